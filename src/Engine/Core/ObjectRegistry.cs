@@ -1,0 +1,67 @@
+namespace Ricochet.Engine.Core;
+
+/// <summary>Every live object, in creation order, with the lookups game code relies on.</summary>
+internal sealed class ObjectRegistry
+{
+    readonly List<GameObject> all = new();
+    readonly List<GameObject> roots = new();
+
+    public IReadOnlyList<GameObject> All => all;
+    public IReadOnlyList<GameObject> Roots => roots;
+
+    public void Add(GameObject go) { all.Add(go); roots.Add(go); }
+
+    public void Remove(GameObject go)
+    {
+        all.Remove(go);
+        roots.Remove(go);
+    }
+
+    public void OnParentChanged(GameObject go)
+    {
+        bool isRoot = go.transform.parent == null;
+        int at = roots.IndexOf(go);
+        if (isRoot && at < 0) roots.Add(go);
+        else if (!isRoot && at >= 0) roots.RemoveAt(at);
+    }
+
+    public int RootIndex(GameObject go) => roots.IndexOf(go);
+
+    public GameObject FindByName(string name)
+    {
+        foreach (var go in all) if (go.activeInHierarchy && !go.IsDestroyed && go.name == name) return go;
+        return null;
+    }
+
+    public GameObject FindByTag(string tag)
+    {
+        foreach (var go in all) if (go.activeInHierarchy && !go.IsDestroyed && go.tag == tag) return go;
+        return null;
+    }
+
+    public GameObject[] FindAllByTag(string tag)
+    {
+        var list = new List<GameObject>();
+        foreach (var go in all) if (go.activeInHierarchy && !go.IsDestroyed && go.tag == tag) list.Add(go);
+        return list.ToArray();
+    }
+
+    /// <summary>Number of active live objects with the tag, without allocating.</summary>
+    public int CountByTag(string tag)
+    {
+        int n = 0;
+        foreach (var go in all) if (go.activeInHierarchy && !go.IsDestroyed && go.tag == tag) n++;
+        return n;
+    }
+
+    public T FindComponent<T>() where T : Component
+    {
+        foreach (var go in all)
+        {
+            if (!go.activeInHierarchy || go.IsDestroyed) continue;
+            var c = go.GetComponent<T>();
+            if (c != null) return c;
+        }
+        return null;
+    }
+}

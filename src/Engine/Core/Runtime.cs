@@ -1,0 +1,197 @@
+using Ricochet.Engine.Inputs;
+using Ricochet.Engine.Rendering;
+using Ricochet.Engine.Timing;
+
+namespace Ricochet.Engine.Core;
+
+/// <summary>
+/// The running engine: objects, behaviours, clock, timers and the frame. One runtime is
+/// current per process (game code looks objects up statically, as it expects to).
+///
+/// Frame order: input → timers and coroutines → Start/Update → physics step → collision and
+/// trigger messages → LateUpdate → animation and tweens → end-of-frame destruction and scene
+/// load → draw (on the host's request).
+/// </summary>
+public sealed class Runtime
+{
+    readonly List<Behaviour> behaviours = new();
+    readonly Dictionary<Type, EngineSystem> systems = new();
+    readonly List<(int order, EngineSystem system)> drawers = new();
+    readonly List<EngineSystem>[] phaseSystems;
+    int buildDepth;
+    readonly List<GameObject> builtObjects = new();
+    bool behavioursRemoved;
+
+    public static Runtime Current { get; private set; }
+
+    public Runtime(IInputSource input = null, IRenderBackend renderBackend = null)
+    {
+        InputSource = input ?? new ScriptedInput();
+        RenderBackend = renderBackend ?? new HeadlessRenderBackend();
+        phaseSystems = new List<EngineSystem>[Enum.GetValues<FramePhase>().Length];
+        for (int i = 0; i < phaseSystems.Length; i++) phaseSystems[i] = new List<EngineSystem>();
+        Current = this;
+        Clock = new GameClock();
+        Timers = new TimerScheduler(Clock);
+        Coroutines = new CoroutineScheduler(Clock);
+        Destruction = new DestructionQueue(Clock);
+        Scenes = new SceneLoader(this);
+        Input = new InputState();
+    }
+
+    internal ObjectRegistry Objects { get; } = new();
+    public GameClock Clock { get; }
+    internal TimerScheduler Timers { get; }
+    internal CoroutineScheduler Coroutines { get; }
+    internal DestructionQueue Destruction { get; }
+    internal SceneLoader Scenes { get; }
+    public InputState Input { get; }
+    public IInputSource InputSource { get; set; }
+    public IRenderBackend RenderBackend { get; set; }
+
+    /// <summary>Window size in pixels; set by the host.</summary>
+    public int ScreenWidth { get; set; } = 1280;
+    public int ScreenHeight { get; set; } = 720;
+
+    public IReadOnlyList<GameObject> AllObjects => Objects.All;
+    public IReadOnlyList<GameObject> RootObjects => Objects.Roots;
+    public int CountWithTag(string tag) => Objects.CountByTag(tag);
+
+    /// <summary>The engine-wide service of type T, created and attached on first use.</summary>
+    public T GetSystem<T>() where T : EngineSystem, new()
+    {
+        if (systems.TryGetValue(typeof(T), out var s)) return (T)s;
+        var created = new T();
+        systems[typeof(T)] = created;
+        created.Attach(this);
+        return created;
+    }
+
+    /// <summary>The system if it exists, without creating it.</summary>
+    public T FindSystem<T>() where T : EngineSystem => systems.TryGetValue(typeof(T), out var s) ? (T)s : null;
+
+    /// <summary>Runs <paramref name="system"/>'s step in a frame phase (called by systems from Attach).</summary>
+    public void AddToPhase(FramePhase phase, EngineSystem system) => phaseSystems[(int)phase].Add(system);
+
+    /// <summary>Adds a system to the draw pass; lower orders draw first (world before UI).</summary>
+    public void AddDrawer(int order, EngineSystem system)
+    {
+        drawers.Add((order, system));
+        drawers.Sort((a, b) => a.order.CompareTo(b.order));
+    }
+
+    // ---- building ----
+
+    internal bool IsBuilding => buildDepth > 0;
+
+    /// <summary>Holds back Awake/OnEnable of new objects until the matching <see cref="EndBuild"/>.</summary>
+    public void BeginBuild() => buildDepth++;
+
+    public void EndBuild()
+    {
+        if (buildDepth == 0) throw new InvalidOperationException("EndBuild without BeginBuild.");
+        if (--buildDepth > 0) return;
+        // Wake in creation order; waking may create objects, which wake at once.
+        var woken = builtObjects.ToArray();
+        builtObjects.Clear();
+        foreach (var go in woken) go.WakeComponents();
+    }
+
+    internal void NoteCreated(GameObject go)
+    {
+        if (buildDepth > 0) builtObjects.Add(go);
+    }
+
+    internal void Register(Component c)
+    {
+        if (c is Behaviour b) behaviours.Add(b);
+    }
+
+    internal void Unregister(Component c)
+    {
+        if (c is Behaviour) behavioursRemoved = true;
+    }
+
+    // ---- the frame ----
+
+    /// <summary>Runs one frame of 1/60 s of game time times the time scale.</summary>
+    public void Tick()
+    {
+        Current = this;
+        Input.BeginFrame(InputSource.Read(), ScreenWidth, ScreenHeight);
+        Clock.Advance();
+        RunPhase(FramePhase.EarlyUpdate);
+        Timers.Run();
+        Coroutines.Run();
+
+        // Start for everything that has not started (including objects made last frame), then Update.
+        for (int i = 0; i < behaviours.Count; i++)
+        {
+            var b = behaviours[i];
+            if (!b.Started && b.isActiveAndEnabled && !b.IsDestroyed) b.RunStart();
+        }
+        int count = behaviours.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var b = behaviours[i];
+            if (b.Started && b.isActiveAndEnabled && !b.IsDestroyed) b.Update();
+        }
+
+        RunPhase(FramePhase.Physics);
+        RunPhase(FramePhase.PhysicsMessages);
+
+        count = behaviours.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var b = behaviours[i];
+            if (b.Started && b.isActiveAndEnabled && !b.IsDestroyed) b.LateUpdate();
+        }
+
+        RunPhase(FramePhase.Animation);
+        RunPhase(FramePhase.UI);
+        EndOfFrame();
+    }
+
+    void RunPhase(FramePhase phase)
+    {
+        var list = phaseSystems[(int)phase];
+        for (int i = 0; i < list.Count; i++) list[i].Step(phase);
+    }
+
+    void EndOfFrame()
+    {
+        Destruction.Run();
+        Scenes.ApplyPendingLoad();
+        if (behavioursRemoved)
+        {
+            behaviours.RemoveAll(b => b.IsDestroyed);
+            behavioursRemoved = false;
+        }
+    }
+
+    /// <summary>Collects this frame's picture.</summary>
+    public void Draw(DrawList list)
+    {
+        list.Clear();
+        foreach (var (_, system) in drawers) system.Draw(list);
+    }
+
+    /// <summary>Tells every behaviour that the app went to the background or came back.</summary>
+    public void SetApplicationPaused(bool paused)
+    {
+        int count = behaviours.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var b = behaviours[i];
+            if (!b.IsDestroyed && b.gameObject.activeInHierarchy) b.OnApplicationPause(paused);
+        }
+    }
+
+    /// <summary>Destroys everything; the runtime stays current but empty.</summary>
+    public void DestroyAll()
+    {
+        var roots = Objects.Roots.ToArray();
+        foreach (var go in roots) go.DestroyNow();
+        behaviours.RemoveAll(b => b.IsDestroyed);
+    }
+}

@@ -1,0 +1,46 @@
+using Ricochet.Engine.Diagnostics;
+
+namespace Ricochet.Engine.Core;
+
+/// <summary>
+/// Loads scenes by name. A load asked for during a frame takes effect at the end of that frame,
+/// after the calling code has returned: every object not marked to survive is destroyed, then
+/// the scene's builder runs and its objects wake together.
+/// </summary>
+internal sealed class SceneLoader
+{
+    readonly Runtime runtime;
+    string pending;
+
+    public SceneLoader(Runtime runtime) => this.runtime = runtime;
+
+    public string ActiveScene { get; private set; } = "";
+    public int LoadCount { get; private set; }
+
+    public void Request(string name) => pending = name;
+
+    public void ApplyPendingLoad()
+    {
+        if (pending == null) return;
+        string name = pending;
+        pending = null;
+        LoadNow(name);
+    }
+
+    public void LoadNow(string name)
+    {
+        if (!SceneManager.TryGetBuilder(name, out var builder))
+        {
+            Log.Error($"There is no scene named \"{name}\"; staying in \"{ActiveScene}\".");
+            return;
+        }
+        foreach (var go in runtime.Objects.Roots.ToArray())
+            if (!go.SurvivesSceneLoad) go.DestroyNow();
+        ActiveScene = name;
+        LoadCount++;
+        runtime.BeginBuild();
+        try { builder(); }
+        finally { runtime.EndBuild(); }
+        SceneManager.RaiseLoaded(name);
+    }
+}

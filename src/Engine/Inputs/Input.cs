@@ -1,0 +1,25 @@
+using System.Numerics;
+using Ricochet.Engine.Core;
+
+namespace Ricochet.Engine.Inputs;
+
+/// <summary>Static view of the current frame's input, as game code expects it.</summary>
+public static class Input
+{
+    static InputState State => Runtime.Current.Input;
+
+    /// <summary>Button 0 is the pointer (mouse or finger).</summary>
+    public static bool GetMouseButtonDown(int button) => button == 0 && State.PointerDown;
+    public static bool GetMouseButton(int button) => button == 0 && State.PointerHeld;
+    public static bool GetMouseButtonUp(int button) => button == 0 && State.PointerUp;
+
+    /// <summary>Pointer position in window pixels, origin at the top left.</summary>
+    public static Vector3 mousePosition => new(State.PointerPosition, 0f);
+
+    public static bool GetKeyDown(KeyCode key) => key == KeyCode.Escape && State.BackPressed;
+
+    /// <summary>True when the pointer's current press or release belongs to a UI element.</summary>
+    public static bool IsPointerOverUI => State.PointerOverUI || State.PointerClaimed;
+}
+
+public enum KeyCode { Escape }

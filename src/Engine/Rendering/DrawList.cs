@@ -1,0 +1,77 @@
+using System.Numerics;
+
+namespace Ricochet.Engine.Rendering;
+
+/// <summary>
+/// The frame's picture as a flat list of commands. Cleared and refilled each frame; its
+/// buffers keep their capacity so a steady frame allocates nothing.
+/// </summary>
+public sealed class DrawList
+{
+    readonly List<DrawCommand> commands = new(1024);
+    readonly List<Vector2> points = new(4096);
+    readonly List<string> texts = new(256);
+
+    public IReadOnlyList<DrawCommand> Commands => commands;
+    public IReadOnlyList<Vector2> Points => points;
+    public IReadOnlyList<string> Texts => texts;
+    public int Count => commands.Count;
+
+    public void Clear()
+    {
+        commands.Clear();
+        points.Clear();
+        texts.Clear();
+    }
+
+    public void Add(in DrawCommand command) => commands.Add(command);
+
+    /// <summary>Starts a point run; add points with <see cref="AddPoint"/> and close with <see cref="EndPolygon"/>.</summary>
+    public int BeginPoints() => points.Count;
+
+    public void AddPoint(Vector2 p) => points.Add(p);
+
+    public void EndPolygon(int first, Color color)
+    {
+        int count = points.Count - first;
+        if (count < 3) { points.RemoveRange(first, count); return; }
+        commands.Add(new DrawCommand { Kind = DrawKind.Polygon, First = first, Count = count, Color = color });
+    }
+
+    public void EndLineStrip(int first, Color color, float thickness, bool closed)
+    {
+        int count = points.Count - first;
+        if (count < 2) { points.RemoveRange(first, count); return; }
+        commands.Add(new DrawCommand { Kind = DrawKind.LineStrip, First = first, Count = count, Color = color, Thickness = thickness, Closed = closed });
+    }
+
+    public void Circle(Vector2 centre, float radius, Color color, float outline = 0f, Color outlineColor = default)
+        => commands.Add(new DrawCommand { Kind = DrawKind.Circle, Position = centre, Radius = radius, Color = color, Thickness = outline, OutlineColor = outlineColor });
+
+    public void Line(Vector2 a, Vector2 b, Color color, float thickness)
+    {
+        int first = points.Count;
+        points.Add(a);
+        points.Add(b);
+        commands.Add(new DrawCommand { Kind = DrawKind.LineStrip, First = first, Count = 2, Color = color, Thickness = thickness });
+    }
+
+    public void RoundedRect(float x, float y, float w, float h, float radius, Color color, float outline = 0f, Color outlineColor = default)
+        => commands.Add(new DrawCommand { Kind = DrawKind.RoundedRect, Rect = new Vector4(x, y, w, h), Radius = radius, Color = color, Thickness = outline, OutlineColor = outlineColor });
+
+    /// <summary>Text with its top-left corner at <paramref name="topLeft"/>; measure first to align.</summary>
+    public void Text(string text, Vector2 topLeft, float size, Color color, int fontId = 0, float outline = 0f, Color outlineColor = default)
+    {
+        if (string.IsNullOrEmpty(text)) return;
+        texts.Add(text);
+        commands.Add(new DrawCommand { Kind = DrawKind.Text, First = texts.Count - 1, Position = topLeft, Radius = size, Color = color, FontId = fontId, Thickness = outline, OutlineColor = outlineColor });
+    }
+
+    public void Texture(int textureId, Vector4 source, Vector2 centre, Vector2 size, float rotationDegrees, Color tint)
+        => commands.Add(new DrawCommand { Kind = DrawKind.Texture, TextureId = textureId, Rect = source, Position = centre, Size = size, Rotation = rotationDegrees, Color = tint });
+
+    public void PushClip(float x, float y, float w, float h)
+        => commands.Add(new DrawCommand { Kind = DrawKind.PushClip, Rect = new Vector4(x, y, w, h) });
+
+    public void PopClip() => commands.Add(new DrawCommand { Kind = DrawKind.PopClip });
+}

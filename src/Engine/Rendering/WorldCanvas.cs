@@ -1,0 +1,82 @@
+using System.Numerics;
+
+namespace Ricochet.Engine.Rendering;
+
+/// <summary>
+/// Draws world-space shapes into the frame's list through one camera. Shapes are given in a
+/// local frame (a 2D affine matrix, local → world) so rotated and mirrored objects draw right.
+/// </summary>
+public sealed class WorldCanvas
+{
+    DrawList list;
+    Vector2 centreWorld, centreScreen;
+    float scale;
+
+    /// <summary>Alpha of the renderer being drawn; multiplies every colour.</summary>
+    public float Alpha { get; set; } = 1f;
+    public DrawList List => list;
+    public float PixelsPerUnit => scale;
+    public Camera Camera { get; private set; }
+
+    internal void Begin(DrawList target, Camera cam)
+    {
+        list = target;
+        Camera = cam;
+        var p = cam.pixelRect;
+        scale = cam.PixelsPerUnit;
+        var c = cam.transform.position;
+        centreWorld = new Vector2(c.X, c.Y);
+        centreScreen = new Vector2(p.X + p.Z / 2f, p.Y + p.W / 2f);
+    }
+
+    /// <summary>Starts drawing into another list with an explicit mapping (used when baking textures).</summary>
+    public void Begin(DrawList target, Vector2 worldCentre, Vector2 screenCentre, float pixelsPerUnit)
+    {
+        list = target;
+        Camera = null;
+        centreWorld = worldCentre;
+        centreScreen = screenCentre;
+        scale = pixelsPerUnit;
+    }
+
+    public Vector2 ToScreen(Vector2 world) => new(centreScreen.X + (world.X - centreWorld.X) * scale, centreScreen.Y - (world.Y - centreWorld.Y) * scale);
+
+    Color A(Color c) => Alpha >= 1f ? c : c.Fade(Alpha);
+
+    /// <summary>A convex polygon given by local points.</summary>
+    public void Polygon(Matrix3x2 localToWorld, ReadOnlySpan<Vector2> local, Color fill, float outline = 0f, Color outlineColor = default)
+    {
+        int first = list.BeginPoints();
+        foreach (var p in local) list.AddPoint(ToScreen(Vector2.Transform(p, localToWorld)));
+        if (fill.A > 0) list.EndPolygon(first, A(fill));
+        if (outline > 0f)
+        {
+            int f2 = list.BeginPoints();
+            foreach (var p in local) list.AddPoint(ToScreen(Vector2.Transform(p, localToWorld)));
+            list.EndLineStrip(f2, A(outlineColor), outline * scale, true);
+        }
+    }
+
+    /// <summary>A box of size w×h centred on the local origin, corners rounded by <paramref name="radius"/>.</summary>
+    public void RoundedBox(Matrix3x2 localToWorld, float w, float h, float radius, Color fill, float outline = 0f, Color outlineColor = default)
+    {
+        Span<Vector2> pts = stackalloc Vector2[ShapeMath.MaxRoundedPoints];
+        int n = ShapeMath.RoundedBox(pts, w, h, radius);
+        Polygon(localToWorld, pts[..n], fill, outline, outlineColor);
+    }
+
+    public void Circle(Vector2 worldCentre, float radius, Color fill, float outline = 0f, Color outlineColor = default)
+        => list.Circle(ToScreen(worldCentre), radius * scale, A(fill), outline * scale, A(outlineColor));
+
+    public void Line(Vector2 worldA, Vector2 worldB, Color color, float worldThickness)
+        => list.Line(ToScreen(worldA), ToScreen(worldB), A(color), worldThickness * scale);
+
+    /// <summary>Text centred on a world point, size in world units.</summary>
+    public void TextCentred(string text, Vector2 worldCentre, float worldSize, Color color, IRenderBackend metrics, float outline = 0f, Color outlineColor = default)
+    {
+        float px = worldSize * scale;
+        var size = metrics.MeasureText(text, px);
+        var c = ToScreen(worldCentre);
+        list.Text(text, c - size / 2f, px, A(color), 0, outline, A(outlineColor));
+    }
+}

@@ -1,0 +1,17 @@
+using Ricochet.Engine.Core;
+
+namespace Ricochet.Engine.Timing;
+
+/// <summary>Static view of the current runtime's clock, as game code expects it.</summary>
+public static class Time
+{
+    static GameClock Clock => Runtime.Current.Clock;
+
+    public static float timeScale { get => Clock.timeScale; set => Clock.timeScale = value; }
+    public static float deltaTime => Clock.deltaTime;
+    public static float unscaledDeltaTime => Clock.unscaledDeltaTime;
+    public static float time => (float)Clock.GameTime;
+    public static float unscaledTime => (float)Clock.UnscaledTime;
+    public static int frameCount => Clock.FrameCount;
+    public const float fixedDeltaTime = GameClock.FrameSeconds;
+}

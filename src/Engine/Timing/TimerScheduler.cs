@@ -1,0 +1,98 @@
+using System.Reflection;
+using Ricochet.Engine.Core;
+using Ricochet.Engine.Diagnostics;
+
+namespace Ricochet.Engine.Timing;
+
+/// <summary>
+/// Delayed and repeating calls of a behaviour's parameterless methods by name, in game time.
+/// Calls due in the same frame run in the order they fall due, then the order they were made.
+/// </summary>
+internal sealed class TimerScheduler
+{
+    sealed class Entry
+    {
+        public Behaviour Owner;
+        public string Name;
+        public Action<Behaviour> Call;
+        public double Due;
+        public float Rate;
+        public long Seq;
+        public bool Cancelled;
+    }
+
+    static readonly Dictionary<(Type, string), Action<Behaviour>> methods = new();
+    readonly List<Entry> entries = new();
+    readonly List<Entry> due = new();
+    readonly GameClock clock;
+    long seq;
+
+    public TimerScheduler(GameClock clock) => this.clock = clock;
+
+    public void Add(Behaviour owner, string methodName, float delay, float rate)
+    {
+        var call = Resolve(owner.GetType(), methodName);
+        if (call == null)
+        {
+            Log.Warning($"{owner}: no method \"{methodName}\" to invoke.");
+            return;
+        }
+        if (rate == 0f) rate = -1f; // a rate of 0 would run forever in one frame: treat as once
+        entries.Add(new Entry
+        {
+            Owner = owner, Name = methodName, Call = call,
+            Due = clock.GameTime + Math.Max(0f, delay), Rate = rate, Seq = seq++,
+        });
+    }
+
+    public void Cancel(Behaviour owner, string methodName)
+    {
+        foreach (var e in entries) if (e.Owner == owner && e.Name == methodName) e.Cancelled = true;
+    }
+
+    public void CancelAll(Behaviour owner)
+    {
+        foreach (var e in entries) if (e.Owner == owner) e.Cancelled = true;
+    }
+
+    public bool IsInvoking(Behaviour owner, string methodName)
+    {
+        foreach (var e in entries)
+            if (!e.Cancelled && e.Owner == owner && (methodName == null || e.Name == methodName)) return true;
+        return false;
+    }
+
+    public void Run()
+    {
+        if (entries.Count == 0) return;
+        double now = clock.GameTime;
+        due.Clear();
+        foreach (var e in entries) if (!e.Cancelled && e.Due <= now + 1e-9) due.Add(e);
+        if (due.Count > 0)
+        {
+            due.Sort((a, b) => a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Seq.CompareTo(b.Seq));
+            foreach (var e in due)
+            {
+                if (e.Cancelled || e.Owner.IsDestroyed) { e.Cancelled = true; continue; }
+                if (e.Rate > 0f) e.Due += e.Rate; else e.Cancelled = true;
+                e.Call(e.Owner);
+            }
+        }
+        entries.RemoveAll(e => e.Cancelled || e.Owner.IsDestroyed);
+    }
+
+    static Action<Behaviour> Resolve(Type type, string name)
+    {
+        lock (methods)
+        {
+            if (methods.TryGetValue((type, name), out var cached)) return cached;
+            MethodInfo m = null;
+            for (var t = type; t != null && m == null; t = t.BaseType)
+                m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, Type.EmptyTypes);
+            Action<Behaviour> call = null;
+            if (m != null) call = b => m.Invoke(b, null);
+            methods[(type, name)] = call;
+            return call;
+        }
+    }
+}

@@ -1,0 +1,142 @@
+using Ricochet.Engine.Storage;
+
+namespace Ricochet.Engine.Tests.Storage;
+
+public class KeyValueStoreCrashSafetyTests
+{
+    static string SaveWithGold(TempFolder folder, int gold)
+    {
+        string path = folder.File("save.json");
+        var store = KeyValueStore.Open(path);
+        store.SetInt("gold", gold);
+        store.SetString("lastTime", "full");
+        Assert.True(store.Commit());
+        return path;
+    }
+
+    [Fact]
+    public void AHalfWrittenTempFileLeftByACrashDoesNotTouchTheSavedState()
+    {
+        using var folder = new TempFolder();
+        string path = SaveWithGold(folder, 700);
+        byte[] good = File.ReadAllBytes(path);
+        // the process died while writing the next state
+        File.WriteAllBytes(path + ".tmp", good.AsSpan(0, good.Length / 2).ToArray());
+
+        using var log = new LogCapture();
+        var store = KeyValueStore.Open(path);
+        Assert.Equal(700, store.GetInt("gold", 0));
+        Assert.Empty(log.Warnings);
+
+        store.SetInt("gold", 800);
+        Assert.True(store.Commit());
+        Assert.Equal(800, KeyValueStore.Open(path).GetInt("gold", 0));
+        Assert.Equal(new[] { "save.json" }, folder.Names());
+    }
+
+    [Fact]
+    public void AWriteThatFailsLeavesTheOldFileLoadableAndTheValuesInMemory()
+    {
+        using var folder = new TempFolder();
+        string path = SaveWithGold(folder, 700);
+        // the temp file cannot be created: the write dies before the rename
+        Directory.CreateDirectory(path + ".tmp");
+
+        using var log = new LogCapture();
+        var store = KeyValueStore.Open(path);
+        store.SetInt("gold", 800);
+        Assert.False(store.Commit());
+        Assert.Contains(log.Warnings, w => w.Contains(path));
+        Assert.Equal(800, store.GetInt("gold", 0));
+        Assert.Equal(700, KeyValueStore.Open(path).GetInt("gold", 0));
+
+        // once the way is clear the next commit writes what is pending
+        Directory.Delete(path + ".tmp");
+        Assert.True(store.Commit());
+        Assert.Equal(800, KeyValueStore.Open(path).GetInt("gold", 0));
+    }
+
+    public static TheoryData<string, string> DamagedFiles => new()
+    {
+        { "truncated", "{ \"version\": 1, \"ints\": { \"gold\": 7" },
+        { "empty", "" },
+        { "not json", "gold=500" },
+        { "not an object", "[1, 2]" },
+        { "no version", "{ \"ints\": { \"gold\": 7 } }" },
+        { "newer version", "{ \"version\": 99, \"ints\": { \"gold\": 7 } }" },
+        { "string in ints", "{ \"version\": 1, \"ints\": { \"gold\": \"7\" } }" },
+        { "fraction in ints", "{ \"version\": 1, \"ints\": { \"gold\": 7.5 } }" },
+        { "too big for an int", "{ \"version\": 1, \"ints\": { \"gold\": 3000000000 } }" },
+        { "number in strings", "{ \"version\": 1, \"strings\": { \"lastTime\": 5 } }" },
+        { "section not an object", "{ \"version\": 1, \"ints\": [] }" },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedFiles))]
+    public void ADamagedFileIsSetAsideWithAWarningAndDefaultsAreUsed(string fault, string content)
+    {
+        using var folder = new TempFolder();
+        string path = folder.File("save.json");
+        File.WriteAllText(path, content);
+
+        using var log = new LogCapture();
+        var store = KeyValueStore.Open(path);
+
+        Assert.Equal(500, store.GetInt("gold", 500));
+        Assert.False(store.HasKey("gold"));
+        string warning = Assert.Single(log.Warnings);
+        Assert.Contains(path, warning);
+
+        string aside = Assert.Single(Directory.GetFiles(folder.Path));
+        Assert.StartsWith(path + ".damaged-", aside);
+        Assert.Contains(Path.GetFileName(aside), warning);
+        Assert.Equal(content, File.ReadAllText(aside));
+        Assert.False(File.Exists(path), fault);
+    }
+
+    [Fact]
+    public void ARealSaveCutShortIsKeptAsideNotOverwrittenWithNothing()
+    {
+        using var folder = new TempFolder();
+        string path = SaveWithGold(folder, 700);
+        byte[] good = File.ReadAllBytes(path);
+        File.WriteAllBytes(path, good.AsSpan(0, good.Length - 5).ToArray());
+
+        using var log = new LogCapture();
+        var store = KeyValueStore.Open(path);
+        store.SetInt("music", 0);
+        store.Commit();
+
+        string aside = Assert.Single(folder.Names(), n => n.Contains(".damaged-"));
+        Assert.Equal(good.AsSpan(0, good.Length - 5).ToArray(), File.ReadAllBytes(folder.File(aside)));
+        var fresh = KeyValueStore.Open(path);
+        Assert.Equal(0, fresh.GetInt("music", 1));
+        Assert.False(fresh.HasKey("gold"));
+    }
+
+    [Fact]
+    public void TwoDamagedFilesInTheSameSecondGetTwoNames()
+    {
+        using var folder = new TempFolder();
+        string path = folder.File("save.json");
+        using var log = new LogCapture();
+        File.WriteAllText(path, "first");
+        KeyValueStore.Open(path);
+        File.WriteAllText(path, "second");
+        KeyValueStore.Open(path);
+
+        var asides = folder.Names().Select(folder.File).Select(File.ReadAllText).Order().ToArray();
+        Assert.Equal(new[] { "first", "second" }, asides);
+    }
+
+    [Fact]
+    public void AnUnusablePathGivesAWorkingStoreThatSavesNothing()
+    {
+        using var log = new LogCapture();
+        var store = KeyValueStore.Open("bad\0path");
+        store.SetInt("gold", 1);
+        Assert.Equal(1, store.GetInt("gold", 0));
+        Assert.Null(store.Path);
+        Assert.Single(log.Warnings);
+    }
+}
