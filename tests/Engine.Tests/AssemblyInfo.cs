@@ -1,2 +1,2 @@
-// Several tests swap process-wide services (the store, the device, the log): run them one at a time.
+// The engine has one current runtime per process; tests take turns with it.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]
