@@ -31,7 +31,7 @@ public class LocalizationFileTests
 
         Assert.Equal(expected, table.Select(p => p.Key + "|" + p.Value).ToArray());
         Assert.Equal(duplicateWarnings, sandbox.Warnings.Count);
-        Assert.All(sandbox.Warnings, w => Assert.StartsWith(
+        Assert.All(sandbox.Warnings, w => Assert.Equal(
             "[Localization] Identical keys (Score) found while loading localization Localization/Test, line 3", w));
         _ = @case;
     }

@@ -1,0 +1,56 @@
+using Ricochet.Engine.Resources;
+using Ricochet.Game.localization;
+
+namespace Ricochet.Game.Tests.localization;
+
+[Collection(LocalizationState.Name)]
+public class LocalizedImageTests
+{
+    [Theory]
+    [InlineData("Localization/Images/", "../../../outside")]
+    [InlineData("../", "outside")]
+    [InlineData("Localization/Images/", "/etc/hostname")]
+    [InlineData("", "/etc/hostname")]
+    [InlineData("/etc/", "hostname")]
+    public void Path_leaving_the_content_folder_is_refused(string folder, string name)
+    {
+        using var sandbox = new LocalizationSandbox();
+        WithImage(folder, name);
+
+        Assert.Null(LocalizedImage.Resolve("img_title", ""));
+        string warning = Assert.Single(sandbox.Warnings);
+        Assert.StartsWith("[Localization] Refused image path outside the content folder: " + folder + name, warning);
+    }
+
+    [Fact]
+    public void Path_inside_the_content_folder_resolves_to_the_file()
+    {
+        using var sandbox = new LocalizationSandbox();
+        // the table itself stands in for an image file that is known to exist
+        WithImage("Localization/", "DefaultLanguage");
+
+        string path = LocalizedImage.Resolve("img_title", ".txt");
+
+        Assert.Equal(ContentFiles.Resolve("Localization/DefaultLanguage.txt"), path);
+        Assert.True(File.Exists(path));
+        Assert.Empty(sandbox.Warnings);
+    }
+
+    [Fact]
+    public void Missing_image_leaves_the_image_empty()
+    {
+        using var sandbox = new LocalizationSandbox();
+        WithImage("Localization/Images/", "no_such_picture");
+
+        Assert.Null(LocalizedImage.Resolve("img_title", ".png"));
+        Assert.StartsWith("[Localization] Localized image not found: Localization/Images/no_such_picture.png",
+                          Assert.Single(sandbox.Warnings));
+    }
+
+    static void WithImage(string folder, string name)
+    {
+        LocalizationSandbox.UseLanguage("DefaultLanguage");
+        Localizations.Set("FilePath", folder);
+        Localizations.Set("img_title", name);
+    }
+}
