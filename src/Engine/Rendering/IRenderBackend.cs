@@ -1,10 +1,12 @@
+using System.Buffers.Binary;
 using System.Numerics;
 
 namespace Ricochet.Engine.Rendering;
 
 /// <summary>
-/// What the engine asks of the host's renderer outside the frame's draw list: text metrics
-/// and textures baked from drawings. The headless backend answers without a window.
+/// What the engine asks of the host's renderer outside the frame's draw list: text metrics,
+/// textures baked from drawings and textures loaded from image files. The headless backend
+/// answers without a window.
 /// </summary>
 public interface IRenderBackend
 {
@@ -13,14 +15,24 @@ public interface IRenderBackend
 
     /// <summary>Draws <paramref name="content"/> into a new texture of the given size; returns its id (&gt; 0).</summary>
     int BakeTexture(int width, int height, DrawList content);
+
+    /// <summary>
+    /// Loads an image file into a texture; returns its id (&gt; 0), or 0 when the file cannot
+    /// be read. A backend that cannot load images keeps this default: pictures stay empty.
+    /// </summary>
+    int LoadTexture(string fullPath) => 0;
+
+    /// <summary>Width and height in pixels of a baked or loaded texture; zero for an unknown id.</summary>
+    Vector2 TextureSize(int textureId) => Vector2.Zero;
 }
 
 /// <summary>A renderer with no window: text measures by a fixed advance, textures are just numbered.</summary>
 public sealed class HeadlessRenderBackend : IRenderBackend
 {
+    readonly Dictionary<int, Vector2> sizes = new();
     int nextTexture = 1;
 
-    public int BakedTextures => nextTexture - 1;
+    public int BakedTextures { get; private set; }
 
     public Vector2 MeasureText(string text, float size, int fontId = 0)
     {
@@ -30,5 +42,37 @@ public sealed class HeadlessRenderBackend : IRenderBackend
         return new Vector2(w, size);
     }
 
-    public int BakeTexture(int width, int height, DrawList content) => nextTexture++;
+    public int BakeTexture(int width, int height, DrawList content)
+    {
+        BakedTextures++;
+        return Remember(new Vector2(width, height));
+    }
+
+    /// <summary>Any existing file loads; PNG files report their size from the header.</summary>
+    public int LoadTexture(string fullPath)
+    {
+        if (string.IsNullOrEmpty(fullPath) || !File.Exists(fullPath)) return 0;
+        try
+        {
+            using var file = File.OpenRead(fullPath);
+            Span<byte> head = stackalloc byte[24];
+            int read = file.Read(head);
+            bool png = read == 24 && head[1] == (byte)'P' && head[2] == (byte)'N' && head[3] == (byte)'G';
+            return Remember(png
+                ? new Vector2(BinaryPrimitives.ReadInt32BigEndian(head[16..]), BinaryPrimitives.ReadInt32BigEndian(head[20..]))
+                : Vector2.Zero);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return 0;
+        }
+    }
+
+    public Vector2 TextureSize(int textureId) => sizes.TryGetValue(textureId, out var s) ? s : Vector2.Zero;
+
+    int Remember(Vector2 size)
+    {
+        sizes[nextTexture] = size;
+        return nextTexture++;
+    }
 }

@@ -20,6 +20,14 @@ internal sealed class DestructionQueue
         return false;
     }
 
+    /// <summary>Whether the object is to be torn down at the end of this frame.</summary>
+    public bool IsDueThisFrame(EngineObject obj)
+    {
+        double t = clock.GameTime + 1e-9;
+        foreach (var p in pending) if (p.obj == obj && p.due <= t) return true;
+        return false;
+    }
+
     public void Run()
     {
         if (pending.Count == 0) return;

@@ -1,16 +1,22 @@
+using Ricochet.Engine.Core;
 using Ricochet.Engine.Diagnostics;
 using Ricochet.Engine.Platform;
 
 namespace Ricochet.Game.localization;
 
-/// <summary>Chooses the language from the system locale, once per process.</summary>
-public static class Languages
+/// <summary>
+/// Chooses the language from the system locale, once per process. Placed in a scene, it makes
+/// the choice as soon as the scene is built, before any label asks for a text.
+/// </summary>
+public class Languages : Behaviour
 {
     public const string ChineseSimplified = "ChineseSimplified";
     public const string DefaultLanguage = "DefaultLanguage";
 
     /// <summary>Set once the language has been chosen.</summary>
     public static bool isInitLanguages;
+
+    protected override void Awake() => Init();
 
     /// <summary>Chooses the language from <see cref="Device.SystemLocale"/> and loads its table.</summary>
     public static void Init()

@@ -1,3 +1,5 @@
+using Ricochet.Engine.Core;
+using Ricochet.Engine.Hosting;
 using Ricochet.Engine.Platform;
 using Ricochet.Engine.Resources;
 using Ricochet.Game.localization;
@@ -48,5 +50,19 @@ public class LanguagesTests
         Languages.Init();
         Assert.Equal(expected, Localizations.language);
         Assert.Empty(sandbox.Warnings);
+    }
+
+    [Fact]
+    public void Languages_component_chooses_the_language_when_created()
+    {
+        using var sandbox = new LocalizationSandbox();
+        Device.SystemLocale = "zh_HK";
+        _ = new HeadlessHost(); // the runtime that new objects join
+
+        new GameObject("Languages").AddComponent<Languages>();
+
+        Assert.True(Languages.isInitLanguages);
+        Assert.Equal("ChineseSimplified", Localizations.language);
+        Assert.True(Localizations.localizationLoaded);
     }
 }

@@ -1,0 +1,33 @@
+using System.Numerics;
+using Ricochet.Content.Art;
+using Ricochet.Engine.Core;
+
+namespace Ricochet.Content.Templates;
+
+/// <summary>
+/// Objects that only mark a place: the throwing point (with the ground the ninja stands on)
+/// and the weapons a level grants, found by the fragments in their names.
+/// </summary>
+public static class MarkerTemplates
+{
+    /// <summary>Height of the throwing point above the ninja's feet.</summary>
+    public const float ThrowHeight = 1.5f;
+
+    public static void Register()
+    {
+        TemplateLibrary.Register("playerPosition", () => Spawn("playerPosition"));
+        TemplateLibrary.Register("playerPositionFaceLeft", () => Spawn("playerPositionFaceLeft"));
+        foreach (var name in new[] { "LE_SingleShuriken", "LE_TripleShuriken", "LE_SuperShuriken", "LE_Dynamite" })
+            TemplateLibrary.Register(name, () => new GameObject(name));
+    }
+
+    static GameObject Spawn(string name)
+    {
+        var go = new GameObject(name) { tag = "playerPosition" };
+        var ground = new GameObject("ground");
+        ground.transform.SetParent(go.transform, false);
+        ground.transform.localPosition = new Vector3(0f, -ThrowHeight, 0f);
+        ground.AddComponent<PedestalRenderer>().sortingOrder = 11;
+        return go;
+    }
+}

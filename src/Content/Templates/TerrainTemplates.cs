@@ -1,0 +1,27 @@
+using System.Numerics;
+using Ricochet.Content.Art;
+using Ricochet.Engine.Core;
+using Ricochet.Engine.Physics;
+
+namespace Ricochet.Content.Templates;
+
+/// <summary>The blocks levels are built of. A block's scale is its size in world units.</summary>
+public static class TerrainTemplates
+{
+    public static void Register()
+    {
+        TemplateLibrary.Register("wall", () => Block("wall", "wall", TerrainRenderer.Style.Wall));
+        TemplateLibrary.Register("ground", () => Block("ground", "ground", TerrainRenderer.Style.Ground));
+        TemplateLibrary.Register("bounceItem", () => Block("bounceItem", "bounceItem", TerrainRenderer.Style.Bounce));
+    }
+
+    static GameObject Block(string name, string tag, TerrainRenderer.Style style)
+    {
+        var go = new GameObject(name) { tag = tag };
+        go.AddComponent<BoxCollider2D>().size = Vector2.One;
+        var r = go.AddComponent<TerrainRenderer>();
+        r.style = style;
+        r.sortingOrder = 10;
+        return go;
+    }
+}

@@ -1,0 +1,95 @@
+using Raylib_cs;
+using Ricochet.Content.Scenes;
+using Ricochet.Desktop.Inputs;
+using Ricochet.Desktop.Rendering;
+using Ricochet.Desktop.Text;
+using Ricochet.Engine.Core;
+using Ricochet.Engine.Diagnostics;
+using Ricochet.Engine.Resources;
+using Ricochet.Engine.Storage;
+using Ricochet.Game.progress;
+
+namespace Ricochet.Desktop.Hosting;
+
+/// <summary>Opens the window, sets up the engine and the game, runs the loop and cleans up.</summary>
+public static class GameHost
+{
+    public const int WindowWidth = 1280;
+    public const int WindowHeight = 720;
+    public const string DefaultScene = ShowcaseScene.Name;
+
+    public const int ExitOk = 0;
+    public const int ExitNoWindow = 2;
+    public const int ExitScreenshotFailed = 3;
+    public const int ExitGameFaulted = 4;
+
+    public static int Run(LaunchOptions options)
+    {
+        string noDisplay = DisplayCheck.Problem();
+        if (noDisplay != null)
+        {
+            Log.Error(noDisplay);
+            return ExitNoWindow;
+        }
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(WindowWidth, WindowHeight, "Ricochet Rescue");
+        if (!Raylib.IsWindowReady())
+        {
+            Log.Error("The game window could not be opened (is there a display with OpenGL 3.3?).");
+            return ExitNoWindow;
+        }
+        Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
+        Raylib.SetWindowMinSize(320, 180);
+        // a cap for drivers that ignore vsync, so the loop does not spin a core
+        Raylib.SetTargetFPS(Math.Max(240, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())));
+        // shapes arrive in either winding; with culling on, half of them would vanish
+        Rlgl.DisableBackfaceCulling();
+        AudioDevice.Open();
+
+        int exit;
+        using (var fonts = FontSet.Load(Path.Combine(ContentFiles.Root, "Localization")))
+        using (var backend = new RaylibRenderBackend(fonts))
+        {
+            var input = new RaylibInputSource();
+            var runtime = new Runtime(input, backend) { ScreenWidth = Raylib.GetScreenWidth(), ScreenHeight = Raylib.GetScreenHeight() };
+            OpenSave(options);
+            ChooseLevel(options.Level);
+            ShowcaseScene.Register();
+            SceneManager.LoadSceneNow(StartScene(options.Scene));
+
+            var loop = new WindowLoop(runtime, input, backend, options);
+            bool screenshotOk = loop.Run();
+            Prefs.Save();
+            runtime.DestroyAll();
+            exit = !screenshotOk ? ExitScreenshotFailed
+                 : loop.GameFaulted && options.SmokeSeconds > 0 ? ExitGameFaulted
+                 : ExitOk;
+        }
+        AudioDevice.Close();
+        Raylib.CloseWindow();
+        return exit;
+    }
+
+    static void OpenSave(LaunchOptions options)
+    {
+        string path = SaveLocation.Resolve(options.SavePath);
+        Prefs.Store = KeyValueStore.Open(path);
+        Log.Info($"Save file: {path}");
+    }
+
+    /// <summary>The level from the command line becomes the level choice the play scene reads.</summary>
+    static void ChooseLevel(int level)
+    {
+        LevelSelectController.selectedLevel = level;
+        StageSelectController.selectedWorld = (level - 1) / 60 + 1;
+    }
+
+    static string StartScene(string asked)
+    {
+        if (asked == null) return DefaultScene;
+        if (SceneManager.HasScene(asked)) return asked;
+        Log.Warning($"There is no scene named \"{asked}\"; starting in \"{DefaultScene}\".");
+        return DefaultScene;
+    }
+}

@@ -1,0 +1,117 @@
+using System.Globalization;
+
+namespace Ricochet.Desktop.Hosting;
+
+/// <summary>
+/// What the command line asked for. Parsing never fails: a bad or unknown argument is reported
+/// in <see cref="Problems"/> and its setting keeps the default.
+/// </summary>
+public sealed class LaunchOptions
+{
+    public const int LevelCount = 240;
+
+    /// <summary>Global level number to open first, 1 to 240.</summary>
+    public int Level { get; private set; } = 1;
+    /// <summary>Save file from --save, or null (then $RICOCHET_SAVE, then the user's data folder).</summary>
+    public string SavePath { get; private set; }
+    /// <summary>Smoke mode: run this many seconds, write <see cref="ScreenshotPath"/>, exit. 0 = off.</summary>
+    public double SmokeSeconds { get; private set; }
+    public string ScreenshotPath { get; private set; }
+    /// <summary>Scene to start in, or null for the default.</summary>
+    public string Scene { get; private set; }
+    /// <summary>Quit after this many game frames; 0 = run until closed.</summary>
+    public int Frames { get; private set; }
+    public bool ShowHelp { get; private set; }
+
+    public List<string> Problems { get; } = new();
+
+    public const string Usage =
+        "Usage: RicochetRescue [--level N] [--save PATH] [--scene NAME] [--frames N]\n" +
+        "                      [--smoke SECONDS --screenshot PATH]\n" +
+        "  --level N          level to open first, 1 to 240 (default 1)\n" +
+        "  --save PATH        save file (default: $RICOCHET_SAVE, else the user's data folder)\n" +
+        "  --scene NAME       scene to start in\n" +
+        "  --frames N         quit after N game frames\n" +
+        "  --smoke SECONDS    run that long, save the screenshot and exit (needs --screenshot)\n" +
+        "  --screenshot PATH  where smoke mode writes its PNG";
+
+    public static LaunchOptions Parse(IReadOnlyList<string> args)
+    {
+        var o = new LaunchOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            string name = arg, value = null;
+            int eq = arg.IndexOf('=');
+            if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 2)
+            {
+                name = arg[..eq];
+                value = arg[(eq + 1)..];
+            }
+
+            switch (name)
+            {
+                case "--help" or "-h":
+                    o.ShowHelp = true;
+                    continue;
+                case "--level" or "--save" or "--smoke" or "--screenshot" or "--scene" or "--frames":
+                    break;
+                default:
+                    o.Problems.Add($"Unknown argument \"{arg}\" ignored.");
+                    continue;
+            }
+
+            if (value == null)
+            {
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                {
+                    o.Problems.Add($"{name} needs a value; ignored.");
+                    continue;
+                }
+                value = args[++i];
+            }
+            o.Apply(name, value);
+        }
+
+        if (o.SmokeSeconds > 0 && o.ScreenshotPath == null)
+            o.Problems.Add("--smoke without --screenshot: the run will end without a picture.");
+        return o;
+    }
+
+    void Apply(string name, string value)
+    {
+        switch (name)
+        {
+            case "--level":
+                if (int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int level) && level is >= 1 and <= LevelCount)
+                    Level = level;
+                else
+                    Problems.Add($"--level \"{value}\" is not a level from 1 to {LevelCount}; using {Level}.");
+                break;
+            case "--frames":
+                if (int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int frames) && frames > 0)
+                    Frames = frames;
+                else
+                    Problems.Add($"--frames \"{value}\" is not a positive whole number; running until closed.");
+                break;
+            case "--smoke":
+                if (double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out double s) && double.IsFinite(s) && s > 0 && s <= 3600)
+                    SmokeSeconds = s;
+                else
+                    Problems.Add($"--smoke \"{value}\" is not a number of seconds between 0 and 3600; smoke mode is off.");
+                break;
+            case "--save":
+                if (string.IsNullOrWhiteSpace(value)) Problems.Add("--save needs a file path; using the default save file.");
+                else SavePath = value;
+                break;
+            case "--screenshot":
+                if (string.IsNullOrWhiteSpace(value)) Problems.Add("--screenshot needs a file path; ignored.");
+                else ScreenshotPath = value;
+                break;
+            case "--scene":
+                if (string.IsNullOrWhiteSpace(value)) Problems.Add("--scene needs a scene name; using the default scene.");
+                else Scene = value;
+                break;
+        }
+    }
+}

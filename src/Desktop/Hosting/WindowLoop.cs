@@ -1,0 +1,102 @@
+using Raylib_cs;
+using Ricochet.Desktop.Inputs;
+using Ricochet.Desktop.Rendering;
+using Ricochet.Engine.Core;
+using Ricochet.Engine.Diagnostics;
+using Ricochet.Engine.Platform;
+using Ricochet.Engine.Rendering;
+using Ricochet.Engine.Storage;
+
+namespace Ricochet.Desktop.Hosting;
+
+/// <summary>
+/// The main loop: polls the window, runs game frames at 60 per second on an accumulator, draws
+/// once per loop, and ends on a closed window, a quit request, or the run limits of the
+/// command line (frames, smoke seconds).
+/// </summary>
+public sealed class WindowLoop
+{
+    readonly Runtime runtime;
+    readonly RaylibInputSource input;
+    readonly RaylibRenderBackend backend;
+    readonly LaunchOptions options;
+    readonly DrawList drawList = new();
+    readonly FrameAccumulator accumulator = new();
+    readonly GameFrameGuard guard = new();
+    bool minimised;
+    int framesRun;
+
+    public WindowLoop(Runtime runtime, RaylibInputSource input, RaylibRenderBackend backend, LaunchOptions options)
+    {
+        this.runtime = runtime;
+        this.input = input;
+        this.backend = backend;
+        this.options = options;
+    }
+
+    /// <summary>Game code threw during the run (already logged).</summary>
+    public bool GameFaulted => guard.Faults > 0;
+
+    /// <summary>Runs until the end; false when a screenshot was asked for and could not be written.</summary>
+    public bool Run()
+    {
+        double started = Raylib.GetTime();
+        bool screenshotOk = true;
+        while (!Raylib.WindowShouldClose() && !Device.QuitRequested)
+        {
+            if (FollowMinimise()) continue;
+
+            if (input.Poll()) Raylib.ToggleBorderlessWindowed();
+            int due = accumulator.Add(Raylib.GetFrameTime());
+            for (int i = 0; i < due && !Device.QuitRequested && !FramesDone; i++)
+            {
+                UpdateScreenSize();
+                guard.Run(runtime.Tick, "frame");
+                framesRun++;
+            }
+
+            UpdateScreenSize();
+            guard.Run(() => runtime.Draw(drawList), "draw");
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
+            backend.Player.Play(drawList);
+
+            bool smokeDone = options.SmokeSeconds > 0 && Raylib.GetTime() - started >= options.SmokeSeconds;
+            bool ending = smokeDone || FramesDone;
+            if (ending && options.ScreenshotPath != null) screenshotOk = Screenshot.Save(options.ScreenshotPath);
+            Raylib.EndDrawing();
+            if (ending) break;
+        }
+        Log.Info($"Ran {framesRun} game frames.");
+        return screenshotOk;
+    }
+
+    bool FramesDone => options.Frames > 0 && framesRun >= options.Frames;
+
+    void UpdateScreenSize()
+    {
+        runtime.ScreenWidth = Math.Max(1, Raylib.GetScreenWidth());
+        runtime.ScreenHeight = Math.Max(1, Raylib.GetScreenHeight());
+    }
+
+    /// <summary>
+    /// A minimised window is the app in the background: behaviours hear of it, the save is
+    /// flushed, and no game frame runs until it comes back. True while minimised.
+    /// </summary>
+    bool FollowMinimise()
+    {
+        bool now = Raylib.IsWindowMinimized();
+        if (now != minimised)
+        {
+            minimised = now;
+            guard.Run(() => runtime.SetApplicationPaused(now), "pause");
+            if (now) Prefs.Save();
+            accumulator.Reset();
+        }
+        if (!minimised) return false;
+        Raylib.BeginDrawing();
+        Raylib.EndDrawing();
+        Raylib.WaitTime(0.05); // vsync does not hold back a hidden window
+        return true;
+    }
+}

@@ -1,0 +1,179 @@
+using System.Numerics;
+using Raylib_cs;
+using Ricochet.Desktop.Text;
+using Ricochet.Engine.Rendering;
+using EngineColor = Ricochet.Engine.Rendering.Color;
+using RayColor = Raylib_cs.Color;
+
+namespace Ricochet.Desktop.Rendering;
+
+/// <summary>Draws the engine's draw list with raylib, to the window or to a render texture.</summary>
+public sealed class DrawListPlayer
+{
+    /// <summary>Letter spacing for text, in pixels; measuring uses the same.</summary>
+    public const float TextSpacing = 0f;
+
+    static readonly Vector2[] OutlineDirections =
+    {
+        new(1, 0), new(-1, 0), new(0, 1), new(0, -1),
+        new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
+    };
+
+    readonly FontSet fonts;
+    readonly Func<int, Texture2D?> textures;
+    readonly Stack<Vector4> clips = new();
+    readonly Utf8Text utf8 = new();
+    Vector2[] scratch = new Vector2[256];
+
+    public DrawListPlayer(FontSet fonts, Func<int, Texture2D?> textures)
+    {
+        this.fonts = fonts;
+        this.textures = textures;
+    }
+
+    public void Play(DrawList list)
+    {
+        clips.Clear();
+        var commands = list.Commands;
+        for (int i = 0; i < commands.Count; i++)
+        {
+            var c = commands[i];
+            switch (c.Kind)
+            {
+                case DrawKind.Polygon: Polygon(list, c); break;
+                case DrawKind.Circle: Circle(c); break;
+                case DrawKind.LineStrip: LineStrip(list, c); break;
+                case DrawKind.RoundedRect: RoundedRect(c); break;
+                case DrawKind.Text: Text(list.Texts[c.First], c); break;
+                case DrawKind.Texture: Texture(c); break;
+                case DrawKind.PushClip: PushClip(c.Rect); break;
+                case DrawKind.PopClip: PopClip(); break;
+            }
+        }
+        // an unbalanced list must not leave the next frame clipped
+        if (clips.Count > 0) Raylib.EndScissorMode();
+        clips.Clear();
+    }
+
+    static RayColor Ray(EngineColor c) => new(c.R, c.G, c.B, c.A);
+
+    // Points arrive in the engine's winding; back-face culling is off, so either way fills.
+    void Polygon(DrawList list, in DrawCommand c)
+    {
+        if (c.Color.A == 0 || c.Count < 3) return;
+        var pts = Gather(list, c.First, c.Count);
+        Raylib.DrawTriangleFan(pts, c.Count, Ray(c.Color));
+    }
+
+    static int Segments(float radius) => Math.Clamp((int)(radius * 0.6f), 16, 96);
+
+    static void Circle(in DrawCommand c)
+    {
+        if (c.Radius <= 0f) return;
+        int segments = Segments(c.Radius);
+        if (c.Color.A > 0) Raylib.DrawCircleSector(c.Position, c.Radius, 0f, 360f, segments, Ray(c.Color));
+        if (c.Thickness > 0f && c.OutlineColor.A > 0)
+        {
+            float half = c.Thickness / 2f;
+            Raylib.DrawRing(c.Position, MathF.Max(0f, c.Radius - half), c.Radius + half, 0f, 360f, segments, Ray(c.OutlineColor));
+        }
+    }
+
+    void LineStrip(DrawList list, in DrawCommand c)
+    {
+        if (c.Color.A == 0 || c.Count < 2) return;
+        var pts = Gather(list, c.First, c.Count);
+        var color = Ray(c.Color);
+        float t = MathF.Max(1f, c.Thickness);
+        int segments = c.Closed ? c.Count : c.Count - 1;
+        for (int i = 0; i < segments; i++)
+            Raylib.DrawLineEx(pts[i], pts[(i + 1) % c.Count], t, color);
+        // round joints hide the notches between thick segments
+        if (t > 2.5f)
+        {
+            float r = t / 2f;
+            for (int i = c.Closed ? 0 : 1; i < (c.Closed ? c.Count : c.Count - 1); i++)
+                Raylib.DrawCircleV(pts[i], r, color);
+        }
+    }
+
+    static void RoundedRect(in DrawCommand c)
+    {
+        var r = new Rectangle(c.Rect.X, c.Rect.Y, c.Rect.Z, c.Rect.W);
+        if (r.Width <= 0f || r.Height <= 0f) return;
+        float shorter = MathF.Min(r.Width, r.Height);
+        float roundness = c.Radius <= 0f ? 0f : Math.Clamp(2f * c.Radius / shorter, 0f, 1f);
+        int segments = Math.Clamp((int)(c.Radius * 0.5f), 4, 24);
+        if (c.Color.A > 0)
+        {
+            if (roundness == 0f) Raylib.DrawRectangleRec(r, Ray(c.Color));
+            else Raylib.DrawRectangleRounded(r, roundness, segments, Ray(c.Color));
+        }
+        if (c.Thickness > 0f && c.OutlineColor.A > 0)
+        {
+            if (roundness == 0f) Raylib.DrawRectangleLinesEx(r, c.Thickness, Ray(c.OutlineColor));
+            else Raylib.DrawRectangleRoundedLinesEx(r, roundness, segments, c.Thickness, Ray(c.OutlineColor));
+        }
+    }
+
+    unsafe void Text(string text, in DrawCommand c)
+    {
+        if (string.IsNullOrEmpty(text) || c.Radius <= 0f) return;
+        var font = fonts.For(text);
+        fixed (byte* bytes = utf8.Encode(text))
+        {
+            var s = (sbyte*)bytes;
+            if (c.Thickness > 0f && c.OutlineColor.A > 0)
+            {
+                var outline = Ray(c.OutlineColor);
+                foreach (var d in OutlineDirections)
+                    Raylib.DrawTextEx(font, s, c.Position + d * c.Thickness, c.Radius, TextSpacing, outline);
+            }
+            if (c.Color.A > 0) Raylib.DrawTextEx(font, s, c.Position, c.Radius, TextSpacing, Ray(c.Color));
+        }
+    }
+
+    void Texture(in DrawCommand c)
+    {
+        if (textures(c.TextureId) is not Texture2D tex) return;
+        var source = new Rectangle(c.Rect.X, c.Rect.Y, c.Rect.Z, c.Rect.W);
+        var dest = new Rectangle(c.Position.X, c.Position.Y, c.Size.X, c.Size.Y);
+        Raylib.DrawTexturePro(tex, source, dest, c.Size / 2f, c.Rotation, Ray(c.Color));
+    }
+
+    void PushClip(Vector4 rect)
+    {
+        if (clips.Count > 0)
+        {
+            var top = clips.Peek();
+            float x0 = MathF.Max(rect.X, top.X), y0 = MathF.Max(rect.Y, top.Y);
+            float x1 = MathF.Min(rect.X + rect.Z, top.X + top.Z), y1 = MathF.Min(rect.Y + rect.W, top.Y + top.W);
+            rect = new Vector4(x0, y0, MathF.Max(0f, x1 - x0), MathF.Max(0f, y1 - y0));
+        }
+        clips.Push(rect);
+        Scissor(rect);
+    }
+
+    void PopClip()
+    {
+        if (clips.Count == 0) return;
+        clips.Pop();
+        if (clips.Count > 0) Scissor(clips.Peek());
+        else Raylib.EndScissorMode();
+    }
+
+    static void Scissor(Vector4 r)
+    {
+        int x = (int)MathF.Floor(r.X), y = (int)MathF.Floor(r.Y);
+        int w = (int)MathF.Ceiling(r.X + r.Z) - x, h = (int)MathF.Ceiling(r.Y + r.W) - y;
+        Raylib.BeginScissorMode(x, y, Math.Max(0, w), Math.Max(0, h));
+    }
+
+    Vector2[] Gather(DrawList list, int first, int count)
+    {
+        if (scratch.Length < count) scratch = new Vector2[Math.Max(count, scratch.Length * 2)];
+        var points = list.Points;
+        for (int i = 0; i < count; i++) scratch[i] = points[first + i];
+        return scratch;
+    }
+}

@@ -1,0 +1,80 @@
+using System.Numerics;
+using Raylib_cs;
+using Ricochet.Desktop.Text;
+using Ricochet.Engine.Diagnostics;
+using Ricochet.Engine.Rendering;
+
+namespace Ricochet.Desktop.Rendering;
+
+/// <summary>
+/// The engine's renderer in the window: text metrics from the loaded fonts, textures baked by
+/// drawing a list into a render texture. Needs an open window.
+/// </summary>
+public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
+{
+    /// <summary>Largest texture side baked; GL drivers guarantee at least this.</summary>
+    public const int MaxTextureSize = 4096;
+
+    readonly FontSet fonts;
+    readonly Dictionary<int, Texture2D> textures = new();
+    readonly Utf8Text utf8 = new();
+    int nextId = 1;
+
+    public RaylibRenderBackend(FontSet fonts)
+    {
+        this.fonts = fonts;
+        Player = new DrawListPlayer(fonts, Texture);
+    }
+
+    /// <summary>Draws lists with this backend's fonts and textures.</summary>
+    public DrawListPlayer Player { get; }
+
+    public int TextureCount => textures.Count;
+
+    public Texture2D? Texture(int id) => textures.TryGetValue(id, out var t) ? t : null;
+
+    public unsafe Vector2 MeasureText(string text, float size, int fontId = 0)
+    {
+        if (string.IsNullOrEmpty(text) || size <= 0f) return new Vector2(0f, MathF.Max(0f, size));
+        fixed (byte* bytes = utf8.Encode(text))
+            return Raylib.MeasureTextEx(fonts.For(text), (sbyte*)bytes, size, DrawListPlayer.TextSpacing);
+    }
+
+    public int BakeTexture(int width, int height, DrawList content)
+    {
+        if (width < 1 || height < 1 || width > MaxTextureSize || height > MaxTextureSize)
+        {
+            Log.Warning($"Texture of {width}×{height} pixels asked for; baking it at a size within 1 to {MaxTextureSize}.");
+            width = Math.Clamp(width, 1, MaxTextureSize);
+            height = Math.Clamp(height, 1, MaxTextureSize);
+        }
+
+        var target = Raylib.LoadRenderTexture(width, height);
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+        // Blend alpha additively over the clear texture, or translucent shapes would thin it out.
+        Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        if (content != null) Player.Play(content);
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+
+        // Render textures come out upside down; flip once here so regions read top-down like any image.
+        var image = Raylib.LoadImageFromTexture(target.Texture);
+        Raylib.ImageFlipVertical(ref image);
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.UnloadRenderTexture(target);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+
+        int id = nextId++;
+        textures[id] = texture;
+        return id;
+    }
+
+    public void Dispose()
+    {
+        foreach (var t in textures.Values) Raylib.UnloadTexture(t);
+        textures.Clear();
+    }
+}

@@ -1,0 +1,163 @@
+using System.Numerics;
+using System.Text.Json;
+using Ricochet.Engine.Rendering;
+
+namespace Ricochet.Engine.Animation;
+
+/// <summary>
+/// Reads skeleton files. Everything read is checked (unknown bone or slot names, missing
+/// fields, numbers that are not finite, keys out of time order, shapes that cannot be drawn);
+/// the first fault throws a <see cref="SkeletonDataException"/> naming the file and the item.
+/// </summary>
+public static class SkeletonJson
+{
+    static readonly JsonDocumentOptions options = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+
+    public static SkeletonData Read(string json, string file)
+    {
+        JsonDocument doc;
+        try { doc = JsonDocument.Parse(json ?? "", options); }
+        catch (JsonException e) { throw new SkeletonDataException(file, "file", $"not valid JSON ({e.Message})", e); }
+        using (doc)
+        {
+            var root = new JsonNode(file, "file", doc.RootElement);
+            root.ExpectObject();
+            var bones = ReadBones(root);
+            var slots = ReadSlots(root, bones);
+            var skins = ReadSkins(root, slots);
+            CheckSetupAttachments(root, slots, skins);
+            var animations = ReadAnimations(root, bones, slots, skins);
+            return new SkeletonData(file, bones, slots, skins, animations);
+        }
+    }
+
+    static BoneData[] ReadBones(JsonNode root)
+    {
+        var elements = root.Array("bones");
+        var bones = new List<BoneData>();
+        for (int i = 0; i < elements.Length; i++)
+        {
+            var n = root.Child($"bone {i}", elements[i]);
+            n.ExpectObject();
+            string name = n.Text("name");
+            n = n.Child($"bone \"{name}\"", elements[i]);
+            if (bones.Exists(b => b.Name == name)) throw n.Fail("a bone of this name comes earlier");
+            string parentName = n.Text("parent", null);
+            BoneData parent = null;
+            if (parentName != null)
+            {
+                parent = bones.Find(b => b.Name == parentName);
+                if (parent == null)
+                {
+                    bool later = elements.Skip(i + 1).Any(e => e.ValueKind == JsonValueKind.Object && e.TryGetProperty("name", out var p) && p.ValueKind == JsonValueKind.String && p.GetString() == parentName);
+                    throw n.Fail(later ? $"parent \"{parentName}\" must come before its children" : $"unknown parent bone \"{parentName}\"");
+                }
+            }
+            float length = n.Number("length", 0f);
+            if (length < 0f) throw n.Fail("\"length\" must not be negative");
+            bones.Add(new BoneData(i, name, parent)
+            {
+                Length = length,
+                X = n.Number("x", 0f),
+                Y = n.Number("y", 0f),
+                Rotation = n.Number("rotation", 0f),
+                ScaleX = n.Number("scaleX", 1f),
+                ScaleY = n.Number("scaleY", 1f),
+            });
+        }
+        return bones.ToArray();
+    }
+
+    static SlotData[] ReadSlots(JsonNode root, BoneData[] bones)
+    {
+        var elements = root.Array("slots");
+        var slots = new List<SlotData>();
+        for (int i = 0; i < elements.Length; i++)
+        {
+            var n = root.Child($"slot {i}", elements[i]);
+            n.ExpectObject();
+            string name = n.Text("name");
+            n = n.Child($"slot \"{name}\"", elements[i]);
+            if (slots.Exists(s => s.Name == name)) throw n.Fail("a slot of this name comes earlier");
+            string boneName = n.Text("bone");
+            var bone = Array.Find(bones, b => b.Name == boneName) ?? throw n.Fail($"unknown bone \"{boneName}\"");
+            slots.Add(new SlotData(i, name, bone)
+            {
+                Color = n.Colour("color", Color.White),
+                AttachmentName = n.Text("attachment", null),
+            });
+        }
+        return slots.ToArray();
+    }
+
+    static List<Skin> ReadSkins(JsonNode root, SlotData[] slots)
+    {
+        var skins = new List<Skin>();
+        foreach (var (skinName, skinElement) in root.Members("skins"))
+        {
+            var skinNode = root.Child($"skin \"{skinName}\"", skinElement);
+            skinNode.ExpectObject();
+            if (skins.Exists(s => s.Name == skinName)) throw skinNode.Fail("a skin of this name comes earlier");
+            var skin = new Skin(skinName);
+            foreach (var slotProperty in skinElement.EnumerateObject())
+            {
+                var slotNode = skinNode.Child($"skin \"{skinName}\" slot \"{slotProperty.Name}\"", slotProperty.Value);
+                var slot = Array.Find(slots, s => s.Name == slotProperty.Name) ?? throw slotNode.Fail("unknown slot");
+                slotNode.ExpectObject();
+                foreach (var a in slotProperty.Value.EnumerateObject())
+                    skin.Add(slot.Index, ShapeReader.Read(slotNode.Child($"{slotNode.Where} attachment \"{a.Name}\"", a.Value), a.Name));
+            }
+            skins.Add(skin);
+        }
+        return skins;
+    }
+
+    static bool InSomeSkin(List<Skin> skins, int slotIndex, string attachment)
+        => skins.Exists(s => s.Get(slotIndex, attachment) != null);
+
+    static void CheckSetupAttachments(JsonNode root, SlotData[] slots, List<Skin> skins)
+    {
+        foreach (var slot in slots)
+            if (slot.AttachmentName != null && !InSomeSkin(skins, slot.Index, slot.AttachmentName))
+                throw root.Child($"slot \"{slot.Name}\"", root.Element).Fail($"attachment \"{slot.AttachmentName}\" is in no skin");
+    }
+
+    static List<AnimationClip> ReadAnimations(JsonNode root, BoneData[] bones, SlotData[] slots, List<Skin> skins)
+    {
+        var clips = new List<AnimationClip>();
+        foreach (var (name, element) in root.Members("animations"))
+        {
+            var n = root.Child($"animation \"{name}\"", element);
+            n.ExpectObject();
+            if (clips.Exists(c => c.Name == name)) throw n.Fail("an animation of this name comes earlier");
+            var timelines = new List<Timeline>();
+            foreach (var (boneName, boneElement) in n.Members("bones"))
+            {
+                var bn = n.Child($"{n.Where} bone \"{boneName}\"", boneElement);
+                var bone = Array.Find(bones, b => b.Name == boneName) ?? throw bn.Fail("unknown bone");
+                bn.ExpectObject();
+                foreach (var (kind, keys) in bn.Members())
+                    timelines.Add(TimelineReader.ReadBone(bn.Child($"{bn.Where} {kind}", keys), kind, bone.Index));
+            }
+            foreach (var (slotName, slotElement) in n.Members("slots"))
+            {
+                var sn = n.Child($"{n.Where} slot \"{slotName}\"", slotElement);
+                var slot = Array.Find(slots, s => s.Name == slotName) ?? throw sn.Fail("unknown slot");
+                sn.ExpectObject();
+                foreach (var (kind, keys) in sn.Members())
+                {
+                    var tl = TimelineReader.ReadSlot(sn.Child($"{sn.Where} {kind}", keys), kind, slot.Index, out var attachmentNames);
+                    foreach (var a in attachmentNames)
+                        if (a != null && !InSomeSkin(skins, slot.Index, a))
+                            throw sn.Fail($"attachment \"{a}\" is in no skin");
+                    timelines.Add(tl);
+                }
+            }
+            float lastKey = timelines.Count == 0 ? 0f : timelines.Max(t => t.LastKeyTime);
+            float duration = n.Number("duration", lastKey);
+            if (duration < 0f) throw n.Fail("\"duration\" must not be negative");
+            clips.Add(new AnimationClip(name, timelines.ToArray(), duration));
+        }
+        return clips;
+    }
+}

@@ -1,0 +1,44 @@
+using Ricochet.Engine.Diagnostics;
+using Ricochet.Engine.Resources;
+
+namespace Ricochet.Engine.Animation;
+
+/// <summary>
+/// Skeleton files of the content by resource path ("Skeletons/ninja" reads
+/// content/Skeletons/ninja.json), read once and shared. A missing or faulty file is logged
+/// once and stands in as an empty skeleton, so the figure is simply not drawn.
+/// </summary>
+public static class SkeletonLibrary
+{
+    public const string Extension = ".json";
+    static readonly Dictionary<string, SkeletonData> loaded = new(StringComparer.Ordinal);
+
+    public static SkeletonData Get(string resourcePath)
+    {
+        string key = ContentFiles.Resolve(resourcePath + Extension) ?? resourcePath ?? "";
+        if (loaded.TryGetValue(key, out var data)) return data;
+        data = Load(resourcePath);
+        loaded[key] = data;
+        return data;
+    }
+
+    static SkeletonData Load(string resourcePath)
+    {
+        string file = (resourcePath ?? "") + Extension;
+        string text = ContentFiles.ReadText(resourcePath, Extension);
+        if (text == null)
+        {
+            Log.Warning($"Skeleton {file}: file not found under the content folder; the figure will not be drawn.");
+            return SkeletonData.Empty(file);
+        }
+        try
+        {
+            return SkeletonJson.Read(text, file);
+        }
+        catch (SkeletonDataException e)
+        {
+            Log.Warning($"Skeleton {e.Message}; the figure will not be drawn.");
+            return SkeletonData.Empty(file);
+        }
+    }
+}

@@ -1,0 +1,148 @@
+using System.Numerics;
+using Ricochet.Engine.Core;
+using Ricochet.Engine.Rendering;
+
+namespace Ricochet.Engine.UI;
+
+/// <summary>
+/// The UI toolkit's service: keeps the roots, routes the pointer before game code runs
+/// (hover, press, click, scroll drags; a press that lands on UI is claimed so the play field
+/// does not see it) and draws the UI over the world, by depth.
+/// </summary>
+public sealed class UISystem : EngineSystem
+{
+    public const int DrawOrder = WorldRenderSystem.DrawOrder + 100;
+
+    readonly List<UIRoot> roots = new();
+    readonly UITree tree = new();
+    readonly List<int> drawOrder = new(256);
+    readonly Comparison<int> byDepth;
+    UIPointerRouter pointer;
+    long sequence;
+    bool rootsUnsorted;
+
+    public UISystem() => byDepth = CompareDrawOrder;
+
+    protected override void OnAttach(Runtime runtime)
+    {
+        pointer = new UIPointerRouter(this, runtime.Input);
+        runtime.AddToPhase(FramePhase.EarlyUpdate, this);
+        runtime.AddDrawer(DrawOrder, this);
+    }
+
+    /// <summary>The current runtime's element under the pointer, or null (also when there is no UI).</summary>
+    public static GameObject HoveredObject => Runtime.Current?.FindSystem<UISystem>()?.ElementUnderPointer;
+
+    /// <summary>The top-most object with an enabled click area under the pointer, as of this frame's input.</summary>
+    public GameObject ElementUnderPointer => pointer.Hovered.IsAlive() ? pointer.Hovered : null;
+
+    /// <summary>The object that took the current press, until its release.</summary>
+    public GameObject PressedObject => pointer.Pressed.IsAlive() ? pointer.Pressed : null;
+
+    /// <summary>True once the current press has moved far enough to drag a scroll view (it will not click).</summary>
+    public bool IsDragging => pointer.Dragging;
+
+    /// <summary>The pointer on the canvas, in canvas units.</summary>
+    public Vector2 PointerPosition => pointer.Position;
+
+    public UICanvas Canvas => new(Runtime.ScreenWidth, Runtime.ScreenHeight);
+
+    internal void AddRoot(UIRoot root)
+    {
+        root.Sequence = sequence++;
+        roots.Add(root);
+        rootsUnsorted = true;
+    }
+
+    internal void RemoveRoot(UIRoot root) => roots.Remove(root);
+
+    internal UITree BuildTree()
+    {
+        if (rootsUnsorted || !RootsSorted())
+        {
+            roots.Sort((a, b) => a.sortingOrder != b.sortingOrder ? a.sortingOrder.CompareTo(b.sortingOrder) : a.Sequence.CompareTo(b.Sequence));
+            rootsUnsorted = false;
+        }
+        tree.Build(roots);
+        return tree;
+    }
+
+    bool RootsSorted()
+    {
+        for (int i = 1; i < roots.Count; i++)
+            if (roots[i - 1].sortingOrder > roots[i].sortingOrder) return false;
+        return true;
+    }
+
+    /// <summary>The top-most object with an enabled click area at a canvas point: higher root, then higher depth, then later in tree order.</summary>
+    public GameObject HitTest(Vector2 canvasPoint) => HitTest(BuildTree(), canvasPoint);
+
+    internal static GameObject HitTest(UITree t, Vector2 canvasPoint)
+    {
+        int best = -1, bestDepth = 0;
+        var nodes = t.Nodes;
+        for (int i = 0; i < nodes.Count; i++)
+        {
+            var n = nodes[i];
+            if (n.Collider == null || !t.InsideClip(n.Clip, canvasPoint)) continue;
+            var area = n.Collider.LocalArea(n.Widget);
+            if (area == null || !Matrix3x2.Invert(n.ToCanvas, out var toLocal)) continue;
+            var p = Vector2.Transform(canvasPoint, toLocal);
+            var a = area.Value;
+            if (p.X < a.X || p.X > a.X + a.Z || p.Y < a.Y || p.Y > a.Y + a.W) continue;
+            int depth = t.HitDepth(i);
+            if (best < 0 || n.Root > nodes[best].Root || (n.Root == nodes[best].Root && depth >= bestDepth))
+            {
+                best = i;
+                bestDepth = depth;
+            }
+        }
+        return best < 0 ? null : nodes[best].Object;
+    }
+
+    public override void Step(FramePhase phase)
+    {
+        if (phase == FramePhase.EarlyUpdate) pointer.Step(Canvas);
+    }
+
+    public override void Draw(DrawList list)
+    {
+        var t = BuildTree();
+        var toWindow = Canvas.ToWindow;
+        drawOrder.Clear();
+        for (int i = 0; i < t.Nodes.Count; i++)
+            if (t.Nodes[i].Draws && t.Nodes[i].Alpha > 0f) drawOrder.Add(i);
+        drawOrder.Sort(byDepth);
+
+        int clip = -1;
+        var backend = Runtime.RenderBackend;
+        foreach (int i in drawOrder)
+        {
+            var n = t.Nodes[i];
+            if (n.Clip != clip)
+            {
+                if (clip >= 0) list.PopClip();
+                clip = n.Clip;
+                if (clip >= 0) PushClip(list, t.Clips[clip], toWindow);
+            }
+            n.Widget.OnDraw(new UIDrawContext(list, n.ToCanvas * toWindow, n.Alpha, backend));
+        }
+        if (clip >= 0) list.PopClip();
+    }
+
+    static void PushClip(DrawList list, Vector4 canvasBox, in Matrix3x2 toWindow)
+    {
+        var a = Vector2.Transform(new Vector2(canvasBox.X, canvasBox.W), toWindow);
+        var b = Vector2.Transform(new Vector2(canvasBox.Z, canvasBox.Y), toWindow);
+        list.PushClip(a.X, a.Y, MathF.Max(0f, b.X - a.X), MathF.Max(0f, b.Y - a.Y));
+    }
+
+    int CompareDrawOrder(int x, int y)
+    {
+        var a = tree.Nodes[x];
+        var b = tree.Nodes[y];
+        if (a.Root != b.Root) return a.Root.CompareTo(b.Root);
+        if (a.Widget.depth != b.Widget.depth) return a.Widget.depth.CompareTo(b.Widget.depth);
+        return a.Order.CompareTo(b.Order);
+    }
+}

@@ -1,0 +1,70 @@
+using Ricochet.Engine.Animation;
+using Ricochet.Engine.Core;
+using Ricochet.Engine.Physics;
+using Ricochet.Game.platform;
+using Ricochet.Game.play;
+
+namespace Ricochet.Game.enemies;
+
+/// <summary>
+/// A captive. Anything that hits it frees it: it cheers, pays its points, drops the "hostage"
+/// tag (so it no longer counts) and goes once its cheer ends.
+/// </summary>
+public sealed class Hostage : Behaviour
+{
+    public const string TAG = "hostage";
+
+    SkeletonAnimation mAnimation;
+    GameController gameController;
+    public GameObject scoreObject;
+    public int score = 1000;
+    bool canAnimateIdle;
+    public float idle2Time = 4f;
+
+    protected override void Start()
+    {
+        canAnimateIdle = true;
+        gameController = GameController.Find();
+        mAnimation = GetComponent<SkeletonAnimation>();
+        if (mAnimation != null)
+        {
+            mAnimation.state.Complete += _ =>
+            {
+                if (mAnimation.state.GetCurrent(0)?.Animation.Name == "win") Destroy(gameObject);
+            };
+        }
+        InvokeRepeating(nameof(idle2Animation), idle2Time, idle2Time);
+    }
+
+    public void idle2Animation()
+    {
+        if (!canAnimateIdle || mAnimation == null) return;
+        mAnimation.state.SetAnimation(0, "idle2", false);
+        mAnimation.state.AddAnimation(0, "idle", true, 0f);
+    }
+
+    public void idleAnimation() { }
+
+    public void winAnimation()
+    {
+        var audio = AudioManager.instance;
+        audio?.playSound(audio.soundHostageRescued);
+        gameObject.tag = Tags.Untagged;
+        var box = GetComponent<BoxCollider2D>();
+        if (box != null) box.enabled = false;
+        mAnimation?.state.SetAnimation(0, "win", false);
+        canAnimateIdle = false;
+        scoreObject?.SetActive(true);
+        gameController ??= GameController.Find();
+        gameController?.addScore(score);
+        gameController?.checkWin();
+        // A hostage drawn without a skeleton has no cheer to wait for.
+        if (mAnimation == null) Destroy(gameObject);
+    }
+
+    public void loseAnimation()
+    {
+        canAnimateIdle = false;
+        mAnimation?.state.SetAnimation(0, "lose", false);
+    }
+}

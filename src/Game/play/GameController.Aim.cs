@@ -1,0 +1,162 @@
+using System.Numerics;
+using Ricochet.Engine.Core;
+using Ricochet.Engine.Inputs;
+using Ricochet.Engine.Rendering;
+using Ricochet.Engine.Timing;
+using Ricochet.Engine.UI;
+using Ricochet.Game.platform;
+using Ricochet.Game.progress;
+
+namespace Ricochet.Game.play;
+
+// Aiming with the finger and throwing the front weapon of the row.
+public sealed partial class GameController
+{
+    bool InputGateOpen => !isTouchButtons() && isStarted && !isWin && !isGameOver && !isPaused && !isOpenShop;
+
+    protected internal override void Update()
+    {
+        countShootDelay += Time.deltaTime;
+        UpdateDialogShake();
+
+        if (Input.GetMouseButtonDown(0) && InputGateOpen)
+        {
+            isTouchedDown = true;
+            aimSign?.SetActive(true);
+            aimPoint?.SetActive(true);
+            rotateAimSign();
+            checkPlayerFacingDirection();
+        }
+        else if (Input.GetMouseButtonUp(0) && InputGateOpen && isTouchedDown)
+        {
+            Release();
+        }
+        else if (Input.GetMouseButton(0) && InputGateOpen)
+        {
+            rotateAimSign();
+            checkPlayerFacingDirection();
+        }
+
+        if (isWin && durationScoreTime > 0f) startAddScore();
+    }
+
+    /// <summary>True when the UI element under the pointer is a control that must not start an aim.</summary>
+    public bool isTouchButtons()
+    {
+        var hovered = UISystem.HoveredObject;
+        return hovered != null && hovered.tag == "buttons";
+    }
+
+    void Release()
+    {
+        isTouchedDown = false;
+        setCurrentWeaponType();
+        HideAim();
+        if (countCurrentWeapon() >= 1 && countShootDelay >= shootDelay && hasWeapon())
+        {
+            countShootDelay = 0f;
+            switch (currentWeaponType)
+            {
+                case Weapon.WEAPON_TYPE.SHURIKEN: throwShuriken(); break;
+                case Weapon.WEAPON_TYPE.TRIPLE_SHURIKEN: throw3Shuriken(); break;
+                case Weapon.WEAPON_TYPE.SUPER_SHURIKEN: throwSuperShuriken(); break;
+                case Weapon.WEAPON_TYPE.DYNAMITE: throwDynamite(); break;
+            }
+            if (currentLevel == 1 && tutorialLv1 != null && tutorialLv1.activeSelf)
+            {
+                tutorialLv1.SetActive(false);
+                btSkip?.SetActive(false);
+                GameConstant.hideTut1();
+            }
+            removeOneWeapon();
+            var audio = AudioManager.instance;
+            audio?.playSound(audio.soundRoar);
+            audio?.playThrowSound();
+        }
+    }
+
+    void HideAim()
+    {
+        if (aimSign != null) { aimSign.SetActive(false); if (objectHidePos != null) aimSign.transform.position = objectHidePos.position; }
+        if (aimPoint != null) { aimPoint.SetActive(false); if (objectHidePos != null) aimPoint.transform.position = objectHidePos.position; }
+    }
+
+    Vector3 PointerInWorld()
+    {
+        var cam = Camera.main;
+        if (cam == null) return Vector3.Zero;
+        var p = cam.ScreenToWorldPoint(Input.mousePosition);
+        return new Vector3(p.X, p.Y, 0f);
+    }
+
+    public void rotateAimSign()
+    {
+        var p = PointerInWorld();
+        aimSign.transform.position = playerPosition.position;
+        aimPoint.transform.position = p;
+        var d = aimPoint.transform.position - aimSign.transform.position;
+        aimDir = new Vector3(d.X, d.Y, 0f);
+        aimSign.transform.localEulerAngles = new Vector3(0f, 0f, MathF.Atan2(aimDir.Y, aimDir.X) * 57.29578f);
+    }
+
+    public void checkPlayerFacingDirection()
+    {
+        var p = PointerInWorld();
+        var player = playerObject?.GetComponent<PlayerController>();
+        if (player == null) return;
+        if (p.X > playerPosition.position.X) player.faceRight();
+        else player.faceLeft();
+    }
+
+    public void setCurrentWeaponType()
+    {
+        var row = grid_AvailableWeapons.transform;
+        if (row.childCount > 1) currentWeaponType = row.GetChild(0).gameObject.GetComponent<Weapon>().weaponType;
+    }
+
+    Vector2 UnitAim => aimDir.LengthSquared() > 1e-12f ? Vector2.Normalize(new Vector2(aimDir.X, aimDir.Y)) : Vector2.UnitX;
+
+    GameObject Spawn(Template template)
+    {
+        var go = Instantiate(template, playerPosition.position, aimSign.transform.rotation);
+        weaponThrowed.Add(go);
+        return go;
+    }
+
+    public void throwShuriken()
+    {
+        Spawn(playerShuriken).GetComponent<PlayerShuriken>().fly(UnitAim);
+        playerObject.GetComponent<PlayerController>().throwAnimation();
+    }
+
+    public void throw3Shuriken()
+    {
+        var middle = Spawn(playerShuriken).GetComponent<PlayerShuriken>();
+        var ccw = Spawn(playerShuriken).GetComponent<PlayerShuriken>();
+        var cw = Spawn(playerShuriken).GetComponent<PlayerShuriken>();
+        var aim = new Vector2(aimDir.X, aimDir.Y);
+        middle.fly(UnitAim);
+        ccw.fly(Rotate(aim, _3ShurikenAngle));
+        cw.fly(Rotate(aim, -_3ShurikenAngle));
+        playerObject.GetComponent<PlayerController>().throwAnimation();
+    }
+
+    public void throwSuperShuriken()
+    {
+        Spawn(playerSuperShuriken).GetComponent<PlayerSuperShuriken>().fly(UnitAim);
+        playerObject.GetComponent<PlayerController>().throwAnimation();
+    }
+
+    public void throwDynamite()
+    {
+        Spawn(playerDynamite).GetComponent<PlayerDynamite>().fly(UnitAim);
+        playerObject.GetComponent<PlayerController>().throwAnimation();
+    }
+
+    /// <summary>A vector turned counter-clockwise by the given degrees.</summary>
+    public static Vector2 Rotate(Vector2 v, float degrees)
+    {
+        float r = degrees * MathF.PI / 180f, c = MathF.Cos(r), s = MathF.Sin(r);
+        return new Vector2(v.X * c - v.Y * s, v.X * s + v.Y * c);
+    }
+}

@@ -1,0 +1,66 @@
+using System.Numerics;
+using Ricochet.Engine.Animation;
+using Ricochet.Engine.Core;
+using Ricochet.Engine.Platform;
+using Ricochet.Engine.Rendering;
+using Ricochet.Engine.Timing;
+using Ricochet.Game.platform;
+using Ricochet.Game.progress;
+
+namespace Ricochet.Game.play;
+
+// The ninja's aim bone, the result dialog's figure, and the shakes.
+public sealed partial class GameController
+{
+    /// <summary>After each skeleton update: the aim bone follows the finger marker while it shows.</summary>
+    public void updateHeadBone()
+    {
+        if (playerHeadBone == null || playerObject == null) return;
+        if (aimPoint == null || !aimPoint.activeSelf)
+        {
+            Invoke(nameof(setOriginalHead), 0.4f);
+            return;
+        }
+        var local = playerObject.transform.InverseTransformPoint(aimPoint.transform.position);
+        playerHeadBone.SetSkeletonPosition(new Vector2(local.X, local.Y));
+    }
+
+    public void setOriginalHead()
+    {
+        if (playerHeadBone == null) return;
+        playerHeadBone.X = originalHeadPosition.X;
+        playerHeadBone.Y = originalHeadPosition.Y;
+        CancelInvoke(nameof(setOriginalHead));
+    }
+
+    public void updatePlayerWinLoseDialogSkin()
+    {
+        var figure = playerDialogAnim?.GetComponent<SkeletonAnimation>();
+        PlayerController.ApplySkin(figure, PlayerController.SkinForSavedNinja().dialogSkin);
+    }
+
+    public void shakeCam()
+    {
+        Camera.main?.GetComponent<CameraScript>()?.shakeCam();
+        if (GameConstant.canVibrate()) Device.Vibrate();
+    }
+
+    public void shakeDialog()
+    {
+        var audio = AudioManager.instance;
+        audio?.playSound(audio.soundStar);
+        shakeDialogTime = 0.2f;
+    }
+
+    public void gameoverShowAdMob()
+    {
+        if (dialogWinLose != null) originalDialogPos = dialogWinLose.transform.localPosition;
+    }
+
+    void UpdateDialogShake()
+    {
+        if (shakeDialogTime <= 0f || dialogWinLose == null) return;
+        dialogWinLose.transform.localPosition = originalDialogPos + Device.Random.InsideUnitSphere() * shakeDialogAmount;
+        shakeDialogTime -= Time.unscaledDeltaTime;
+    }
+}

@@ -1,0 +1,305 @@
+using System.Numerics;
+using Ricochet.Engine.Core;
+using Ricochet.Engine.Diagnostics;
+using Ricochet.Engine.Platform;
+using Ricochet.Engine.Timing;
+using Ricochet.Engine.UI;
+using Ricochet.Game.enemies;
+using Ricochet.Game.localization;
+using Ricochet.Game.platform;
+using Ricochet.Game.progress;
+
+namespace Ricochet.Game.play;
+
+// Score and gold, the end of a level, stars and saving, and the dialogs' buttons.
+public sealed partial class GameController
+{
+    public void addScore(int score)
+    {
+        totalScore += score;
+        if (lblTotalScore != null) lblTotalScore.text = Localizations.Get("Score") + totalScore;
+        Log.Info($"score +{score}");
+    }
+
+    public void addGold(int amount) => totalGold += amount;
+
+    public void showScoreOnScene(int score, Vector3 position)
+    {
+        var popup = score switch
+        {
+            1000 => score1000Prefab,
+            1200 => score1200Prefab,
+            2000 => score2000Prefab,
+            2400 => score2400Prefab,
+            3000 => score3000Prefab,
+            3600 => score3600Prefab,
+            _ => null,
+        };
+        if (popup == null) return;
+        Instantiate(popup, position, Quaternion.Identity).GetComponent<ScoreText>()?.setPosition();
+    }
+
+    public void showGoldOnScene(int gold, Vector3 position)
+    {
+        if (goldUIPrefab == null) return;
+        var at = new Vector3(position.X, position.Y - 0.5f, position.Z);
+        Instantiate(goldUIPrefab, at, Quaternion.Identity).GetComponent<ScoreText>()?.setPosition();
+    }
+
+    public bool isAllHostagesRescued() => GameObject.FindWithTag(Hostage.TAG) == null;
+
+    public void checkWin()
+    {
+        if (isAllHostagesRescued()) win();
+    }
+
+    public void checkGameResult()
+    {
+        Log.Info("---- checking the result ----");
+        foreach (var thrown in weaponThrowed)
+            if (thrown.IsAlive()) return;
+        if (isAllHostagesRescued()) win();
+        else gameOver();
+    }
+
+    public void win()
+    {
+        isWin = true;
+        CancelInvoke(nameof(checkGameResult));
+        playerObject?.GetComponent<PlayerController>()?.winAnimation();
+        for (int i = 0; i < Row.childCount; i++)
+        {
+            var button = Row.GetChild(i).gameObject;
+            if (button.tag == "buttons") continue;
+            addScore(1000);
+            var popup = button.transform.Find("vexa1000")?.gameObject;
+            if (popup == null) continue;
+            foreach (var tween in popup.GetComponents<UITweener>()) tween.delay = i * 0.3f;
+            popup.SetActive(true);
+        }
+        Invoke(nameof(showDialogWin), 2f);
+    }
+
+    public void showDialogWin()
+    {
+        CancelInvoke(nameof(showDialogWin));
+        Time.timeScale = 0f;
+        dialogWinLose?.SetActive(true);
+        calculateStars();
+        if (dialogWinGoldAmount != null) dialogWinGoldAmount.text = "+ " + totalGold;
+        GameConstant.addGold(totalGold);
+        durationScoreTime = 2f;
+        if (lblEndGameScore != null) lblEndGameScore.text = Localizations.Get("Score") + totalScore;
+        if (endGameTitle != null) endGameTitle.spriteName = Localizations.Get("text_win");
+        dialogWinLoseNextButton?.SetActive(true);
+        PlayDialogPop();
+        AudioManager.instance?.playSoundWin();
+        updatePlayerWinLoseDialogSkin();
+        playerDialogAnim?.GetComponent<Ricochet.Engine.Animation.SkeletonAnimation>()?.state.SetAnimation(1, "Win-anim", true);
+    }
+
+    void PlayDialogPop()
+    {
+        var pop = dialogWinLose?.GetComponent<TweenScale>();
+        if (pop == null) return;
+        pop.ResetToBeginning();
+        pop.PlayForward();
+    }
+
+    /// <summary>Stars by the enemies left alive, or by the weapons used when the level has no enemy.</summary>
+    public static int StarsFor(int totalEnemies, int enemiesAlive, int weaponsLeft, int weaponsGiven)
+    {
+        if (totalEnemies != 0) return enemiesAlive == 0 ? 3 : enemiesAlive == 1 ? 2 : 1;
+        if (weaponsLeft >= weaponsGiven - 1) return 3;
+        if (weaponsLeft >= weaponsGiven - 2) return 2;
+        if (weaponsLeft >= weaponsGiven - 3) return 1;
+        return 0;
+    }
+
+    public void calculateStars()
+    {
+        winGameEnemyCount = CountLivingEnemies();
+        if (GameConstant.getLevelHighScore(currentLevel) < totalScore) GameConstant.setLevelHighScore(currentLevel, totalScore);
+        int stars = StarsFor(totalEnemyCount, winGameEnemyCount, countCurrentWeapon(), totalWeapon);
+        if (stars > 0)
+        {
+            starCount = stars;
+            dialogWinStar1?.SetActive(true);
+        }
+        if (GameConstant.getLevelStatus(currentLevel) < starCount) GameConstant.setLevelStatus(currentLevel, starCount);
+        if (currentLevel < 240 && GameConstant.getLevelStatus(currentLevel + 1) == -1) GameConstant.setLevelStatus(currentLevel + 1, 0);
+        if (currentLevel % 60 == 0 && currentLevel < 240)
+        {
+            int world = currentLevel / 60;
+            if (StageStars(world) > STAR_TO_UNLOCK) GameConstant.setStageStatus(world + 1, 0);
+        }
+    }
+
+    static int StageStars(int world) => world switch
+    {
+        1 => GameConstant.countStarStage1(),
+        2 => GameConstant.countStarStage2(),
+        3 => GameConstant.countStarStage3(),
+        _ => GameConstant.countStarStage4(),
+    };
+
+    int CountLivingEnemies()
+    {
+        int alive = 0;
+        var container = parentGameObject.transform;
+        for (int i = 0; i < container.childCount; i++)
+        {
+            var child = container.GetChild(i).gameObject;
+            // Standing and flying enemies that are dead will be told apart here once they exist.
+            if (child.tag == "enemy") alive++;
+        }
+        return alive;
+    }
+
+    public void winStar1Done()
+    {
+        eSpark1?.SetActive(true);
+        if (starCount > 1) dialogWinStar2?.SetActive(true);
+    }
+
+    public void winStar2Done()
+    {
+        eSpark2?.SetActive(true);
+        if (starCount > 2) dialogWinStar3?.SetActive(true);
+    }
+
+    public void winStar3Done() => eSpark3?.SetActive(true);
+
+    public void startAddScore()
+    {
+        lerpScoreTime += Time.unscaledDeltaTime / durationScoreTime;
+        float t = Math.Clamp(lerpScoreTime, 0f, 1f);
+        scoreToShow = (int)(scoreToShow + (totalScore - scoreToShow) * t);
+        goldToShow = (int)(goldToShow + (totalGold - goldToShow) * t);
+        if (scoreToShow >= totalScore - 1)
+        {
+            durationScoreTime = 0f;
+            scoreToShow = totalScore;
+            goldToShow = totalGold;
+        }
+        if (lblEndGameScore != null) lblEndGameScore.text = Localizations.Get("Score") + scoreToShow;
+        if (dialogWinGoldAmount != null) dialogWinGoldAmount.text = "+ " + goldToShow;
+    }
+
+    public void gameOver()
+    {
+        isGameOver = true;
+        CancelInvoke(nameof(checkGameResult));
+        var player = playerObject?.GetComponent<PlayerController>();
+        if (player != null)
+        {
+            player.canAnimateIdle = false;
+            player.loseAnimation();
+        }
+        foreach (var hostage in GameObject.FindGameObjectsWithTag(Hostage.TAG))
+            hostage.GetComponent<Hostage>()?.loseAnimation();
+        Invoke(nameof(showDialogGameOver), 2f);
+    }
+
+    public void showDialogGameOver()
+    {
+        Time.timeScale = 0f;
+        dialogWinLose?.SetActive(true);
+        dialogWinVideoAd?.SetActive(false);
+        dialogWinLoseNextButton?.SetActive(false);
+        if (lblEndGameScore != null) lblEndGameScore.text = Localizations.Get("Score") + totalScore;
+        if (endGameTitle != null) endGameTitle.spriteName = Localizations.Get("text_lose");
+        PlayDialogPop();
+        AudioManager.instance?.playsoundLose();
+        Log.Info("Game Over");
+        updatePlayerWinLoseDialogSkin();
+        playerDialogAnim?.GetComponent<Ricochet.Engine.Animation.SkeletonAnimation>()?.state.SetAnimation(0, "lose-anim", true);
+    }
+
+    // ---- leaving the level ----
+
+    public void nextLevel()
+    {
+        int level = LevelSelectController.selectedLevel;
+        if (level >= 240) { toLevelSelect(); return; }
+        if (level % 60 == 0)
+        {
+            int world = level / 60;
+            if (StageStars(world) <= STAR_TO_UNLOCK) { notEnoughStars(); return; }
+            GameConstant.setStageStatus(world + 1, 0);
+            LevelSelectController.selectedLevel++;
+            StageSelectController.selectedWorld++;
+            reloadScene();
+            return;
+        }
+        LevelSelectController.selectedLevel++;
+        reloadScene();
+    }
+
+    public void notEnoughStars()
+    {
+        dialogWinLose?.SetActive(false);
+        dialogNextLevel?.SetActive(true);
+    }
+
+    public void replay()
+    {
+        AudioManager.instance?.playClickAtMainMenuSound();
+        reloadScene();
+        GameSdkBridge.Instance.hideBanner();
+    }
+
+    public void toLevelSelect()
+    {
+        GameSdkBridge.Instance.hideBanner();
+        AudioManager.instance?.playClickAtMainMenuSound();
+        SceneManager.LoadScene("LevelSelect");
+    }
+
+    public static void reloadScene() => SceneManager.LoadScene("GamePlay");
+
+    public void pause()
+    {
+        GameSdkBridge.Instance.showBanner();
+        GameSdkBridge.Instance.showInterstitial(0);
+        AudioManager.instance?.playClickAtMainMenuSound();
+        isPaused = true;
+        dialogPause?.SetActive(true);
+        dialogPause?.GetComponent<TweenPosition>()?.PlayForward();
+        Time.timeScale = 0f;
+    }
+
+    public void resume()
+    {
+        GameSdkBridge.Instance.hideBanner();
+        AudioManager.instance?.playClickAtMainMenuSound();
+        isPaused = false;
+        Time.timeScale = 1f;
+        dialogPause?.SetActive(false);
+        dialogPause?.GetComponent<TweenPosition>()?.ResetToBeginning();
+    }
+
+    protected internal override void OnApplicationPause(bool paused)
+    {
+        Log.Info(paused ? "game sent to the background" : "game back from the background");
+        if (GameConstant.isMusicOn() == 1) Ricochet.Engine.Audio.AudioListener.volume = paused ? 0f : 1f;
+    }
+
+    public void rateGameOk()
+    {
+        GameConstant.disableShowRate();
+        dialogRateGame?.SetActive(false);
+        Device.OpenUrl(rateGameLink);
+    }
+
+    public void rateGameCancel() => dialogRateGame?.SetActive(false);
+
+    public void playVideoAds() => GameSdkBridge.Instance.showVideoAds("free", ShowRewardedVideo);
+
+    public void ShowRewardedVideo()
+    {
+        if (dialogWinGoldAmount != null) dialogWinGoldAmount.text = "+ " + 2 * totalGold;
+        dialogWinVideoAd?.SetActive(false);
+        GameConstant.addGold(totalGold);
+    }
+}

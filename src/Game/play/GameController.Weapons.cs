@@ -1,0 +1,172 @@
+using Ricochet.Engine.Core;
+using Ricochet.Engine.Diagnostics;
+using Ricochet.Engine.Timing;
+using Ricochet.Game.menus;
+using Ricochet.Game.platform;
+using Ricochet.Game.progress;
+
+namespace Ricochet.Game.play;
+
+// The weapon row, the abilities of the ninja in use, and the first-play tutorials.
+public sealed partial class GameController
+{
+    static readonly string[] GhostPassable = { "metalBox", "spinWoodenBar", "woodenBar", "woodenBox" };
+
+    Transform Row => grid_AvailableWeapons.transform;
+
+    GameObject AddToRow(Template button)
+    {
+        var go = Instantiate(button, Row);
+        go.transform.SetParent(Row, false);
+        return go;
+    }
+
+    public int countCurrentWeapon()
+    {
+        int n = 0;
+        for (int i = 0; i < Row.childCount; i++)
+            if (Row.GetChild(i).gameObject.tag == "uiweapon") n++;
+        return n;
+    }
+
+    public bool hasWeapon() => Row.childCount > 1;
+
+    public bool hasAddMoreButton()
+    {
+        for (int i = 0; i < Row.childCount; i++)
+            if (Row.GetChild(i).gameObject.tag == "buttons") return true;
+        return false;
+    }
+
+    public void showAddMoreButton()
+    {
+        if (hasAddMoreButton()) return;
+        AddToRow(aw_AddMore);
+        Invoke(nameof(gridReposition), 0.1f);
+    }
+
+    public void removeAddMoreButton()
+    {
+        for (int i = Row.childCount - 1; i >= 0; i--)
+        {
+            var child = Row.GetChild(i).gameObject;
+            if (child.tag != "buttons") continue;
+            // Out of the row now, so counts made before the end of the frame already miss it.
+            child.transform.SetParent(null, false);
+            Destroy(child);
+        }
+    }
+
+    public void removeOneWeapon()
+    {
+        Log.Info($"weapons in the row: {countCurrentWeapon()}");
+        if (countCurrentWeapon() <= 0) return;
+        var first = Row.GetChild(0).gameObject;
+        first.transform.SetParent(null, false);
+        first.tag = Tags.Untagged;
+        Destroy(first);
+        grid_AvailableWeapons.repositionNow = true;
+        Log.Info($"weapons left: {countCurrentWeapon()}");
+        if (countCurrentWeapon() <= 0) InvokeRepeating(nameof(checkGameResult), 3f, 3f);
+        showAddMoreButton();
+    }
+
+    public void gridReposition() => grid_AvailableWeapons.Reposition();
+
+    public void addDart() => AddFromStock(nameof(addDart), aw_SingleShuriken, GameConstant.addDartCount);
+    public void addTrippleDart() => AddFromStock(nameof(addTrippleDart), aw_TripleShuriken, GameConstant.addTrippleDartCount);
+    public void addSupperDart() => AddFromStock(nameof(addSupperDart), aw_SuperShuriken, GameConstant.addSuperDartCount);
+    public void addBomb() => AddFromStock(nameof(addBomb), aw_Dynamite, GameConstant.addBombCount);
+
+    void AddFromStock(string operation, Template button, Action<int> takeFromStock)
+    {
+        if (!hasAddMoreButton()) return;
+        Log.Info(operation);
+        removeAddMoreButton();
+        var added = AddToRow(button);
+        added.transform.SetAsFirstSibling();
+        if (countCurrentWeapon() < 5) showAddMoreButton();
+        Invoke(nameof(gridReposition), 0.1f);
+        takeFromStock(-1);
+        dialogShop?.GetComponent<ShopController>()?.closeShop();
+    }
+
+    public void showItemShop()
+    {
+        OpenShop();
+        dialogShop?.GetComponent<ShopController>()?.clickItemTab();
+    }
+
+    public void showShop() => OpenShop();
+
+    void OpenShop()
+    {
+        GameSdkBridge.Instance.showBanner();
+        AudioManager.instance?.playClickAtMainMenuSound();
+        Time.timeScale = 0f;
+        isOpenShop = true;
+        dialogShop?.SetActive(true);
+    }
+
+    public void updateItemForPlayerAbility()
+    {
+        int levelItems = Layers.NameToLayer("LevelItems");
+        int ignoreShuriken = Layers.NameToLayer("IgnoreShuriken");
+        var ability = playerObject.GetComponent<PlayerController>().playerAbility;
+        var container = parentGameObject.transform;
+        for (int i = 0; i < container.childCount; i++)
+        {
+            var child = container.GetChild(i).gameObject;
+            if (Array.IndexOf(GhostPassable, child.tag) < 0) continue;
+            child.layer = ability == PlayerController.PlayerAbility.GHOST ? ignoreShuriken : levelItems;
+        }
+        currentAbility = ability;
+    }
+
+    // ---- tutorials ----
+
+    public void skipTutorial()
+    {
+        if (LevelSelectController.selectedLevel == 1)
+        {
+            tutorialLv1?.SetActive(false);
+            GameConstant.hideTut1();
+        }
+        else if (LevelSelectController.selectedLevel == 2)
+        {
+            tutorialLv2a?.SetActive(false);
+            tutorialLv2b?.SetActive(false);
+            Time.timeScale = 1f;
+            GameConstant.hideTut2();
+        }
+        btSkip?.SetActive(false);
+    }
+
+    public void hideTutorialShop1()
+    {
+        tutorialLv2a?.SetActive(false);
+        if (GameConstant.getDartCount() != 0) tutorial2d?.SetActive(true);
+        else tutorialLv2b?.SetActive(true);
+        btSkip?.SetActive(false);
+    }
+
+    public void hideTutorialShop2()
+    {
+        tutorialLv2b?.SetActive(false);
+        btSkip?.SetActive(false);
+        tutorial2c?.SetActive(true);
+    }
+
+    public void hideTutorialShop2c()
+    {
+        tutorial2c?.SetActive(false);
+        if (GameConstant.getDartCount() <= 0) GameConstant.hideTut2();
+        else tutorial2d?.SetActive(true);
+    }
+
+    public void hideTutorialShop2d()
+    {
+        tutorial2d?.SetActive(false);
+        GameConstant.hideTut2();
+    }
+}

@@ -1,0 +1,211 @@
+using System.Numerics;
+using Ricochet.Engine.Animation;
+using Ricochet.Engine.Core;
+using Ricochet.Engine.Diagnostics;
+using Ricochet.Engine.Timing;
+using Ricochet.Engine.UI;
+using Ricochet.Game.localization;
+using Ricochet.Game.platform;
+using Ricochet.Game.progress;
+
+namespace Ricochet.Game.play;
+
+/// <summary>
+/// Owns one level of the play scene: builds it from its level file, fills the weapon row,
+/// places the ninja, takes the aim and the throws, keeps score and decides the result.
+/// The other components find it through the tag "GameController".
+/// </summary>
+public sealed partial class GameController : Behaviour
+{
+    public const string TAG = "GameController";
+
+    // ---- kept across scene loads ----
+    public static int currentWorld;
+    public static int currentLevel;
+    public static PlayerController.PlayerAbility currentAbility;
+    public static int totalGold;
+    public static int STAR_TO_UNLOCK = 140;
+
+    public readonly string NAME_DYNAMITE = "LE_Dynamite";
+    public readonly string NAME_SHURIKEN = "LE_SingleShuriken";
+    public readonly string NAME_TRIPLESHURIKEN = "LE_TripleShuriken";
+    public readonly string NAME_SUPERSHURIKEN = "LE_SuperShuriken";
+
+    public string rateGameLink = "https://example.org/ricochet-rescue";
+    public GameObject dialogPause, dialogWinLose, dialogLevelInfo, dialogShop;
+    public UILabel lblEndGameScore;
+    public UISprite endGameTitle;
+    public Weapon.WEAPON_TYPE currentWeaponType;
+    public AssetLevelData data;
+    public Template playerPrefab;
+    public int totalWeapon;
+    public float shootDelay = 0.5f;
+    public float countShootDelay;
+    public GameObject aimPoint, aimSign;
+    public Template playerShuriken, playerDynamite, playerSuperShuriken;
+    public Template score1000Prefab, score2000Prefab, score3000Prefab, score3600Prefab, score2400Prefab, score1200Prefab;
+    public Template goldUIPrefab;
+    public Transform objectHidePos;
+    public Transform playerPosition;
+    public Transform playerGround;
+    public GameObject playerObject;
+    public GameObject parentGameObject;
+    public float _3ShurikenAngle = 12f;
+    public List<GameObject> weaponThrowed;
+    public Vector3 aimDir;
+    public UIGrid grid_AvailableWeapons;
+    public Template aw_SingleShuriken, aw_TripleShuriken, aw_SuperShuriken, aw_Dynamite, aw_AddMore;
+    public int totalScore;
+    public bool isWin, isStarted, isGameOver, isPaused, isOpenShop, isTouchedDown;
+    public UILabel lblTotalScore, lblCurrentLevel;
+    public UILabel dialogLevelInfoLevel, dialogLevelInfoScore;
+    public UISprite dialogLevelInfoStars;
+    public GameObject dialogWinLoseNextButton;
+    public UILabel dialogWinGoldAmount;
+    public GameObject dialogWinVideoAd, dialogWinStar1, dialogWinStar2, dialogWinStar3, dialogRateGame, eSpark1, eSpark2, eSpark3;
+    public GameObject tutorialLv1, tutorialLv2a, tutorialLv2b, tutorial2c, tutorial2d, btSkip;
+    public Bone playerHeadBone;
+    public Vector2 originalHeadPosition;
+    public int totalEnemyCount;
+    public int winGameEnemyCount;
+    public GameObject playerDialogAnim;
+    public Vector3 originalDialogPos;
+    public float shakeDialogAmount = 6f;
+    public float lerpScoreTime, durationScoreTime;
+    public int scoreToShow, goldToShow;
+    public GameObject dialogNextLevel;
+    public int starCount;
+    public float shakeDialogTime;
+
+    /// <summary>Set when the level could not be built; the scene shows it instead of playing.</summary>
+    public string levelLoadError;
+
+    /// <summary>The controller of the play scene, or null outside it.</summary>
+    public static GameController Find() => GameObject.FindWithTag(TAG)?.GetComponent<GameController>();
+
+    /// <summary>"Level 2-1" for level 61: the stage, then the number within it (1 to 60).</summary>
+    public static string LevelTitle(int world, int level)
+    {
+        int n = level % 60;
+        if (n == 0) n = 60;
+        return "Level " + world + "-" + n;
+    }
+
+    protected override void Start()
+    {
+        Time.timeScale = 1f;
+        isOpenShop = isTouchedDown = isWin = isStarted = isGameOver = isPaused = false;
+        totalGold = 0;
+
+        currentWorld = StageSelectController.selectedWorld;
+        currentLevel = LevelSelectController.selectedLevel;
+        totalScore = 0;
+        if (lblTotalScore != null) lblTotalScore.text = Localizations.Get("Score") + "0";
+        if (lblCurrentLevel != null) lblCurrentLevel.text = LevelTitle(currentWorld, currentLevel);
+
+        parentGameObject = GameObject.Find("MapObjects");
+        if (!BuildLevel()) return;
+
+        if (countCurrentWeapon() <= 4) showAddMoreButton();
+        countShootDelay = shootDelay;
+        totalWeapon = countCurrentWeapon();
+        weaponThrowed = new List<GameObject>();
+
+        if (!PlaceAvatar()) return;
+        playerObject.GetComponent<PlayerController>().updateSkin();
+        updateItemForPlayerAbility();
+
+        showLevelInfo();
+
+        AudioManager.instance?.stopMusic();
+        AudioManager.instance?.playLevelStartSound();
+
+        var skeleton = playerObject.GetComponent<SkeletonAnimation>();
+        playerHeadBone = skeleton?.skeleton.FindBone("Control_me");
+        if (playerHeadBone != null)
+        {
+            originalHeadPosition = new Vector2(playerHeadBone.X, playerHeadBone.Y);
+            skeleton.UpdateWorld += _ => updateHeadBone();
+        }
+        originalDialogPos = new Vector3(50f, 0f, 0f);
+    }
+
+    /// <summary>Creates the level's objects under "MapObjects", then the weapons they grant and the enemy count.</summary>
+    bool BuildLevel()
+    {
+        var result = LevelDataFile.Load(currentLevel);
+        if (result.Error != null) return FailLevel(result.Error);
+        data = result.Data;
+        var container = parentGameObject.transform;
+        foreach (var record in data.levelObjects)
+        {
+            var go = Instantiate(record.prefab, record.position, EulerMath.FromEuler(record.rotation));
+            go.transform.localEulerAngles = record.rotation;
+            if (go.tag != "enemy") go.transform.localScale = record.scale;
+            go.transform.SetParent(container, true);
+        }
+        for (int i = 0; i < container.childCount; i++)
+        {
+            var child = container.GetChild(i).gameObject;
+            string name = child.name;
+            if (name.Contains(NAME_DYNAMITE)) AddToRow(aw_Dynamite);
+            if (name.Contains(NAME_SHURIKEN)) AddToRow(aw_SingleShuriken);
+            if (name.Contains(NAME_SUPERSHURIKEN)) AddToRow(aw_SuperShuriken);
+            if (name.Contains(NAME_TRIPLESHURIKEN)) AddToRow(aw_TripleShuriken);
+            if (child.tag == "enemy") totalEnemyCount++;
+        }
+        return true;
+    }
+
+    bool PlaceAvatar()
+    {
+        var marker = GameObject.FindWithTag("playerPosition");
+        if (marker == null) return FailLevel($"{LevelDataFile.ResourcePath(currentLevel)}.json: the level has no spawn marker (\"playerPosition\")");
+        playerPosition = marker.transform;
+        playerGround = playerPosition.Find("ground") ?? playerPosition;
+        playerObject = Instantiate(playerPrefab, playerGround.position, Quaternion.Identity);
+        if (marker.name == "playerPositionFaceLeft") playerObject.GetComponent<PlayerController>().faceLeft();
+        return true;
+    }
+
+    /// <summary>A broken level is told to the player and the log; saved progress is not touched.</summary>
+    bool FailLevel(string message)
+    {
+        levelLoadError = message;
+        Log.Error(message);
+        LevelLoadFailed?.Invoke(message);
+        return false;
+    }
+
+    /// <summary>Raised when the level cannot be built (the scene shows the message).</summary>
+    public event Action<string> LevelLoadFailed;
+
+    public void showLevelInfo()
+    {
+        dialogLevelInfo?.SetActive(true);
+        if (dialogLevelInfoLevel != null) dialogLevelInfoLevel.text = LevelTitle(currentWorld, currentLevel);
+        if (dialogLevelInfoScore != null) dialogLevelInfoScore.text = GameConstant.getLevelHighScore(currentLevel).ToString();
+        int status = GameConstant.getLevelStatus(currentLevel);
+        if (dialogLevelInfoStars != null && status >= 0 && status <= 3) dialogLevelInfoStars.spriteName = status + "star";
+    }
+
+    public void startGame()
+    {
+        if (levelLoadError != null) return;
+        dialogLevelInfo?.SetActive(false);
+        isStarted = true;
+        if (currentLevel == 1 && GameConstant.canShowTut1())
+        {
+            tutorialLv1?.SetActive(true);
+            btSkip?.SetActive(true);
+        }
+        if (currentLevel == 2 && GameConstant.canShowTut2())
+        {
+            tutorialLv2a?.SetActive(true);
+            Time.timeScale = 0f;
+            btSkip?.SetActive(true);
+        }
+        if (GameConstant.canShowRate() && LevelSelectController.selectedLevel % 10 == 0 && GameConstant.canShowRateServer())
+            dialogRateGame?.SetActive(true);
+    }
+}

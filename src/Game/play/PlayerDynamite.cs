@@ -1,0 +1,87 @@
+using System.Numerics;
+using Ricochet.Engine.Animation;
+using Ricochet.Engine.Core;
+using Ricochet.Engine.Diagnostics;
+using Ricochet.Engine.Physics;
+using Ricochet.Game.platform;
+
+namespace Ricochet.Game.play;
+
+/// <summary>
+/// The dynamite stick: bounces a few times, explodes on its last bounce or on anything living
+/// or breakable, stays where it blew up and goes when its blast animation ends.
+/// </summary>
+public sealed class PlayerDynamite : Behaviour
+{
+    public Template explosion;
+    public SkeletonAnimation mAnimation;
+    public float throwForce = 16f;
+    public float damage = 100f;
+    public float headShotMultiplier = 1f;
+    public int MAX_BOUNCE = 4;
+    public bool exploded;
+    public int currentBounceCount;
+
+    Rigidbody2D body;
+
+    protected override void Awake()
+    {
+        body = GetComponent<Rigidbody2D>();
+        mAnimation ??= GetComponentInChildren<SkeletonAnimation>();
+    }
+
+    protected override void Start()
+    {
+        currentBounceCount = MAX_BOUNCE;
+        if (mAnimation != null) mAnimation.state.Complete += _ => destroyDynamite();
+    }
+
+    public void fly(Vector2 direction)
+    {
+        Log.Info($"dynamite thrown towards {direction}");
+        body.velocity = Projectile.Launch(direction, throwForce);
+    }
+
+    protected internal override void OnCollisionEnter2D(Collision2D collision)
+    {
+        if (exploded) return;
+        switch (collision.gameObject.tag)
+        {
+            case "wall":
+            case "ground":
+            case "metalBox":
+            case "woodenBar":
+            case "spinWoodenBar":
+                if (currentBounceCount <= 0) return;
+                currentBounceCount--;
+                AudioManager.instance?.playSound(AudioManager.instance.soundDynamiteBounce);
+                if (currentBounceCount == 0) explode();
+                break;
+            case "enemy":
+            case "woodenBox":
+            case "iceCube":
+            case "hostage":
+            case "bombBox":
+                explode();
+                break;
+        }
+    }
+
+    public void explode()
+    {
+        GameController.Find()?.shakeCam();
+        exploded = true;
+        mAnimation?.state.SetAnimation(0, "blowup", false);
+        if (explosion != null) Instantiate(explosion, transform.position, Quaternion.Identity);
+        body.velocity = Vector2.Zero;
+        body.isKinematic = true;
+        AudioManager.instance?.playSound(AudioManager.instance.soundExplosion);
+        // Without a blast animation nothing would ever end the stick.
+        if (mAnimation == null) destroyDynamite();
+    }
+
+    public void destroyDynamite()
+    {
+        if (exploded) Destroy(gameObject);
+    }
+}

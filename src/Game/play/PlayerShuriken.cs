@@ -1,0 +1,81 @@
+using System.Numerics;
+using Ricochet.Engine.Core;
+using Ricochet.Engine.Physics;
+using Ricochet.Game.enemies;
+using Ricochet.Game.platform;
+
+namespace Ricochet.Game.play;
+
+/// <summary>
+/// The thrown shuriken: flies at a constant speed, spends a bounce on walls, ground and bounce
+/// items, frees hostages, and ends when its bounces are spent or it strikes something that stops it.
+/// </summary>
+public sealed class PlayerShuriken : Behaviour
+{
+    public float throwForce = 30f;
+    public float damage = 50f;
+    public float headShotMultiplier = 2f;
+    public int MAX_SHURIKEN_BOUNCE = 6;
+    public int NINJA_POWERFUL_BONUS_BOUNCE = 10;
+    public Template sparkPrefab;
+    public int currentBounceCount;
+    public Template shurikenExplosion;
+
+    Rigidbody2D body;
+
+    protected override void Awake() => body = GetComponent<Rigidbody2D>();
+
+    protected override void Start() => currentBounceCount = MAX_SHURIKEN_BOUNCE;
+
+    public void fly(Vector2 direction)
+    {
+        if (GameController.currentAbility == PlayerController.PlayerAbility.POWERFUL)
+            MAX_SHURIKEN_BOUNCE += NINJA_POWERFUL_BONUS_BOUNCE;
+        body.velocity = Projectile.Launch(direction, throwForce);
+    }
+
+    protected internal override void Update()
+    {
+        // Physics picks the direction; the speed stays the throw's.
+        var v = body.velocity;
+        if (v.LengthSquared() > 1e-8f) body.velocity = Vector2.Normalize(v) * throwForce;
+    }
+
+    protected internal override void OnCollisionEnter2D(Collision2D collision)
+    {
+        var other = collision.gameObject;
+        switch (other.tag)
+        {
+            case "wall":
+            case "ground":
+            case "bounceItem":
+                if (currentBounceCount < 1) return;
+                currentBounceCount--;
+                if (sparkPrefab != null)
+                {
+                    var p = collision.GetContact(0).point;
+                    Instantiate(sparkPrefab, new Vector3(p.X, p.Y, 0f), Quaternion.Identity);
+                }
+                if (currentBounceCount == 0) destroyShuriken();
+                AudioManager.instance?.playShurikenBounceSound();
+                break;
+            case "hostage":
+                other.GetComponent<Hostage>()?.winAnimation();
+                destroyShuriken();
+                break;
+            case "":
+                destroyShuriken();
+                break;
+        }
+    }
+
+    public void destroyShuriken()
+    {
+        if (GameController.currentAbility == PlayerController.PlayerAbility.BOMB && shurikenExplosion != null)
+        {
+            Instantiate(shurikenExplosion, transform.position, Quaternion.Identity);
+            GameController.Find()?.shakeCam();
+        }
+        Destroy(gameObject);
+    }
+}

@@ -1,0 +1,14 @@
+using System.Numerics;
+
+namespace Ricochet.Game.play;
+
+/// <summary>What the thrown weapons share.</summary>
+public static class Projectile
+{
+    /// <summary>The launch velocity: the direction's unit vector times the throw speed, whatever its length.</summary>
+    public static Vector2 Launch(Vector2 direction, float throwForce)
+    {
+        if (direction.LengthSquared() < 1e-12f) direction = Vector2.UnitX;
+        return Vector2.Normalize(direction) * throwForce;
+    }
+}

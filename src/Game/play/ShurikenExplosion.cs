@@ -1,0 +1,8 @@
+using Ricochet.Engine.Core;
+
+namespace Ricochet.Game.play;
+
+/// <summary>Marks the blast a shuriken leaves under the BOMB ability.</summary>
+public sealed class ShurikenExplosion : Behaviour
+{
+}

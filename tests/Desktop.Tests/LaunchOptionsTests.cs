@@ -1,0 +1,101 @@
+using Ricochet.Desktop.Hosting;
+
+namespace Ricochet.Desktop.Tests;
+
+public class LaunchOptionsTests
+{
+    static LaunchOptions Parse(params string[] args) => LaunchOptions.Parse(args);
+
+    [Fact]
+    public void NoArgumentsGiveTheDefaults()
+    {
+        var o = Parse();
+        Assert.Equal(1, o.Level);
+        Assert.Null(o.SavePath);
+        Assert.Null(o.Scene);
+        Assert.Null(o.ScreenshotPath);
+        Assert.Equal(0, o.Frames);
+        Assert.Equal(0, o.SmokeSeconds);
+        Assert.Empty(o.Problems);
+    }
+
+    [Fact]
+    public void EveryOptionIsReadInBothSpellings()
+    {
+        var spaced = Parse("--level", "61", "--save", "/tmp/s.json", "--scene", "Showcase", "--frames", "90",
+                           "--smoke", "2.5", "--screenshot", "shot.png");
+        var joined = Parse("--level=61", "--save=/tmp/s.json", "--scene=Showcase", "--frames=90",
+                           "--smoke=2.5", "--screenshot=shot.png");
+        foreach (var o in new[] { spaced, joined })
+        {
+            Assert.Empty(o.Problems);
+            Assert.Equal(61, o.Level);
+            Assert.Equal("/tmp/s.json", o.SavePath);
+            Assert.Equal("Showcase", o.Scene);
+            Assert.Equal(90, o.Frames);
+            Assert.Equal(2.5, o.SmokeSeconds);
+            Assert.Equal("shot.png", o.ScreenshotPath);
+        }
+    }
+
+    [Theory]
+    [InlineData("--level", "0")]
+    [InlineData("--level", "241")]
+    [InlineData("--level", "abc")]
+    [InlineData("--level", "1e3")]
+    [InlineData("--frames", "-5")]
+    [InlineData("--frames", "99999999999")]
+    [InlineData("--smoke", "NaN")]
+    [InlineData("--smoke", "-1")]
+    [InlineData("--smoke", "1e9")]
+    [InlineData("--save", " ")]
+    [InlineData("--scene", "")]
+    public void BadValuesKeepTheDefaultAndSayWhichOption(string option, string value)
+    {
+        var o = Parse(option, value);
+        Assert.Equal(1, o.Level);
+        Assert.Equal(0, o.Frames);
+        Assert.Equal(0, o.SmokeSeconds);
+        Assert.Null(o.SavePath);
+        Assert.Null(o.Scene);
+        Assert.Contains(o.Problems, p => p.Contains(option));
+    }
+
+    [Fact]
+    public void AMissingValueDoesNotSwallowTheNextOption()
+    {
+        var o = Parse("--level", "--frames", "10");
+        Assert.Equal(1, o.Level);
+        Assert.Equal(10, o.Frames);
+        Assert.Contains(o.Problems, p => p.Contains("--level"));
+
+        var last = Parse("--save");
+        Assert.Null(last.SavePath);
+        Assert.Contains(last.Problems, p => p.Contains("--save"));
+    }
+
+    [Fact]
+    public void UnknownArgumentsAreReportedAndSkipped()
+    {
+        var o = Parse("--fly", "--level", "7", "stray");
+        Assert.Equal(7, o.Level);
+        Assert.Equal(2, o.Problems.Count);
+        Assert.Contains(o.Problems, p => p.Contains("--fly"));
+        Assert.Contains(o.Problems, p => p.Contains("stray"));
+    }
+
+    [Fact]
+    public void SmokeWithoutScreenshotIsFlagged()
+    {
+        var o = Parse("--smoke", "3");
+        Assert.Equal(3, o.SmokeSeconds);
+        Assert.Contains(o.Problems, p => p.Contains("--screenshot"));
+    }
+
+    [Fact]
+    public void HelpIsRecognised()
+    {
+        Assert.True(Parse("--help").ShowHelp);
+        Assert.True(Parse("-h").ShowHelp);
+    }
+}

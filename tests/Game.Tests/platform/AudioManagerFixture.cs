@@ -1,0 +1,55 @@
+using System.Reflection;
+using Ricochet.Engine.Audio;
+using Ricochet.Engine.Core;
+using Ricochet.Engine.Hosting;
+using Ricochet.Engine.Platform;
+using Ricochet.Game.platform;
+using Ricochet.Game.Tests.progress;
+
+namespace Ricochet.Game.Tests.platform;
+
+/// <summary>
+/// A fresh engine, save and seeded randomness per test, and a manager whose clip slots each hold
+/// a short silent clip named after the slot, so what was played can be read off the silent output.
+/// </summary>
+public abstract class AudioManagerFixture : FreshSave
+{
+    protected readonly HeadlessHost Host = new();
+
+    protected AudioManagerFixture()
+    {
+        AudioManager.instance = null;
+        Device.Random = new RandomSource(1234);
+    }
+
+    public override void Dispose()
+    {
+        AudioManager.instance = null;
+        base.Dispose();
+    }
+
+    protected SilentAudioOutput Output => (SilentAudioOutput)Host.Runtime.GetSystem<AudioSystem>().Output;
+
+    protected static readonly FieldInfo[] ClipSlots = typeof(AudioManager).GetFields(BindingFlags.Public | BindingFlags.Instance)
+        .Where(f => f.FieldType == typeof(AudioClip)).ToArray();
+
+    /// <summary>Builds the manager's object the way a scene does: woken once it is complete.</summary>
+    protected static GameObject BuildManager(float clipSeconds = 0.5f)
+    {
+        Runtime.Current.BeginBuild();
+        try
+        {
+            var go = new GameObject("AudioManager");
+            go.AddComponent<AudioSource>().loop = true;
+            go.AddComponent<AudioSource>();
+            foreach (var s in go.GetComponents<AudioSource>()) s.playOnAwake = false;
+            var m = go.AddComponent<AudioManager>();
+            foreach (var slot in ClipSlots)
+                slot.SetValue(m, new AudioClip(slot.Name, new short[(int)(clipSeconds * 1000)], 1, 1000));
+            return go;
+        }
+        finally { Runtime.Current.EndBuild(); }
+    }
+
+    protected IEnumerable<string> PlayedEffects => Output.History.Where(p => p.OneShot).Select(p => p.Clip.name);
+}

@@ -1,0 +1,48 @@
+using Ricochet.Engine.Audio;
+using Ricochet.Game.platform;
+using Ricochet.Game.progress;
+
+namespace Ricochet.Game.Tests.platform;
+
+public class AudioManagerVolumeTests : AudioManagerFixture
+{
+    public AudioManagerVolumeTests() => BuildManager();
+
+    [Theory]
+    [InlineData(1, 1f)]
+    [InlineData(0, 0f)]
+    public void The_music_switch_sets_the_global_volume(int music, float volume)
+    {
+        AudioListener.volume = 1f - volume;
+        GameConstant.setMusic(music);
+        AudioManager.applyMusicSwitch();
+        Assert.Equal(volume, AudioListener.volume);
+    }
+
+    [Fact]
+    public void Music_off_silences_effects_too_although_sound_is_on()
+    {
+        GameConstant.setMusic(0);
+        AudioManager.applyMusicSwitch();
+        AudioManager.instance.playThrowSound();
+
+        Assert.Equal(1, GameConstant.isSoundOn());
+        var played = Assert.Single(Output.History);
+        Assert.Equal(0f, played.ListenerVolume);
+    }
+
+    [Theory]
+    [InlineData(1, 1f)]
+    [InlineData(0, 0f)]
+    public void The_background_is_silent_and_the_return_restores_sound_only_with_music_on(int music, float afterReturn)
+    {
+        GameConstant.setMusic(music);
+        AudioManager.applyMusicSwitch();
+        AudioListener.volume = 1f;
+
+        Host.Runtime.SetApplicationPaused(true);
+        Assert.Equal(0f, AudioListener.volume);
+        Host.Runtime.SetApplicationPaused(false);
+        Assert.Equal(afterReturn, AudioListener.volume);
+    }
+}

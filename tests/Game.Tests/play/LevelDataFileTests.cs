@@ -1,0 +1,87 @@
+using System.Numerics;
+using Ricochet.Engine.Core;
+using Ricochet.Engine.Hosting;
+using Ricochet.Game.play;
+
+namespace Ricochet.Game.Tests.play;
+
+public class LevelDataFileTests
+{
+    public LevelDataFileTests()
+    {
+        _ = new HeadlessHost();
+        TemplateLibrary.Register("test-crate", () => new GameObject("test-crate"));
+    }
+
+    [Fact]
+    public void Good_file_keeps_record_order_and_defaults_rotation_and_scale()
+    {
+        var r = LevelDataFile.Parse("""
+            { "levelObjects": [
+              { "prefab": "test-crate", "position": [1, 2, 0], "rotation": [0, 180, 30], "scale": [2, 1, 1] },
+              { "prefab": "test-crate", "position": [-3.5, 4] }
+            ] }
+            """, "Maps/7.json");
+        Assert.Null(r.Error);
+        var list = r.Data.GetAllObjects();
+        Assert.Equal(2, list.Count);
+        Assert.Equal(new Vector3(0, 180, 30), list[0].rotation);
+        Assert.Equal(new Vector3(2, 1, 1), list[0].scale);
+        Assert.Equal(new Vector3(-3.5f, 4, 0), list[1].position);
+        Assert.Equal(Vector3.One, list[1].scale);
+    }
+
+    [Theory]
+    [InlineData("not json", "Maps/7.json: is not valid JSON")]
+    [InlineData("[]", "must hold a JSON object")]
+    [InlineData("{}", "has no \"levelObjects\" list")]
+    [InlineData("""{"levelObjects":[{"position":[0,0]}]}""", "record 0 has no \"prefab\" name")]
+    [InlineData("""{"levelObjects":[{"prefab":"test-crate","position":[0,0]},{"prefab":"dragon","position":[0,0]}]}""", "record 1 names an unknown template \"dragon\"")]
+    [InlineData("""{"levelObjects":[{"prefab":"test-crate"}]}""", "record 0 (test-crate): missing \"position\"")]
+    [InlineData("""{"levelObjects":[{"prefab":"test-crate","position":[0,1e400]}]}""", "\"position\"[1] is not a finite number")]
+    [InlineData("""{"levelObjects":[{"prefab":"test-crate","position":[0,"up"]}]}""", "\"position\"[1] is not a number")]
+    [InlineData("""{"levelObjects":[{"prefab":"test-crate","position":[0,0],"scale":[1]}]}""", "\"scale\" must be a list of 2 or 3 numbers")]
+    public void Bad_files_name_the_file_the_record_and_the_fault(string json, string expected)
+    {
+        var r = LevelDataFile.Parse(json, "Maps/7.json");
+        Assert.Null(r.Data);
+        Assert.Contains(expected, r.Error);
+        Assert.StartsWith("Maps/7.json: ", r.Error);
+    }
+
+    [Fact]
+    public void Missing_level_file_is_reported_not_thrown()
+    {
+        var r = LevelDataFile.Load(9999);
+        Assert.Null(r.Data);
+        Assert.Equal("Maps/9999.json: the level file is missing", r.Error);
+    }
+
+    [Fact]
+    public void Written_file_reads_back_the_same_records()
+    {
+        var data = new AssetLevelData();
+        var crate = TemplateLibrary.Get("test-crate");
+        data.Add(new LevelObject { prefab = crate, position = new Vector3(1.25f, -2f, 0f), rotation = new Vector3(0, 0, 45), scale = new Vector3(3, 1, 1) });
+        data.Add(new LevelObject { prefab = crate, position = new Vector3(0f, 0f, 0f) });
+        var back = LevelDataFile.Parse(LevelDataFile.ToJson(data), "x.json");
+        Assert.Null(back.Error);
+        Assert.Equal(data.levelObjects.Select(o => (o.prefab.Name, o.position, o.rotation, o.scale)),
+                     back.Data.levelObjects.Select(o => (o.prefab.Name, o.position, o.rotation, o.scale)));
+    }
+
+    [Fact]
+    public void Record_made_from_a_placed_node_recreates_its_placement()
+    {
+        var node = new GameObject("placed");
+        node.transform.position = new Vector3(4f, 1f, 0f);
+        node.transform.localEulerAngles = new Vector3(0f, 0f, 30f);
+        node.transform.localScale = new Vector3(2f, 0.5f, 1f);
+        var rec = LevelObject.Create(TemplateLibrary.Get("test-crate"), node.transform);
+        var inst = rec.CreateInstance();
+        Assert.Equal(node.transform.position, inst.transform.position);
+        Assert.Equal(30f, inst.transform.eulerAngles.Z, 3);
+        Assert.Equal(node.transform.localScale, inst.transform.localScale);
+        Assert.Null(inst.transform.parent);
+    }
+}
