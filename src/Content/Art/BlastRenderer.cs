@@ -11,7 +11,7 @@ public sealed class BlastRenderer : Renderer
     public float lifetime = 0.35f;
     float age;
 
-    protected internal override void Update() => age += Time.deltaTime;
+    protected override void Update() => age += Time.deltaTime;
 
     public override void Render(WorldCanvas canvas)
     {

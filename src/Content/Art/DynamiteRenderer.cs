@@ -9,7 +9,7 @@ public sealed class DynamiteRenderer : Renderer
 {
     float fizz;
 
-    protected internal override void Update() => fizz += Time.deltaTime * 20f;
+    protected override void Update() => fizz += Time.deltaTime * 20f;
 
     public override void Render(WorldCanvas canvas)
     {

@@ -14,7 +14,7 @@ public sealed class ShurikenRenderer : Renderer
     public float spinDegreesPerSecond = 900f;
     float spin;
 
-    protected internal override void Update() => spin += spinDegreesPerSecond * Time.deltaTime;
+    protected override void Update() => spin += spinDegreesPerSecond * Time.deltaTime;
 
     public override void Render(WorldCanvas canvas)
     {

@@ -16,6 +16,8 @@ public sealed class BallThrower : Renderer
     /// <summary>Units per second of throw speed per world unit of pull.</summary>
     public float speedPerUnit = 4f;
     public float maxSpeed = 30f;
+    /// <summary>A shorter pull is a click, not a throw (it would stop the ball dead).</summary>
+    public float minPull = 0.3f;
     /// <summary>Beyond this distance from the centre the ball is put back.</summary>
     public Vector2 roomHalfSize = new(18f, 11f);
     public Color aimColor = new(255, 240, 160, 220);
@@ -44,8 +46,11 @@ public sealed class BallThrower : Renderer
         if (aiming && Input.GetMouseButtonUp(0))
         {
             aiming = false;
-            ball.velocity = ThrowVelocity(pull, speedPerUnit, maxSpeed);
-            ball.WakeUp();
+            if (pull.Length() >= minPull)
+            {
+                ball.velocity = ThrowVelocity(pull, speedPerUnit, maxSpeed);
+                ball.WakeUp();
+            }
         }
 
         var p = ball.position;
@@ -72,7 +77,7 @@ public sealed class BallThrower : Renderer
 
     public override void Render(WorldCanvas canvas)
     {
-        if (!aiming || ball == null || pull.LengthSquared() < 1e-4f) return;
+        if (!aiming || ball == null || pull.Length() < minPull) return;
         var from = ball.position;
         var v = ThrowVelocity(pull, speedPerUnit, maxSpeed);
         // the aim line shows where the first half second of flight heads

@@ -7,7 +7,8 @@ namespace Ricochet.Content.Scenes;
 
 /// <summary>
 /// A small room that shows the engine at work in the window: a letterboxed camera, walls and
-/// boxes drawn with shapes, and a ball the player throws with a drag.
+/// boxes drawn with shapes, a ball the player throws with a drag, the skeleton figure and
+/// the UI toolkit's title and pop-up panel.
 /// </summary>
 public static class ShowcaseScene
 {
@@ -35,17 +36,20 @@ public static class ShowcaseScene
         Wall("ceiling", new Vector2(0f, HalfHeight - WallThickness / 2f), new Vector2(2f * HalfWidth, WallThickness));
         Wall("left wall", new Vector2(-HalfWidth + WallThickness / 2f, 0f), new Vector2(WallThickness, 2f * HalfHeight));
         Wall("right wall", new Vector2(HalfWidth - WallThickness / 2f, 0f), new Vector2(WallThickness, 2f * HalfHeight));
-        Wall("ledge", new Vector2(6f, -1.5f), new Vector2(7f, 0.6f), 12f);
+        Wall("ledge", new Vector2(10.5f, -2.5f), new Vector2(6f, 0.6f), 12f);
 
         for (int i = 0; i < 3; i++)
-            Box($"box {i + 1}", new Vector2(-6f + i * 1.55f, -HalfHeight + WallThickness + 0.75f), 1.5f);
-        Box("box on top", new Vector2(-4.45f, -HalfHeight + WallThickness + 2.25f), 1.5f);
-        Box("box on ledge", new Vector2(6f, -0.2f), 1.2f);
+            Box($"box {i + 1}", new Vector2(-9.5f + i * 1.55f, -HalfHeight + WallThickness + 0.75f), 1.5f);
+        Box("box on top", new Vector2(-7.95f, -HalfHeight + WallThickness + 2.25f), 1.5f);
+        Box("box on ledge", new Vector2(10.5f, -1.2f), 1.2f);
 
-        var ball = Ball(new Vector2(-11f, -3f), 0.9f);
+        var ball = Ball(new Vector2(-13f, -3f), 0.9f);
         var thrower = new GameObject("ball thrower").AddComponent<BallThrower>();
         thrower.ball = ball;
         thrower.sortingOrder = 5;
+
+        ShowcaseFigure.Create(new Vector3(11f, -HalfHeight + WallThickness, 0f));
+        ShowcaseUi.Add();
     }
 
     static void BuildCamera()

@@ -31,7 +31,7 @@ public static class ProjectileTemplates
 
     static GameObject BuildShuriken()
     {
-        var go = new GameObject("playerShuriken") { tag = "playerShuriken", layer = PhysicsLayers.PlayerShuriken };
+        var go = new GameObject("playerShuriken") { tag = "playerShuriken", layer = Layers.Define(PhysicsLayers.PlayerShuriken) };
         Body(go, 0f, 0.2f).freezeRotation = true;
         var c = go.AddComponent<CircleCollider2D>();
         c.radius = 0.22f;
@@ -48,7 +48,7 @@ public static class ProjectileTemplates
 
     static GameObject BuildSuperShuriken()
     {
-        var go = new GameObject("playerSuperShuriken") { tag = "playerSuperShuriken", layer = PhysicsLayers.PlayerShuriken };
+        var go = new GameObject("playerSuperShuriken") { tag = "playerSuperShuriken", layer = Layers.Define(PhysicsLayers.PlayerShuriken) };
         Body(go, 0.35f, 2f);
         var c = go.AddComponent<CircleCollider2D>();
         c.radius = 0.38f;

@@ -1,8 +1,11 @@
 using Raylib_cs;
+using Ricochet.Content;
 using Ricochet.Content.Scenes;
+using Ricochet.Desktop.Audio;
 using Ricochet.Desktop.Inputs;
 using Ricochet.Desktop.Rendering;
 using Ricochet.Desktop.Text;
+using Ricochet.Engine.Audio;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Diagnostics;
 using Ricochet.Engine.Resources;
@@ -45,7 +48,6 @@ public static class GameHost
         Raylib.SetTargetFPS(Math.Max(240, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())));
         // shapes arrive in either winding; with culling on, half of them would vanish
         Rlgl.DisableBackfaceCulling();
-        AudioDevice.Open();
 
         int exit;
         using (var fonts = FontSet.Load(Path.Combine(ContentFiles.Root, "Localization")))
@@ -53,8 +55,11 @@ public static class GameHost
         {
             var input = new RaylibInputSource();
             var runtime = new Runtime(input, backend) { ScreenWidth = Raylib.GetScreenWidth(), ScreenHeight = Raylib.GetScreenHeight() };
+            var audio = RaylibAudioOutput.Open();
+            runtime.GetSystem<AudioSystem>().Output = audio;
             OpenSave(options);
             ChooseLevel(options.Level);
+            GameContent.Load();
             ShowcaseScene.Register();
             SceneManager.LoadSceneNow(StartScene(options.Scene));
 
@@ -62,6 +67,7 @@ public static class GameHost
             bool screenshotOk = loop.Run();
             Prefs.Save();
             runtime.DestroyAll();
+            (audio as IDisposable)?.Dispose();
             exit = !screenshotOk ? ExitScreenshotFailed
                  : loop.GameFaulted && options.SmokeSeconds > 0 ? ExitGameFaulted
                  : ExitOk;

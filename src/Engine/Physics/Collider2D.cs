@@ -175,8 +175,9 @@ public abstract class Collider2D : Behaviour
         syncedVersion = transform.Version;
         var fixture = new Fixture(CreateShape(builtRelative)) { Tag = this, IsSensor = trigger };
         ApplyMaterial(fixture);
-        ApplyFilter(fixture);
         body.Add(fixture);
+        // Aether re-filters through the body, so the filter goes on after the fixture does.
+        ApplyFilter(fixture);
         Fixture = fixture;
         Owner = owner;
         World.AddCollider(this);

@@ -7,7 +7,8 @@ namespace Ricochet.Engine.UI;
 /// <summary>
 /// The UI toolkit's service: keeps the roots, routes the pointer before game code runs
 /// (hover, press, click, scroll drags; a press that lands on UI is claimed so the play field
-/// does not see it) and draws the UI over the world, by depth.
+/// does not see it), bakes newly registered sprites at the end of the frame's update, and
+/// draws the UI over the world, by depth.
 /// </summary>
 public sealed class UISystem : EngineSystem
 {
@@ -27,6 +28,7 @@ public sealed class UISystem : EngineSystem
     {
         pointer = new UIPointerRouter(this, runtime.Input);
         runtime.AddToPhase(FramePhase.EarlyUpdate, this);
+        runtime.AddToPhase(FramePhase.UI, this);
         runtime.AddDrawer(DrawOrder, this);
     }
 
@@ -103,6 +105,8 @@ public sealed class UISystem : EngineSystem
     public override void Step(FramePhase phase)
     {
         if (phase == FramePhase.EarlyUpdate) pointer.Step(Canvas);
+        // bake new sprites while the frame is stepped, not while the host is drawing it
+        else if (Runtime.FindSystem<SpriteLibrary>() is { HasUnbaked: true } sprites) sprites.Bake();
     }
 
     public override void Draw(DrawList list)

@@ -27,7 +27,7 @@ public sealed class CameraController : Behaviour
         if (camera != null) shakeDuration = 2f;
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (shakeDuration > 0f)
         {

@@ -42,7 +42,7 @@ public sealed class CameraScript : Behaviour
 
     public void shakeCam() => shakeDuration = 0.2f;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         // A desktop window can change shape at any time; a phone's screen could not.
         if (Screen.width != fittedWidth || Screen.height != fittedHeight) Fit();

@@ -11,7 +11,7 @@ public sealed class DynamiteExplosion : Behaviour
 
     protected override void Start() => Destroy(gameObject, 0.3f);
 
-    protected internal override void OnTriggerEnter2D(Collider2D other)
+    protected override void OnTriggerEnter2D(Collider2D other)
     {
         var target = other.gameObject;
         if (target.tag == Hostage.TAG) target.GetComponent<Hostage>()?.winAnimation();

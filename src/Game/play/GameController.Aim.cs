@@ -14,7 +14,7 @@ public sealed partial class GameController
 {
     bool InputGateOpen => !isTouchButtons() && isStarted && !isWin && !isGameOver && !isPaused && !isOpenShop;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         countShootDelay += Time.deltaTime;
         UpdateDialogShake();

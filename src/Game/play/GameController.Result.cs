@@ -74,7 +74,7 @@ public sealed partial class GameController
             addScore(1000);
             var popup = button.transform.Find("vexa1000")?.gameObject;
             if (popup == null) continue;
-            foreach (var tween in popup.GetComponents<UITweener>()) tween.delay = i * 0.3f;
+            foreach (var tween in popup.GetComponents<UITweener>()) tween.startDelay = i * 0.3f;
             popup.SetActive(true);
         }
         Invoke(nameof(showDialogWin), 2f);
@@ -279,7 +279,7 @@ public sealed partial class GameController
         dialogPause?.GetComponent<TweenPosition>()?.ResetToBeginning();
     }
 
-    protected internal override void OnApplicationPause(bool paused)
+    protected override void OnApplicationPause(bool paused)
     {
         Log.Info(paused ? "game sent to the background" : "game back from the background");
         if (GameConstant.isMusicOn() == 1) Ricochet.Engine.Audio.AudioListener.volume = paused ? 0f : 1f;

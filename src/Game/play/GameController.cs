@@ -173,12 +173,8 @@ public sealed partial class GameController : Behaviour
     {
         levelLoadError = message;
         Log.Error(message);
-        LevelLoadFailed?.Invoke(message);
         return false;
     }
-
-    /// <summary>Raised when the level cannot be built (the scene shows the message).</summary>
-    public event Action<string> LevelLoadFailed;
 
     public void showLevelInfo()
     {

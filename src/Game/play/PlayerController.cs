@@ -57,7 +57,7 @@ public sealed class PlayerController : Behaviour
         animation.state.Apply(animation.skeleton);
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         idleTime += Time.deltaTime;
         if (idleTime > maxIdleTime)

@@ -42,7 +42,7 @@ public sealed class PlayerDynamite : Behaviour
         body.velocity = Projectile.Launch(direction, throwForce);
     }
 
-    protected internal override void OnCollisionEnter2D(Collision2D collision)
+    protected override void OnCollisionEnter2D(Collision2D collision)
     {
         if (exploded) return;
         switch (collision.gameObject.tag)

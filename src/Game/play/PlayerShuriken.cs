@@ -34,14 +34,14 @@ public sealed class PlayerShuriken : Behaviour
         body.velocity = Projectile.Launch(direction, throwForce);
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         // Physics picks the direction; the speed stays the throw's.
         var v = body.velocity;
         if (v.LengthSquared() > 1e-8f) body.velocity = Vector2.Normalize(v) * throwForce;
     }
 
-    protected internal override void OnCollisionEnter2D(Collision2D collision)
+    protected override void OnCollisionEnter2D(Collision2D collision)
     {
         var other = collision.gameObject;
         switch (other.tag)

@@ -23,7 +23,7 @@ public sealed class PlayerSuperShuriken : Behaviour
 
     public void fly(Vector2 direction) => body.velocity = Projectile.Launch(direction, throwForce);
 
-    protected internal override void OnCollisionEnter2D(Collision2D collision)
+    protected override void OnCollisionEnter2D(Collision2D collision)
     {
         var other = collision.gameObject;
         switch (other.tag)

@@ -11,7 +11,7 @@ public sealed class UnscaledTimeParticle : Behaviour
 
     protected override void Awake() => particles = GetComponent<ParticleSystem>();
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (Time.timeScale >= 0.01f || particles == null) return;
         foreach (var system in GetComponentsInChildren<ParticleSystem>())

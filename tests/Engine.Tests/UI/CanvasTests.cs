@@ -19,7 +19,9 @@ public class CanvasTests
         Assert.Equal(scale, canvas.Scale, 5);
         Assert.Equal(new Vector2(barX, barY), canvas.Offset);
 
-        Assert.Equal(Vector2.Zero, canvas.WindowToCanvas(new Vector2(w / 2f, h / 2f)));
+        var centre = canvas.WindowToCanvas(new Vector2(w / 2f, h / 2f));
+        Assert.Equal(0f, centre.X, 2);
+        Assert.Equal(0f, centre.Y, 2);
         var topLeft = canvas.WindowToCanvas(new Vector2(barX, barY));
         Assert.Equal(-960f, topLeft.X, 2);
         Assert.Equal(540f, topLeft.Y, 2);

@@ -8,6 +8,27 @@ namespace Ricochet.Engine.Animation;
 /// Reads skeleton files. Everything read is checked (unknown bone or slot names, missing
 /// fields, numbers that are not finite, keys out of time order, shapes that cannot be drawn);
 /// the first fault throws a <see cref="SkeletonDataException"/> naming the file and the item.
+/// <code>
+/// {
+///   "bones": [ { "name": "root" },                       // parents before children
+///              { "name": "hip", "parent": "root", "x": 0, "y": 0.9, "rotation": 90,
+///                "scaleX": 1, "scaleY": 1, "length": 0.2 } ],
+///   "slots": [ { "name": "torso", "bone": "hip", "color": "#ffffff", "attachment": "torso" } ],
+///   "skins": { "default": { "torso": { "torso": { "type": "box", "width": 0.6, "height": 0.5,
+///                "radius": 0.1, "x": 0.3, "y": 0, "rotation": 0, "fill": "#e0524f",
+///                "outline": "#1b1b2a", "outlineWidth": 0.03 } } },
+///              "blue": { ... } },                           // "circle": radius; "polygon": points [x, y, ...]
+///   "animations": { "idle": { "duration": 1.6,              // optional: the last key otherwise
+///     "bones": { "hip": { "rotate": [ { "time": 0, "angle": 0, "curve": "inOutSine" }, ... ],
+///                         "translate": [ { "time": 0, "x": 0, "y": 0 } ], "scale": [ { "time": 0, "x": 1, "y": 1 } ] } },
+///     "slots": { "torso": { "color": [ { "time": 0, "color": "#ffffffff" } ],
+///                           "attachment": [ { "time": 0, "name": "torso" } ] } } } }
+/// }
+/// </code>
+/// Angles are degrees, counter-clockwise; bone keys are offsets from the rest pose (scale keys
+/// multiply it). Curves: linear (default), stepped, inQuad, outQuad, inOutQuad, inCubic,
+/// outCubic, inOutCubic, inOutSine, or a bezier [cx1, cy1, cx2, cy2]. Comments and trailing
+/// commas are allowed.
 /// </summary>
 public static class SkeletonJson
 {

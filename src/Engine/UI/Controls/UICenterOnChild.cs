@@ -12,7 +12,7 @@ namespace Ricochet.Engine.UI;
 public sealed class UICenterOnChild : Behaviour
 {
     /// <summary>Seconds of the release's coasting speed taken into account when choosing the child.</summary>
-    const float LookAhead = 0.15f;
+    const float LookAhead = 0.1f;
 
     public float springStrength = 8f;
     /// <summary>Told the centred object each time a child is chosen.</summary>
@@ -48,7 +48,15 @@ public sealed class UICenterOnChild : Behaviour
         if (view == null) return;
         Transform best = null;
         float bestDistance = float.MaxValue;
+        // a flick carries on to the next child, but never beyond half a view
         var ahead = view.velocity * LookAhead;
+        float reach = view.movement switch
+        {
+            UIScrollView.Movement.Horizontal => view.viewSize.X,
+            UIScrollView.Movement.Vertical => view.viewSize.Y,
+            _ => Math.Min(view.viewSize.X, view.viewSize.Y),
+        } / 2f;
+        if (ahead.Length() > reach) ahead = Vector2.Normalize(ahead) * reach;
         var t = transform;
         for (int i = 0; i < t.childCount; i++)
         {

@@ -109,12 +109,16 @@ public sealed class UIScrollView : Behaviour
         max = new Vector2(float.MinValue);
         Matrix4x4.Invert(transform.localToWorldMatrix, out var toView);
         bool any = false;
+        Span<Vector2> corners = stackalloc Vector2[4];
         foreach (var w in GetComponentsInChildren<UIWidget>())
         {
             if (w.gameObject == gameObject) continue;
             var r = w.localRect;
             var m = w.transform.localToWorldMatrix * toView;
-            Span<Vector2> corners = stackalloc Vector2[] { new(r.X, r.Y), new(r.X + r.Z, r.Y), new(r.X, r.Y + r.W), new(r.X + r.Z, r.Y + r.W) };
+            corners[0] = new(r.X, r.Y);
+            corners[1] = new(r.X + r.Z, r.Y);
+            corners[2] = new(r.X, r.Y + r.W);
+            corners[3] = new(r.X + r.Z, r.Y + r.W);
             foreach (var c in corners)
             {
                 var p = Vector3.Transform(new Vector3(c, 0f), m);

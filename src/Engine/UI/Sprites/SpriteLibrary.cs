@@ -6,9 +6,11 @@ using Ricochet.Engine.Rendering;
 namespace Ricochet.Engine.UI;
 
 /// <summary>
-/// The sprites UI widgets draw, by name, from the registered atlases. Atlases are baked into
-/// textures through the render backend on <see cref="Bake"/> (the host calls it at start) or,
-/// failing that, when a sprite is first drawn. Holds the toolkit's own "white" sprite.
+/// The sprites UI widgets draw, by name, from the registered atlases. Sprites are baked into
+/// textures through the render backend once: at the end of the frame's update after they were
+/// registered (the UI system asks), on <see cref="Bake"/>, or at the latest when one is first
+/// drawn. Atlases added later bake on their own pages; nothing baked before is baked again.
+/// Holds the toolkit's own "white" sprite.
 /// </summary>
 public sealed class SpriteLibrary : EngineSystem
 {
@@ -22,8 +24,11 @@ public sealed class SpriteLibrary : EngineSystem
 
     public static SpriteLibrary Current => Runtime.Current.GetSystem<SpriteLibrary>();
 
-    /// <summary>Texture pixels per canvas unit when baking (2 keeps sprites sharp on large windows).</summary>
+    /// <summary>Texture pixels per canvas unit when baking (2 keeps sprites sharp on large windows); set it before the first bake.</summary>
     public float BakeScale { get; set; } = 1f;
+
+    /// <summary>True when some registered sprite has no texture yet.</summary>
+    public bool HasUnbaked => pending;
 
     protected override void OnAttach(Runtime runtime)
         => Add(new SpriteAtlas("ui").Add(White, 8, 8, (list, r) => list.RoundedRect(r.X, r.Y, r.Z, r.W, 0f, Color.White)));
@@ -32,28 +37,27 @@ public sealed class SpriteLibrary : EngineSystem
     public void Add(SpriteAtlas atlas)
     {
         int old = atlases.FindIndex(a => a.Name == atlas.Name);
-        if (old >= 0) atlases.RemoveAt(old);
-        atlases.Add(atlas);
-        Reindex();
-    }
-
-    void Reindex()
-    {
-        byName.Clear();
-        baked.Clear();
-        foreach (var atlas in atlases)
+        if (old >= 0)
         {
-            for (int i = 0; i < atlas.Entries.Count; i++)
+            foreach (var e in atlases[old].Entries) baked.Remove(e.Name);
+            atlases.RemoveAt(old);
+        }
+        atlases.Add(atlas);
+        byName.Clear();
+        foreach (var a in atlases)
+        {
+            for (int i = 0; i < a.Entries.Count; i++)
             {
-                string name = atlas.Entries[i].Name;
+                string name = a.Entries[i].Name;
                 if (byName.TryGetValue(name, out var first))
-                    Log.Warning($"Sprite \"{name}\" of atlas \"{atlas.Name}\" is already in atlas \"{first.atlas.Name}\"; the first one is used.");
-                else byName[name] = (atlas, i);
+                {
+                    if (a == atlas) Log.Warning($"Sprite \"{name}\" of atlas \"{a.Name}\" is already in atlas \"{first.atlas.Name}\"; the first one is used.");
+                }
+                else byName[name] = (a, i);
             }
         }
         pending = true;
     }
-
     public bool Contains(string spriteName) => spriteName != null && byName.ContainsKey(spriteName);
 
     /// <summary>The natural size in canvas units, without baking.</summary>
@@ -77,32 +81,31 @@ public sealed class SpriteLibrary : EngineSystem
         return false;
     }
 
-    /// <summary>Bakes every atlas into textures now.</summary>
+    /// <summary>Bakes every registered sprite that has no texture yet.</summary>
     public void Bake()
     {
         pending = false;
-        baked.Clear();
-        var owned = byName.OrderBy(p => p.Value.atlas.Name, StringComparer.Ordinal).ThenBy(p => p.Value.index).ToList();
-        var sizes = owned.Select(p => Scaled(p.Value.atlas.Entries[p.Value.index])).ToList();
+        var owned = byName.Where(p => !baked.ContainsKey(p.Key))
+            .OrderBy(p => p.Value.atlas.Name, StringComparer.Ordinal).ThenBy(p => p.Value.index)
+            .Select(p => p.Value.atlas.Entries[p.Value.index]).ToList();
+        if (owned.Count == 0) return;
+        var sizes = owned.Select(Scaled).ToList();
         var (places, pages) = AtlasPacker.Pack(sizes);
         var lists = pages.Select(_ => new DrawList()).ToArray();
         for (int i = 0; i < owned.Count; i++)
         {
-            var e = owned[i].Value.atlas.Entries[owned[i].Value.index];
             var p = places[i];
-            var rect = new Vector4(p.X, p.Y, sizes[i].w, sizes[i].h);
             var list = lists[p.Page];
-            list.PushClip(rect.X, rect.Y, rect.Z, rect.W);
-            e.Paint(list, rect);
+            list.PushClip(p.X, p.Y, sizes[i].w, sizes[i].h);
+            owned[i].Paint(list, new Vector4(p.X, p.Y, sizes[i].w, sizes[i].h));
             list.PopClip();
         }
         var backend = Runtime.RenderBackend;
         var textures = pages.Select((pg, i) => backend.BakeTexture(pg.w, pg.h, lists[i])).ToArray();
         for (int i = 0; i < owned.Count; i++)
         {
-            var e = owned[i].Value.atlas.Entries[owned[i].Value.index];
             var p = places[i];
-            baked[e.Name] = new SpriteFrame(textures[p.Page], new Vector4(p.X, p.Y, sizes[i].w, sizes[i].h), new Vector2(e.Width, e.Height));
+            baked[owned[i].Name] = new SpriteFrame(textures[p.Page], new Vector4(p.X, p.Y, sizes[i].w, sizes[i].h), new Vector2(owned[i].Width, owned[i].Height));
         }
     }
 

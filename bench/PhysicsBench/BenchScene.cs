@@ -1,0 +1,37 @@
+using System.Numerics;
+
+namespace Ricochet.Bench.Physics;
+
+/// <summary>
+/// One layout for both runs: a walled box the size of the play field and 200 boxes and balls
+/// dropped into it from a staggered grid, so that they pile up and keep many contacts.
+/// </summary>
+internal static class BenchScene
+{
+    public const int BodyCount = 200;
+    public const float Half = 0.25f;
+    public const float Friction = 0.4f;
+
+    public readonly record struct Wall(Vector2 Centre, Vector2 Size);
+    public readonly record struct Piece(Vector2 Position, float Angle, bool IsBox);
+
+    public static readonly Wall[] Walls =
+    {
+        new(new Vector2(0f, -9f), new Vector2(32f, 1f)),
+        new(new Vector2(-16f, 0f), new Vector2(1f, 18f)),
+        new(new Vector2(16f, 0f), new Vector2(1f, 18f)),
+    };
+
+    public static Piece[] Pieces()
+    {
+        var pieces = new Piece[BodyCount];
+        for (int i = 0; i < BodyCount; i++)
+        {
+            int row = i / 20, column = i % 20;
+            float x = -11.5f + column * 1.2f + (row % 2) * 0.5f;
+            float y = -4f + row * 1.1f;
+            pieces[i] = new Piece(new Vector2(x, y), (i % 7) * 0.3f, IsBox: i % 2 == 0);
+        }
+        return pieces;
+    }
+}

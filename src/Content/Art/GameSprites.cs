@@ -1,0 +1,131 @@
+using System.Numerics;
+using Ricochet.Engine.Rendering;
+using Ricochet.Engine.UI;
+
+namespace Ricochet.Content.Art;
+
+/// <summary>The UI pictures, painted with shapes and baked into one atlas when the game starts.</summary>
+public static class GameSprites
+{
+    public const string Panel = "panel", ButtonGreen = "button_green", ButtonOrange = "button_orange", ButtonBlue = "button_blue";
+    public const string StarOn = "star_on", StarOff = "star_off";
+    public const string IconShuriken = "icon_shuriken", IconTriple = "icon_triple", IconSuper = "icon_super", IconDynamite = "icon_dynamite";
+    public const string IconAdd = "icon_add", IconPause = "icon_pause", Slot = "weapon_slot", Spark = "spark";
+
+    public static void Register(SpriteLibrary library)
+    {
+        var atlas = new SpriteAtlas("game");
+        atlas.Add(Panel, 96, 96, (l, r) => Box(l, r, 28f, Palette.Panel, Palette.Cream, 6f));
+        atlas.Add(ButtonGreen, 96, 64, (l, r) => Button(l, r, Palette.Grass));
+        atlas.Add(ButtonOrange, 96, 64, (l, r) => Button(l, r, Palette.Bumper));
+        atlas.Add(ButtonBlue, 96, 64, (l, r) => Button(l, r, Palette.Leaf));
+        atlas.Add(Slot, 96, 96, (l, r) => Box(l, r, 22f, Palette.Ink.Fade(0.55f), Palette.Cream.Fade(0.8f), 4f));
+        atlas.Add(StarOn, 128, 128, (l, r) => Star(l, r, Palette.Gold, Palette.GoldDark));
+        atlas.Add(StarOff, 128, 128, (l, r) => Star(l, r, Palette.StoneDark, Palette.Ink));
+        for (int n = 0; n <= 3; n++)
+        {
+            int stars = n;
+            atlas.Add(n + "star", 384, 128, (l, r) =>
+            {
+                for (int i = 0; i < 3; i++)
+                    Star(l, new Vector4(r.X + i * r.Z / 3f, r.Y, r.Z / 3f, r.W), i < stars ? Palette.Gold : Palette.StoneDark, i < stars ? Palette.GoldDark : Palette.Ink);
+            });
+        }
+        atlas.Add(IconShuriken, 128, 128, (l, r) => Shuriken(l, Centre(r), r.Z * 0.4f, 4, Palette.Steel, Palette.SteelDark));
+        atlas.Add(IconSuper, 128, 128, (l, r) => Shuriken(l, Centre(r), r.Z * 0.45f, 6, Palette.Gold, Palette.GoldDark));
+        atlas.Add(IconTriple, 128, 128, (l, r) =>
+        {
+            var c = Centre(r);
+            Shuriken(l, c + new Vector2(-r.Z * 0.22f, r.W * 0.15f), r.Z * 0.24f, 4, Palette.Steel, Palette.SteelDark);
+            Shuriken(l, c + new Vector2(r.Z * 0.22f, r.W * 0.15f), r.Z * 0.24f, 4, Palette.Steel, Palette.SteelDark);
+            Shuriken(l, c + new Vector2(0f, -r.W * 0.2f), r.Z * 0.24f, 4, Palette.Steel, Palette.SteelDark);
+        });
+        atlas.Add(IconDynamite, 128, 128, (l, r) =>
+        {
+            var c = Centre(r);
+            l.RoundedRect(c.X - r.Z * 0.16f, c.Y - r.W * 0.3f, r.Z * 0.32f, r.W * 0.66f, 8f, Palette.Red, 4f, Palette.Ink);
+            l.RoundedRect(c.X - r.Z * 0.17f, c.Y - r.W * 0.1f, r.Z * 0.34f, r.W * 0.08f, 2f, Palette.Cream);
+            l.Line(new Vector2(c.X, c.Y - r.W * 0.3f), new Vector2(c.X + r.Z * 0.12f, c.Y - r.W * 0.42f), Palette.Ink, 5f);
+            l.Circle(new Vector2(c.X + r.Z * 0.12f, c.Y - r.W * 0.42f), r.Z * 0.07f, Palette.Gold);
+        });
+        atlas.Add(IconAdd, 128, 128, (l, r) =>
+        {
+            var c = Centre(r);
+            l.Circle(c, r.Z * 0.42f, Palette.Grass, 5f, Palette.Ink);
+            l.RoundedRect(c.X - r.Z * 0.25f, c.Y - r.W * 0.07f, r.Z * 0.5f, r.W * 0.14f, 4f, Palette.Cream);
+            l.RoundedRect(c.X - r.Z * 0.07f, c.Y - r.W * 0.25f, r.Z * 0.14f, r.W * 0.5f, 4f, Palette.Cream);
+        });
+        atlas.Add(IconPause, 128, 128, (l, r) =>
+        {
+            var c = Centre(r);
+            l.Circle(c, r.Z * 0.42f, Palette.PanelLight, 5f, Palette.Ink);
+            l.RoundedRect(c.X - r.Z * 0.17f, c.Y - r.W * 0.2f, r.Z * 0.12f, r.W * 0.4f, 4f, Palette.Cream);
+            l.RoundedRect(c.X + r.Z * 0.05f, c.Y - r.W * 0.2f, r.Z * 0.12f, r.W * 0.4f, 4f, Palette.Cream);
+        });
+        atlas.Add(Spark, 64, 64, (l, r) => Star(l, r, Palette.Cream, Palette.Gold));
+        Title(atlas, "title_win_en", "LEVEL CLEAR!", Palette.Gold);
+        Title(atlas, "title_lose_en", "TRY AGAIN", Palette.Red);
+        Title(atlas, "title_win_zh", "过关啦！", Palette.Gold);
+        Title(atlas, "title_lose_zh", "再试一次", Palette.Red);
+        library.Add(atlas);
+    }
+
+    static Vector2 Centre(Vector4 r) => new(r.X + r.Z / 2f, r.Y + r.W / 2f);
+
+    static void Box(DrawList l, Vector4 r, float radius, Color fill, Color edge, float edgeWidth)
+    {
+        l.RoundedRect(r.X + 2, r.Y + 2, r.Z - 4, r.W - 4, radius, fill, edgeWidth, edge);
+    }
+
+    static void Button(DrawList l, Vector4 r, Color fill)
+    {
+        l.RoundedRect(r.X + 2, r.Y + 6, r.Z - 4, r.W - 8, 18f, Palette.Ink);
+        l.RoundedRect(r.X + 2, r.Y + 2, r.Z - 4, r.W - 10, 18f, fill, 3f, Palette.Ink);
+        l.RoundedRect(r.X + 12, r.Y + 8, r.Z - 24, (r.W - 10) * 0.3f, 8f, Palette.Cream.Fade(0.35f));
+    }
+
+    static void Star(DrawList l, Vector4 r, Color fill, Color edge)
+    {
+        var c = Centre(r);
+        float outer = MathF.Min(r.Z, r.W) * 0.46f, inner = outer * 0.45f;
+        // A five-point star as five convex kites, so each piece is a convex polygon.
+        for (int i = 0; i < 5; i++)
+        {
+            float a = -MathF.PI / 2f + i * MathF.Tau / 5f;
+            int first = l.BeginPoints();
+            l.AddPoint(c);
+            l.AddPoint(c + new Vector2(MathF.Cos(a - MathF.PI / 5f), MathF.Sin(a - MathF.PI / 5f)) * inner);
+            l.AddPoint(c + new Vector2(MathF.Cos(a), MathF.Sin(a)) * outer);
+            l.AddPoint(c + new Vector2(MathF.Cos(a + MathF.PI / 5f), MathF.Sin(a + MathF.PI / 5f)) * inner);
+            l.EndPolygon(first, fill);
+        }
+        int outline = l.BeginPoints();
+        for (int i = 0; i < 10; i++)
+        {
+            float a = -MathF.PI / 2f + i * MathF.PI / 5f;
+            l.AddPoint(c + new Vector2(MathF.Cos(a), MathF.Sin(a)) * (i % 2 == 0 ? outer : inner));
+        }
+        l.EndLineStrip(outline, edge, 4f, true);
+    }
+
+    static void Shuriken(DrawList l, Vector2 c, float radius, int points, Color blade, Color edge)
+    {
+        for (int i = 0; i < points; i++)
+        {
+            float a = i * MathF.Tau / points;
+            var tip = c + new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius;
+            var side = new Vector2(MathF.Cos(a + MathF.PI / 2f), MathF.Sin(a + MathF.PI / 2f)) * radius * 0.28f;
+            int first = l.BeginPoints();
+            l.AddPoint(tip); l.AddPoint(c + side); l.AddPoint(c - side);
+            l.EndPolygon(first, blade);
+        }
+        l.Circle(c, radius * 0.18f, edge, 3f, Palette.Ink);
+    }
+
+    static void Title(SpriteAtlas atlas, string name, string text, Color color)
+        => atlas.Add(name, 720, 140, (l, r) =>
+        {
+            l.RoundedRect(r.X + 4, r.Y + 10, r.Z - 8, r.W - 20, 40f, Palette.Ink.Fade(0.6f));
+            l.Text(text, new Vector2(r.X + 40, r.Y + 22), 96f, color, 0, 4f, Palette.Ink);
+        });
+}

@@ -1,0 +1,78 @@
+using System.Numerics;
+using Ricochet.Engine.Core;
+using Ricochet.Engine.Hosting;
+using Ricochet.Engine.Rendering;
+using Ricochet.Engine.Timing;
+using Ricochet.Game.play;
+using Ricochet.Game.progress;
+
+namespace Ricochet.Content.Hosting;
+
+/// <summary>
+/// One level played without a window, by script: start it, throw at angles, run until the
+/// result. Tests, the level tools and the benchmarks play levels through this.
+/// </summary>
+public sealed class PlaySession
+{
+    /// <summary>How far from the throwing point the scripted finger is put, in world units.</summary>
+    const float FingerDistance = 3f;
+
+    public PlaySession(int level, int screenWidth = 1280, int screenHeight = 720)
+    {
+        GameContent.Load();
+        Host = new HeadlessHost(screenWidth, screenHeight);
+        LevelSelectController.selectedLevel = level;
+        StageSelectController.selectedWorld = (level - 1) / 60 + 1;
+        SceneManager.LoadSceneNow(GamePlayScene);
+        Host.Frame();
+    }
+
+    public const string GamePlayScene = "GamePlay";
+    public HeadlessHost Host { get; }
+    public GameController Controller => GameController.Find();
+    public int Frames { get; private set; }
+    public int Throws { get; private set; }
+
+    public void Run(int frames)
+    {
+        for (int i = 0; i < frames; i++) { Host.Frame(); Frames++; }
+    }
+
+    public void PressStart()
+    {
+        Controller.startGame();
+        Run(1);
+    }
+
+    /// <summary>Window position of a finger that aims at <paramref name="degrees"/> (counter-clockwise from +x) from the throwing point.</summary>
+    public Vector2 FingerFor(float degrees)
+    {
+        var from = Controller.playerPosition.position;
+        float r = degrees * MathF.PI / 180f;
+        var target = from + new Vector3(MathF.Cos(r), MathF.Sin(r), 0f) * FingerDistance;
+        var s = Camera.main.WorldToScreenPoint(target);
+        return new Vector2(s.X, s.Y);
+    }
+
+    /// <summary>Touches, drags a little, and lifts the finger at the aim; three frames.</summary>
+    public void Throw(float degrees)
+    {
+        var at = FingerFor(degrees);
+        Host.Input.Press(at).Hold(at, 1).Release(at);
+        Run(3);
+        Throws++;
+    }
+
+    public bool Finished => Controller == null || (Controller.dialogWinLose != null && Controller.dialogWinLose.activeSelf);
+
+    /// <summary>Runs until the result dialog opens; false when the frame limit passed first.</summary>
+    public bool RunUntilResult(int maxFrames)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (Finished) return true;
+            Run(1);
+        }
+        return Finished;
+    }
+}

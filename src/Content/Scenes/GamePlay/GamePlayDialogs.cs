@@ -1,0 +1,193 @@
+using System.Numerics;
+using Ricochet.Content.Art;
+using Ricochet.Content.Templates;
+using Ricochet.Engine.Animation;
+using Ricochet.Engine.Core;
+using Ricochet.Engine.Timing;
+using Ricochet.Engine.UI;
+using Ricochet.Game.localization;
+using Ricochet.Game.play;
+
+namespace Ricochet.Content.Scenes.GamePlay;
+
+/// <summary>The dialogs of the play screen, all hidden until the controller shows them.</summary>
+public static class GamePlayDialogs
+{
+    /// <summary>Pops open past full size and settles (1.2 at 70 %, 1 at the end).</summary>
+    public static AnimationCurve PopCurve => new(new Keyframe(0f, 0f, 0f, 2.2f), new Keyframe(0.7f, 1.2f, 0f, 0f), new Keyframe(1f, 1f, 0f, 0f));
+
+    static string T(string key) => Localizations.Get(key);
+
+    public static void Build(Transform root, GameController gc)
+    {
+        gc.dialogLevelInfo = LevelInfo(root, gc);
+        gc.dialogPause = Pause(root, gc);
+        gc.dialogWinLose = Result(root, gc);
+        gc.dialogRateGame = Rate(root, gc);
+        gc.dialogNextLevel = NotEnoughStars(root, gc);
+        Tutorials(root, gc);
+    }
+
+    static GameObject Dialog(Transform root, string name, Vector2 size, bool pop = true)
+    {
+        var go = UiKit.Node(root, name, Vector2.Zero).gameObject;
+        var shade = UiKit.Sprite(go.transform, "shade", SpriteLibrary.White, Vector2.Zero, new Vector2(1920f, 1080f), 0, Palette.Ink.Fade(0.6f));
+        shade.gameObject.tag = "buttons";
+        shade.gameObject.AddComponent<UIBoxCollider>();
+        UiKit.Sprite(go.transform, "panel", GameSprites.Panel, Vector2.Zero, size, 1);
+        if (pop)
+        {
+            var t = go.AddComponent<TweenScale>();
+            t.from = new Vector3(0.2f, 0.2f, 1f);
+            t.to = Vector3.One;
+            t.duration = 0.35f;
+            t.animationCurve = PopCurve;
+        }
+        go.SetActive(false);
+        return go;
+    }
+
+    static UIButton TextButton(Transform parent, string name, string sprite, Vector2 at, string caption, Action onClick, float width = 300f)
+    {
+        var b = UiKit.Button(parent, name, sprite, at, new Vector2(width, 110f), onClick);
+        UiKit.Label(b.transform, "caption", caption, new Vector2(0f, 4f), 44f, Palette.Cream, 30);
+        return b;
+    }
+
+    static GameObject LevelInfo(Transform root, GameController gc)
+    {
+        var d = Dialog(root, "dialogLevelInfo", new Vector2(900f, 620f));
+        var t = d.transform;
+        gc.dialogLevelInfoLevel = UiKit.Label(t, "title", "", new Vector2(0f, 220f), 72f, Palette.Gold);
+        gc.dialogLevelInfoStars = UiKit.Sprite(t, "stars", "0star", new Vector2(0f, 80f), new Vector2(384f, 128f), 5);
+        UiKit.Label(t, "bestLabel", T("BestScore"), new Vector2(0f, -40f), 40f, Palette.Cream);
+        gc.dialogLevelInfoScore = UiKit.Label(t, "best", "0", new Vector2(0f, -95f), 52f, Palette.Cream);
+        TextButton(t, "btStart", GameSprites.ButtonGreen, new Vector2(0f, -215f), T("Start"), gc.startGame, 340f);
+        d.SetActive(true);
+        return d;
+    }
+
+    static GameObject Pause(Transform root, GameController gc)
+    {
+        var d = Dialog(root, "dialogPause", new Vector2(760f, 640f), pop: false);
+        var slide = d.AddComponent<TweenPosition>();
+        slide.from = new Vector3(0f, 1100f, 0f);
+        slide.to = Vector3.Zero;
+        slide.duration = 0.3f;
+        slide.animationCurve = AnimationCurve.EaseInOut(0f, 0f, 1f, 1f);
+        slide.enabled = false;
+        var t = d.transform;
+        UiKit.Label(t, "title", T("Paused"), new Vector2(0f, 220f), 72f, Palette.Gold);
+        TextButton(t, "btResume", GameSprites.ButtonGreen, new Vector2(0f, 70f), T("Resume"), gc.resume, 380f);
+        TextButton(t, "btReplay", GameSprites.ButtonBlue, new Vector2(0f, -60f), T("Replay"), gc.replay, 380f);
+        TextButton(t, "btMenu", GameSprites.ButtonOrange, new Vector2(0f, -190f), T("Menu"), gc.toLevelSelect, 380f);
+        return d;
+    }
+
+    static GameObject Result(Transform root, GameController gc)
+    {
+        var d = Dialog(root, "dialogWinLose", new Vector2(1100f, 800f));
+        var t = d.transform;
+        gc.endGameTitle = UiKit.Sprite(t, "title", "title_win_en", new Vector2(0f, 330f), new Vector2(720f, 140f), 5);
+        gc.lblEndGameScore = UiKit.Label(t, "score", "", new Vector2(140f, 30f), 56f, Palette.Cream);
+        gc.dialogWinGoldAmount = UiKit.Label(t, "gold", "+ 0", new Vector2(140f, -50f), 52f, Palette.Gold);
+        var stars = new GameObject[3];
+        var sparks = new GameObject[3];
+        for (int i = 0; i < 3; i++)
+        {
+            var at = new Vector2(-170f + i * 170f + 140f, 180f + (i == 1 ? 30f : 0f));
+            UiKit.Sprite(t, "starSlot" + (i + 1), GameSprites.StarOff, at, new Vector2(150f, 150f), 4);
+            var star = UiKit.Sprite(t, "dialogWinStar" + (i + 1), GameSprites.StarOn, at, new Vector2(150f, 150f), 6).gameObject;
+            var stamp = star.AddComponent<TweenScale>();
+            stamp.from = new Vector3(3f, 3f, 1f);
+            stamp.to = Vector3.One;
+            stamp.duration = 0.35f;
+            stamp.animationCurve = AnimationCurve.EaseInOut(0f, 0f, 1f, 1f);
+            int n = i;
+            stamp.onFinished.Add(() =>
+            {
+                gc.shakeDialog();
+                if (n == 0) gc.winStar1Done(); else if (n == 1) gc.winStar2Done(); else gc.winStar3Done();
+            });
+            star.SetActive(false);
+            stars[i] = star;
+            var spark = UiKit.Sprite(t, "eSpark" + (i + 1), GameSprites.Spark, at, new Vector2(230f, 230f), 5, Palette.Cream.Fade(0.8f)).gameObject;
+            var glow = spark.AddComponent<TweenAlpha>();
+            glow.from = 1f;
+            glow.to = 0f;
+            glow.duration = 0.6f;
+            spark.SetActive(false);
+            sparks[i] = spark;
+        }
+        (gc.dialogWinStar1, gc.dialogWinStar2, gc.dialogWinStar3) = (stars[0], stars[1], stars[2]);
+        (gc.eSpark1, gc.eSpark2, gc.eSpark3) = (sparks[0], sparks[1], sparks[2]);
+
+        var figure = UiKit.Node(t, "playerDialogAnim", new Vector2(-330f, -170f)).gameObject;
+        var anim = figure.AddComponent<SkeletonAnimation>();
+        anim.skeletonDataPath = CharacterTemplates.DialogNinjaSkeleton;
+        anim.initialSkinName = "Skin1";
+        anim.useUnscaledTime = true;
+        anim.drawInWorld = false;
+        var widget = figure.AddComponent<UiSkeletonFigure>();
+        widget.depth = 7;
+        gc.playerDialogAnim = figure;
+
+        gc.dialogWinLoseNextButton = TextButton(t, "btNext", GameSprites.ButtonGreen, new Vector2(340f, -290f), T("Next"), gc.nextLevel, 300f).gameObject;
+        TextButton(t, "btReplay", GameSprites.ButtonBlue, new Vector2(20f, -290f), T("Replay"), gc.replay, 300f);
+        TextButton(t, "btMenu", GameSprites.ButtonOrange, new Vector2(140f, -160f), T("Menu"), gc.toLevelSelect, 260f);
+        var video = UiKit.Button(t, "dialogWinVideoAd", GameSprites.ButtonOrange, new Vector2(400f, -160f), new Vector2(240f, 110f), gc.playVideoAds);
+        UiKit.Label(video.transform, "caption", "x2", new Vector2(0f, 4f), 52f, Palette.Gold, 30);
+        gc.dialogWinVideoAd = video.gameObject;
+        return d;
+    }
+
+    static GameObject Rate(Transform root, GameController gc)
+    {
+        var d = Dialog(root, "dialogRateGame", new Vector2(900f, 520f));
+        var t = d.transform;
+        UiKit.Label(t, "title", T("RateTitle"), new Vector2(0f, 160f), 60f, Palette.Gold);
+        UiKit.Label(t, "text", T("RateText"), new Vector2(0f, 50f), 40f, Palette.Cream);
+        TextButton(t, "btOk", GameSprites.ButtonGreen, new Vector2(-180f, -140f), T("RateOk"), gc.rateGameOk);
+        TextButton(t, "btLater", GameSprites.ButtonBlue, new Vector2(180f, -140f), T("RateLater"), gc.rateGameCancel);
+        return d;
+    }
+
+    static GameObject NotEnoughStars(Transform root, GameController gc)
+    {
+        var d = Dialog(root, "dialogNextLevel", new Vector2(1000f, 480f));
+        var t = d.transform;
+        var text = UiKit.Label(t, "text", T("NotEnoughStars"), new Vector2(0f, 70f), 42f, Palette.Cream);
+        TextButton(t, "btMenu", GameSprites.ButtonOrange, new Vector2(0f, -140f), T("Menu"), gc.toLevelSelect);
+        _ = text;
+        return d;
+    }
+
+    static void Tutorials(Transform root, GameController gc)
+    {
+        gc.tutorialLv1 = Hint(root, "tutorialLv1", T("Tutorial1"), null, null);
+        gc.tutorialLv2a = Hint(root, "tutorialLv2a", T("Tutorial2a"), T("TapToContinue"), gc.hideTutorialShop1);
+        gc.tutorialLv2b = Hint(root, "tutorialLv2b", T("Tutorial2b"), T("TapToContinue"), gc.hideTutorialShop2);
+        gc.tutorial2c = Hint(root, "tutorial2c", T("Tutorial2c"), T("TapToContinue"), gc.hideTutorialShop2c);
+        gc.tutorial2d = Hint(root, "tutorial2d", T("Tutorial2d"), T("TapToContinue"), gc.hideTutorialShop2d);
+        var skip = TextButton(root, "btSkip", GameSprites.ButtonOrange, new Vector2(820f, 360f), T("Skip"), gc.skipTutorial, 220f);
+        gc.btSkip = skip.gameObject;
+        gc.btSkip.SetActive(false);
+    }
+
+    /// <summary>A hint bubble; with a continue action it is a button that must be tapped.</summary>
+    static GameObject Hint(Transform root, string name, string text, string cont, Action onContinue)
+    {
+        var go = UiKit.Node(root, name, new Vector2(0f, 300f)).gameObject;
+        UiKit.Sprite(go.transform, "bubble", GameSprites.Panel, Vector2.Zero, new Vector2(1000f, 220f), 2);
+        UiKit.Label(go.transform, "text", text, new Vector2(0f, cont == null ? 0f : 25f), 44f, Palette.Cream, 12);
+        if (onContinue != null)
+        {
+            go.tag = "buttons";
+            go.AddComponent<UIBoxCollider>().size = new Vector2(1000f, 220f);
+            go.AddComponent<UIButton>().onClick.Add(onContinue);
+            UiKit.Label(go.transform, "continue", cont, new Vector2(0f, -65f), 32f, Palette.Gold, 12);
+        }
+        go.SetActive(false);
+        return go;
+    }
+}

@@ -1,0 +1,57 @@
+using System.Numerics;
+using Ricochet.Content.Art;
+using Ricochet.Content.Templates;
+using Ricochet.Engine.Core;
+using Ricochet.Engine.Rendering;
+using Ricochet.Game.play;
+
+namespace Ricochet.Content.Scenes.GamePlay;
+
+/// <summary>
+/// The play scene: the camera over the 16:9 field, the backdrop, the container the level is
+/// built in, the aim objects, the controller with its templates, and the screen's UI.
+/// </summary>
+public static class GamePlayScene
+{
+    public const string Name = "GamePlay";
+
+    public static void Register() => SceneManager.Register(Name, Build);
+
+    static void Build()
+    {
+        var cam = new GameObject("Main Camera") { tag = Tags.MainCamera };
+        var camera = cam.AddComponent<Camera>();
+        camera.orthographicSize = 9f;
+        camera.backgroundColor = Palette.SkyTop;
+        cam.AddComponent<CameraScript>().shakeAmount = 0.25f;
+
+        new GameObject("Backdrop").AddComponent<BackdropRenderer>().sortingOrder = -100;
+        new GameObject("MapObjects");
+
+        var hide = new GameObject("objectHidePos");
+        hide.transform.position = new Vector3(0f, -40f, 0f);
+
+        var aimSign = new GameObject("aimSign");
+        aimSign.AddComponent<AimArrowRenderer>().sortingOrder = 50;
+        aimSign.SetActive(false);
+        var aimPoint = new GameObject("aimPoint");
+        aimPoint.AddComponent<FingerMarkerRenderer>().sortingOrder = 51;
+        aimPoint.SetActive(false);
+
+        var controllerObject = new GameObject("GameController") { tag = GameController.TAG };
+        var gc = controllerObject.AddComponent<GameController>();
+        gc.shootDelay = 0.5f;
+        gc._3ShurikenAngle = 12f;
+        gc.shakeDialogAmount = 6f;
+        gc.objectHidePos = hide.transform;
+        gc.aimSign = aimSign;
+        gc.aimPoint = aimPoint;
+        gc.playerPrefab = CharacterTemplates.Player;
+        gc.playerShuriken = ProjectileTemplates.Shuriken;
+        gc.playerSuperShuriken = ProjectileTemplates.SuperShuriken;
+        gc.playerDynamite = ProjectileTemplates.Dynamite;
+        PopupTemplates.Assign(gc);
+        GamePlayUi.Build(gc);
+        LevelErrorBanner.Attach(controllerObject, gc);
+    }
+}

@@ -1,0 +1,36 @@
+using System.Numerics;
+using Ricochet.Content.Art;
+using Ricochet.Engine.Core;
+using Ricochet.Engine.UI;
+using Ricochet.Game.localization;
+using Ricochet.Game.play;
+
+namespace Ricochet.Content.Scenes.GamePlay;
+
+/// <summary>The play screen's UI: the score line, the level title, the pause button, the weapon row and the dialogs.</summary>
+public static class GamePlayUi
+{
+    public static void Build(GameController gc)
+    {
+        GameSprites.Register(SpriteLibrary.Current);
+        WeaponButtonTemplates.Assign(gc);
+
+        var hud = UiKit.Root("HUD", 0).transform;
+        var bar = UiKit.Sprite(hud, "bar", SpriteLibrary.White, new Vector2(0f, 495f), new Vector2(1920f, 90f), 0, Palette.Ink.Fade(0.55f));
+        gc.lblTotalScore = UiKit.Label(hud, "lblTotalScore", Localizations.Get("Score") + "0", new Vector2(-600f, 495f), 50f, Palette.Cream);
+        gc.lblCurrentLevel = UiKit.Label(hud, "lblCurrentLevel", "", new Vector2(0f, 495f), 56f, Palette.Gold);
+        UiKit.Button(hud, "btPause", GameSprites.IconPause, new Vector2(880f, 490f), new Vector2(100f, 100f), gc.pause);
+        _ = bar;
+
+        var row = UiKit.Node(hud, "grid_AvailableWeapons", new Vector2(-880f, -470f));
+        var grid = row.AddComponent<UIGrid>();
+        grid.cellWidth = WeaponButtonTemplates.Size + 14f;
+        grid.cellHeight = WeaponButtonTemplates.Size;
+        grid.pivot = new Vector2(0f, 0.5f);
+        gc.grid_AvailableWeapons = grid;
+
+        var dialogs = UiKit.Root("Dialogs", 10).transform;
+        GamePlayDialogs.Build(dialogs, gc);
+        ShopDialog.Build(UiKit.Root("Shop", 20).transform, gc);
+    }
+}

@@ -1,0 +1,61 @@
+using System.Numerics;
+using Ricochet.Content.Art;
+using Ricochet.Engine.Core;
+using Ricochet.Engine.UI;
+using Ricochet.Game.play;
+
+namespace Ricochet.Content.Scenes.GamePlay;
+
+/// <summary>The buttons of the weapon row, one per weapon kind, and the add-more button.</summary>
+public static class WeaponButtonTemplates
+{
+    public const float Size = 120f;
+
+    public static void Assign(GameController gc)
+    {
+        gc.aw_SingleShuriken = Get("aw_SingleShuriken", Weapon.WEAPON_TYPE.SHURIKEN, GameSprites.IconShuriken);
+        gc.aw_TripleShuriken = Get("aw_TripleShuriken", Weapon.WEAPON_TYPE.TRIPLE_SHURIKEN, GameSprites.IconTriple);
+        gc.aw_SuperShuriken = Get("aw_SuperShuriken", Weapon.WEAPON_TYPE.SUPER_SHURIKEN, GameSprites.IconSuper);
+        gc.aw_Dynamite = Get("aw_Dynamite", Weapon.WEAPON_TYPE.DYNAMITE, GameSprites.IconDynamite);
+        gc.aw_AddMore = Get("aw_AddMore", Weapon.WEAPON_TYPE.ADD_MORE, GameSprites.IconAdd);
+    }
+
+    static Template Get(string name, Weapon.WEAPON_TYPE type, string icon)
+    {
+        if (TemplateLibrary.TryGet(name, out var existing)) return existing;
+        return TemplateLibrary.Register(name, () => Build(name, type, icon));
+    }
+
+    static GameObject Build(string name, Weapon.WEAPON_TYPE type, string icon)
+    {
+        bool addMore = type == Weapon.WEAPON_TYPE.ADD_MORE;
+        var go = new GameObject(name) { tag = addMore ? "buttons" : "uiweapon" };
+        var slot = go.AddComponent<UISprite>();
+        slot.spriteName = GameSprites.Slot;
+        slot.size = new Vector2(Size, Size);
+        slot.depth = 5;
+        var weapon = go.AddComponent<Weapon>();
+        weapon.weaponType = type;
+        go.AddComponent<UIButton>().onClick.Add(weapon.OnClick);
+        UiKit.Sprite(go.transform, "icon", icon, Vector2.Zero, new Vector2(Size * 0.8f, Size * 0.8f), 6);
+        if (!addMore) AddBonusPopup(go.transform);
+        return go;
+    }
+
+    /// <summary>The "+1000" that rises from a weapon left in the row when the level is won.</summary>
+    static void AddBonusPopup(Transform parent)
+    {
+        var label = UiKit.Label(parent, "vexa1000", "+1000", new Vector2(0f, 40f), 44f, Palette.Gold, 40);
+        var rise = label.gameObject.AddComponent<TweenPosition>();
+        rise.from = new Vector3(0f, 40f, 0f);
+        rise.to = new Vector3(0f, 160f, 0f);
+        rise.duration = 0.8f;
+        rise.ignoreTimeScale = false;
+        var fade = label.gameObject.AddComponent<TweenAlpha>();
+        fade.from = 1f;
+        fade.to = 0f;
+        fade.duration = 0.8f;
+        fade.ignoreTimeScale = false;
+        label.gameObject.SetActive(false);
+    }
+}

@@ -1,0 +1,78 @@
+using System.Numerics;
+using Ricochet.Content.Art;
+using Ricochet.Engine.Core;
+using Ricochet.Engine.Rendering;
+using Ricochet.Engine.UI;
+using Ricochet.Game.play;
+using Ricochet.Game.progress;
+
+namespace Ricochet.Content.Scenes;
+
+/// <summary>
+/// The menu scenes in their first, plain form: a title screen and a level board for the
+/// chosen stage, both leading into play.
+/// </summary>
+public static class MenuScenes
+{
+    public const string MainMenu = "MainMenu";
+    public const string LevelSelect = "LevelSelect";
+    public const string StageSelect = "StageSelect";
+
+    public static void Register()
+    {
+        SceneManager.Register(MainMenu, BuildMainMenu);
+        SceneManager.Register(StageSelect, BuildLevelSelect);
+        SceneManager.Register(LevelSelect, BuildLevelSelect);
+    }
+
+    static void Backdrop()
+    {
+        var cam = new GameObject("Main Camera") { tag = Tags.MainCamera };
+        cam.AddComponent<Camera>().orthographicSize = 9f;
+        cam.AddComponent<CameraScript>();
+        new GameObject("Backdrop").AddComponent<BackdropRenderer>();
+    }
+
+    static void BuildMainMenu()
+    {
+        Backdrop();
+        if (GameConstant.getLevelStatus(1) == -1) GameConstant.setLevelStatus(1, 0);
+        var root = UiKit.Root("MainMenu").transform;
+        UiKit.Label(root, "title", "Ricochet Rescue", new Vector2(0f, 220f), 120f, Palette.Gold);
+        var play = UiKit.Button(root, "play", SpriteLibrary.White, new Vector2(0f, -120f), new Vector2(420f, 140f), () => SceneManager.LoadScene(LevelSelect));
+        play.GetComponent<UISprite>().color = Palette.Grass;
+        UiKit.Label(play.transform, "caption", "Play", Vector2.Zero, 64f, Palette.Cream, 30);
+    }
+
+    static void BuildLevelSelect()
+    {
+        Backdrop();
+        int world = Math.Clamp(StageSelectController.selectedWorld, 1, 4);
+        var root = UiKit.Root("LevelSelect").transform;
+        UiKit.Label(root, "title", "Stage " + world, new Vector2(0f, 440f), 80f, Palette.Gold);
+        var back = UiKit.Button(root, "back", SpriteLibrary.White, new Vector2(-800f, 440f), new Vector2(220f, 100f), () => SceneManager.LoadScene(MainMenu));
+        back.GetComponent<UISprite>().color = Palette.PanelLight;
+        UiKit.Label(back.transform, "caption", "Back", Vector2.Zero, 44f, Palette.Cream, 30);
+
+        const int columns = 12;
+        for (int i = 0; i < 60; i++)
+        {
+            int level = (world - 1) * 60 + i + 1;
+            int status = GameConstant.getLevelStatus(level);
+            var at = new Vector2(-825f + (i % columns) * 150f, 300f - (i / columns) * 150f);
+            var button = UiKit.Button(root, "level" + level, SpriteLibrary.White, at, new Vector2(130f, 130f), () => Play(level));
+            button.GetComponent<UISprite>().color = status >= 0 ? Palette.Panel : Palette.StoneDark;
+            button.isEnabled = status >= 0;
+            UiKit.Label(button.transform, "number", (i + 1).ToString(), new Vector2(0f, 12f), 48f, Palette.Cream, 30);
+            if (status > 0) UiKit.Label(button.transform, "stars", new string('*', status), new Vector2(0f, -38f), 40f, Palette.Gold, 30);
+        }
+    }
+
+    static void Play(int level)
+    {
+        LevelSelectController.selectedLevel = level;
+        GameConstant.setLastPlayedLevel(level);
+        DirectKeys.WriteSelectLevel(level);
+        GameController.reloadScene();
+    }
+}
