@@ -31,6 +31,9 @@ internal sealed class EngineRun
     }
 
     public void Frame() => host.Frame();
+    public string Masses() => RawRun.Masses(host.Runtime.GetSystem<PhysicsWorld>().World);
+    public void StepOnly() { var w = host.Runtime.GetSystem<PhysicsWorld>(); if (first) { host.Frame(); first = false; } w.World.Step(1f / 60f); }
+    bool first = true;
     public string Stats() => RawRun.Stats(host.Runtime.GetSystem<PhysicsWorld>().World);
 
     /// <summary>A behaviour of the kind game code adds, so that messages are delivered to someone.</summary>

@@ -1,13 +1,12 @@
-using System.Globalization;
 using System.Text.Json;
-using Ricochet.Content.Hosting;
 using Ricochet.Engine.Diagnostics;
 using Ricochet.Engine.Storage;
-using Ricochet.Tools.PlayRunner;
+using Ricochet.Content.Hosting;
 
 // Plays one level headless by a throw plan and prints one JSON line with the result.
 int level = 1, maxFrames = 60 * 60;
 string planText = "";
+string sweep = null;
 for (int i = 0; i < args.Length; i++)
 {
     string value = i + 1 < args.Length ? args[i + 1] : null;
@@ -16,6 +15,7 @@ for (int i = 0; i < args.Length; i++)
         case "--level" when int.TryParse(value, out int l) && l >= 1: level = l; i++; break;
         case "--plan" when value != null: planText = value; i++; break;
         case "--max-frames" when int.TryParse(value, out int f) && f > 0: maxFrames = f; i++; break;
+        case "--sweep" when value != null: sweep = value; i++; break;
         default:
             Console.Error.WriteLine($"unknown or bad option \"{args[i]}\"; usage: --level N --plan \"angle@wait,...\" [--max-frames N]");
             return 2;
@@ -29,6 +29,19 @@ if (!ThrowPlan.TryParse(planText, out var plan, out var error))
 
 Log.ToConsole = false;
 Prefs.Store = new KeyValueStore();
-var result = PlayRunnerCore.Play(level, plan, maxFrames);
+if (sweep != null)
+{
+    // Level design aid: which single first-throw angles (before the plan's throws) win.
+    var bits = sweep.Split(':').Select(b => float.Parse(b, System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+    for (float a = bits[0]; a <= bits[1] + 1e-4f; a += bits[2])
+    {
+        var throws = new List<(float, float)> { (a, 0f) };
+        throws.AddRange(plan.Throws);
+        var r = LevelPlayer.Play(level, new ThrowPlan(throws), maxFrames);
+        if (r.result == "win") Console.WriteLine($"{a:0.##} wins: {JsonSerializer.Serialize(r)}");
+    }
+    return 0;
+}
+var result = LevelPlayer.Play(level, plan, maxFrames);
 Console.WriteLine(JsonSerializer.Serialize(result));
 return 0;

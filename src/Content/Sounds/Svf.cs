@@ -7,14 +7,21 @@ namespace Ricochet.Content.Sounds;
 /// </summary>
 internal struct Svf
 {
-    float ic1, ic2;
+    float ic1, ic2, k, a1, a2, a3;
 
-    /// <summary>Feeds one sample; the outputs are read from <see cref="Low"/>, <see cref="Band"/>, <see cref="High"/>.</summary>
-    public void Run(float input, float cutoffHz, float q)
+    /// <summary>Sets cutoff and resonance; cheap to keep, so sweeps retune only every few samples.</summary>
+    public void Tune(float cutoffHz, float q)
     {
         float g = MathF.Tan(MathF.PI * Math.Clamp(cutoffHz, 20f, Track.Rate * 0.45f) / Track.Rate);
-        float k = 1f / Math.Max(0.1f, q);
-        float a1 = 1f / (1f + g * (g + k)), a2 = g * a1, a3 = g * a2;
+        k = 1f / Math.Max(0.1f, q);
+        a1 = 1f / (1f + g * (g + k));
+        a2 = g * a1;
+        a3 = g * a2;
+    }
+
+    /// <summary>Feeds one sample; the outputs are read from <see cref="Low"/>, <see cref="Band"/>, <see cref="High"/>.</summary>
+    public void Run(float input)
+    {
         float v3 = input - ic2;
         float v1 = a1 * ic1 + a2 * v3;
         float v2 = ic2 + a2 * ic1 + a3 * v3;

@@ -11,22 +11,27 @@ internal static class Synth
 {
     const float Dt = 1f / Track.Rate;
 
+    /// <summary>Moving filters retune this often (in samples): far faster than any glide is heard.</summary>
+    const int RetuneEvery = 8;
+
     /// <summary>A tone gliding exponentially from <paramref name="fromHz"/> to <paramref name="toHz"/>, with optional vibrato.</summary>
     public static void Tone(Track track, float start, float length, Wave wave, float fromHz, float toHz, float amp, Envelope env,
                             float vibratoHz = 0f, float vibratoDepth = 0f, float lowpassHz = 0f)
     {
         int first = (int)(start * Track.Rate), n = track.Fit(first, (int)(length * Track.Rate));
         float phase = 0f, ratio = toHz / fromHz;
+        bool glides = ratio != 1f;
         var filter = new Svf();
+        if (lowpassHz > 0f) filter.Tune(lowpassHz, 0.7f);
         for (int i = 0; i < n; i++)
         {
-            float t = i * Dt, k = t / length;
-            float f = fromHz * MathF.Pow(ratio, k);
+            float t = i * Dt;
+            float f = glides ? fromHz * MathF.Pow(ratio, t / length) : fromHz;
             if (vibratoDepth > 0f) f *= 1f + vibratoDepth * MathF.Sin(MathF.Tau * vibratoHz * t);
             phase += f * Dt;
             phase -= MathF.Floor(phase);
             float s = Oscillator.Sample(wave, phase);
-            if (lowpassHz > 0f) { filter.Run(s, lowpassHz, 0.7f); s = filter.Low; }
+            if (lowpassHz > 0f) { filter.Run(s); s = filter.Low; }
             track.Add(first + i, s * amp * env.At(t, length));
         }
     }
@@ -42,10 +47,11 @@ internal static class Synth
         for (int i = 0; i < n; i++)
         {
             float t = i * Dt, k = t / length;
-            float cutoff = midHz > 0f
-                ? (k < 0.5f ? fromHz * MathF.Pow(midHz / fromHz, k * 2f) : midHz * MathF.Pow(toHz / midHz, k * 2f - 1f))
-                : fromHz * MathF.Pow(toHz / fromHz, k);
-            filter.Run(random.Range(-1f, 1f), cutoff, q);
+            if (i % RetuneEvery == 0)
+                filter.Tune(midHz > 0f
+                    ? (k < 0.5f ? fromHz * MathF.Pow(midHz / fromHz, k * 2f) : midHz * MathF.Pow(toHz / midHz, k * 2f - 1f))
+                    : fromHz * MathF.Pow(toHz / fromHz, k), q);
+            filter.Run(random.Range(-1f, 1f));
             float s = pass switch { Pass.Low => filter.Low, Pass.Band => filter.Band, _ => filter.High };
             if (flutterHz > 0f) s *= 0.55f + 0.45f * MathF.Sin(MathF.Tau * flutterHz * t);
             track.Add(first + i, s * amp * env.At(t, length));
@@ -75,7 +81,7 @@ internal static class Synth
         }
     }
 
-    /// <summary>A vowel for <paramref name="length"/> seconds</summary>
+    /// <summary>The first three formants of a vowel, in Hz.</summary>
     public readonly record struct Vowel(float F1, float F2, float F3 = 2500f);
 
     /// <summary>
@@ -95,9 +101,15 @@ internal static class Synth
             phase += pitch * Dt;
             phase -= MathF.Floor(phase);
             float src = (2f * phase - 1f) + breath * random.Range(-1f, 1f);
-            f1.Run(src, Lerp(from.F1, to.F1, k), 6f);
-            f2.Run(src, Lerp(from.F2, to.F2, k), 8f);
-            f3.Run(src, Lerp(from.F3, to.F3, k), 10f);
+            if (i % RetuneEvery == 0)
+            {
+                f1.Tune(Lerp(from.F1, to.F1, k), 6f);
+                f2.Tune(Lerp(from.F2, to.F2, k), 8f);
+                f3.Tune(Lerp(from.F3, to.F3, k), 10f);
+            }
+            f1.Run(src);
+            f2.Run(src);
+            f3.Run(src);
             float s = f1.Band + 0.6f * f2.Band + 0.25f * f3.Band;
             track.Add(first + i, s * amp * env.At(t, length));
         }

@@ -7,7 +7,8 @@ namespace Ricochet.Engine.UI;
 /// A clickable control. A click is a press and a release on the button without a drag in
 /// between; it runs the <see cref="onClick"/> handlers in order. A disabled button shows its
 /// disabled tint and ignores clicks, but still takes the press, so a tap on a greyed-out
-/// control never reaches the play field. Adds a click area if the object has none.
+/// control never reaches the play field. Adds a click area if the object has none. The tint
+/// multiplies the target's colour as it was when the button left its normal state.
 /// </summary>
 public sealed class UIButton : Behaviour
 {

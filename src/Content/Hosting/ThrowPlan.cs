@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Ricochet.Tools.PlayRunner;
+namespace Ricochet.Content.Hosting;
 
 /// <summary>
 /// Throws to make: an aim angle in degrees (counter-clockwise from +x at the throwing point)

@@ -1,0 +1,35 @@
+using Ricochet.Content.Hosting;
+using Ricochet.Engine.Diagnostics;
+using Ricochet.Engine.Storage;
+
+namespace Ricochet.Game.Tests.Content;
+
+/// <summary>Every shipped level is won by its recorded throws, the same way every run.</summary>
+public class LevelSolutionTests
+{
+    public static TheoryData<int, string> Solutions => new()
+    {
+        { 1, "0" },
+        { 2, "48.65" },
+        { 3, "35.3" },
+        { 4, "12" },
+        { 5, "39" },
+        { 6, "135" },
+        { 7, "54" },
+        { 8, "0,48.65@1" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Solutions))]
+    public void Recorded_throws_win_the_level(int level, string plan)
+    {
+        Log.ToConsole = false;
+        Prefs.Store = new KeyValueStore();
+        Assert.True(ThrowPlan.TryParse(plan, out var throws, out _));
+        var first = LevelPlayer.Play(level, throws, 60 * 60);
+        Assert.True(first.result == "win", $"level {level}: {first}");
+        Assert.True(first.stars >= 1);
+        var again = LevelPlayer.Play(level, throws, 60 * 60);
+        Assert.Equal(first, again);
+    }
+}
