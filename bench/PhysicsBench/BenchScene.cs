@@ -1,6 +1,13 @@
 using System.Numerics;
+using nkast.Aether.Physics2D.Dynamics;
 
 namespace Ricochet.Bench.Physics;
+
+internal interface IBenchRun
+{
+    void Frame();
+    int AwakeBodies { get; }
+}
 
 /// <summary>
 /// One layout for both runs: a walled box the size of the play field and 200 boxes and balls
@@ -33,5 +40,12 @@ internal static class BenchScene
             pieces[i] = new Piece(new Vector2(x, y), (i % 7) * 0.3f, IsBox: i % 2 == 0);
         }
         return pieces;
+    }
+
+    public static int CountAwake(World world)
+    {
+        int n = 0;
+        foreach (var b in world.BodyList) if (b.BodyType == BodyType.Dynamic && b.Awake) n++;
+        return n;
     }
 }

@@ -6,7 +6,7 @@ using Ricochet.Engine.Physics;
 namespace Ricochet.Bench.Physics;
 
 /// <summary>The scene as game objects, run frame by frame through the headless host.</summary>
-internal sealed class EngineRun
+internal sealed class EngineRun : IBenchRun
 {
     readonly HeadlessHost host = new();
 
@@ -30,18 +30,17 @@ internal sealed class EngineRun
         }
     }
 
-    public void Frame() => host.Frame();
-    public string Masses() => RawRun.Masses(host.Runtime.GetSystem<PhysicsWorld>().World);
-    public void StepOnly() { var w = host.Runtime.GetSystem<PhysicsWorld>(); if (first) { host.Frame(); first = false; } w.World.Step(1f / 60f); }
-    bool first = true;
-    public string Stats() => RawRun.Stats(host.Runtime.GetSystem<PhysicsWorld>().World);
+    public static long Messages => ContactCounter.Count;
 
-    /// <summary>A behaviour of the kind game code adds, so that messages are delivered to someone.</summary>
+    public void Frame() => host.Frame();
+
+    public int AwakeBodies => BenchScene.CountAwake(host.Runtime.GetSystem<PhysicsWorld>().World);
+
+    /// <summary>A behaviour of the kind game code adds, so that messages have somewhere to go.</summary>
     sealed class ContactCounter : Behaviour
     {
         public static long Count;
         protected override void OnCollisionEnter2D(Collision2D collision) => Count++;
+        protected override void OnCollisionExit2D(Collision2D collision) => Count++;
     }
-
-    public static long Contacts => ContactCounter.Count;
 }

@@ -19,6 +19,7 @@ public static class GameContent
         PopupTemplates.Register();
         ProjectileTemplates.Register();
         CharacterTemplates.Register();
+        AudioManagerTemplate.Register();
         GamePlayScene.Register();
         MenuScenes.Register();
     }

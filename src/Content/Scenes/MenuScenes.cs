@@ -27,6 +27,7 @@ public static class MenuScenes
 
     static void Backdrop()
     {
+        EngineObject.Instantiate(Ricochet.Content.Templates.AudioManagerTemplate.Template);
         var cam = new GameObject("Main Camera") { tag = Tags.MainCamera };
         cam.AddComponent<Camera>().orthographicSize = 9f;
         cam.AddComponent<CameraScript>();
@@ -37,6 +38,7 @@ public static class MenuScenes
     {
         Backdrop();
         if (GameConstant.getLevelStatus(1) == -1) GameConstant.setLevelStatus(1, 0);
+        Ricochet.Game.platform.AudioManager.instance?.playMainMenuMusic();
         var root = UiKit.Root("MainMenu").transform;
         UiKit.Label(root, "title", "Ricochet Rescue", new Vector2(0f, 220f), 120f, Palette.Gold);
         var play = UiKit.Button(root, "play", SpriteLibrary.White, new Vector2(0f, -120f), new Vector2(420f, 140f), () => SceneManager.LoadScene(LevelSelect));

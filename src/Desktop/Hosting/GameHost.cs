@@ -61,10 +61,9 @@ public static class GameHost
             ChooseLevel(options.Level);
             GameContent.Load();
             ShowcaseScene.Register();
-            SceneManager.LoadSceneNow(StartScene(options.Scene));
 
             var loop = new WindowLoop(runtime, input, backend, options);
-            bool screenshotOk = loop.Run();
+            bool screenshotOk = loop.Run(StartScene(options.Scene));
             Prefs.Save();
             runtime.DestroyAll();
             (audio as IDisposable)?.Dispose();

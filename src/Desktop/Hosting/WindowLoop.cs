@@ -37,9 +37,10 @@ public sealed class WindowLoop
     /// <summary>Game code threw during the run (already logged).</summary>
     public bool GameFaulted => guard.Faults > 0;
 
-    /// <summary>Runs until the end; false when a screenshot was asked for and could not be written.</summary>
-    public bool Run()
+    /// <summary>Loads the first scene and runs until the end; false when a screenshot was asked for and could not be written.</summary>
+    public bool Run(string startScene)
     {
+        guard.Run(() => SceneManager.LoadSceneNow(startScene), "the start of scene " + startScene);
         double started = Raylib.GetTime();
         bool screenshotOk = true;
         while (!Raylib.WindowShouldClose() && !Device.QuitRequested)

@@ -23,6 +23,7 @@ public sealed class DrawListPlayer
     readonly Func<int, Texture2D?> textures;
     readonly Stack<Vector4> clips = new();
     readonly Utf8Text utf8 = new();
+    float clipScale = 1f;
     Vector2[] scratch = new Vector2[256];
 
     public DrawListPlayer(FontSet fonts, Func<int, Texture2D?> textures)
@@ -31,9 +32,14 @@ public sealed class DrawListPlayer
         this.textures = textures;
     }
 
-    public void Play(DrawList list)
+    /// <summary>
+    /// Draws every command. <paramref name="pixelScale"/> is the scale the caller set on raylib's
+    /// matrix; clip rectangles are in framebuffer pixels and need it too.
+    /// </summary>
+    public void Play(DrawList list, float pixelScale = 1f)
     {
         clips.Clear();
+        clipScale = pixelScale;
         var commands = list.Commands;
         for (int i = 0; i < commands.Count; i++)
         {
@@ -162,8 +168,9 @@ public sealed class DrawListPlayer
         else Raylib.EndScissorMode();
     }
 
-    static void Scissor(Vector4 r)
+    void Scissor(Vector4 r)
     {
+        r *= clipScale;
         int x = (int)MathF.Floor(r.X), y = (int)MathF.Floor(r.Y);
         int w = (int)MathF.Ceiling(r.X + r.Z) - x, h = (int)MathF.Ceiling(r.Y + r.W) - y;
         Raylib.BeginScissorMode(x, y, Math.Max(0, w), Math.Max(0, h));

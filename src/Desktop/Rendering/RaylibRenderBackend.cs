@@ -8,7 +8,7 @@ namespace Ricochet.Desktop.Rendering;
 
 /// <summary>
 /// The engine's renderer in the window: text metrics from the loaded fonts, textures baked by
-/// drawing a list into a render texture. Needs an open window.
+/// drawing a list into a render texture or loaded from image files. Needs an open window.
 /// </summary>
 public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
 {
@@ -40,6 +40,10 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
             return Raylib.MeasureTextEx(fonts.For(text), (sbyte*)bytes, size, DrawListPlayer.TextSpacing);
     }
 
+    /// <summary>
+    /// Draws the list at twice the size and scales the picture down, since render textures have
+    /// no multisampling: edges come out smooth instead of stair-stepped.
+    /// </summary>
     public int BakeTexture(int width, int height, DrawList content)
     {
         if (width < 1 || height < 1 || width > MaxTextureSize || height > MaxTextureSize)
@@ -48,25 +52,48 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
             width = Math.Clamp(width, 1, MaxTextureSize);
             height = Math.Clamp(height, 1, MaxTextureSize);
         }
+        int scale = Math.Max(width, height) * 2 <= MaxTextureSize ? 2 : 1;
 
-        var target = Raylib.LoadRenderTexture(width, height);
+        var target = Raylib.LoadRenderTexture(width * scale, height * scale);
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
         // Blend alpha additively over the clear texture, or translucent shapes would thin it out.
         Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-        if (content != null) Player.Play(content);
+        Rlgl.PushMatrix();
+        Rlgl.Scalef(scale, scale, 1f);
+        if (content != null) Player.Play(content, scale);
+        Rlgl.PopMatrix();
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
 
         // Render textures come out upside down; flip once here so regions read top-down like any image.
         var image = Raylib.LoadImageFromTexture(target.Texture);
+        Raylib.UnloadRenderTexture(target);
         Raylib.ImageFlipVertical(ref image);
+        if (scale > 1) Raylib.ImageResize(ref image, width, height);
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
-        Raylib.UnloadRenderTexture(target);
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        return Add(texture);
+    }
 
+    public int LoadTexture(string fullPath)
+    {
+        if (string.IsNullOrEmpty(fullPath) || !File.Exists(fullPath)) return 0;
+        var texture = Raylib.LoadTexture(fullPath);
+        if (!Raylib.IsTextureValid(texture))
+        {
+            Log.Warning($"Image {fullPath} could not be loaded; it is not drawn.");
+            return 0;
+        }
+        return Add(texture);
+    }
+
+    public Vector2 TextureSize(int textureId) => textures.TryGetValue(textureId, out var t) ? new Vector2(t.Width, t.Height) : Vector2.Zero;
+
+    int Add(Texture2D texture)
+    {
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         int id = nextId++;
         textures[id] = texture;
         return id;

@@ -44,7 +44,6 @@ public sealed class PhysicsWorld : EngineSystem
     }
 
     /// <summary>The Aether world, for ragdolls and tools. Add and remove bodies outside the step only.</summary>
-    public static long StepAlloc;
     public World World { get; }
 
     public Vector2 Gravity
@@ -66,21 +65,16 @@ public sealed class PhysicsWorld : EngineSystem
     public override void Step(FramePhase phase)
     {
         if (phase == FramePhase.Physics) Simulate(Runtime.Clock.deltaTime);
-        else if (phase == FramePhase.PhysicsMessages) { long a = System.Diagnostics.Stopwatch.GetTimestamp(); messenger.Deliver(contacts.TakeForDelivery()); T[6] += System.Diagnostics.Stopwatch.GetTimestamp() - a; }
+        else if (phase == FramePhase.PhysicsMessages) messenger.Deliver(contacts.TakeForDelivery());
     }
 
-    public static long[] T = new long[8];
     void Simulate(float dt)
     {
-        long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
         Sync();
-        long t1 = System.Diagnostics.Stopwatch.GetTimestamp(); T[0] += t1 - t0;
         if (dt <= 0f) return;
         var gravity = Gravity;
         for (int i = 0; i < rigidbodies.Count; i++) rigidbodies[i].BeforeStep(dt, gravity);
-        long t2 = System.Diagnostics.Stopwatch.GetTimestamp(); T[1] += t2 - t1;
-        long __a = GC.GetAllocatedBytesForCurrentThread(); World.Step(dt); StepAlloc += GC.GetAllocatedBytesForCurrentThread() - __a;
-        long t3 = System.Diagnostics.Stopwatch.GetTimestamp(); T[2] += t3 - t2;
+        World.Step(dt);
         contacts.ResolveHeld();
         for (int i = 0; i < rigidbodies.Count; i++)
         {
@@ -88,11 +82,8 @@ public sealed class PhysicsWorld : EngineSystem
             if (rb.isBullet && rb.bodyType == RigidbodyType2D.Dynamic && rb.simulated)
                 sweep.Run(World, rb, rb.StepStartPosition, rb.StepStartAngle);
         }
-        long t4 = System.Diagnostics.Stopwatch.GetTimestamp(); T[3] += t4 - t3;
         SortByDepth();
-        long t5 = System.Diagnostics.Stopwatch.GetTimestamp(); T[4] += t5 - t4;
         for (int i = 0; i < rigidbodies.Count; i++) rigidbodies[i].PushTransform();
-        T[5] += System.Diagnostics.Stopwatch.GetTimestamp() - t5;
     }
 
     /// <summary>Brings the world up to date with the objects: fixtures, filters, masses, teleports.</summary>

@@ -214,7 +214,7 @@ public sealed class Rigidbody2D : Behaviour
     {
         if (transform.Version == syncedVersion) return;
         BodyPose.Read(transform, out var p, out float angle);
-        Body.SetTransform(p.ToAether(), angle); PhysicsWorld.T[7]++;
+        Body.SetTransform(p.ToAether(), angle);
         if (type != RigidbodyType2D.Static) Body.Awake = true;
         RecordPose();
     }

@@ -1,17 +1,27 @@
+using System.Reflection;
+using System.Runtime.Loader;
 using Ricochet.Game.progress;
 
 namespace Ricochet.Game.Tests.progress;
 
 public class LevelChoiceTests
 {
-    [Fact]
-    public void ANewRunStartsAtStageOneLevelOne()
+    static object FreshStatic(Type type, string field)
     {
-        // run the class initialisation again, as a new process would
-        typeof(StageSelectController).TypeInitializer.Invoke(null, null);
-        typeof(LevelSelectController).TypeInitializer.Invoke(null, null);
-        Assert.Equal(1, StageSelectController.selectedWorld);
-        Assert.Equal(1, LevelSelectController.selectedLevel);
-        Assert.Equal(0, LevelSelectController.currentPage);
+        // A private load of the game assembly has statics as a new process starts with them.
+        var context = new AssemblyLoadContext("fresh-run", isCollectible: true);
+        try
+        {
+            var asm = context.LoadFromAssemblyPath(type.Assembly.Location);
+            return asm.GetType(type.FullName!)!.GetField(field, BindingFlags.Public | BindingFlags.Static)!.GetValue(null);
+        }
+        finally { context.Unload(); }
     }
+
+    [Theory]
+    [InlineData(typeof(StageSelectController), "selectedWorld", 1)]
+    [InlineData(typeof(LevelSelectController), "selectedLevel", 1)]
+    [InlineData(typeof(LevelSelectController), "currentPage", 0)]
+    public void A_new_run_starts_at_stage_one_level_one(Type type, string field, int expected)
+        => Assert.Equal(expected, FreshStatic(type, field));
 }

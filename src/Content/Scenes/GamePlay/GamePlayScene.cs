@@ -25,6 +25,7 @@ public static class GamePlayScene
         camera.backgroundColor = Palette.SkyTop;
         cam.AddComponent<CameraScript>().shakeAmount = 0.25f;
 
+        EngineObject.Instantiate(AudioManagerTemplate.Template);
         new GameObject("Backdrop").AddComponent<BackdropRenderer>().sortingOrder = -100;
         new GameObject("MapObjects");
 
