@@ -15,7 +15,8 @@ public static class GameSprites
     public static void Register(SpriteLibrary library)
     {
         var atlas = new SpriteAtlas("game");
-        atlas.Add(Panel, 96, 96, (l, r) => Box(l, r, 28f, Palette.Panel, Palette.Cream, 6f));
+        // Painted at dialog size: a small sprite stretched over a dialog smears its corners.
+        atlas.Add(Panel, 1000, 720, (l, r) => Box(l, r, 48f, Palette.Panel, Palette.Cream, 8f));
         atlas.Add(ButtonGreen, 96, 64, (l, r) => Button(l, r, Palette.Grass));
         atlas.Add(ButtonOrange, 96, 64, (l, r) => Button(l, r, Palette.Bumper));
         atlas.Add(ButtonBlue, 96, 64, (l, r) => Button(l, r, Palette.Leaf));

@@ -19,7 +19,7 @@ public static class GameHost
 {
     public const int WindowWidth = 1280;
     public const int WindowHeight = 720;
-    public const string DefaultScene = ShowcaseScene.Name;
+    public const string DefaultScene = Ricochet.Content.Scenes.GamePlay.GamePlayScene.Name;
 
     public const int ExitOk = 0;
     public const int ExitNoWindow = 2;

@@ -32,9 +32,6 @@ internal sealed class LayerCollisionMatrix
         return (meets[a] & (1u << b)) == 0;
     }
 
-    /// <summary>Layers that <paramref name="layer"/> meets, as a mask of layer bits.</summary>
-    public uint MeetsMask(int layer) => meets[layer];
-
     public static Category CategoryOf(int layer) => (Category)(int)(1u << layer);
 
     public Category CollidesWith(int layer) => (Category)(int)meets[layer];

@@ -27,7 +27,6 @@ internal struct PhysicsEvent
     public Vector2 RelativeVelocity;
 
     public readonly bool IsTrigger => Kind is PhysicsEventKind.TriggerEnter or PhysicsEventKind.TriggerExit;
-    public readonly bool IsEnter => Kind is PhysicsEventKind.CollisionEnter or PhysicsEventKind.TriggerEnter;
 
     public readonly bool IsPair(Collider2D a, Collider2D b) => (A == a && B == b) || (A == b && B == a);
 }
