@@ -1,4 +1,5 @@
 using Ricochet.Engine.Hosting;
+using Ricochet.Game.play;
 using Ricochet.Game.progress;
 
 namespace Ricochet.Content.Hosting;
@@ -9,13 +10,22 @@ public sealed record PlayResult(int level, string result, int stars, int score, 
 /// <summary>Plays a level by a throw plan: start, each throw after its wait, then run until the result.</summary>
 public static class LevelPlayer
 {
-    public static PlayResult Play(int level, ThrowPlan plan, int maxFrames)
+    public static PlayResult Play(int level, ThrowPlan plan, int maxFrames) => Play(Open(level), plan, maxFrames);
+
+    /// <summary>A session on the level as it is first shown, not yet started.</summary>
+    public static PlaySession Open(int level)
     {
         // The tutorials would stop the clock waiting for taps that a plan does not make.
         GameConstant.hideTut1();
         GameConstant.hideTut2();
-        var session = new PlaySession(level);
+        return new PlaySession(level);
+    }
+
+    /// <summary>Starts an opened level and plays the plan until the result or <paramref name="maxFrames"/> frames in all.</summary>
+    public static PlayResult Play(PlaySession session, ThrowPlan plan, int maxFrames)
+    {
         var gc = session.Controller;
+        int level = GameController.currentLevel;
         if (gc.levelLoadError != null) return new PlayResult(level, "error", 0, 0, 0, 0, 0, session.Frames, gc.levelLoadError);
         session.PressStart();
         foreach (var (angle, wait) in plan.Throws)
@@ -26,7 +36,7 @@ public static class LevelPlayer
         }
         bool done = session.RunUntilResult(Math.Max(0, maxFrames - session.Frames));
         string result = !done ? "timeout" : gc.isWin ? "win" : "lose";
-        return new PlayResult(level, result, gc.starCount, gc.totalScore, Ricochet.Game.play.GameController.totalGold,
+        return new PlayResult(level, result, gc.starCount, gc.totalScore, GameController.totalGold,
             gc.winGameEnemyCount, session.Throws, session.Frames, null);
     }
 }

@@ -14,9 +14,6 @@ namespace Ricochet.Content.Hosting;
 /// </summary>
 public sealed class PlaySession
 {
-    /// <summary>How far from the throwing point the scripted finger is put, in world units.</summary>
-    const float FingerDistance = 3f;
-
     public PlaySession(int level, int screenWidth = 1280, int screenHeight = 720)
     {
         GameContent.Load();
@@ -44,20 +41,10 @@ public sealed class PlaySession
         Run(1);
     }
 
-    /// <summary>Window position of a finger that aims at <paramref name="degrees"/> (counter-clockwise from +x) from the throwing point.</summary>
-    public Vector2 FingerFor(float degrees)
-    {
-        var from = Controller.playerPosition.position;
-        float r = degrees * MathF.PI / 180f;
-        var target = from + new Vector3(MathF.Cos(r), MathF.Sin(r), 0f) * FingerDistance;
-        var s = Camera.main.WorldToScreenPoint(target);
-        return new Vector2(s.X, s.Y);
-    }
-
     /// <summary>Touches, drags a little, and lifts the finger at the aim; three frames.</summary>
     public void Throw(float degrees)
     {
-        var at = FingerFor(degrees);
+        var at = AimFinger.ScreenPoint(Controller, degrees);
         Host.Input.Press(at).Hold(at, 1).Release(at);
         Run(3);
         Throws++;

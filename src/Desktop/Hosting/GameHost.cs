@@ -1,6 +1,8 @@
 using Raylib_cs;
 using Ricochet.Content;
+using Ricochet.Content.Hosting;
 using Ricochet.Content.Scenes;
+using Ricochet.Engine.Inputs;
 using Ricochet.Desktop.Audio;
 using Ricochet.Desktop.Inputs;
 using Ricochet.Desktop.Rendering;
@@ -62,6 +64,13 @@ public static class GameHost
             GameContent.Load();
             ShowcaseScene.Register();
 
+            if (options.Plan != null)
+            {
+                // Scripted play: the pointer comes from the plan, the keys still from the window.
+                var script = new ScriptedInput();
+                runtime.InputSource = script;
+                PlanPilot.Fly(options.Plan, script);
+            }
             var loop = new WindowLoop(runtime, input, backend, options);
             bool screenshotOk = loop.Run(StartScene(options.Scene));
             Prefs.Save();

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Ricochet.Content.Hosting;
 
 namespace Ricochet.Desktop.Hosting;
 
@@ -22,6 +23,10 @@ public sealed class LaunchOptions
     /// <summary>Quit after this many game frames; 0 = run until closed.</summary>
     public int Frames { get; private set; }
     public bool ShowHelp { get; private set; }
+    /// <summary>A throw plan ("angle@wait,...") played through scripted pointer input, or null.</summary>
+    public ThrowPlan Plan { get; private set; }
+    /// <summary>Game frames at which a screenshot is written next to <see cref="ScreenshotPath"/> ("shot-120.png").</summary>
+    public List<int> ShotFrames { get; } = new();
 
     public List<string> Problems { get; } = new();
 
@@ -33,7 +38,9 @@ public sealed class LaunchOptions
         "  --scene NAME       scene to start in\n" +
         "  --frames N         quit after N game frames\n" +
         "  --smoke SECONDS    run that long, save the screenshot and exit (needs --screenshot)\n" +
-        "  --screenshot PATH  where smoke mode writes its PNG";
+        "  --screenshot PATH  where smoke mode writes its PNG\n" +
+        "  --plan THROWS      play the level by script: \"angle@wait,...\" (degrees, seconds)\n" +
+        "  --shots F1,F2,...  also write screenshots at these game frames (PATH-F.png)";
 
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
@@ -54,7 +61,7 @@ public sealed class LaunchOptions
                 case "--help" or "-h":
                     o.ShowHelp = true;
                     continue;
-                case "--level" or "--save" or "--smoke" or "--screenshot" or "--scene" or "--frames":
+                case "--level" or "--save" or "--smoke" or "--screenshot" or "--scene" or "--frames" or "--plan" or "--shots":
                     break;
                 default:
                     o.Problems.Add($"Unknown argument \"{arg}\" ignored.");
@@ -107,6 +114,17 @@ public sealed class LaunchOptions
             case "--screenshot":
                 if (string.IsNullOrWhiteSpace(value)) Problems.Add("--screenshot needs a file path; ignored.");
                 else ScreenshotPath = value;
+                break;
+            case "--plan":
+                if (ThrowPlan.TryParse(value, out var plan, out var error)) Plan = plan;
+                else Problems.Add($"--plan: {error}; playing by hand.");
+                break;
+            case "--shots":
+                foreach (var part in value.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+                {
+                    if (int.TryParse(part, NumberStyles.Integer, CultureInfo.InvariantCulture, out int f) && f > 0) ShotFrames.Add(f);
+                    else Problems.Add($"--shots: \"{part}\" is not a frame number; ignored.");
+                }
                 break;
             case "--scene":
                 if (string.IsNullOrWhiteSpace(value)) Problems.Add("--scene needs a scene name; using the default scene.");

@@ -62,6 +62,11 @@ public sealed class WindowLoop
             Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
             backend.Player.Play(drawList);
 
+            if (options.ShotFrames.Contains(framesRun) && framesRun != lastShot && options.ScreenshotPath != null)
+            {
+                lastShot = framesRun;
+                screenshotOk &= Screenshot.Save(ShotPath(framesRun));
+            }
             bool smokeDone = options.SmokeSeconds > 0 && Raylib.GetTime() - started >= options.SmokeSeconds;
             bool ending = smokeDone || FramesDone;
             if (ending && options.ScreenshotPath != null) screenshotOk = Screenshot.Save(options.ScreenshotPath);
@@ -70,6 +75,15 @@ public sealed class WindowLoop
         }
         Log.Info($"Ran {framesRun} game frames.");
         return screenshotOk;
+    }
+
+    int lastShot = -1;
+
+    string ShotPath(int frame)
+    {
+        string path = options.ScreenshotPath;
+        string ext = Path.GetExtension(path);
+        return path[..^ext.Length] + "-" + frame + (ext.Length > 0 ? ext : ".png");
     }
 
     bool FramesDone => options.Frames > 0 && framesRun >= options.Frames;

@@ -7,17 +7,15 @@ namespace Ricochet.Game.Tests.Content;
 /// <summary>Every shipped level is won by its recorded throws, the same way every run.</summary>
 public class LevelSolutionTests
 {
-    public static TheoryData<int, string> Solutions => new()
+    public static TheoryData<int, string> Solutions
     {
-        { 1, "0" },
-        { 2, "48.65" },
-        { 3, "35.3" },
-        { 4, "12" },
-        { 5, "39" },
-        { 6, "135" },
-        { 7, "54" },
-        { 8, "0,48.65@1" },
-    };
+        get
+        {
+            var data = new TheoryData<int, string>();
+            foreach (var (level, plan) in LevelSolutions.All) data.Add(level, plan);
+            return data;
+        }
+    }
 
     [Theory]
     [MemberData(nameof(Solutions))]

@@ -25,7 +25,6 @@ public static class GamePlayDialogs
         gc.dialogWinLose = Result(root, gc);
         gc.dialogRateGame = Rate(root, gc);
         gc.dialogNextLevel = NotEnoughStars(root, gc);
-        Tutorials(root, gc);
     }
 
     static GameObject Dialog(Transform root, string name, Vector2 size, bool pop = true)
@@ -162,11 +161,12 @@ public static class GamePlayDialogs
         return d;
     }
 
-    static void Tutorials(Transform root, GameController gc)
+    /// <summary>The tutorial hints and their skip button, above every dialog and the shop.</summary>
+    public static void Tutorials(Transform root, GameController gc)
     {
         gc.tutorialLv1 = Hint(root, "tutorialLv1", T("Tutorial1"), null, null);
-        gc.tutorialLv2a = Hint(root, "tutorialLv2a", T("Tutorial2a"), T("TapToContinue"), gc.hideTutorialShop1);
-        gc.tutorialLv2b = Hint(root, "tutorialLv2b", T("Tutorial2b"), T("TapToContinue"), gc.hideTutorialShop2);
+        gc.tutorialLv2a = Hint(root, "tutorialLv2a", T("Tutorial2a"), T("TapToContinue"), gc.hideTutorialShop1, gc);
+        gc.tutorialLv2b = Hint(root, "tutorialLv2b", T("Tutorial2b"), T("TapToContinue"), gc.hideTutorialShop2, gc);
         gc.tutorial2c = Hint(root, "tutorial2c", T("Tutorial2c"), T("TapToContinue"), gc.hideTutorialShop2c);
         gc.tutorial2d = Hint(root, "tutorial2d", T("Tutorial2d"), T("TapToContinue"), gc.hideTutorialShop2d);
         var skip = TextButton(root, "btSkip", GameSprites.ButtonOrange, new Vector2(820f, 360f), T("Skip"), gc.skipTutorial, 220f);
@@ -175,16 +175,16 @@ public static class GamePlayDialogs
     }
 
     /// <summary>A hint bubble; with a continue action it is a button that must be tapped.</summary>
-    static GameObject Hint(Transform root, string name, string text, string cont, Action onContinue)
+    static GameObject Hint(Transform root, string name, string text, string cont, Action onContinue, GameController spotlightFor = null)
     {
         var go = UiKit.Node(root, name, new Vector2(0f, 300f)).gameObject;
-        UiKit.Sprite(go.transform, "bubble", GameSprites.Panel, Vector2.Zero, new Vector2(1000f, 220f), 2);
+        if (spotlightFor != null) TutorialSpotlight.Add(go, spotlightFor, Palette.Ink.Fade(0.45f));
+        var bubble = UiKit.Sprite(go.transform, "bubble", GameSprites.Panel, Vector2.Zero, new Vector2(1000f, 220f), 2);
         UiKit.Label(go.transform, "text", text, new Vector2(0f, cont == null ? 0f : 25f), 44f, Palette.Cream, 12);
         if (onContinue != null)
         {
-            go.tag = "buttons";
-            go.AddComponent<UIBoxCollider>().size = new Vector2(1000f, 220f);
-            go.AddComponent<UIButton>().onClick.Add(onContinue);
+            bubble.gameObject.tag = "buttons";
+            bubble.gameObject.AddComponent<UIButton>().onClick.Add(onContinue);
             UiKit.Label(go.transform, "continue", cont, new Vector2(0f, -65f), 32f, Palette.Gold, 12);
         }
         go.SetActive(false);

@@ -32,5 +32,6 @@ public static class GamePlayUi
         var dialogs = UiKit.Root("Dialogs", 10).transform;
         GamePlayDialogs.Build(dialogs, gc);
         ShopDialog.Build(UiKit.Root("Shop", 20).transform, gc);
+        GamePlayDialogs.Tutorials(UiKit.Root("Tutorials", 30).transform, gc);
     }
 }

@@ -1,0 +1,57 @@
+using System.Numerics;
+using Ricochet.Engine.Core;
+using Ricochet.Engine.Rendering;
+using Ricochet.Engine.UI;
+using Ricochet.Game.play;
+
+namespace Ricochet.Content.Scenes.GamePlay;
+
+/// <summary>
+/// Dims and blocks the whole screen but the add-more button while a shop tutorial step waits
+/// (the game is frozen then, so a throw could not fly), leaving the button free to tap.
+/// </summary>
+public sealed class TutorialSpotlight : Behaviour
+{
+    const float Margin = 12f;
+    readonly UISprite[] sides = new UISprite[4];
+    GameController controller;
+
+    public static void Add(GameObject hint, GameController controller, Color shade)
+    {
+        var spot = hint.AddComponent<TutorialSpotlight>();
+        spot.controller = controller;
+        for (int i = 0; i < 4; i++)
+        {
+            var s = UiKit.Sprite(hint.transform, "blocker" + i, SpriteLibrary.White, Vector2.Zero, Vector2.One, 1, shade);
+            s.gameObject.tag = "buttons";
+            s.gameObject.AddComponent<UIBoxCollider>();
+            spot.sides[i] = s;
+        }
+    }
+
+    protected override void LateUpdate()
+    {
+        // The hole follows the add-more button wherever the row has put it.
+        var hole = new Vector4(0f, 0f, 0f, 0f);
+        var row = controller.grid_AvailableWeapons?.transform;
+        for (int i = 0; row != null && i < row.childCount; i++)
+        {
+            var b = row.GetChild(i);
+            if (b.gameObject.tag != "buttons") continue;
+            var p = b.position;
+            var size = b.gameObject.GetComponent<UIWidget>()?.size ?? Vector2.Zero;
+            hole = new Vector4(p.X - size.X / 2f - Margin, p.Y - size.Y / 2f - Margin, p.X + size.X / 2f + Margin, p.Y + size.Y / 2f + Margin);
+        }
+        var origin = transform.position;
+        Place(sides[0], -960f, hole.W, 960f, 540f, origin);
+        Place(sides[1], -960f, -540f, 960f, hole.Y, origin);
+        Place(sides[2], -960f, hole.Y, hole.X, hole.W, origin);
+        Place(sides[3], hole.Z, hole.Y, 960f, hole.W, origin);
+    }
+
+    static void Place(UISprite s, float x0, float y0, float x1, float y1, Vector3 origin)
+    {
+        s.size = new Vector2(MathF.Max(0f, x1 - x0), MathF.Max(0f, y1 - y0));
+        s.transform.localPosition = new Vector3((x0 + x1) / 2f - origin.X, (y0 + y1) / 2f - origin.Y, 0f);
+    }
+}
