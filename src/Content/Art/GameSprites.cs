@@ -10,7 +10,7 @@ public static class GameSprites
     public const string Panel = "panel", ButtonGreen = "button_green", ButtonOrange = "button_orange", ButtonBlue = "button_blue";
     public const string StarOn = "star_on", StarOff = "star_off";
     public const string IconShuriken = "icon_shuriken", IconTriple = "icon_triple", IconSuper = "icon_super", IconDynamite = "icon_dynamite";
-    public const string IconAdd = "icon_add", IconPause = "icon_pause", Slot = "weapon_slot", Spark = "spark";
+    public const string IconAdd = "icon_add", IconPause = "icon_pause", IconShop = "icon_shop", Slot = "weapon_slot", Spark = "spark";
 
     public static void Register(SpriteLibrary library)
     {
@@ -62,6 +62,13 @@ public static class GameSprites
             l.Circle(c, r.Z * 0.42f, Palette.PanelLight, 5f, Palette.Ink);
             l.RoundedRect(c.X - r.Z * 0.17f, c.Y - r.W * 0.2f, r.Z * 0.12f, r.W * 0.4f, 4f, Palette.Cream);
             l.RoundedRect(c.X + r.Z * 0.05f, c.Y - r.W * 0.2f, r.Z * 0.12f, r.W * 0.4f, 4f, Palette.Cream);
+        });
+        atlas.Add(IconShop, 128, 128, (l, r) =>
+        {
+            var c = Centre(r);
+            l.Circle(c, r.Z * 0.42f, Palette.GoldDark, 5f, Palette.Ink);
+            l.Circle(c, r.Z * 0.32f, Palette.Gold);
+            l.Circle(c + new Vector2(-r.Z * 0.1f, -r.W * 0.1f), r.Z * 0.08f, Palette.Cream.Fade(0.8f));
         });
         atlas.Add(Spark, 64, 64, (l, r) => Star(l, r, Palette.Cream, Palette.Gold));
         Title(atlas, "title_win_en", "LEVEL CLEAR!", Palette.Gold);

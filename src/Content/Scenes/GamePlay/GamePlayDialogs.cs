@@ -86,6 +86,8 @@ public static class GamePlayDialogs
     static GameObject Result(Transform root, GameController gc)
     {
         var d = Dialog(root, "dialogWinLose", new Vector2(1100f, 800f));
+        // The dialog's rest position, so that the stamp shake centres on it.
+        d.AddComponent<CallOnEnable>().action = gc.gameoverShowAdMob;
         var t = d.transform;
         gc.endGameTitle = UiKit.Sprite(t, "title", "title_win_en", new Vector2(0f, 330f), new Vector2(720f, 140f), 5);
         gc.lblEndGameScore = UiKit.Label(t, "score", "", new Vector2(140f, 30f), 56f, Palette.Cream);

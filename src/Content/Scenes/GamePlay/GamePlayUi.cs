@@ -20,6 +20,7 @@ public static class GamePlayUi
         gc.lblTotalScore = UiKit.Label(hud, "lblTotalScore", Localizations.Get("Score") + "0", new Vector2(-600f, 495f), 50f, Palette.Cream);
         gc.lblCurrentLevel = UiKit.Label(hud, "lblCurrentLevel", "", new Vector2(0f, 495f), 56f, Palette.Gold);
         UiKit.Button(hud, "btPause", GameSprites.IconPause, new Vector2(880f, 490f), new Vector2(100f, 100f), gc.pause);
+        UiKit.Button(hud, "btShop", GameSprites.IconShop, new Vector2(760f, 490f), new Vector2(100f, 100f), gc.showShop);
         _ = bar;
 
         var row = UiKit.Node(hud, "grid_AvailableWeapons", new Vector2(-880f, -470f));
