@@ -23,6 +23,8 @@ public sealed class LaunchOptions
     /// <summary>Quit after this many game frames; 0 = run until closed.</summary>
     public int Frames { get; private set; }
     public bool ShowHelp { get; private set; }
+    /// <summary>Frame benchmark: aim in the busiest solved level for this many frames, print the costs, exit. 0 = off.</summary>
+    public int BenchFrames { get; private set; }
     /// <summary>A throw plan ("angle@wait,...") played through scripted pointer input, or null.</summary>
     public ThrowPlan Plan { get; private set; }
     /// <summary>Game frames at which a screenshot is written next to <see cref="ScreenshotPath"/> ("shot-120.png").</summary>
@@ -32,7 +34,7 @@ public sealed class LaunchOptions
 
     public const string Usage =
         "Usage: RicochetRescue [--level N] [--save PATH] [--scene NAME] [--frames N]\n" +
-        "                      [--smoke SECONDS --screenshot PATH]\n" +
+        "                      [--smoke SECONDS --screenshot PATH] [--bench-frames N]\n" +
         "  --level N          level to open first, 1 to 240 (default 1)\n" +
         "  --save PATH        save file (default: $RICOCHET_SAVE, else the user's data folder)\n" +
         "  --scene NAME       scene to start in\n" +
@@ -40,7 +42,8 @@ public sealed class LaunchOptions
         "  --smoke SECONDS    run that long, save the screenshot and exit (needs --screenshot)\n" +
         "  --screenshot PATH  where smoke mode writes its PNG\n" +
         "  --plan THROWS      play the level by script: \"angle@wait,...\" (degrees, seconds)\n" +
-        "  --shots F1,F2,...  also write screenshots at these game frames (PATH-F.png)";
+        "  --shots F1,F2,...  also write screenshots at these game frames (PATH-F.png)\n" +
+        "  --bench-frames N   aim for N frames in the busiest solved level, print frame costs, exit";
 
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
@@ -61,7 +64,7 @@ public sealed class LaunchOptions
                 case "--help" or "-h":
                     o.ShowHelp = true;
                     continue;
-                case "--level" or "--save" or "--smoke" or "--screenshot" or "--scene" or "--frames" or "--plan" or "--shots":
+                case "--level" or "--save" or "--smoke" or "--screenshot" or "--scene" or "--frames" or "--plan" or "--shots" or "--bench-frames":
                     break;
                 default:
                     o.Problems.Add($"Unknown argument \"{arg}\" ignored.");
@@ -100,6 +103,12 @@ public sealed class LaunchOptions
                     Frames = frames;
                 else
                     Problems.Add($"--frames \"{value}\" is not a positive whole number; running until closed.");
+                break;
+            case "--bench-frames":
+                if (int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int bench) && bench > 0)
+                    BenchFrames = bench;
+                else
+                    Problems.Add($"--bench-frames \"{value}\" is not a positive whole number; no benchmark.");
                 break;
             case "--smoke":
                 if (double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out double s) && double.IsFinite(s) && s > 0 && s <= 3600)

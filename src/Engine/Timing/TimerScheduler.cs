@@ -86,13 +86,19 @@ internal sealed class TimerScheduler
         lock (methods)
         {
             if (methods.TryGetValue((type, name), out var cached)) return cached;
-            MethodInfo m = null;
-            for (var t = type; t != null && m == null; t = t.BaseType)
-                m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, Type.EmptyTypes);
-            Action<Behaviour> call = null;
-            if (m != null) call = b => m.Invoke(b, null);
+            var call = Bind(type, name);
             methods[(type, name)] = call;
             return call;
         }
+    }
+
+    // Separate from Resolve because the closure is allocated on entry to the scope that declares
+    // what it captures: inside Resolve that would cost every call, cached or not.
+    static Action<Behaviour> Bind(Type type, string name)
+    {
+        MethodInfo m = null;
+        for (var t = type; t != null && m == null; t = t.BaseType)
+            m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, Type.EmptyTypes);
+        return m == null ? null : b => m.Invoke(b, null);
     }
 }

@@ -18,7 +18,8 @@ public sealed partial class GameController
         if (playerHeadBone == null || playerObject == null) return;
         if (aimPoint == null || !aimPoint.activeSelf)
         {
-            Invoke(nameof(setOriginalHead), 0.4f);
+            // Runs every frame; only the earliest pending reset would ever run, so one is enough.
+            if (!IsInvoking(nameof(setOriginalHead))) Invoke(nameof(setOriginalHead), 0.4f);
             return;
         }
         var local = playerObject.transform.InverseTransformPoint(aimPoint.transform.position);

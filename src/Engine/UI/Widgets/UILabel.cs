@@ -64,7 +64,13 @@ public sealed class UILabel : UIWidget
 
     void EnsureLayout()
     {
-        if (!dirty) return;
+        if (dirty) Layout();
+    }
+
+    // Separate from EnsureLayout because the closure below is allocated on entry to the method
+    // that declares it: there it would cost every call, clean or not.
+    void Layout()
+    {
         dirty = false;
         var backend = Runtime.Current.RenderBackend;
         float Measure(string s) => backend.MeasureText(s, fontPx, font).X;

@@ -1,0 +1,58 @@
+using Ricochet.Bench.Play;
+using Ricochet.Content.Hosting;
+using Ricochet.Engine.Diagnostics;
+using Ricochet.Engine.Storage;
+
+// The play scene headless: each solved level played by its recorded throws (simulated seconds
+// per wall second), the reload of the play scene, and bytes allocated per frame while a level
+// idles and while the finger aims.
+// Run: dotnet run -c Release --project bench/PlayBench [-- --rounds N --reloads N --frames N]
+int rounds = Option("--rounds", 5), reloads = Option("--reloads", 200), allocFrames = Option("--frames", 600);
+
+Log.ToConsole = false;
+Prefs.Store = new KeyValueStore(); // nothing a run wins reaches a save file
+int busiest = LevelSolutions.Busiest();
+
+Console.WriteLine($"PlayBench: levels {LevelSolutions.All[0].Level}-{LevelSolutions.All[^1].Level} by their recorded throws, median of {rounds} rounds (headless, 1280x720)");
+Console.WriteLine();
+Console.WriteLine("level  result  frames  sim s | update only: wall ms  sim s/wall s | update + draw list: wall ms  sim s/wall s | B/frame (whole play)");
+double sim = 0, wallUpdate = 0, wallDraw = 0;
+foreach (var r in LevelRuns.Measure(rounds))
+{
+    Console.WriteLine($"{r.Level,5}  {r.Result,-6}  {r.Frames,6}  {r.Simulated,5:F2} | {r.UpdateSeconds * 1e3,20:F1}  {r.Simulated / r.UpdateSeconds,12:F0} | {r.DrawSeconds * 1e3,27:F1}  {r.Simulated / r.DrawSeconds,12:F0} | {r.BytesPerFrame,20:F0}");
+    sim += r.Simulated;
+    wallUpdate += r.UpdateSeconds;
+    wallDraw += r.DrawSeconds;
+}
+Console.WriteLine($"  all                 {sim,5:F2} | {wallUpdate * 1e3,20:F1}  {sim / wallUpdate,12:F0} | {wallDraw * 1e3,27:F1}  {sim / wallDraw,12:F0} |");
+Console.WriteLine();
+
+var reload = ReloadRuns.Measure(busiest, reloads, warmup: 10);
+Console.WriteLine($"reload of \"{PlaySession.GamePlayScene}\" on level {busiest} (most objects), {reloads} times after 10 warm-up:");
+Console.WriteLine("                          median ms   p99 ms   max ms");
+Print("LoadSceneNow", reload.Load);
+Print("first frame", reload.FirstFrame);
+Print("load + first frame", reload.Total);
+Console.WriteLine($"  target: load + first frame under 50 ms -> {(Stats.Percentile(reload.Total, 99) < 50 ? "met" : "MISSED")} at p99");
+Console.WriteLine();
+
+Console.WriteLine($"bytes allocated per frame in steady state ({allocFrames} frames after 300 warm-up; target 0):");
+Console.WriteLine("level | idle: tick  draw list | aiming: tick  draw list | aim held");
+foreach (var (level, _) in LevelSolutions.All)
+{
+    var a = AllocationRuns.Measure(level, allocFrames);
+    Console.WriteLine($"{a.Level,5} | {a.IdleTick,10:F1}  {a.IdleDraw,9:F1} | {a.AimTick,12:F1}  {a.AimDraw,9:F1} | {(a.Aimed ? "yes" : "NO")}");
+}
+return 0;
+
+void Print(string what, List<double> ms) =>
+    Console.WriteLine($"  {what,-22} {Stats.Median(ms),9:F2} {Stats.Percentile(ms, 99),8:F2} {ms.Max(),8:F2}");
+
+int Option(string name, int fallback)
+{
+    int i = Array.IndexOf(args, name);
+    if (i < 0) return fallback;
+    if (i + 1 < args.Length && int.TryParse(args[i + 1], out int n) && n > 0) return n;
+    Console.Error.WriteLine($"{name} needs a positive whole number; using {fallback}.");
+    return fallback;
+}

@@ -1,0 +1,35 @@
+using Ricochet.Engine.Resources;
+
+namespace Ricochet.Game.Tests.play;
+
+/// <summary>
+/// A copy of the content folder in a temp folder, made the content root while a test runs, so
+/// a test can write its own level files; the previous root comes back on dispose.
+/// </summary>
+public sealed class ContentSandbox : IDisposable
+{
+    readonly string previous = ContentFiles.Root;
+
+    public ContentSandbox()
+    {
+        Folder = Path.Combine(Path.GetTempPath(), "rr-levels-" + Guid.NewGuid().ToString("N"));
+        foreach (var dir in Directory.GetDirectories(previous, "*", SearchOption.AllDirectories))
+            Directory.CreateDirectory(Path.Combine(Folder, Path.GetRelativePath(previous, dir)));
+        foreach (var file in Directory.GetFiles(previous, "*", SearchOption.AllDirectories))
+            File.Copy(file, Path.Combine(Folder, Path.GetRelativePath(previous, file)));
+        Directory.CreateDirectory(Path.Combine(Folder, "Maps"));
+        ContentFiles.Root = Folder;
+    }
+
+    public string Folder { get; }
+
+    /// <summary>Writes the text as the level file of <paramref name="level"/> ("Maps/12.json").</summary>
+    public void WriteLevel(int level, string text) => File.WriteAllText(Path.Combine(Folder, "Maps", level + ".json"), text);
+
+    public void Dispose()
+    {
+        ContentFiles.Root = previous;
+        try { Directory.Delete(Folder, true); }
+        catch (IOException) { }
+    }
+}
