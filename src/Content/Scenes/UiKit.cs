@@ -3,6 +3,7 @@ using Ricochet.Content.Art;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Rendering;
 using Ricochet.Engine.UI;
+using Ricochet.Game.localization;
 
 namespace Ricochet.Content.Scenes;
 
@@ -33,6 +34,14 @@ public static class UiKit
         label.depth = depth;
         label.effectStyle = UILabel.Effect.Outline;
         label.effectColor = Palette.Ink;
+        return label;
+    }
+
+    /// <summary>A label whose text is the localized value of <paramref name="key"/>, applied when it is created.</summary>
+    public static UILabel LocalizedLabel(Transform parent, string name, string key, Vector2 position, float size, Color color, int depth = 10)
+    {
+        var label = Label(parent, name, key, position, size, color, depth);
+        label.gameObject.AddComponent<Localize>().Key = key;
         return label;
     }
 

@@ -5,7 +5,6 @@ using Ricochet.Engine.Animation;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Timing;
 using Ricochet.Engine.UI;
-using Ricochet.Game.localization;
 using Ricochet.Game.play;
 
 namespace Ricochet.Content.Scenes.GamePlay;
@@ -15,8 +14,6 @@ public static class GamePlayDialogs
 {
     /// <summary>Pops open past full size and settles (1.2 at 70 %, 1 at the end).</summary>
     public static AnimationCurve PopCurve => new(new Keyframe(0f, 0f, 0f, 2.2f), new Keyframe(0.7f, 1.2f, 0f, 0f), new Keyframe(1f, 1f, 0f, 0f));
-
-    static string T(string key) => Localizations.Get(key);
 
     public static void Build(Transform root, GameController gc)
     {
@@ -46,10 +43,10 @@ public static class GamePlayDialogs
         return go;
     }
 
-    static UIButton TextButton(Transform parent, string name, string sprite, Vector2 at, string caption, Action onClick, float width = 300f)
+    static UIButton TextButton(Transform parent, string name, string sprite, Vector2 at, string captionKey, Action onClick, float width = 300f)
     {
         var b = UiKit.Button(parent, name, sprite, at, new Vector2(width, 110f), onClick);
-        UiKit.Label(b.transform, "caption", caption, new Vector2(0f, 4f), 44f, Palette.Cream, 30);
+        UiKit.LocalizedLabel(b.transform, "caption", captionKey, new Vector2(0f, 4f), 44f, Palette.Cream, 30);
         return b;
     }
 
@@ -59,9 +56,9 @@ public static class GamePlayDialogs
         var t = d.transform;
         gc.dialogLevelInfoLevel = UiKit.Label(t, "title", "", new Vector2(0f, 220f), 72f, Palette.Gold);
         gc.dialogLevelInfoStars = UiKit.Sprite(t, "stars", "0star", new Vector2(0f, 80f), new Vector2(384f, 128f), 5);
-        UiKit.Label(t, "bestLabel", T("BestScore"), new Vector2(0f, -40f), 40f, Palette.Cream);
+        UiKit.LocalizedLabel(t, "bestLabel", "BestScore", new Vector2(0f, -40f), 40f, Palette.Cream);
         gc.dialogLevelInfoScore = UiKit.Label(t, "best", "0", new Vector2(0f, -95f), 52f, Palette.Cream);
-        TextButton(t, "btStart", GameSprites.ButtonGreen, new Vector2(0f, -215f), T("Start"), gc.startGame, 340f);
+        TextButton(t, "btStart", GameSprites.ButtonGreen, new Vector2(0f, -215f), "Start", gc.startGame, 340f);
         d.SetActive(true);
         return d;
     }
@@ -76,10 +73,10 @@ public static class GamePlayDialogs
         slide.animationCurve = AnimationCurve.EaseInOut(0f, 0f, 1f, 1f);
         slide.enabled = false;
         var t = d.transform;
-        UiKit.Label(t, "title", T("Paused"), new Vector2(0f, 220f), 72f, Palette.Gold);
-        TextButton(t, "btResume", GameSprites.ButtonGreen, new Vector2(0f, 70f), T("Resume"), gc.resume, 380f);
-        TextButton(t, "btReplay", GameSprites.ButtonBlue, new Vector2(0f, -60f), T("Replay"), gc.replay, 380f);
-        TextButton(t, "btMenu", GameSprites.ButtonOrange, new Vector2(0f, -190f), T("Menu"), gc.toLevelSelect, 380f);
+        UiKit.LocalizedLabel(t, "title", "Paused", new Vector2(0f, 220f), 72f, Palette.Gold);
+        TextButton(t, "btResume", GameSprites.ButtonGreen, new Vector2(0f, 70f), "Resume", gc.resume, 380f);
+        TextButton(t, "btReplay", GameSprites.ButtonBlue, new Vector2(0f, -60f), "Replay", gc.replay, 380f);
+        TextButton(t, "btMenu", GameSprites.ButtonOrange, new Vector2(0f, -190f), "Menu", gc.toLevelSelect, 380f);
         return d;
     }
 
@@ -133,9 +130,9 @@ public static class GamePlayDialogs
         widget.depth = 7;
         gc.playerDialogAnim = figure;
 
-        gc.dialogWinLoseNextButton = TextButton(t, "btNext", GameSprites.ButtonGreen, new Vector2(340f, -290f), T("Next"), gc.nextLevel, 300f).gameObject;
-        TextButton(t, "btReplay", GameSprites.ButtonBlue, new Vector2(20f, -290f), T("Replay"), gc.replay, 300f);
-        TextButton(t, "btMenu", GameSprites.ButtonOrange, new Vector2(140f, -160f), T("Menu"), gc.toLevelSelect, 260f);
+        gc.dialogWinLoseNextButton = TextButton(t, "btNext", GameSprites.ButtonGreen, new Vector2(340f, -290f), "Next", gc.nextLevel, 300f).gameObject;
+        TextButton(t, "btReplay", GameSprites.ButtonBlue, new Vector2(20f, -290f), "Replay", gc.replay, 300f);
+        TextButton(t, "btMenu", GameSprites.ButtonOrange, new Vector2(140f, -160f), "Menu", gc.toLevelSelect, 260f);
         var video = UiKit.Button(t, "dialogWinVideoAd", GameSprites.ButtonOrange, new Vector2(400f, -160f), new Vector2(240f, 110f), gc.playVideoAds);
         UiKit.Label(video.transform, "caption", "x2", new Vector2(0f, 4f), 52f, Palette.Gold, 30);
         gc.dialogWinVideoAd = video.gameObject;
@@ -146,10 +143,10 @@ public static class GamePlayDialogs
     {
         var d = Dialog(root, "dialogRateGame", new Vector2(900f, 520f));
         var t = d.transform;
-        UiKit.Label(t, "title", T("RateTitle"), new Vector2(0f, 160f), 60f, Palette.Gold);
-        UiKit.Label(t, "text", T("RateText"), new Vector2(0f, 50f), 40f, Palette.Cream);
-        TextButton(t, "btOk", GameSprites.ButtonGreen, new Vector2(-180f, -140f), T("RateOk"), gc.rateGameOk);
-        TextButton(t, "btLater", GameSprites.ButtonBlue, new Vector2(180f, -140f), T("RateLater"), gc.rateGameCancel);
+        UiKit.LocalizedLabel(t, "title", "RateTitle", new Vector2(0f, 160f), 60f, Palette.Gold);
+        UiKit.LocalizedLabel(t, "text", "RateText", new Vector2(0f, 50f), 40f, Palette.Cream);
+        TextButton(t, "btOk", GameSprites.ButtonGreen, new Vector2(-180f, -140f), "RateOk", gc.rateGameOk);
+        TextButton(t, "btLater", GameSprites.ButtonBlue, new Vector2(180f, -140f), "RateLater", gc.rateGameCancel);
         return d;
     }
 
@@ -157,8 +154,8 @@ public static class GamePlayDialogs
     {
         var d = Dialog(root, "dialogNextLevel", new Vector2(1000f, 480f));
         var t = d.transform;
-        var text = UiKit.Label(t, "text", T("NotEnoughStars"), new Vector2(0f, 70f), 42f, Palette.Cream);
-        TextButton(t, "btMenu", GameSprites.ButtonOrange, new Vector2(0f, -140f), T("Menu"), gc.toLevelSelect);
+        var text = UiKit.LocalizedLabel(t, "text", "NotEnoughStars", new Vector2(0f, 70f), 42f, Palette.Cream);
+        TextButton(t, "btMenu", GameSprites.ButtonOrange, new Vector2(0f, -140f), "Menu", gc.toLevelSelect);
         _ = text;
         return d;
     }
@@ -166,28 +163,28 @@ public static class GamePlayDialogs
     /// <summary>The tutorial hints and their skip button, above every dialog and the shop.</summary>
     public static void Tutorials(Transform root, GameController gc)
     {
-        gc.tutorialLv1 = Hint(root, "tutorialLv1", T("Tutorial1"), null, null);
-        gc.tutorialLv2a = Hint(root, "tutorialLv2a", T("Tutorial2a"), T("TapToContinue"), gc.hideTutorialShop1, gc);
-        gc.tutorialLv2b = Hint(root, "tutorialLv2b", T("Tutorial2b"), T("TapToContinue"), gc.hideTutorialShop2, gc);
-        gc.tutorial2c = Hint(root, "tutorial2c", T("Tutorial2c"), T("TapToContinue"), gc.hideTutorialShop2c);
-        gc.tutorial2d = Hint(root, "tutorial2d", T("Tutorial2d"), T("TapToContinue"), gc.hideTutorialShop2d);
-        var skip = TextButton(root, "btSkip", GameSprites.ButtonOrange, new Vector2(820f, 360f), T("Skip"), gc.skipTutorial, 220f);
+        gc.tutorialLv1 = Hint(root, "tutorialLv1", "Tutorial1", null, null);
+        gc.tutorialLv2a = Hint(root, "tutorialLv2a", "Tutorial2a", "TapToContinue", gc.hideTutorialShop1, gc);
+        gc.tutorialLv2b = Hint(root, "tutorialLv2b", "Tutorial2b", "TapToContinue", gc.hideTutorialShop2, gc);
+        gc.tutorial2c = Hint(root, "tutorial2c", "Tutorial2c", "TapToContinue", gc.hideTutorialShop2c);
+        gc.tutorial2d = Hint(root, "tutorial2d", "Tutorial2d", "TapToContinue", gc.hideTutorialShop2d);
+        var skip = TextButton(root, "btSkip", GameSprites.ButtonOrange, new Vector2(820f, 360f), "Skip", gc.skipTutorial, 220f);
         gc.btSkip = skip.gameObject;
         gc.btSkip.SetActive(false);
     }
 
     /// <summary>A hint bubble; with a continue action it is a button that must be tapped.</summary>
-    static GameObject Hint(Transform root, string name, string text, string cont, Action onContinue, GameController spotlightFor = null)
+    static GameObject Hint(Transform root, string name, string textKey, string contKey, Action onContinue, GameController spotlightFor = null)
     {
         var go = UiKit.Node(root, name, new Vector2(0f, 300f)).gameObject;
         if (spotlightFor != null) TutorialSpotlight.Add(go, spotlightFor, Palette.Ink.Fade(0.45f));
         var bubble = UiKit.Sprite(go.transform, "bubble", GameSprites.Panel, Vector2.Zero, new Vector2(1000f, 220f), 2);
-        UiKit.Label(go.transform, "text", text, new Vector2(0f, cont == null ? 0f : 25f), 44f, Palette.Cream, 12);
+        UiKit.LocalizedLabel(go.transform, "text", textKey, new Vector2(0f, contKey == null ? 0f : 25f), 44f, Palette.Cream, 12);
         if (onContinue != null)
         {
             bubble.gameObject.tag = "buttons";
             bubble.gameObject.AddComponent<UIButton>().onClick.Add(onContinue);
-            UiKit.Label(go.transform, "continue", cont, new Vector2(0f, -65f), 32f, Palette.Gold, 12);
+            UiKit.LocalizedLabel(go.transform, "continue", contKey, new Vector2(0f, -65f), 32f, Palette.Gold, 12);
         }
         go.SetActive(false);
         return go;

@@ -23,7 +23,7 @@ public static class ShopDialog
         var shop = d.AddComponent<ShopController>();
         var tab = UiKit.Node(d.transform, "tabItem", Vector2.Zero).gameObject;
         shop.tabItem = tab;
-        UiKit.Label(d.transform, "title", Localizations.Get("Weapons"), new Vector2(0f, 330f), 64f, Palette.Gold);
+        UiKit.LocalizedLabel(d.transform, "title", "Weapons", new Vector2(0f, 330f), 64f, Palette.Gold);
 
         Entry(tab.transform, 0, GameSprites.IconShuriken, "Shuriken", GameConstant.getDartCount, gc.addDart);
         Entry(tab.transform, 1, GameSprites.IconTriple, "TripleShuriken", GameConstant.getTrippleDartCount, gc.addTrippleDart);
@@ -31,7 +31,7 @@ public static class ShopDialog
         Entry(tab.transform, 3, GameSprites.IconDynamite, "Dynamite", GameConstant.getBombCount, gc.addBomb);
 
         var close = UiKit.Button(d.transform, "btClose", GameSprites.ButtonOrange, new Vector2(0f, -330f), new Vector2(300f, 110f), shop.closeShop);
-        UiKit.Label(close.transform, "caption", Localizations.Get("Close"), new Vector2(0f, 4f), 44f, Palette.Cream, 30);
+        UiKit.LocalizedLabel(close.transform, "caption", "Close", new Vector2(0f, 4f), 44f, Palette.Cream, 30);
         d.SetActive(false);
         gc.dialogShop = d;
     }
@@ -40,10 +40,10 @@ public static class ShopDialog
     {
         float y = 200f - index * 140f;
         UiKit.Sprite(tab, "icon" + index, icon, new Vector2(-440f, y), new Vector2(110f, 110f), 5);
-        UiKit.Label(tab, "name" + index, Localizations.Get(nameKey), new Vector2(-150f, y), 44f, Palette.Cream);
+        UiKit.LocalizedLabel(tab, "name" + index, nameKey, new Vector2(-150f, y), 44f, Palette.Cream);
         var have = UiKit.Label(tab, "have" + index, "", new Vector2(150f, y), 40f, Palette.Gold);
         var button = UiKit.Button(tab, "use" + index, GameSprites.ButtonGreen, new Vector2(400f, y), new Vector2(220f, 100f), use);
-        UiKit.Label(button.transform, "caption", Localizations.Get("Use"), new Vector2(0f, 4f), 40f, Palette.Cream, 30);
+        UiKit.LocalizedLabel(button.transform, "caption", "Use", new Vector2(0f, 4f), 40f, Palette.Cream, 30);
         button.gameObject.AddComponent<StockRefresher>().Bind(have, button, stock);
     }
 
