@@ -13,7 +13,7 @@ internal static class AllocationRuns
 {
     public readonly record struct Row(int Level, double IdleTick, double IdleDraw, double AimTick, double AimDraw, bool Aimed);
 
-    const int Warmup = 300;
+    public const int Warmup = 300;
 
     public static Row Measure(int level, int frames)
     {

@@ -14,25 +14,29 @@ internal static class LevelRuns
         public double Simulated => Frames / 60.0;
     }
 
-    public static List<Row> Measure(int rounds)
+    /// <summary>
+    /// Rounds go over all the levels in turn, after whole warm-up rounds, so every level is timed
+    /// with the code equally far through the JIT's tiers.
+    /// </summary>
+    public static List<Row> Measure(int rounds, int warmupRounds)
     {
-        var rows = new List<Row>();
-        foreach (var (level, _) in LevelSolutions.All)
+        var levels = LevelSolutions.All.Select(s => (s.Level, Plan: LevelSolutions.For(s.Level))).ToArray();
+        var update = levels.Select(_ => new List<double>()).ToArray();
+        var withDraw = levels.Select(_ => new List<double>()).ToArray();
+        var results = new PlayResult[levels.Length];
+        var bytes = new double[levels.Length];
+        for (int r = 0; r < warmupRounds + rounds; r++)
         {
-            var plan = LevelSolutions.For(level);
-            Play(level, plan, draw: false, out _, out _); // warm-up: JIT and first-use caches
-            var update = new List<double>();
-            var withDraw = new List<double>();
-            PlayResult result = null;
-            double bytes = 0;
-            for (int r = 0; r < rounds; r++)
+            for (int i = 0; i < levels.Length; i++)
             {
-                update.Add(Play(level, plan, draw: false, out result, out bytes));
-                withDraw.Add(Play(level, plan, draw: true, out _, out _));
+                double u = Play(levels[i].Level, levels[i].Plan, draw: false, out results[i], out bytes[i]);
+                double d = Play(levels[i].Level, levels[i].Plan, draw: true, out _, out _);
+                if (r < warmupRounds) continue;
+                update[i].Add(u);
+                withDraw[i].Add(d);
             }
-            rows.Add(new Row(level, result.result, result.frames, Stats.Median(update), Stats.Median(withDraw), bytes));
         }
-        return rows;
+        return levels.Select((l, i) => new Row(l.Level, results[i].result, results[i].frames, Stats.Median(update[i]), Stats.Median(withDraw[i]), bytes[i])).ToList();
     }
 
     static double Play(int level, ThrowPlan plan, bool draw, out PlayResult result, out double bytesPerFrame)

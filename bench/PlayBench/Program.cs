@@ -7,17 +7,17 @@ using Ricochet.Engine.Storage;
 // per wall second), the reload of the play scene, and bytes allocated per frame while a level
 // idles and while the finger aims.
 // Run: dotnet run -c Release --project bench/PlayBench [-- --rounds N --reloads N --frames N]
-int rounds = Option("--rounds", 5), reloads = Option("--reloads", 200), allocFrames = Option("--frames", 600);
+int rounds = Option("--rounds", 20), reloads = Option("--reloads", 200), allocFrames = Option("--frames", 600);
 
 Log.ToConsole = false;
 Prefs.Store = new KeyValueStore(); // nothing a run wins reaches a save file
 int busiest = LevelSolutions.Busiest();
 
-Console.WriteLine($"PlayBench: levels {LevelSolutions.All[0].Level}-{LevelSolutions.All[^1].Level} by their recorded throws, median of {rounds} rounds (headless, 1280x720)");
+Console.WriteLine($"PlayBench: levels {LevelSolutions.All[0].Level}-{LevelSolutions.All[^1].Level} by their recorded throws, median of {rounds} rounds after 10 warm-up rounds (headless, 1280x720)");
 Console.WriteLine();
 Console.WriteLine("level  result  frames  sim s | update only: wall ms  sim s/wall s | update + draw list: wall ms  sim s/wall s | B/frame (whole play)");
 double sim = 0, wallUpdate = 0, wallDraw = 0;
-foreach (var r in LevelRuns.Measure(rounds))
+foreach (var r in LevelRuns.Measure(rounds, warmupRounds: 10))
 {
     Console.WriteLine($"{r.Level,5}  {r.Result,-6}  {r.Frames,6}  {r.Simulated,5:F2} | {r.UpdateSeconds * 1e3,20:F1}  {r.Simulated / r.UpdateSeconds,12:F0} | {r.DrawSeconds * 1e3,27:F1}  {r.Simulated / r.DrawSeconds,12:F0} | {r.BytesPerFrame,20:F0}");
     sim += r.Simulated;
@@ -28,7 +28,7 @@ Console.WriteLine($"  all                 {sim,5:F2} | {wallUpdate * 1e3,20:F1} 
 Console.WriteLine();
 
 var reload = ReloadRuns.Measure(busiest, reloads, warmup: 10);
-Console.WriteLine($"reload of \"{PlaySession.GamePlayScene}\" on level {busiest} (most objects), {reloads} times after 10 warm-up:");
+Console.WriteLine($"reload of \"{PlaySession.GamePlayScene}\" on level {busiest} (most objects: {reload.Objects} game objects once loaded), {reloads} times after 10 warm-up:");
 Console.WriteLine("                          median ms   p99 ms   max ms");
 Print("LoadSceneNow", reload.Load);
 Print("first frame", reload.FirstFrame);
@@ -36,7 +36,7 @@ Print("load + first frame", reload.Total);
 Console.WriteLine($"  target: load + first frame under 50 ms -> {(Stats.Percentile(reload.Total, 99) < 50 ? "met" : "MISSED")} at p99");
 Console.WriteLine();
 
-Console.WriteLine($"bytes allocated per frame in steady state ({allocFrames} frames after 300 warm-up; target 0):");
+Console.WriteLine($"bytes allocated per frame in steady state ({allocFrames} frames after {AllocationRuns.Warmup} warm-up; target 0):");
 Console.WriteLine("level | idle: tick  draw list | aiming: tick  draw list | aim held");
 foreach (var (level, _) in LevelSolutions.All)
 {

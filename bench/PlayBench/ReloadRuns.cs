@@ -7,7 +7,7 @@ namespace Ricochet.Bench.Play;
 /// <summary>The play scene loaded again and again, as retry and next level do: the load, then its first frame.</summary>
 internal static class ReloadRuns
 {
-    public readonly record struct Result(List<double> Load, List<double> FirstFrame, List<double> Total);
+    public readonly record struct Result(List<double> Load, List<double> FirstFrame, List<double> Total, int Objects);
 
     public static Result Measure(int level, int reloads, int warmup)
     {
@@ -29,6 +29,6 @@ internal static class ReloadRuns
             total.Add(done);
         }
         if (session.Controller?.levelLoadError is string error) throw new InvalidOperationException(error);
-        return new Result(load, frame, total);
+        return new Result(load, frame, total, session.Host.Runtime.AllObjects.Count);
     }
 }

@@ -16,6 +16,7 @@ public class LaunchOptionsTests
         Assert.Null(o.ScreenshotPath);
         Assert.Equal(0, o.Frames);
         Assert.Equal(0, o.SmokeSeconds);
+        Assert.Equal(0, o.BenchFrames);
         Assert.Empty(o.Problems);
     }
 
@@ -23,9 +24,9 @@ public class LaunchOptionsTests
     public void EveryOptionIsReadInBothSpellings()
     {
         var spaced = Parse("--level", "61", "--save", "/tmp/s.json", "--scene", "Showcase", "--frames", "90",
-                           "--smoke", "2.5", "--screenshot", "shot.png");
+                           "--smoke", "2.5", "--screenshot", "shot.png", "--bench-frames", "600");
         var joined = Parse("--level=61", "--save=/tmp/s.json", "--scene=Showcase", "--frames=90",
-                           "--smoke=2.5", "--screenshot=shot.png");
+                           "--smoke=2.5", "--screenshot=shot.png", "--bench-frames=600");
         foreach (var o in new[] { spaced, joined })
         {
             Assert.Empty(o.Problems);
@@ -35,6 +36,7 @@ public class LaunchOptionsTests
             Assert.Equal(90, o.Frames);
             Assert.Equal(2.5, o.SmokeSeconds);
             Assert.Equal("shot.png", o.ScreenshotPath);
+            Assert.Equal(600, o.BenchFrames);
         }
     }
 
@@ -45,6 +47,8 @@ public class LaunchOptionsTests
     [InlineData("--level", "1e3")]
     [InlineData("--frames", "-5")]
     [InlineData("--frames", "99999999999")]
+    [InlineData("--bench-frames", "0")]
+    [InlineData("--bench-frames", "many")]
     [InlineData("--smoke", "NaN")]
     [InlineData("--smoke", "-1")]
     [InlineData("--smoke", "1e9")]
@@ -56,6 +60,7 @@ public class LaunchOptionsTests
         Assert.Equal(1, o.Level);
         Assert.Equal(0, o.Frames);
         Assert.Equal(0, o.SmokeSeconds);
+        Assert.Equal(0, o.BenchFrames);
         Assert.Null(o.SavePath);
         Assert.Null(o.Scene);
         Assert.Contains(o.Problems, p => p.Contains(option));

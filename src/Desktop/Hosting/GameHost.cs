@@ -64,21 +64,28 @@ public static class GameHost
             GameContent.Load();
             ShowcaseScene.Register();
 
-            if (options.Plan != null)
+            if (options.BenchFrames > 0)
             {
-                // Scripted play: the pointer comes from the plan, the keys still from the window.
-                var script = new ScriptedInput();
-                runtime.InputSource = script;
-                PlanPilot.Fly(options.Plan, script);
+                exit = FrameBench.Run(runtime, backend, options.BenchFrames) ? ExitOk : ExitGameFaulted;
             }
-            var loop = new WindowLoop(runtime, input, backend, options);
-            bool screenshotOk = loop.Run(StartScene(options.Scene));
+            else
+            {
+                if (options.Plan != null)
+                {
+                    // Scripted play: the pointer comes from the plan, the keys still from the window.
+                    var script = new ScriptedInput();
+                    runtime.InputSource = script;
+                    PlanPilot.Fly(options.Plan, script);
+                }
+                var loop = new WindowLoop(runtime, input, backend, options);
+                bool screenshotOk = loop.Run(StartScene(options.Scene));
+                exit = !screenshotOk ? ExitScreenshotFailed
+                     : loop.GameFaulted && options.SmokeSeconds > 0 ? ExitGameFaulted
+                     : ExitOk;
+            }
             Prefs.Save();
             runtime.DestroyAll();
             (audio as IDisposable)?.Dispose();
-            exit = !screenshotOk ? ExitScreenshotFailed
-                 : loop.GameFaulted && options.SmokeSeconds > 0 ? ExitGameFaulted
-                 : ExitOk;
         }
         AudioDevice.Close();
         Raylib.CloseWindow();
@@ -93,7 +100,7 @@ public static class GameHost
     }
 
     /// <summary>The level from the command line becomes the level choice the play scene reads.</summary>
-    static void ChooseLevel(int level)
+    internal static void ChooseLevel(int level)
     {
         LevelSelectController.selectedLevel = level;
         StageSelectController.selectedWorld = (level - 1) / 60 + 1;

@@ -3,8 +3,8 @@ using Ricochet.Engine.Resources;
 namespace Ricochet.Game.Tests.play;
 
 /// <summary>
-/// A copy of the content folder in a temp folder, made the content root while a test runs, so
-/// a test can write its own level files; the previous root comes back on dispose.
+/// A copy of the content folder without its levels, made the content root while a test runs,
+/// so the only levels are those the test writes; the previous root comes back on dispose.
 /// </summary>
 public sealed class ContentSandbox : IDisposable
 {
@@ -13,10 +13,13 @@ public sealed class ContentSandbox : IDisposable
     public ContentSandbox()
     {
         Folder = Path.Combine(Path.GetTempPath(), "rr-levels-" + Guid.NewGuid().ToString("N"));
-        foreach (var dir in Directory.GetDirectories(previous, "*", SearchOption.AllDirectories))
-            Directory.CreateDirectory(Path.Combine(Folder, Path.GetRelativePath(previous, dir)));
         foreach (var file in Directory.GetFiles(previous, "*", SearchOption.AllDirectories))
-            File.Copy(file, Path.Combine(Folder, Path.GetRelativePath(previous, file)));
+        {
+            string relative = Path.GetRelativePath(previous, file);
+            if (relative.StartsWith("Maps" + Path.DirectorySeparatorChar, StringComparison.Ordinal)) continue;
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(Folder, relative)));
+            File.Copy(file, Path.Combine(Folder, relative));
+        }
         Directory.CreateDirectory(Path.Combine(Folder, "Maps"));
         ContentFiles.Root = Folder;
     }

@@ -41,7 +41,7 @@ public class InputGateTests : PlayFixture
         // The ninja turns to the finger, but no aim shows.
         Assert.Equal(180f, gc.playerObject.transform.localEulerAngles.Y, 3);
         Assert.False(gc.aimSign.activeSelf || gc.aimPoint.activeSelf);
-        Run(1);
+        Run(1); // the release
 
         Assert.Empty(gc.weaponThrowed);
         Assert.Equal("SSS+", Row());

@@ -2,7 +2,8 @@ namespace Ricochet.Engine.Animation;
 
 /// <summary>
 /// A parsed skeleton file, shared by every figure made from it: bones (parents before
-/// children), slots in draw order, skins and animations. Read-only once loaded.
+/// children), slots in draw order, skins, animations and aim constraints (in the order they
+/// apply). Read-only once loaded.
 /// </summary>
 public sealed class SkeletonData
 {
@@ -10,20 +11,22 @@ public sealed class SkeletonData
     readonly SlotData[] slots;
     readonly Dictionary<string, Skin> skins;
     readonly Dictionary<string, AnimationClip> animations;
+    readonly AimConstraintData[] aimConstraints;
 
-    public SkeletonData(string name, BoneData[] bones, SlotData[] slots, IEnumerable<Skin> skins, IEnumerable<AnimationClip> animations)
+    public SkeletonData(string name, BoneData[] bones, SlotData[] slots, IEnumerable<Skin> skins, IEnumerable<AnimationClip> animations, AimConstraintData[] aimConstraints)
     {
         Name = name;
         this.bones = bones;
         this.slots = slots;
         this.skins = skins.ToDictionary(s => s.Name, StringComparer.Ordinal);
         this.animations = animations.ToDictionary(a => a.Name, StringComparer.Ordinal);
+        this.aimConstraints = aimConstraints;
         if (!this.skins.ContainsKey(Skin.DefaultName)) this.skins[Skin.DefaultName] = new Skin(Skin.DefaultName);
     }
 
     /// <summary>A skeleton with nothing in it: what a figure shows when its file could not be read.</summary>
     public static SkeletonData Empty(string name)
-        => new(name, Array.Empty<BoneData>(), Array.Empty<SlotData>(), Array.Empty<Skin>(), Array.Empty<AnimationClip>()) { IsStandIn = true };
+        => new(name, Array.Empty<BoneData>(), Array.Empty<SlotData>(), Array.Empty<Skin>(), Array.Empty<AnimationClip>(), Array.Empty<AimConstraintData>()) { IsStandIn = true };
 
     /// <summary>True for the empty stand-in of a file that could not be read (already reported, so its users stay quiet).</summary>
     public bool IsStandIn { get; private init; }
@@ -35,6 +38,7 @@ public sealed class SkeletonData
     public IEnumerable<Skin> Skins => skins.Values;
     public IEnumerable<AnimationClip> Animations => animations.Values;
     public Skin DefaultSkin => skins[Skin.DefaultName];
+    public IReadOnlyList<AimConstraintData> AimConstraints => aimConstraints;
 
     public BoneData FindBone(string name) => Array.Find(bones, b => b.Name == name);
     public SlotData FindSlot(string name) => Array.Find(slots, s => s.Name == name);

@@ -51,6 +51,13 @@ internal readonly struct JsonNode
         return f;
     }
 
+    public bool Flag(string key, bool fallback)
+    {
+        if (!Element.TryGetProperty(key, out var v)) return fallback;
+        if (v.ValueKind is not (JsonValueKind.True or JsonValueKind.False)) throw Fail($"\"{key}\" must be true or false, found {Kind(v)}");
+        return v.GetBoolean();
+    }
+
     public string Text(string key)
     {
         string s = Text(key, null);

@@ -13,6 +13,9 @@ namespace Ricochet.Engine.Animation;
 ///   "bones": [ { "name": "root" },                       // parents before children
 ///              { "name": "hip", "parent": "root", "x": 0, "y": 0.9, "rotation": 90,
 ///                "scaleX": 1, "scaleY": 1, "length": 0.2 } ],
+///   "constraints": [ { "name": "aimArm", "bone": "arm", "target": "aim",   // applied in this order
+///                      "mix": 1, "offset": 0, "min": -180, "max": 180,     // degrees
+///                      "relative": false } ],                              // see AimConstraintData
 ///   "slots": [ { "name": "torso", "bone": "hip", "color": "#ffffff", "attachment": "torso" } ],
 ///   "skins": { "default": { "torso": { "torso": { "type": "box", "width": 0.6, "height": 0.5,
 ///                "radius": 0.1, "x": 0.3, "y": 0, "rotation": 0, "fill": "#e0524f",
@@ -44,11 +47,12 @@ public static class SkeletonJson
             var root = new JsonNode(file, "file", doc.RootElement);
             root.ExpectObject();
             var bones = ReadBones(root);
+            var constraints = ReadAimConstraints(root, bones);
             var slots = ReadSlots(root, bones);
             var skins = ReadSkins(root, slots);
             CheckSetupAttachments(root, slots, skins);
             var animations = ReadAnimations(root, bones, slots, skins);
-            return new SkeletonData(file, bones, slots, skins, animations);
+            return new SkeletonData(file, bones, slots, skins, animations, constraints);
         }
     }
 
@@ -87,6 +91,40 @@ public static class SkeletonJson
             });
         }
         return bones.ToArray();
+    }
+
+    static AimConstraintData[] ReadAimConstraints(JsonNode root, BoneData[] bones)
+    {
+        var elements = root.Array("constraints");
+        var constraints = new List<AimConstraintData>();
+        for (int i = 0; i < elements.Length; i++)
+        {
+            var n = root.Child($"constraint {i}", elements[i]);
+            n.ExpectObject();
+            string name = n.Text("name");
+            n = n.Child($"constraint \"{name}\"", elements[i]);
+            if (constraints.Exists(c => c.Name == name)) throw n.Fail("a constraint of this name comes earlier");
+            string boneName = n.Text("bone"), targetName = n.Text("target");
+            var bone = Array.Find(bones, b => b.Name == boneName) ?? throw n.Fail($"unknown bone \"{boneName}\"");
+            var target = Array.Find(bones, b => b.Name == targetName) ?? throw n.Fail($"unknown target bone \"{targetName}\"");
+            for (var b = target; b != null; b = b.Parent)
+                if (b == bone)
+                    throw n.Fail(b == target ? $"bone \"{boneName}\" cannot aim at itself" : $"bone \"{boneName}\" is an ancestor of its target \"{targetName}\", so turning it would move the target");
+            float mix = n.Number("mix", 1f), min = n.Number("min", -180f), max = n.Number("max", 180f);
+            if (mix < 0f || mix > 1f) throw n.Fail("\"mix\" must be between 0 and 1");
+            if (min < -180f || max > 180f || min > max) throw n.Fail("\"min\" and \"max\" must keep -180 <= min <= max <= 180");
+            bool relative = n.Flag("relative", false);
+            if (relative && n.Has("offset")) throw n.Fail("\"offset\" has no use in a relative constraint");
+            constraints.Add(new AimConstraintData(name, bone, target)
+            {
+                Mix = mix,
+                Offset = n.Number("offset", 0f),
+                Min = min,
+                Max = max,
+                Relative = relative,
+            });
+        }
+        return constraints.ToArray();
     }
 
     static SlotData[] ReadSlots(JsonNode root, BoneData[] bones)

@@ -52,6 +52,12 @@ public sealed class Bone
     /// <summary>Set while a ragdoll body places the bone; the local pose is then ignored.</summary>
     internal bool PhysicsDriven { get; set; }
 
+    /// <summary>
+    /// Degrees the aim constraints add to <see cref="Rotation"/> in this world update. Kept apart
+    /// from the local pose so that updating twice does not turn the bone twice.
+    /// </summary>
+    internal float AimTurn { get; set; }
+
     public Vector2 LocalToSkeleton(Vector2 boneLocal) => Vector2.Transform(boneLocal, SkeletonTransform);
 
     public Vector2 SkeletonToLocal(Vector2 skeletonPoint)
@@ -74,7 +80,7 @@ public sealed class Bone
     {
         if (PhysicsDriven) return;
         var local = Matrix3x2.CreateScale(scaleX, scaleY)
-                  * Matrix3x2.CreateRotation(rotation * MathF.PI / 180f)
+                  * Matrix3x2.CreateRotation((rotation + AimTurn) * MathF.PI / 180f)
                   * Matrix3x2.CreateTranslation(x, y);
         SkeletonTransform = Parent == null ? local : local * Parent.SkeletonTransform;
     }

@@ -7,12 +7,13 @@ namespace Ricochet.Engine.Animation;
 /// <summary>
 /// One figure's pose over shared <see cref="SkeletonData"/>: bones, slots and the current skin.
 /// <see cref="UpdateWorldTransform"/> turns the local bone poses into skeleton-space transforms,
-/// parents first.
+/// parents first, then applies the aim constraints in their listed order.
 /// </summary>
 public sealed class Skeleton
 {
     readonly Bone[] bones;
     readonly Slot[] slots;
+    readonly AimConstraint[] aimConstraints;
 
     public Skeleton(SkeletonData data)
     {
@@ -26,6 +27,7 @@ public sealed class Skeleton
         slots = new Slot[data.Slots.Count];
         for (int i = 0; i < slots.Length; i++)
             slots[i] = new Slot(data.Slots[i], this, bones[data.Slots[i].Bone.Index]);
+        aimConstraints = data.AimConstraints.Select(c => new AimConstraint(c, bones)).ToArray();
         UpdateWorldTransform();
     }
 
@@ -34,6 +36,8 @@ public sealed class Skeleton
     /// <summary>In draw order.</summary>
     public IReadOnlyList<Slot> Slots => slots;
     public Bone RootBone => bones.Length > 0 ? bones[0] : null;
+    /// <summary>In the order they apply.</summary>
+    public IReadOnlyList<AimConstraint> AimConstraints => aimConstraints;
 
     /// <summary>Null until a skin is set: then only the default skin's attachments show.</summary>
     public Skin Skin { get; private set; }
@@ -79,7 +83,12 @@ public sealed class Skeleton
 
     public void UpdateWorldTransform()
     {
-        for (int i = 0; i < bones.Length; i++) bones[i].UpdateWorldTransform();
+        for (int i = 0; i < bones.Length; i++)
+        {
+            bones[i].AimTurn = 0f;
+            bones[i].UpdateWorldTransform();
+        }
+        for (int i = 0; i < aimConstraints.Length; i++) aimConstraints[i].Apply();
     }
 
     /// <summary>Draws the attachments of the slots in draw order, skeleton space mapped by <paramref name="skeletonToWorld"/>.</summary>

@@ -1,0 +1,145 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Ricochet.Content.Hosting;
+using Ricochet.Content.Scenes.GamePlay;
+using Ricochet.Desktop.Rendering;
+using Ricochet.Engine.Core;
+using Ricochet.Engine.Diagnostics;
+using Ricochet.Engine.Inputs;
+using Ricochet.Engine.Rendering;
+using Ricochet.Engine.Storage;
+using Ricochet.Game.play;
+using Ricochet.Game.progress;
+
+namespace Ricochet.Desktop.Hosting;
+
+/// <summary>
+/// --bench-frames: opens the busiest solved level, starts it, holds a scripted finger down and
+/// sweeps it across the aim, and measures each frame in the real window: the game frame, the
+/// draw list, playing the list through raylib, and presenting. Frames run back to back with
+/// no cap and vsync off, so the times are costs, not waits. Nothing reaches the save file.
+/// </summary>
+public sealed class FrameBench
+{
+    const int FramesBeforeStart = 40; // the level info dialog has opened and settled
+    const int Warmup = 300;
+    const int SweepFrames = 126;
+    static readonly string[] Phases = { "update (game frame)", "draw list", "raylib draw", "present (swap)", "whole frame" };
+
+    readonly Runtime runtime;
+    readonly RaylibRenderBackend backend;
+    readonly ScriptedInput finger = new();
+    readonly DrawList drawList = new();
+
+    FrameBench(Runtime runtime, RaylibRenderBackend backend)
+    {
+        this.runtime = runtime;
+        this.backend = backend;
+    }
+
+    /// <summary>Runs the benchmark and prints its table; false when the game failed or the finger did not aim.</summary>
+    public static bool Run(Runtime runtime, RaylibRenderBackend backend, int frames)
+    {
+        try
+        {
+            return new FrameBench(runtime, backend).Measure(frames);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"The frame benchmark failed: {e}");
+            return false;
+        }
+    }
+
+    bool Measure(int frames)
+    {
+        Raylib.SetTargetFPS(0);
+        Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+        Prefs.Store = new KeyValueStore();
+        GameConstant.hideTut1();
+        GameConstant.hideTut2();
+        int level = LevelSolutions.Busiest();
+        GameHost.ChooseLevel(level);
+        runtime.InputSource = finger;
+        SceneManager.LoadSceneNow(GamePlayScene.Name);
+
+        for (int i = 0; i < FramesBeforeStart; i++) Frame(null, null, 0);
+        var gc = GameController.Find();
+        if (gc == null || gc.levelLoadError != null)
+        {
+            Log.Error($"The frame benchmark could not open level {level}: {gc?.levelLoadError ?? "no game controller"}");
+            return false;
+        }
+        gc.startGame();
+        Frame(null, null, 0);
+
+        // Back and forth over the upper half-turn, worked out before the loop so it allocates nothing.
+        var sweep = new PointerFrame[SweepFrames];
+        for (int i = 0; i < sweep.Length; i++)
+            sweep[i] = new PointerFrame { Held = true, Position = AimFinger.ScreenPoint(gc, 90f + 80f * MathF.Sin(i * 2f * MathF.PI / SweepFrames)) };
+        finger.Press(sweep[0].Position);
+
+        var times = new double[Phases.Length][];
+        for (int p = 0; p < times.Length; p++) times[p] = new double[frames];
+        var bytes = new long[Phases.Length];
+        int measured = 0;
+        for (int i = 0; i < Warmup + frames && !Raylib.WindowShouldClose(); i++)
+        {
+            finger.Enqueue(sweep[i % SweepFrames]);
+            if (i < Warmup) Frame(null, null, 0);
+            else Frame(times, bytes, measured++);
+        }
+        if (measured == 0)
+        {
+            Log.Error("The window closed before the frame benchmark measured anything.");
+            return false;
+        }
+
+        bool aimed = gc.isTouchedDown && gc.aimSign != null && gc.aimSign.activeSelf;
+        Print(level, measured, times, bytes, aimed);
+        if (!aimed) Log.Error("The scripted finger was not aiming at the end of the frame benchmark; the figures do not show aiming.");
+        return aimed;
+    }
+
+    /// <summary>One whole frame as the window loop runs it; measured when <paramref name="times"/> is given.</summary>
+    void Frame(double[][] times, long[] bytes, int index)
+    {
+        long t0 = Stopwatch.GetTimestamp(), a0 = GC.GetAllocatedBytesForCurrentThread();
+        runtime.Tick();
+        long t1 = Stopwatch.GetTimestamp(), a1 = GC.GetAllocatedBytesForCurrentThread();
+        runtime.Draw(drawList);
+        long t2 = Stopwatch.GetTimestamp(), a2 = GC.GetAllocatedBytesForCurrentThread();
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
+        backend.Player.Play(drawList);
+        Rlgl.DrawRenderBatchActive(); // hand the batch to GL here, so presenting is only the swap
+        long t3 = Stopwatch.GetTimestamp(), a3 = GC.GetAllocatedBytesForCurrentThread();
+        Raylib.EndDrawing();
+        long t4 = Stopwatch.GetTimestamp(), a4 = GC.GetAllocatedBytesForCurrentThread();
+        if (times == null) return;
+        Span<long> t = stackalloc long[] { t0, t1, t2, t3, t4 };
+        Span<long> a = stackalloc long[] { a0, a1, a2, a3, a4 };
+        for (int p = 0; p < 4; p++)
+        {
+            times[p][index] = Stopwatch.GetElapsedTime(t[p], t[p + 1]).TotalMilliseconds;
+            bytes[p] += a[p + 1] - a[p];
+        }
+        times[4][index] = Stopwatch.GetElapsedTime(t0, t4).TotalMilliseconds;
+        bytes[4] += a4 - a0;
+    }
+
+    void Print(int level, int frames, double[][] times, long[] bytes, bool aimed)
+    {
+        Console.WriteLine($"Frame benchmark: level {level} (most objects of the solved levels), window {runtime.ScreenWidth}x{runtime.ScreenHeight}, " +
+                          $"{frames} frames aiming after {Warmup} warm-up, no frame cap, vsync off; aim held at the end: {(aimed ? "yes" : "NO")}");
+        Console.WriteLine($"GL: {Rlgl.GetVersion()}");
+        Console.WriteLine("                         median ms    p99 ms   bytes/frame");
+        for (int p = 0; p < Phases.Length; p++)
+        {
+            Array.Sort(times[p], 0, frames);
+            double median = times[p][frames / 2];
+            double p99 = times[p][Math.Clamp((int)Math.Ceiling(frames * 0.99) - 1, 0, frames - 1)];
+            Console.WriteLine($"  {Phases[p],-22} {median,9:F3} {p99,9:F3} {bytes[p] / (double)frames,13:F1}");
+        }
+    }
+}

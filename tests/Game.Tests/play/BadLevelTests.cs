@@ -1,0 +1,62 @@
+using System.Numerics;
+using Ricochet.Engine.Core;
+using Ricochet.Engine.Diagnostics;
+using Ricochet.Engine.Storage;
+using Ricochet.Engine.UI;
+using Ricochet.Game.progress;
+
+namespace Ricochet.Game.Tests.play;
+
+/// <summary>A level that cannot be built is shown as a message and logged; nothing is played or saved.</summary>
+public class BadLevelTests : PlayFixture
+{
+    const int Level = 7;
+
+    public static TheoryData<string, string, string> BadLevels => new()
+    {
+        // case, file text (null: no file), what the message names
+        { "not JSON", "{ levelObjects: [", "is not valid JSON" },
+        { "unknown template", """{"levelObjects":[{"prefab":"dragon","position":[0,0]}]}""", "record 0 names an unknown template \"dragon\"" },
+        { "missing file", null, "the level file is missing" },
+        { "no spawn marker", LevelFile.Room().Hostage(10f, -7f).Pickups("SS").ToJson(), "no spawn marker" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadLevels))]
+    public void Broken_level_shows_the_message_and_saves_nothing(string @case, string text, string fault)
+    {
+        if (text != null) WriteLevelText(Level, text);
+        var errors = new List<string>();
+        void Listen(Log.Level level, string line) { if (level != Log.Level.Info) errors.Add(line); }
+        Log.Written += Listen;
+        try
+        {
+            var gc = OpenWritten(Level);
+            Assert.NotNull(gc.levelLoadError);
+            Assert.Contains("Maps/7.json", gc.levelLoadError);
+            Assert.Contains(fault, gc.levelLoadError);
+            Assert.Contains(errors, e => e.Contains("Maps/7.json") && e.Contains(fault));
+
+            // The banner shows the message.
+            var banner = GameObject.Find("LevelError");
+            Assert.NotNull(banner);
+            var labels = banner.GetComponentsInChildren<UILabel>();
+            Assert.Contains(labels, l => l.text.Contains(gc.levelLoadError));
+
+            // The start button does nothing and the finger throws nothing, frame after frame.
+            gc.startGame();
+            Assert.False(gc.isStarted, @case);
+            var middle = new Vector2(640f, 360f);
+            Finger.Press(middle).Hold(middle, 3).Release(middle);
+            Run(5 * 60);
+            Assert.True(gc.weaponThrowed == null || gc.weaponThrowed.Count == 0);
+            Assert.Single(GameObject.FindGameObjectsWithTag("GameController"));
+        }
+        finally { Log.Written -= Listen; }
+
+        Assert.False(Prefs.HasKey(GameConstant.GOLD));
+        Assert.False(Prefs.HasKey(GameConstant.LEVEL_STATUS + Level));
+        Assert.False(Prefs.HasKey(GameConstant.LEVEL_STATUS + (Level + 1)));
+        Assert.False(Prefs.HasKey(GameConstant.LEVEL_HIGHSCORE + Level));
+    }
+}
