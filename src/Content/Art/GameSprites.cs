@@ -1,6 +1,8 @@
 using System.Numerics;
 using Ricochet.Engine.Rendering;
+using Ricochet.Engine.Resources;
 using Ricochet.Engine.UI;
+using Ricochet.Game.localization;
 
 namespace Ricochet.Content.Art;
 
@@ -71,11 +73,20 @@ public static class GameSprites
             l.Circle(c + new Vector2(-r.Z * 0.1f, -r.W * 0.1f), r.Z * 0.08f, Palette.Cream.Fade(0.8f));
         });
         atlas.Add(Spark, 64, 64, (l, r) => Star(l, r, Palette.Cream, Palette.Gold));
-        Title(atlas, "title_win_en", "LEVEL CLEAR!", Palette.Gold);
-        Title(atlas, "title_lose_en", "TRY AGAIN", Palette.Red);
-        Title(atlas, "title_win_zh", "过关啦！", Palette.Gold);
-        Title(atlas, "title_lose_zh", "再试一次", Palette.Red);
+        // Each language's title picture shows that language's text, taken from its table so
+        // the window's font holds every glyph it needs.
+        Title(atlas, "title_win_en", TableText("DefaultLanguage", "TitleWinText"), Palette.Gold);
+        Title(atlas, "title_lose_en", TableText("DefaultLanguage", "TitleLoseText"), Palette.Red);
+        Title(atlas, "title_win_zh", TableText("ChineseSimplified", "TitleWinText"), Palette.Gold);
+        Title(atlas, "title_lose_zh", TableText("ChineseSimplified", "TitleLoseText"), Palette.Red);
         library.Add(atlas);
+    }
+
+    static string TableText(string language, string key)
+    {
+        string text = ContentFiles.ReadText(Localizations.filePath + language, ".txt");
+        if (text == null) return key;
+        return LocalizationFile.Parse(text, Localizations.filePath + language).TryGetValue(key, out var value) ? value : key;
     }
 
     static Vector2 Centre(Vector4 r) => new(r.X + r.Z / 2f, r.Y + r.W / 2f);

@@ -59,7 +59,6 @@ public static class GamePlayDialogs
         UiKit.LocalizedLabel(t, "bestLabel", "BestScore", new Vector2(0f, -40f), 40f, Palette.Cream);
         gc.dialogLevelInfoScore = UiKit.Label(t, "best", "0", new Vector2(0f, -95f), 52f, Palette.Cream);
         TextButton(t, "btStart", GameSprites.ButtonGreen, new Vector2(0f, -215f), "Start", gc.startGame, 340f);
-        d.SetActive(true);
         return d;
     }
 

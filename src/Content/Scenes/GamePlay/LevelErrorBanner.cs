@@ -2,6 +2,7 @@ using System.Numerics;
 using Ricochet.Content.Art;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.UI;
+using Ricochet.Game.localization;
 using Ricochet.Game.play;
 
 namespace Ricochet.Content.Scenes.GamePlay;
@@ -20,11 +21,11 @@ public sealed class LevelErrorBanner : Behaviour
         shown = true;
         var root = UiKit.Root("LevelError", 50).transform;
         UiKit.Sprite(root, "shade", Engine.UI.SpriteLibrary.White, Vector2.Zero, new Vector2(1920f, 1080f), 0, Palette.Ink.Fade(0.85f));
-        var label = UiKit.Label(root, "message", "This level cannot be played:\n" + controller.levelLoadError, new Vector2(0f, 80f), 40f, Palette.Cream);
+        var label = UiKit.Label(root, "message", Localizations.Get("LevelBroken") + "\n" + controller.levelLoadError, new Vector2(0f, 80f), 40f, Palette.Cream);
         label.width = 1600f;
         label.overflowMethod = UILabel.Overflow.ResizeHeight;
         var back = UiKit.Button(root, "back", Engine.UI.SpriteLibrary.White, new Vector2(0f, -200f), new Vector2(360f, 110f), () => SceneManager.LoadScene(MenuScenes.LevelSelect));
         back.GetComponent<UISprite>().color = Palette.PanelLight;
-        UiKit.Label(back.transform, "caption", "Back", Vector2.Zero, 48f, Palette.Cream, 30);
+        UiKit.LocalizedLabel(back.transform, "caption", "Back", Vector2.Zero, 48f, Palette.Cream, 30);
     }
 }
