@@ -14,8 +14,10 @@ public static class GameSprites
     public const string IconShuriken = "icon_shuriken", IconTriple = "icon_triple", IconSuper = "icon_super", IconDynamite = "icon_dynamite";
     public const string IconAdd = "icon_add", IconPause = "icon_pause", IconShop = "icon_shop", Slot = "weapon_slot", Spark = "spark";
 
+    /// <summary>Adds the game's atlas once per run; scenes call it every time they are built.</summary>
     public static void Register(SpriteLibrary library)
     {
+        if (library.Contains(Panel)) return;
         var atlas = new SpriteAtlas("game");
         // Painted at dialog size: a small sprite stretched over a dialog smears its corners.
         atlas.Add(Panel, 1000, 720, (l, r) => Box(l, r, 48f, Palette.Panel, Palette.Cream, 8f));

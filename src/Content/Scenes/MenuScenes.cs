@@ -27,6 +27,7 @@ public static class MenuScenes
 
     static void Backdrop()
     {
+        GameSprites.Register(SpriteLibrary.Current);
         EngineObject.Instantiate(Ricochet.Content.Templates.AudioManagerTemplate.Template);
         var cam = new GameObject("Main Camera") { tag = Tags.MainCamera };
         cam.AddComponent<Camera>().orthographicSize = 9f;
@@ -40,10 +41,9 @@ public static class MenuScenes
         if (GameConstant.getLevelStatus(1) == -1) GameConstant.setLevelStatus(1, 0);
         Ricochet.Game.platform.AudioManager.instance?.playMainMenuMusic();
         var root = UiKit.Root("MainMenu").transform;
-        UiKit.Label(root, "title", "Ricochet Rescue", new Vector2(0f, 220f), 120f, Palette.Gold);
-        var play = UiKit.Button(root, "play", SpriteLibrary.White, new Vector2(0f, -120f), new Vector2(420f, 140f), () => SceneManager.LoadScene(LevelSelect));
-        play.GetComponent<UISprite>().color = Palette.Grass;
-        UiKit.Label(play.transform, "caption", "Play", Vector2.Zero, 64f, Palette.Cream, 30);
+        UiKit.LocalizedLabel(root, "title", "GameTitle", new Vector2(0f, 220f), 120f, Palette.Gold);
+        var play = UiKit.Button(root, "play", GameSprites.ButtonGreen, new Vector2(0f, -120f), new Vector2(420f, 140f), () => SceneManager.LoadScene(LevelSelect));
+        UiKit.LocalizedLabel(play.transform, "caption", "Play", new Vector2(0f, 6f), 64f, Palette.Cream, 30);
     }
 
     static void BuildLevelSelect()
@@ -52,9 +52,8 @@ public static class MenuScenes
         int world = Math.Clamp(StageSelectController.selectedWorld, 1, 4);
         var root = UiKit.Root("LevelSelect").transform;
         UiKit.Label(root, "title", "Stage " + world, new Vector2(0f, 440f), 80f, Palette.Gold);
-        var back = UiKit.Button(root, "back", SpriteLibrary.White, new Vector2(-800f, 440f), new Vector2(220f, 100f), () => SceneManager.LoadScene(MainMenu));
-        back.GetComponent<UISprite>().color = Palette.PanelLight;
-        UiKit.Label(back.transform, "caption", "Back", Vector2.Zero, 44f, Palette.Cream, 30);
+        var back = UiKit.Button(root, "back", GameSprites.ButtonOrange, new Vector2(-800f, 440f), new Vector2(220f, 100f), () => SceneManager.LoadScene(MainMenu));
+        UiKit.LocalizedLabel(back.transform, "caption", "Back", new Vector2(0f, 4f), 44f, Palette.Cream, 30);
 
         const int columns = 12;
         for (int i = 0; i < 60; i++)
@@ -62,11 +61,11 @@ public static class MenuScenes
             int level = (world - 1) * 60 + i + 1;
             int status = GameConstant.getLevelStatus(level);
             var at = new Vector2(-825f + (i % columns) * 150f, 300f - (i / columns) * 150f);
-            var button = UiKit.Button(root, "level" + level, SpriteLibrary.White, at, new Vector2(130f, 130f), () => Play(level));
-            button.GetComponent<UISprite>().color = status >= 0 ? Palette.Panel : Palette.StoneDark;
+            var button = UiKit.Button(root, "level" + level, GameSprites.Slot, at, new Vector2(130f, 130f), () => Play(level));
+            button.GetComponent<UISprite>().color = status >= 0 ? Color.White : Palette.StoneDark;
             button.isEnabled = status >= 0;
             UiKit.Label(button.transform, "number", (i + 1).ToString(), new Vector2(0f, 12f), 48f, Palette.Cream, 30);
-            if (status > 0) UiKit.Label(button.transform, "stars", new string('*', status), new Vector2(0f, -38f), 40f, Palette.Gold, 30);
+            if (status >= 0 && status <= 3) UiKit.Sprite(button.transform, "stars", status + "star", new Vector2(0f, -40f), new Vector2(105f, 35f), 30);
         }
     }
 
