@@ -12,6 +12,9 @@ namespace Ricochet.Game.play;
 // The ninja's aim bone, the result dialog's figure, and the shakes.
 public sealed partial class GameController
 {
+    /// <summary>Where the aim bone was last put, until the rest pose is asked back.</summary>
+    Vector2? heldHeadPosition;
+
     /// <summary>After each skeleton update: the aim bone follows the finger marker while it shows.</summary>
     public void updateHeadBone()
     {
@@ -20,15 +23,19 @@ public sealed partial class GameController
         {
             // Runs every frame; only the earliest pending reset would ever run, so one is enough.
             if (!IsInvoking(nameof(setOriginalHead))) Invoke(nameof(setOriginalHead), 0.4f);
+            // The pose is rebuilt from rest every frame, so the last aim is held until the reset.
+            if (heldHeadPosition.HasValue) playerHeadBone.SetSkeletonPosition(heldHeadPosition.Value);
             return;
         }
         var local = playerObject.transform.InverseTransformPoint(aimPoint.transform.position);
-        playerHeadBone.SetSkeletonPosition(new Vector2(local.X, local.Y));
+        heldHeadPosition = new Vector2(local.X, local.Y);
+        playerHeadBone.SetSkeletonPosition(heldHeadPosition.Value);
     }
 
     public void setOriginalHead()
     {
         if (playerHeadBone == null) return;
+        heldHeadPosition = null;
         playerHeadBone.X = originalHeadPosition.X;
         playerHeadBone.Y = originalHeadPosition.Y;
         CancelInvoke(nameof(setOriginalHead));

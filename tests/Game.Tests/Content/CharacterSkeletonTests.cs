@@ -62,21 +62,83 @@ public class CharacterSkeletonTests
         }
     }
 
+    static SkeletonData WithoutAimConstraints(string path)
+    {
+        var file = System.Text.Json.Nodes.JsonNode.Parse(ContentFiles.ReadText(path, SkeletonLibrary.Extension))!.AsObject();
+        Assert.True(file.Remove("constraints"), $"{path}: no aim constraints");
+        return SkeletonJson.Read(file.ToJsonString(), path + SkeletonLibrary.Extension);
+    }
+
     [Fact]
-    public void The_ninja_aim_bone_goes_where_it_is_put_and_drags_no_other_bone()
+    public void With_the_aim_bone_at_rest_the_ninja_poses_as_without_aim_constraints()
+    {
+        var aiming = new Skeleton(Read(CharacterTemplates.NinjaSkeleton));
+        var plain = new Skeleton(WithoutAimConstraints(CharacterTemplates.NinjaSkeleton));
+        foreach (var clip in aiming.Data.Animations.Prepend(null))
+            for (float f = 0f; f <= 1f; f += 0.125f)
+            {
+                float time = f * (clip?.Duration ?? 0f);
+                Pose(aiming, clip?.Name, time);
+                Pose(plain, clip?.Name, time);
+                foreach (var bone in aiming.Bones)
+                    Assert.True(Near(plain.FindBone(bone.Name).SkeletonTransform, bone.SkeletonTransform),
+                        $"{clip?.Name ?? "setup pose"} at {time:0.00} s: bone \"{bone.Name}\" is not where it was");
+            }
+    }
+
+    static void Pose(Skeleton skeleton, string animation, float time)
+    {
+        skeleton.SetToSetupPose();
+        skeleton.Data.FindAnimation(animation)?.Apply(skeleton, time);
+        skeleton.UpdateWorldTransform();
+    }
+
+    static bool Near(Matrix3x2 a, Matrix3x2 b)
+        => MathF.Abs(a.M11 - b.M11) + MathF.Abs(a.M12 - b.M12) + MathF.Abs(a.M21 - b.M21) + MathF.Abs(a.M22 - b.M22)
+         + MathF.Abs(a.M31 - b.M31) + MathF.Abs(a.M32 - b.M32) < 1e-4f;
+
+    static bool Within(Bone bone, string ancestor)
+    {
+        for (var b = bone; b != null; b = b.Parent)
+            if (b.Name == ancestor) return true;
+        return false;
+    }
+
+    static float Degrees(Vector2 v) => MathF.Atan2(v.Y, v.X) * 180f / MathF.PI;
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(40f)]
+    [InlineData(85f)]
+    [InlineData(-30f)]
+    [InlineData(-45f)]
+    public void Moving_the_aim_bone_points_the_throwing_arm_and_turns_the_head_while_body_and_legs_stay(float degrees)
     {
         var skeleton = new Skeleton(Read(CharacterTemplates.NinjaSkeleton));
         var aim = skeleton.FindBone("Control_me");
         Assert.NotNull(aim);
-        skeleton.UpdateWorldTransform();
         var rest = skeleton.Bones.ToDictionary(b => b.Name, b => b.SkeletonTransform);
+        var head = skeleton.FindBone("head");
+        float headRest = head.WorldRotation;
 
-        var target = new Vector2(-2.5f, 3.2f);
+        // a finger a few units away, as the game places the aim bone under it
+        var shoulder = skeleton.FindBone("armF_up").SkeletonPosition;
+        float r = degrees * MathF.PI / 180f;
+        var target = shoulder + new Vector2(MathF.Cos(r), MathF.Sin(r)) * 4f;
         aim.SetSkeletonPosition(target);
         skeleton.UpdateWorldTransform();
 
         Assert.True(Vector2.Distance(target, aim.SkeletonPosition) < 1e-4f);
         foreach (var bone in skeleton.Bones)
-            if (bone != aim) Assert.True(rest[bone.Name] == bone.SkeletonTransform, $"bone \"{bone.Name}\" moved with the aim bone");
+            if (bone != aim && !Within(bone, "armF_up") && !Within(bone, "head"))
+                Assert.True(rest[bone.Name] == bone.SkeletonTransform, $"bone \"{bone.Name}\" moved with the aim bone");
+
+        // the forearm, which holds the shuriken, lies along the line to the finger
+        float forearm = skeleton.FindBone("armF_low").WorldRotation;
+        Assert.True(MathF.Abs(forearm - degrees) < 6f, $"aiming at {degrees}°, the forearm points at {forearm:0.0}°");
+        // the head looks a little the same way, never far
+        float turn = head.WorldRotation - headRest;
+        Assert.True(MathF.Abs(turn) <= 20.01f && (degrees == 0f ? MathF.Abs(turn) < 1f : MathF.Sign(turn) == MathF.Sign(degrees)),
+            $"aiming at {degrees}°, the head turned {turn:0.0}°");
     }
 }

@@ -7,11 +7,11 @@ namespace Ricochet.Engine.Animation;
 /// after the bones are placed, and works in skeleton space only, so a mirrored figure aims
 /// the same way as an unmirrored one.
 /// </summary>
-public sealed class AimConstraint
+internal sealed class AimConstraint
 {
     readonly Bone[] subtree;
 
-    internal AimConstraint(AimConstraintData data, Bone[] bones)
+    public AimConstraint(AimConstraintData data, Bone[] bones)
     {
         Data = data;
         Bone = bones[data.Bone.Index];
@@ -24,12 +24,8 @@ public sealed class AimConstraint
     public Bone Bone { get; }
     public Bone Target { get; }
 
-    /// <summary>Degrees the bone was turned by in the last world update.</summary>
-    public float Turn { get; private set; }
-
-    internal void Apply()
+    public void Apply()
     {
-        Turn = 0f;
         if (Bone.PhysicsDriven) return;
         var from = Bone.SkeletonPosition;
         var toTarget = Target.SkeletonPosition - from;
@@ -37,10 +33,10 @@ public sealed class AimConstraint
         if (toTarget.LengthSquared() < 1e-10f) return;
 
         float reference = Data.Relative ? Degrees(RestPlace() - from) : Bone.WorldRotation - Data.Offset;
-        Turn = Math.Clamp(Data.Mix * Wrap(Degrees(toTarget) - reference), Data.Min, Data.Max);
-        if (Turn == 0f) return;
+        float turn = Math.Clamp(Data.Mix * Wrap(Degrees(toTarget) - reference), Data.Min, Data.Max);
+        if (turn == 0f) return;
         // Under a mirroring parent a turn of the local rotation shows reversed in skeleton space.
-        Bone.AimTurn += Mirrors(Bone.Parent) ? -Turn : Turn;
+        Bone.AimTurn += Mirrors(Bone.Parent) ? -turn : turn;
         for (int i = 0; i < subtree.Length; i++) subtree[i].UpdateWorldTransform();
     }
 

@@ -36,8 +36,6 @@ public sealed class Skeleton
     /// <summary>In draw order.</summary>
     public IReadOnlyList<Slot> Slots => slots;
     public Bone RootBone => bones.Length > 0 ? bones[0] : null;
-    /// <summary>In the order they apply.</summary>
-    public IReadOnlyList<AimConstraint> AimConstraints => aimConstraints;
 
     /// <summary>Null until a skin is set: then only the default skin's attachments show.</summary>
     public Skin Skin { get; private set; }
