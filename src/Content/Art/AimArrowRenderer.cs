@@ -11,9 +11,9 @@ public sealed class AimArrowRenderer : Renderer
     public override void Render(WorldCanvas canvas)
     {
         var frame = ShapeMath.To2D(transform.localToWorldMatrix);
-        for (float x = 0.7f; x < length - 0.5f; x += 0.45f)
+        for (float x = 0.7f; x < length - 0.8f; x += 0.45f)
             canvas.RoundedBox(Matrix3x2.CreateTranslation(x, 0f) * frame, 0.25f, 0.12f, 0.06f, Palette.Aim);
-        Span<Vector2> head = stackalloc Vector2[] { new(length, 0f), new(length - 0.55f, 0.32f), new(length - 0.55f, -0.32f) };
+        Span<Vector2> head = stackalloc Vector2[] { new(length, 0f), new(length - 0.75f, 0.3f), new(length - 0.75f, -0.3f) };
         canvas.Polygon(frame, head, Palette.Aim, 0.03f, Palette.Ink);
     }
 }
