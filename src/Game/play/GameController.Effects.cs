@@ -21,10 +21,11 @@ public sealed partial class GameController
         if (playerHeadBone == null || playerObject == null) return;
         if (aimPoint == null || !aimPoint.activeSelf)
         {
-            // Runs every frame; only the earliest pending reset would ever run, so one is enough.
+            // The pose is rebuilt from rest every frame, so the last aim is held until the reset;
+            // with nothing held the bone is at rest already and no reset is needed.
+            if (!heldHeadPosition.HasValue) return;
             if (!IsInvoking(nameof(setOriginalHead))) Invoke(nameof(setOriginalHead), 0.4f);
-            // The pose is rebuilt from rest every frame, so the last aim is held until the reset.
-            if (heldHeadPosition.HasValue) playerHeadBone.SetSkeletonPosition(heldHeadPosition.Value);
+            playerHeadBone.SetSkeletonPosition(heldHeadPosition.Value);
             return;
         }
         var local = playerObject.transform.InverseTransformPoint(aimPoint.transform.position);
