@@ -18,7 +18,9 @@ public static class GameContent
         EffectTemplates.Register();
         PopupTemplates.Register();
         ProjectileTemplates.Register();
+        HazardTemplates.Register();
         CharacterTemplates.Register();
+        EnemyTemplates.Register();
         AudioManagerTemplate.Register();
         GamePlayScene.Register();
         MenuScenes.Register();

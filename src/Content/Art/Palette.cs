@@ -28,5 +28,12 @@ public static class Palette
     public static readonly Color Panel = Color.Hex("#3a2f5b");
     public static readonly Color PanelLight = Color.Hex("#5b4b8a");
     public static readonly Color Leaf = Color.Hex("#2ec4b6");
+    public static readonly Color Wood = Color.Hex("#c8894a");
+    public static readonly Color WoodLight = Color.Hex("#e0a866");
+    public static readonly Color WoodDark = Color.Hex("#7c4a24");
+    public static readonly Color Ice = Color.Hex("#9fe3ffcc");
+    public static readonly Color IceLight = Color.Hex("#e6f9ff");
+    public static readonly Color IceDeep = Color.Hex("#4fb3e0");
+    public static readonly Color Iron = Color.Hex("#2f3444");
     public static readonly Color Aim = Color.Hex("#ffffffd0");
 }

@@ -18,7 +18,7 @@ public static class EffectTemplates
     public static void Register()
     {
         Spark = TemplateLibrary.Register("shurikenSpark", BuildSpark);
-        DynamiteBlast = TemplateLibrary.Register("dynamiteExplosion", () => BuildBlast("dynamiteExplosion", 2.4f));
+        DynamiteBlast = TemplateLibrary.Register("dynamiteExplosion", () => BuildBlast<DynamiteExplosion>("dynamiteExplosion", 2.4f));
         ShurikenBlast = TemplateLibrary.Register("shurikenExplosion", BuildShurikenBlast);
     }
 
@@ -44,7 +44,8 @@ public static class EffectTemplates
         return go;
     }
 
-    static GameObject BuildBlast(string name, float radius)
+    /// <summary>A blast of kind <typeparamref name="T"/>: a trigger circle of <paramref name="radius"/>, a flash and smoke.</summary>
+    internal static GameObject BuildBlast<T>(string name, float radius) where T : Behaviour, new()
     {
         var go = new GameObject(name);
         var area = go.AddComponent<CircleCollider2D>();
@@ -52,7 +53,7 @@ public static class EffectTemplates
         area.isTrigger = true;
         // Only a dynamic body meets static ones (hostages, boxes): a weightless dynamic one stays put.
         go.AddComponent<Rigidbody2D>().gravityScale = 0f;
-        go.AddComponent<DynamiteExplosion>();
+        go.AddComponent<T>();
         go.AddComponent<BlastRenderer>().radius = radius;
         go.GetComponent<BlastRenderer>().sortingOrder = 45;
         var smoke = go.AddComponent<ParticleSystem>();
@@ -74,7 +75,7 @@ public static class EffectTemplates
 
     static GameObject BuildShurikenBlast()
     {
-        var go = BuildBlast("shurikenExplosion", 1.6f);
+        var go = BuildBlast<DynamiteExplosion>("shurikenExplosion", 1.6f);
         go.AddComponent<ShurikenExplosion>();
         return go;
     }

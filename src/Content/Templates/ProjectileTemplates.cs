@@ -38,8 +38,10 @@ public static class ProjectileTemplates
         c.sharedMaterial = new PhysicsMaterial2D { friction = 0f, bounciness = 1f };
         var s = go.AddComponent<PlayerShuriken>();
         s.throwForce = 30f;
-        s.damage = 50f;
-        s.headShotMultiplier = 2f;
+        // Enemy health counts rungs (protection, shield, body) and is compared exactly:
+        // each hit must take exactly one, head or body alike.
+        s.damage = 1f;
+        s.headShotMultiplier = 1f;
         s.sparkPrefab = EffectTemplates.Spark;
         s.shurikenExplosion = EffectTemplates.ShurikenBlast;
         go.AddComponent<ShurikenRenderer>().sortingOrder = 30;
@@ -55,8 +57,8 @@ public static class ProjectileTemplates
         c.sharedMaterial = new PhysicsMaterial2D { friction = 0.05f, bounciness = 0.92f };
         var s = go.AddComponent<PlayerSuperShuriken>();
         s.throwForce = 26f;
-        s.damage = 150f;
-        s.headShotMultiplier = 2f;
+        s.damage = 1f;
+        s.headShotMultiplier = 1f;
         var r = go.AddComponent<ShurikenRenderer>();
         r.radius = 0.5f;
         r.points = 6;

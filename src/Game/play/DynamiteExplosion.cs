@@ -1,19 +1,11 @@
-using Ricochet.Engine.Core;
-using Ricochet.Engine.Physics;
-using Ricochet.Game.enemies;
+using Ricochet.Game.hazards;
 
 namespace Ricochet.Game.play;
 
 /// <summary>The blast of a thrown dynamite: lives 0.3 s and acts once on whatever enters it.</summary>
-public sealed class DynamiteExplosion : Behaviour
+public sealed class DynamiteExplosion : Blast
 {
-    public float power = 20f;
+    protected override IReadOnlyList<BlastTarget> order => BlastTargets.DynamiteExplosion;
 
     protected override void Start() => Destroy(gameObject, 0.3f);
-
-    protected override void OnTriggerEnter2D(Collider2D other)
-    {
-        var target = other.gameObject;
-        if (target.tag == Hostage.TAG) target.GetComponent<Hostage>()?.winAnimation();
-    }
 }

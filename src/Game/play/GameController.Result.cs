@@ -150,10 +150,18 @@ public sealed partial class GameController
         for (int i = 0; i < container.childCount; i++)
         {
             var child = container.GetChild(i).gameObject;
-            // Standing and flying enemies that are dead will be told apart here once they exist.
-            if (child.tag == "enemy") alive++;
+            if (child.tag == "enemy" && !IsDead(child)) alive++;
         }
         return alive;
+    }
+
+    /// <summary>A dead enemy's object lingers a few seconds; its state already tells.</summary>
+    static bool IsDead(GameObject enemy)
+    {
+        var standing = enemy.GetComponent<StandEnemy>();
+        if (standing != null) return standing.enemyState == StandEnemy.State.DEAD;
+        var flying = enemy.GetComponent<FlyEnemy>();
+        return flying != null && flying.currentState == FlyEnemy.State.DEAD;
     }
 
     public void winStar1Done()
@@ -198,6 +206,21 @@ public sealed partial class GameController
         }
         foreach (var hostage in GameObject.FindGameObjectsWithTag(Hostage.TAG))
             hostage.GetComponent<Hostage>()?.loseAnimation();
+        foreach (var enemy in GameObject.FindGameObjectsWithTag("enemy"))
+        {
+            var standing = enemy.GetComponent<StandEnemy>();
+            if (standing != null)
+            {
+                standing.stopMoving();
+                standing.winAnimation();
+            }
+            var flying = enemy.GetComponent<FlyEnemy>();
+            if (flying != null)
+            {
+                flying.currentState = FlyEnemy.State.IDLE;
+                flying.winAnimation();
+            }
+        }
         Invoke(nameof(showDialogGameOver), 2f);
     }
 

@@ -3,6 +3,7 @@ using Ricochet.Engine.Animation;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Diagnostics;
 using Ricochet.Engine.Physics;
+using Ricochet.Game.hazards;
 using Ricochet.Game.platform;
 
 namespace Ricochet.Game.play;
@@ -62,6 +63,10 @@ public sealed class PlayerDynamite : Behaviour
             case "iceCube":
             case "hostage":
             case "bombBox":
+                explode();
+                break;
+            case Canon.TAG:
+                Canon.of(collision.collider)?.shoot();
                 explode();
                 break;
         }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Physics;
 using Ricochet.Game.enemies;
+using Ricochet.Game.hazards;
 using Ricochet.Game.platform;
 
 namespace Ricochet.Game.play;
@@ -59,8 +60,20 @@ public sealed class PlayerShuriken : Behaviour
                 if (currentBounceCount == 0) destroyShuriken();
                 AudioManager.instance?.playShurikenBounceSound();
                 break;
+            case BombBox.TAG:
+                other.GetComponent<BombBox>()?.blow();
+                destroyShuriken();
+                break;
+            case WoodenBox.TAG:
+                other.GetComponent<WoodenBox>()?.breakBox();
+                destroyShuriken();
+                break;
             case "hostage":
                 other.GetComponent<Hostage>()?.winAnimation();
+                destroyShuriken();
+                break;
+            case Canon.TAG:
+                Canon.of(collision.collider)?.shoot();
                 destroyShuriken();
                 break;
             case "":
@@ -68,6 +81,8 @@ public sealed class PlayerShuriken : Behaviour
                 break;
         }
     }
+
+    protected override void OnTriggerEnter2D(Collider2D other) => Projectile.enterTrigger(other);
 
     public void destroyShuriken()
     {

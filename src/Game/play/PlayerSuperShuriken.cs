@@ -2,6 +2,7 @@ using System.Numerics;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Physics;
 using Ricochet.Game.enemies;
+using Ricochet.Game.hazards;
 using Ricochet.Game.platform;
 
 namespace Ricochet.Game.play;
@@ -36,8 +37,20 @@ public sealed class PlayerSuperShuriken : Behaviour
                 if (currentBounceCount == 0) destroyShuriken();
                 AudioManager.instance?.playShurikenBounceSound();
                 break;
+            case BombBox.TAG:
+                other.GetComponent<BombBox>()?.blow();
+                destroyShuriken();
+                break;
+            case WoodenBox.TAG:
+                // The heavy shuriken goes through crates.
+                other.GetComponent<WoodenBox>()?.breakBox();
+                break;
             case "hostage":
                 other.GetComponent<Hostage>()?.winAnimation();
+                destroyShuriken();
+                break;
+            case Canon.TAG:
+                Canon.of(collision.collider)?.shoot();
                 destroyShuriken();
                 break;
             case "":
@@ -45,6 +58,8 @@ public sealed class PlayerSuperShuriken : Behaviour
                 break;
         }
     }
+
+    protected override void OnTriggerEnter2D(Collider2D other) => Projectile.enterTrigger(other);
 
     public void destroyShuriken() => Destroy(gameObject);
 }

@@ -1,4 +1,7 @@
 using System.Numerics;
+using Ricochet.Engine.Diagnostics;
+using Ricochet.Engine.Physics;
+using Ricochet.Game.hazards;
 
 namespace Ricochet.Game.play;
 
@@ -10,5 +13,12 @@ public static class Projectile
     {
         if (direction.LengthSquared() < 1e-12f) direction = Vector2.UnitX;
         return Vector2.Normalize(direction) * throwForce;
+    }
+
+    /// <summary>A shuriken entering a trigger: the trigger around an ice cube breaks the cube before the shuriken reaches it.</summary>
+    public static void enterTrigger(Collider2D trigger)
+    {
+        Log.Info($"shuriken entered trigger {trigger.gameObject.name}");
+        IceCube.ofPart(trigger.gameObject)?.breakTheIce();
     }
 }

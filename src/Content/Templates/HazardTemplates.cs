@@ -1,0 +1,290 @@
+using System.Numerics;
+using Ricochet.Content.Art;
+using Ricochet.Engine.Animation;
+using Ricochet.Engine.Core;
+using Ricochet.Engine.Particles;
+using Ricochet.Engine.Physics;
+using Ricochet.Engine.Rendering;
+using Ricochet.Game.hazards;
+
+namespace Ricochet.Content.Templates;
+
+/// <summary>
+/// The level objects that react: bomb boxes, wooden boxes, ice cubes, the heavy steel and wood
+/// pieces, the spike wheel, and the cannon with its ball and blast. Each carries its tag and
+/// collider on its root, where the ghost ninja's layer switch reaches them.
+/// </summary>
+public static class HazardTemplates
+{
+    public const string BombBoxSkeleton = "Skeletons/bombBox";
+    public const string WoodenBoxSkeleton = "Skeletons/woodenBox";
+    public const string IceCubeSkeleton = "Skeletons/iceCube";
+    public const string CanonShootSkeleton = "Skeletons/canonShoot";
+    public const string CanonExplosionSkeleton = "Skeletons/canonExplosion";
+
+    static readonly Vector2 Crate = new(1.2f, 1.2f);
+    static readonly Vector2 Bar = new(4f, 0.35f);
+    const int Order = 15;
+
+    public static void Register()
+    {
+        var splinters = TemplateLibrary.Register("woodSplinters", () => Burst("woodSplinters", 18, Palette.WoodLight, Palette.WoodDark));
+        var shards = TemplateLibrary.Register("iceShards", () => Burst("iceShards", 22, Palette.IceLight, Palette.IceDeep));
+        var debris = TemplateLibrary.Register("bombDebris", () => Burst("bombDebris", 16, Palette.Red, Palette.Ink));
+        var bombBlast = TemplateLibrary.Register("bombBoxExplosion", () => EffectTemplates.BuildBlast<Explosion>("bombBoxExplosion", 2.6f));
+        var canonBlast = TemplateLibrary.Register("canonExplosion", BuildCanonBlast);
+        var canonBall = TemplateLibrary.Register("canonBall", () => BuildCanonBall(canonBlast));
+
+        TemplateLibrary.Register(BombBox.TAG, () => BuildBombBox(bombBlast, debris));
+        TemplateLibrary.Register(WoodenBox.TAG, () => BuildWoodenBox(splinters));
+        TemplateLibrary.Register(IceCube.TAG, () => BuildIceCube(shards));
+        TemplateLibrary.Register(MetalBox.TAG, BuildMetalBox);
+        TemplateLibrary.Register(MetalBall.TAG, BuildMetalBall);
+        TemplateLibrary.Register(WoodenBar.TAG, BuildWoodenBar);
+        TemplateLibrary.Register("woodenBarWithSteel", BuildSteelBar);
+        TemplateLibrary.Register(SpinWoodenBar.TAG, BuildSpinBar);
+        TemplateLibrary.Register(SpikeWheel.TAG, BuildSpikeWheel);
+        TemplateLibrary.Register(Canon.TAG, () => BuildCanon(canonBall));
+    }
+
+    // ---- shared pieces ----
+
+    static GameObject Item(string name, string tag)
+        => new(name) { tag = tag, layer = Layers.Define(PhysicsLayers.LevelItems) };
+
+    static Rigidbody2D Body(GameObject go, float mass)
+    {
+        var body = go.AddComponent<Rigidbody2D>();
+        body.mass = mass;
+        return body;
+    }
+
+    static BoxCollider2D Box(GameObject go, Vector2 size, float friction, float bounciness)
+    {
+        var box = go.AddComponent<BoxCollider2D>();
+        box.size = size;
+        box.sharedMaterial = new PhysicsMaterial2D { friction = friction, bounciness = bounciness };
+        return box;
+    }
+
+    static SkeletonAnimation Figure(GameObject go, string path, int order)
+    {
+        var figure = go.AddComponent<SkeletonAnimation>();
+        figure.skeletonDataPath = path;
+        figure.loop = false;
+        figure.sortingOrder = order;
+        return figure;
+    }
+
+    static T Drawn<T>(GameObject go, int order = Order) where T : Renderer, new()
+    {
+        var r = go.AddComponent<T>();
+        r.sortingOrder = order;
+        return r;
+    }
+
+    static GameObject Child(GameObject parent, string name, Vector2 at, string tag = null)
+    {
+        var go = new GameObject(name) { layer = parent.layer };
+        if (tag != null) go.tag = tag;
+        go.transform.SetParent(parent.transform, false);
+        go.transform.localPosition = new Vector3(at, 0f);
+        return go;
+    }
+
+    static void BurstWhenUsedUp(GameObject go, Template burst) => go.AddComponent<UsedUpBurst>().burst = burst;
+
+    /// <summary>Chips flung out of a broken object, falling and fading.</summary>
+    static GameObject Burst(string name, int count, Color from, Color to)
+    {
+        var go = new GameObject(name);
+        var p = go.AddComponent<ParticleSystem>();
+        p.burstCount = count;
+        p.maxParticles = count;
+        p.duration = 0.1f;
+        p.startLifetimeMin = 0.45f;
+        p.startLifetimeMax = 0.9f;
+        p.startSpeedMin = 3f;
+        p.startSpeedMax = 8f;
+        p.emitRadius = 0.4f;
+        p.gravity = new Vector2(0f, -14f);
+        p.startSizeMin = 0.08f;
+        p.startSizeMax = 0.22f;
+        p.endSizeScale = 0.5f;
+        p.startColor = from;
+        p.endColor = to.Fade(0f);
+        p.shape = ParticleShape.Square;
+        p.maxSpin = 540f;
+        p.destroyWhenDone = true;
+        p.sortingOrder = 42;
+        return go;
+    }
+
+    // ---- breakables ----
+
+    static GameObject BuildBombBox(Template blast, Template debris)
+    {
+        var go = Item("bombBox", BombBox.TAG);
+        Body(go, 2f);
+        Box(go, Crate, 0.6f, 0.05f);
+        go.AddComponent<BombBox>().explosionEffect = blast;
+        Drawn<BombBoxRenderer>(go);
+        Figure(go, BombBoxSkeleton, 46);
+        BurstWhenUsedUp(go, debris);
+        return go;
+    }
+
+    static GameObject BuildWoodenBox(Template splinters)
+    {
+        var go = Item("woodenBox", WoodenBox.TAG);
+        Body(go, 1.5f);
+        Box(go, Crate, 0.6f, 0.05f);
+        go.AddComponent<WoodenBox>().FORCE_TO_DESTROY_OBJECTS = 3f;
+        Drawn<CrateRenderer>(go);
+        Figure(go, WoodenBoxSkeleton, Order + 1);
+        BurstWhenUsedUp(go, splinters);
+        return go;
+    }
+
+    static GameObject BuildIceCube(Template shards)
+    {
+        var go = Item("iceCube", IceCube.TAG);
+        Body(go, 1.5f);
+        var ice = go.AddComponent<IceCube>();
+        // Shurikens never bounce off the ice: they break it through the trigger around it and fly on.
+        var solid = Child(go, "ice", Vector2.Zero, IceCube.TAG);
+        solid.layer = Layers.Define(PhysicsLayers.IgnoreShuriken);
+        Box(solid, Crate, 0.05f, 0f);
+        // Wider than the ice, so the cube breaks as a shuriken reaches it.
+        var detect = Child(go, "shurikenDetect", Vector2.Zero);
+        Box(detect, Crate + new Vector2(1.2f), 0f, 0f).isTrigger = true;
+        detect.AddComponent<IceCubeTrigger>();
+        ice.shurikenDetect = detect;
+        ice.skeletonObject = Child(go, "skeleton", Vector2.Zero);
+        Figure(ice.skeletonObject, IceCubeSkeleton, Order + 1);
+        Drawn<IceRenderer>(go);
+        BurstWhenUsedUp(go, shards);
+        return go;
+    }
+
+    // ---- heavy pieces ----
+
+    static GameObject BuildMetalBox()
+    {
+        var go = Item("metalBox", MetalBox.TAG);
+        Body(go, 8f);
+        Box(go, Crate, 0.5f, 0.05f);
+        go.AddComponent<MetalBox>().FORCE_TO_TRIGGER_CANNON = 3f;
+        Drawn<SteelBoxRenderer>(go);
+        return go;
+    }
+
+    static GameObject BuildMetalBall()
+    {
+        var go = Item("metalBall", MetalBall.TAG);
+        Body(go, 6f);
+        var c = go.AddComponent<CircleCollider2D>();
+        c.radius = 0.6f;
+        c.sharedMaterial = new PhysicsMaterial2D { friction = 0.4f, bounciness = 0.15f };
+        go.AddComponent<MetalBall>().FORCE_TO_TRIGGER_CANNON = 3f;
+        Drawn<MetalBallRenderer>(go).radius = c.radius;
+        return go;
+    }
+
+    static GameObject BuildWoodenBar()
+    {
+        var go = Item("woodenBar", WoodenBar.TAG);
+        Body(go, 2f);
+        Box(go, Bar, 0.6f, 0.05f);
+        go.AddComponent<WoodenBar>().FORCE_TO_DESTROY_OBJECTS = 3f;
+        Drawn<PlankRenderer>(go).size = Bar;
+        return go;
+    }
+
+    /// <summary>A reinforced plank: only enemies treat it as heavy, so it needs no component of its own.</summary>
+    static GameObject BuildSteelBar()
+    {
+        var go = Item("woodenBarWithSteel", "woodenBarWithSteel");
+        Body(go, 3f);
+        Box(go, Bar, 0.6f, 0.05f);
+        var r = Drawn<PlankRenderer>(go);
+        r.size = Bar;
+        r.steelBands = true;
+        return go;
+    }
+
+    /// <summary>A plank turning in place: no body, so nothing knocks it off its pivot.</summary>
+    static GameObject BuildSpinBar()
+    {
+        var go = Item("spinWoodenBar", SpinWoodenBar.TAG);
+        Box(go, Bar, 0.3f, 0.3f);
+        go.AddComponent<SpinWoodenBar>();
+        var r = Drawn<PlankRenderer>(go);
+        r.size = Bar;
+        r.pivot = true;
+        return go;
+    }
+
+    static GameObject BuildSpikeWheel()
+    {
+        var go = Item("spikeWheel", SpikeWheel.TAG);
+        Body(go, 4f);
+        var c = go.AddComponent<CircleCollider2D>();
+        c.radius = 0.7f;
+        c.sharedMaterial = new PhysicsMaterial2D { friction = 0.7f, bounciness = 0.1f };
+        // The spikes reach past the rim: ice and bombs meet them first.
+        var spikes = go.AddComponent<CircleCollider2D>();
+        spikes.radius = 0.85f;
+        spikes.isTrigger = true;
+        go.AddComponent<SpikeWheel>().FORCE_TO_DESTROY_OBJECTS = 4f;
+        Drawn<SpikeWheelRenderer>(go).radius = c.radius;
+        return go;
+    }
+
+    // ---- the cannon ----
+
+    static GameObject BuildCanon(Template ball)
+    {
+        var go = new GameObject("canon") { layer = Layers.Define(PhysicsLayers.LevelItems) };
+        var canon = go.AddComponent<Canon>();
+        canon.rotateSpeed = 0.5f;
+        canon.canonBall = ball;
+
+        var body = Child(go, "body", Vector2.Zero, Canon.TAG);
+        Box(body, new Vector2(1.4f, 1.4f), 0.5f, 0.2f).offset = new Vector2(0f, 0.15f);
+        body.AddComponent<CanonBodyTrigger>();
+        Drawn<CannonRenderer>(body, Order + 1).part = CannonRenderer.Part.Carriage;
+        canon.canonBody = body;
+
+        var barrel = Child(go, "barrel", new Vector2(0f, 0.45f));
+        Drawn<CannonRenderer>(barrel).part = CannonRenderer.Part.Barrel;
+        canon.canonBarrel = barrel;
+        canon.canonSpawnPos = Child(barrel, "spawnPos", new Vector2(1.55f, 0f)).transform;
+        canon.canonShootEffect = Child(barrel, "shootEffect", new Vector2(1.3f, 0f));
+        Figure(canon.canonShootEffect, CanonShootSkeleton, 40);
+        return go;
+    }
+
+    static GameObject BuildCanonBall(Template blast)
+    {
+        var go = new GameObject("canonBall");
+        var body = Body(go, 1f);
+        body.gravityScale = 0f;
+        body.isBullet = true;
+        var c = go.AddComponent<CircleCollider2D>();
+        c.radius = 0.28f;
+        c.sharedMaterial = new PhysicsMaterial2D { friction = 0f, bounciness = 1f };
+        var ball = go.AddComponent<CanonBall>();
+        ball.throwForce = 12f;
+        ball.explosionPrefab = blast;
+        Drawn<CannonBallRenderer>(go, 30).radius = c.radius;
+        return go;
+    }
+
+    static GameObject BuildCanonBlast()
+    {
+        var go = EffectTemplates.BuildBlast<CanonExplosion>("canonExplosion", 2.2f);
+        Figure(go, CanonExplosionSkeleton, 46);
+        return go;
+    }
+}

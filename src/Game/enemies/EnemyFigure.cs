@@ -1,0 +1,37 @@
+using Ricochet.Engine.Animation;
+using Ricochet.Engine.Core;
+using Ricochet.Engine.Platform;
+
+namespace Ricochet.Game.enemies;
+
+/// <summary>The animation habits both kinds of enemy share.</summary>
+public static class EnemyFigure
+{
+    public const string IDLE = "Idle";
+    public const string WIN = "Win";
+    public const string DEAD = "Dead";
+
+    /// <summary>Sets an animation on a track; null when the enemy has no figure.</summary>
+    public static TrackEntry play(SkeletonAnimation figure, int track, string animation, bool loop)
+        => figure == null ? null : figure.state.SetAnimation(track, animation, loop);
+
+    /// <summary>
+    /// Starts the idle variation of <paramref name="enemy"/>: its <c>idle2Animation</c> runs
+    /// first after <paramref name="idle2Time"/> plus 0 to 3 seconds, then every
+    /// <paramref name="idle2Time"/> plus another 0 to 3 seconds.
+    /// </summary>
+    public static void startIdleVariation(Behaviour enemy, float idle2Time)
+    {
+        int first = Device.Random.Range(0, 4);
+        int then = Device.Random.Range(0, 4);
+        enemy.InvokeRepeating("idle2Animation", idle2Time + first, idle2Time + then);
+    }
+
+    /// <summary>One gloat, then back to idling.</summary>
+    public static void gloat(SkeletonAnimation figure)
+    {
+        if (figure == null) return;
+        figure.state.SetAnimation(0, WIN, false);
+        figure.state.AddAnimation(0, IDLE, true, 0f);
+    }
+}

@@ -1,0 +1,129 @@
+using System.Numerics;
+using Ricochet.Engine.Animation;
+using Ricochet.Engine.Core;
+using Ricochet.Engine.Physics;
+using Ricochet.Engine.UI;
+using Ricochet.Game.platform;
+using Ricochet.Game.play;
+
+namespace Ricochet.Game.enemies;
+
+// Hits down the health ladder (protection, shield, the body itself) and the ways to die.
+public sealed partial class StandEnemy
+{
+    public void setCurrentCollider(Collider2D shuriken) => currentImpactShuriken = shuriken;
+
+    public void headShot(float damage, Vector2 force) => hit(damage, force, HeadShotCheck.NAME, 0f);
+
+    public void bodyShot(float damage, Vector2 force) => hit(damage, force, BodyShotCheck.NAME, 0.5f);
+
+    void hit(float damage, Vector2 force, string zoneName, float bloodRise)
+    {
+        // Exactly 1 is the bare enemy; above it the hit only takes the shield.
+        if (health != 1f)
+        {
+            removeShield(damage, force);
+            return;
+        }
+        EnemyFigure.play(mAnimation, 3, EnemyFigure.DEAD, false);
+        health -= damage;
+        checkState();
+        EnemyBody.throwBody(ragdoll, force * 2f);
+        EnemyBody.sprayBlood(transform, bloodPrefab, zoneName, bloodRise);
+    }
+
+    public void checkState()
+    {
+        if (health > 0f)
+        {
+            EnemyFigure.play(mAnimation, 2, enemyState == State.IDLE ? EnemyFigure.IDLE : RUN, true);
+            return;
+        }
+        var body = GetComponent<Rigidbody2D>();
+        var shuriken = currentImpactShuriken.IsAlive() ? currentImpactShuriken.attachedRigidbody : null;
+        if (body != null && shuriken != null) body.constantForce = 50f * shuriken.velocity;
+        die();
+    }
+
+    public void removeShield(float damage, Vector2 force)
+    {
+        if (health <= 1f) return;
+        blowShield(force);
+        health -= damage;
+    }
+
+    /// <summary>Lets the shield go: it leaves the bone, flies off with half the hit's speed and fades away.</summary>
+    public void blowShield(Vector2 force)
+    {
+        if (!shieldObject.IsAlive()) return;
+        var follower = shieldObject.GetComponent<BoneFollower>();
+        if (follower != null) follower.enabled = false;
+        var body = shieldObject.GetComponent<Rigidbody2D>();
+        if (body != null)
+        {
+            body.bodyType = RigidbodyType2D.Dynamic;
+            body.velocity = force / 2f;
+        }
+        var fade = shieldObject.GetComponent<TweenAlpha>();
+        if (fade != null) fade.enabled = true;
+    }
+
+    public void removeProtection(float damage)
+    {
+        if (health <= 2f) return;
+        removeProtectionTrack = EnemyFigure.play(mAnimation, 1, LOSE_PROTECTION, false);
+        if (removeProtectionTrack != null) removeProtectionTrack.Complete += removeProtectionEvent;
+        health -= damage;
+    }
+
+    void removeProtectionEvent(TrackEntry entry)
+    {
+        if (health == 2f)
+        {
+            mAnimation.skeleton.SetSkin(SKIN_UNPROTECTED);
+            EnemyFigure.play(mAnimation, 0, enemyState == State.IDLE ? EnemyFigure.IDLE : RUN, true);
+            shieldShotDetect?.SetActive(false);
+        }
+        if (removeProtectionTrack != null) removeProtectionTrack.Complete -= removeProtectionEvent;
+    }
+
+    /// <summary>Crushed by a heavy object: no push, health untouched.</summary>
+    public void killedByObject()
+    {
+        if (enemyState == State.DEAD) return;
+        playFall();
+        EnemyBody.fall(ragdoll);
+        die();
+    }
+
+    /// <summary>Caught in a blast: thrown away from it at <paramref name="power"/>, whatever it wore.</summary>
+    public void killedByDynamite(GameObject sourceObject, float power)
+    {
+        if (enemyState == State.DEAD) return;
+        playFall();
+        EnemyBody.throwBody(ragdoll, EnemyBody.blastVelocity(sourceObject, transform.position, power));
+        die();
+    }
+
+    void playFall()
+    {
+        if (health >= 3f) EnemyFigure.play(mAnimation, 0, LOSE_PROTECTION, false);
+        if (health >= 1f) EnemyFigure.play(mAnimation, 3, EnemyFigure.DEAD, false);
+    }
+
+    void die()
+    {
+        enemyState = State.DEAD;
+        disableBodyAndHeadDetect();
+        calculateScore();
+        disableCollision();
+        AudioManager.instance?.playDeadSound();
+        Destroy(gameObject, 3f);
+    }
+
+    void calculateScore()
+    {
+        gameController ??= GameController.Find();
+        KillReward.pay(gameController, score, scorePos, transform);
+    }
+}

@@ -1,0 +1,53 @@
+using System.Numerics;
+using Ricochet.Engine.Animation;
+using Ricochet.Engine.Core;
+using Ricochet.Engine.Timing;
+using Ricochet.Game.platform;
+using Ricochet.Game.play;
+
+namespace Ricochet.Game.hazards;
+
+/// <summary>
+/// A crate of explosives. Set off, it blows a tenth of a second later: "blowup2", a blast of
+/// its own (which sets off the bomb boxes it reaches), a camera shake, and out of all contacts;
+/// it goes when its animation ends.
+/// </summary>
+public sealed class BombBox : Behaviour
+{
+    public const string TAG = "bombBox";
+    const float Fuse = 0.1f;
+
+    public Template explosionEffect;
+    SkeletonAnimation mAnimation;
+    bool allowBlow;
+    public float delayedTime = Fuse;
+
+    // Taken on waking rather than at the first frame, so a box set off the frame it appears still blows.
+    protected override void Awake() => mAnimation = GetComponent<SkeletonAnimation>();
+
+    public void blow() => allowBlow = true;
+
+    public void disableCollision() => DisabledLayer.Put(gameObject);
+
+    protected override void Update()
+    {
+        if (!allowBlow) return;
+        delayedTime -= Time.deltaTime;
+        if (delayedTime > 0f) return;
+        allowBlow = false;
+        delayedTime = Fuse;
+        blowUp();
+    }
+
+    void blowUp()
+    {
+        var audio = AudioManager.instance;
+        audio?.playSound(audio.soundBombBox);
+        mAnimation?.state.SetAnimation(0, "blowup2", false);
+        if (explosionEffect != null) Instantiate(explosionEffect, transform.position, Quaternion.Identity);
+        if (mAnimation != null) mAnimation.state.Complete += _ => Destroy(gameObject);
+        else Destroy(gameObject);
+        GameController.Find()?.shakeCam();
+        disableCollision();
+    }
+}

@@ -1,0 +1,73 @@
+using System.Numerics;
+using Ricochet.Engine.Animation;
+using Ricochet.Engine.Core;
+using Ricochet.Engine.Physics;
+using Ricochet.Engine.Timing;
+using Ricochet.Game.platform;
+using Ricochet.Game.play;
+
+namespace Ricochet.Game.hazards;
+
+/// <summary>
+/// A cannon whose barrel sweeps the upper half circle on its own, and which fires a ball the way
+/// the barrel points each time something strikes its body (the child tagged "canon").
+/// </summary>
+public sealed class Canon : Behaviour
+{
+    public const string TAG = "canon";
+
+    public GameObject canonBody;
+    public GameObject canonBarrel;
+    public Template canonBall;
+    public GameObject canonShootEffect;
+    public Transform canonSpawnPos;
+    bool isSpinRight;
+    Vector3 currentDirection;
+    Vector3 rightDirection = new(0f, 0f, -1f);
+    Vector3 leftDirection = new(0f, 0f, 1f);
+    public float rotateSpeed = 1f;
+
+    /// <summary>The cannon a struck body belongs to: the one on the collider's parent.</summary>
+    public static Canon of(Collider2D body) => body?.transform.parent?.gameObject.GetComponent<Canon>();
+
+    protected override void Start()
+    {
+        isSpinRight = false;
+        currentDirection = leftDirection;
+    }
+
+    protected override void Update()
+    {
+        if (canonBarrel == null) return;
+        var barrel = canonBarrel.transform;
+        float z = EulerMath.Wrap(barrel.localEulerAngles.Z);
+        if (isSpinRight && z >= 350f)
+        {
+            barrel.localEulerAngles = Vector3.Zero;
+            currentDirection = leftDirection;
+            isSpinRight = false;
+        }
+        else if (!isSpinRight && z >= 180f)
+        {
+            barrel.localEulerAngles = new Vector3(0f, 0f, 180f);
+            currentDirection = rightDirection;
+            isSpinRight = true;
+        }
+        barrel.Rotate(currentDirection * (rotateSpeed * Time.deltaTime * 100f));
+    }
+
+    public void shoot()
+    {
+        var audio = AudioManager.instance;
+        audio?.playSound(audio.soundCannonShoot);
+        if (canonBall != null && canonSpawnPos != null)
+        {
+            var ball = Instantiate(canonBall, canonSpawnPos.position, Quaternion.Identity);
+            var from = canonBarrel != null ? canonBarrel.transform.position : transform.position;
+            var d = canonSpawnPos.position - from;
+            ball.GetComponent<CanonBall>()?.fly(new Vector2(d.X, d.Y));
+        }
+        canonShootEffect?.GetComponent<SkeletonAnimation>()?.state.SetAnimation(0, "fire", false);
+        GameController.Find()?.shakeCam();
+    }
+}

@@ -1,0 +1,75 @@
+using System.Numerics;
+using Ricochet.Engine.Core;
+using Ricochet.Engine.Physics;
+using Ricochet.Game.enemies;
+using Ricochet.Game.platform;
+using Ricochet.Game.play;
+
+namespace Ricochet.Game.hazards;
+
+/// <summary>
+/// A cannon's ball: flies at a constant speed and explodes on walls, ground, bounce items,
+/// metal boxes, enemies and on what it acts on first (bombs, boxes, hostages, cannons, ice);
+/// anything else it passes by.
+/// </summary>
+public sealed class CanonBall : Behaviour
+{
+    public float throwForce = 14f;
+    public Template explosionPrefab;
+    Rigidbody2D body;
+
+    protected override void Awake() => body = GetComponent<Rigidbody2D>();
+
+    public void fly(Vector2 direction) => body.velocity = Projectile.Launch(direction, throwForce);
+
+    protected override void Start() => keepSpeed();
+
+    protected override void Update() => keepSpeed();
+
+    // Collisions and gravity turn the ball; its speed stays the cannon's.
+    void keepSpeed()
+    {
+        var v = body.velocity;
+        if (v.LengthSquared() > 1e-8f) body.velocity = Vector2.Normalize(v) * throwForce;
+    }
+
+    protected override void OnCollisionEnter2D(Collision2D collision)
+    {
+        var other = collision.gameObject;
+        switch (other.tag)
+        {
+            case "wall":
+            case "ground":
+            case "bounceItem":
+            case MetalBox.TAG:
+            case "enemy":
+                break;
+            case BombBox.TAG:
+                other.GetComponent<BombBox>()?.blow();
+                break;
+            case WoodenBox.TAG:
+                other.GetComponent<WoodenBox>()?.breakBox();
+                break;
+            case Hostage.TAG:
+                other.GetComponent<Hostage>()?.winAnimation();
+                break;
+            case Canon.TAG:
+                Canon.of(collision.collider)?.shoot();
+                break;
+            case IceCube.TAG:
+                other.GetComponent<IceCube>()?.breakTheIce();
+                break;
+            default:
+                return;
+        }
+        explode();
+    }
+
+    public void explode()
+    {
+        var audio = AudioManager.instance;
+        audio?.playSound(audio.soundExplosion);
+        if (explosionPrefab != null) Instantiate(explosionPrefab, transform.position, Quaternion.Identity);
+        Destroy(gameObject);
+    }
+}

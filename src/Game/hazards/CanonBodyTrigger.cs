@@ -1,0 +1,8 @@
+using Ricochet.Engine.Core;
+
+namespace Ricochet.Game.hazards;
+
+/// <summary>Marks the part of a cannon that strikes reach; whatever hits it fires the <see cref="Canon"/> on its parent.</summary>
+public sealed class CanonBodyTrigger : Behaviour
+{
+}

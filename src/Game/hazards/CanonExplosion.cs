@@ -1,0 +1,24 @@
+using Ricochet.Engine.Animation;
+
+namespace Ricochet.Game.hazards;
+
+/// <summary>The blast of a cannon ball: lives as long as its "blowup" animation.</summary>
+public sealed class CanonExplosion : Blast
+{
+    SkeletonAnimation mAnimation;
+
+    protected override IReadOnlyList<BlastTarget> order => BlastTargets.CanonExplosion;
+
+    protected override void Start()
+    {
+        mAnimation = GetComponent<SkeletonAnimation>();
+        if (mAnimation == null)
+        {
+            // Without its animation it lives as long as the other blasts.
+            Destroy(gameObject, 0.3f);
+            return;
+        }
+        mAnimation.state.SetAnimation(0, "blowup", false);
+        mAnimation.state.Complete += _ => Destroy(gameObject);
+    }
+}

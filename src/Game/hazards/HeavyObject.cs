@@ -1,0 +1,51 @@
+using System.Numerics;
+using Ricochet.Engine.Core;
+using Ricochet.Engine.Physics;
+using Ricochet.Game.enemies;
+
+namespace Ricochet.Game.hazards;
+
+/// <summary>
+/// A level object that acts on what it strikes when it moves fast enough. Contact messages come
+/// after the physics step has already taken the blow out of the body, so the speed test looks at
+/// the velocity the body had going into this frame's step as well as the one it has now.
+/// </summary>
+public abstract class HeavyObject : Behaviour
+{
+    Rigidbody2D body;
+    Vector2 velocityBeforeStep;
+
+    protected override void Awake() => body = GetComponent<Rigidbody2D>();
+
+    protected override void Update() => velocityBeforeStep = body != null ? body.velocity : Vector2.Zero;
+
+    /// <summary>|vx| or |vy| of the object's own body above <paramref name="speed"/>, as it struck or now.</summary>
+    public bool movesFasterThan(float speed)
+        => body != null && (IsFaster(velocityBeforeStep, speed) || IsFaster(body.velocity, speed));
+
+    public static bool IsFaster(Vector2 velocity, float speed) => MathF.Abs(velocity.X) > speed || MathF.Abs(velocity.Y) > speed;
+
+    /// <summary>What a heavy object does to the object it struck, by that object's tag; other tags are left alone.</summary>
+    protected static void strike(Collision2D collision)
+    {
+        var other = collision.gameObject;
+        switch (other.tag)
+        {
+            case Canon.TAG:
+                Canon.of(collision.collider)?.shoot();
+                break;
+            case BombBox.TAG:
+                other.GetComponent<BombBox>()?.blow();
+                break;
+            case IceCube.TAG:
+                other.GetComponent<IceCube>()?.breakTheIce();
+                break;
+            case WoodenBox.TAG:
+                other.GetComponent<WoodenBox>()?.breakBox();
+                break;
+            case Hostage.TAG:
+                other.GetComponent<Hostage>()?.winAnimation();
+                break;
+        }
+    }
+}

@@ -1,0 +1,42 @@
+using Ricochet.Engine.Animation;
+using Ricochet.Engine.Core;
+using Ricochet.Game.platform;
+
+namespace Ricochet.Game.hazards;
+
+/// <summary>
+/// A block of ice. Its solid parts are children tagged "iceCube"; a shuriken breaks it on
+/// entering <see cref="shurikenDetect"/>, before it touches the ice. Broken, the cube and its
+/// parts drop out of all contacts, play "break" and are gone a second later.
+/// </summary>
+public sealed class IceCube : Behaviour
+{
+    public const string TAG = "iceCube";
+
+    public GameObject shurikenDetect;
+    public GameObject skeletonObject;
+    SkeletonAnimation mAnimation;
+    bool broken;
+
+    protected override void Awake() => mAnimation = skeletonObject?.GetComponent<SkeletonAnimation>();
+
+    /// <summary>The cube a part or trigger belongs to: its parent's cube when the parent is tagged "iceCube".</summary>
+    public static IceCube ofPart(GameObject part)
+    {
+        var parent = part.transform.parent?.gameObject;
+        return parent != null && parent.tag == TAG ? parent.GetComponent<IceCube>() : null;
+    }
+
+    public void breakTheIce()
+    {
+        // One blast meets several parts of the same cube; it breaks once.
+        if (broken) return;
+        broken = true;
+        DisabledLayer.Put(gameObject);
+        for (int i = 0; i < transform.childCount; i++) DisabledLayer.Put(transform.GetChild(i).gameObject);
+        var audio = AudioManager.instance;
+        audio?.playSound(audio.soundIceBreak);
+        mAnimation?.state.SetAnimation(0, "break", false);
+        Destroy(gameObject, 1f);
+    }
+}

@@ -1,0 +1,8 @@
+using Ricochet.Engine.Core;
+
+namespace Ricochet.Game.hazards;
+
+/// <summary>Marks the trigger around an ice cube that shurikens meet first; the shuriken does the breaking.</summary>
+public sealed class IceCubeTrigger : Behaviour
+{
+}

@@ -1,0 +1,17 @@
+using Ricochet.Engine.Physics;
+
+namespace Ricochet.Game.hazards;
+
+/// <summary>A steel crate: fast enough, it sets off bombs, breaks ice and frees hostages.</summary>
+public sealed class MetalBox : HeavyObject
+{
+    public const string TAG = "metalBox";
+    static readonly string[] Acts = { BombBox.TAG, IceCube.TAG, Ricochet.Game.enemies.Hostage.TAG };
+
+    public float FORCE_TO_TRIGGER_CANNON = 3f;
+
+    protected override void OnCollisionEnter2D(Collision2D collision)
+    {
+        if (Array.IndexOf(Acts, collision.gameObject.tag) >= 0 && movesFasterThan(FORCE_TO_TRIGGER_CANNON)) strike(collision);
+    }
+}

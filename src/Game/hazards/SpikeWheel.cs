@@ -1,0 +1,34 @@
+using Ricochet.Engine.Physics;
+using Ricochet.Game.enemies;
+
+namespace Ricochet.Game.hazards;
+
+/// <summary>
+/// A rolling wheel of spikes. It frees any hostage it touches, breaks wooden boxes at half its
+/// threshold, and through its spikes (a trigger) breaks ice and sets off bombs above it.
+/// </summary>
+public sealed class SpikeWheel : HeavyObject
+{
+    public const string TAG = "spikeWheel";
+
+    public float FORCE_TO_DESTROY_OBJECTS = 4f;
+
+    protected override void OnCollisionEnter2D(Collision2D collision)
+    {
+        switch (collision.gameObject.tag)
+        {
+            case WoodenBox.TAG when movesFasterThan(FORCE_TO_DESTROY_OBJECTS * 0.5f):
+            case Hostage.TAG:
+                strike(collision);
+                break;
+        }
+    }
+
+    protected override void OnTriggerEnter2D(Collider2D other)
+    {
+        var go = other.gameObject;
+        if (!movesFasterThan(FORCE_TO_DESTROY_OBJECTS)) return;
+        if (go.tag == IceCube.TAG) go.transform.parent?.gameObject.GetComponent<IceCube>()?.breakTheIce();
+        else if (go.tag == BombBox.TAG) go.GetComponent<BombBox>()?.blow();
+    }
+}

@@ -1,0 +1,43 @@
+using Ricochet.Engine.Animation;
+using Ricochet.Engine.Physics;
+using Ricochet.Game.enemies;
+using Ricochet.Game.platform;
+
+namespace Ricochet.Game.hazards;
+
+/// <summary>
+/// A crate that breaks when struck, blasted or rolled over; dropped fast enough it frees the
+/// hostage it lands on. Broken, it plays "broke", drops out of all contacts and goes when the
+/// animation ends.
+/// </summary>
+public sealed class WoodenBox : HeavyObject
+{
+    public const string TAG = "woodenBox";
+
+    public float FORCE_TO_DESTROY_OBJECTS = 3f;
+    SkeletonAnimation mAnimation;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        mAnimation = GetComponentInChildren<SkeletonAnimation>();
+        // Nothing plays before the break, so the first completion is the break's.
+        if (mAnimation != null) mAnimation.state.Complete += _ => Destroy(gameObject);
+    }
+
+    public void breakBox()
+    {
+        var audio = AudioManager.instance;
+        audio?.playSound(audio.soundWoodenBoxBreak);
+        mAnimation?.state.SetAnimation(0, "broke", false);
+        disableCollision();
+        if (mAnimation == null) Destroy(gameObject);
+    }
+
+    public void disableCollision() => DisabledLayer.Put(gameObject);
+
+    protected override void OnCollisionEnter2D(Collision2D collision)
+    {
+        if (collision.gameObject.tag == Hostage.TAG && movesFasterThan(FORCE_TO_DESTROY_OBJECTS)) strike(collision);
+    }
+}
