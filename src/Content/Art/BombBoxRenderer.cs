@@ -32,11 +32,11 @@ public sealed class BombBoxRenderer : Renderer
         canvas.RoundedBox(f.Frame, w - 0.08f, h - 0.08f, 0.06f, Palette.Red);
         // Yellow and black stripes along the top and bottom.
         float band = h * 0.16f;
+        Span<Vector2> stripe = stackalloc Vector2[4];
         for (int side = -1; side <= 1; side += 2)
         {
             float y = side * (h / 2f - 0.04f - band / 2f);
             canvas.RoundedBox(f.Part(0f, y), w - 0.08f, band, 0.02f, Palette.Gold);
-            Span<Vector2> stripe = stackalloc Vector2[4];
             float step = band * 1.2f;
             for (float x = -w / 2f + 0.08f; x + band * 0.5f < w / 2f - 0.08f; x += step)
             {

@@ -18,8 +18,8 @@ public sealed class SpikeWheelRenderer : Renderer
         {
             float a = i * MathF.Tau / spikes;
             var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
-            var side = new Vector2(-dir.Y, dir.X) * r * 0.16f;
-            spike[0] = dir * r * 1.22f;
+            var side = new Vector2(-dir.Y, dir.X) * r * 0.2f;
+            spike[0] = dir * r * 1.38f;
             spike[1] = dir * r * 0.8f + side;
             spike[2] = dir * r * 0.8f - side;
             canvas.Polygon(f.Frame, spike, Palette.Steel, 0.03f, Palette.Iron);

@@ -18,6 +18,11 @@ public static class LevelSolutions
         (6, "135"),
         (7, "34"),
         (8, "0,48.65@1"),
+        (9, "0@0.5,27.5@1"),
+        (10, "30@0.5,-10@1,-12.5@1"),
+        (11, "-6.1"),
+        (12, "-5.6@0.4"),
+        (13, "-6.7,-21.6@1"),
     };
 
     public static IReadOnlyList<(int Level, string Plan)> All => Table;

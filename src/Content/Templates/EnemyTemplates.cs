@@ -51,15 +51,14 @@ public static class EnemyTemplates
             TemplateLibrary.Register(kind.Name, () => BuildFlying(kind));
     }
 
-    // ---- standing: feet at the origin. The zones reach well past the solid box, more than a thrown
-    // shuriken travels in a frame, so a hit is read before the shuriken can bounce off the body. ----
+    // ---- standing: feet at the origin ----
 
     static GameObject BuildStanding(Standing kind)
     {
         var go = Root(kind.Name, EnemySkeleton, kind.Health >= 3f ? SkinProtected : StandEnemy.SKIN_UNPROTECTED, gravityScale: 1f);
         var box = go.AddComponent<BoxCollider2D>();
-        box.size = new Vector2(0.3f, 1.4f);
-        box.offset = new Vector2(0f, 0.7f);
+        box.size = new Vector2(0.6f, 2f);
+        box.offset = new Vector2(0f, 1f);
         box.sharedMaterial = new PhysicsMaterial2D { friction = 0.8f, bounciness = 0f };
 
         var enemy = go.AddComponent<StandEnemy>();
@@ -70,8 +69,8 @@ public static class EnemyTemplates
         enemy.idle2Time = 4f;
         enemy.bloodPrefab = Blood;
         enemy.ragdoll = go.GetComponent<Ragdoll2D>();
-        enemy.headShotDetect = HeadZone(go, new Vector2(0.04f, 1.75f), 0.6f);
-        enemy.bodyShotDetect = BodyZone(go, new Vector2(0f, 0.95f), new Vector2(1.5f, 1.4f));
+        enemy.headShotDetect = HeadZone(go, new Vector2(0.04f, 1.75f), 0.5f);
+        enemy.bodyShotDetect = BodyZone(go, new Vector2(0f, 0.95f), new Vector2(1.2f, 1.4f));
         enemy.scorePos = Child(go, "scorePos", new Vector2(0f, 2.7f));
         if (kind.Health >= 2f) enemy.shieldObject = Shield(go);
         if (kind.Health >= 3f)
@@ -79,7 +78,7 @@ public static class EnemyTemplates
             var zone = Child(go, ShieldShotCheck.NAME, new Vector2(0f, 1.35f));
             zone.AddComponent<ShieldShotCheck>();
             var area = zone.AddComponent<BoxCollider2D>();
-            area.size = new Vector2(1.9f, 2.4f);
+            area.size = new Vector2(1.6f, 2.3f);
             area.isTrigger = true;
             enemy.shieldShotDetect = zone;
         }
@@ -116,7 +115,7 @@ public static class EnemyTemplates
         var body = go.GetComponent<Rigidbody2D>();
         body.drag = 5f;
         var solid = go.AddComponent<CircleCollider2D>();
-        solid.radius = 0.15f;
+        solid.radius = 0.35f;
         solid.offset = new Vector2(0f, -0.1f);
 
         var enemy = go.AddComponent<FlyEnemy>();
@@ -129,8 +128,8 @@ public static class EnemyTemplates
         enemy.idle2Time = 4f;
         enemy.bloodPrefab = Blood;
         enemy.ragdoll = go.GetComponent<Ragdoll2D>();
-        enemy.headShotDetect = HeadZone(go, new Vector2(0.04f, 0.42f), 0.55f);
-        enemy.bodyShotDetect = BodyZone(go, new Vector2(0f, -0.25f), new Vector2(1.5f, 1.2f));
+        enemy.headShotDetect = HeadZone(go, new Vector2(0.04f, 0.42f), 0.45f);
+        enemy.bodyShotDetect = BodyZone(go, new Vector2(0f, -0.25f), new Vector2(1f, 0.9f));
         enemy.scorePos = Child(go, "scorePos", new Vector2(0f, 1.3f));
         go.AddComponent<EnemyAttribute>().health = 1f;
         return go;
@@ -140,7 +139,9 @@ public static class EnemyTemplates
 
     static GameObject Root(string name, string skeleton, string skin, float gravityScale)
     {
-        var go = new GameObject(name) { tag = EnemyBody.TAG };
+        // Thrown shurikens pass an enemy's body: they hurt it only through the zones, and a trigger is
+        // reported a frame after it is entered, too late to read a hit before a bounce off the body.
+        var go = new GameObject(name) { tag = EnemyBody.TAG, layer = Layers.Define(PhysicsLayers.IgnoreShuriken) };
         var anim = go.AddComponent<SkeletonAnimation>();
         anim.skeletonDataPath = skeleton;
         anim.initialSkinName = skin;

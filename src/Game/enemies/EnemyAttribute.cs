@@ -12,7 +12,7 @@ public sealed class EnemyAttribute : Behaviour
     public float health = 1f;
 
     /// <summary>The enemy's health holder; one with health 1 is added (and logged) when the enemy lacks it.</summary>
-    public static EnemyAttribute of(GameObject enemy)
+    public static EnemyAttribute Of(GameObject enemy)
     {
         var attribute = enemy.GetComponent<EnemyAttribute>();
         if (attribute != null) return attribute;

@@ -15,18 +15,18 @@ public static class EnemyBody
     public const string MOVING_RANGE_TAG = "enemyMovingRange";
 
     /// <summary>Hands the figure to physics; a ragdoll already on changes nothing.</summary>
-    public static void fall(Ragdoll2D ragdoll) => ragdoll?.Apply();
+    public static void Fall(Ragdoll2D ragdoll) => ragdoll?.Apply();
 
     /// <summary>Hands the figure to physics and gives its root body a velocity.</summary>
-    public static void throwBody(Ragdoll2D ragdoll, Vector2 velocity)
+    public static void Throw(Ragdoll2D ragdoll, Vector2 velocity)
     {
-        fall(ragdoll);
+        Fall(ragdoll);
         var root = ragdoll?.RootRigidbody;
         if (root != null) root.velocity = velocity;
     }
 
     /// <summary>Away from the blast at <paramref name="power"/>, whatever the distance; no push when both stand on one point.</summary>
-    public static Vector2 blastVelocity(GameObject source, Vector3 enemyPosition, float power)
+    public static Vector2 BlastVelocity(GameObject source, Vector3 enemyPosition, float power)
     {
         if (source == null) return Vector2.Zero;
         var away = enemyPosition - source.transform.position;
@@ -36,7 +36,7 @@ public static class EnemyBody
     }
 
     /// <summary>Blood at each direct child named <paramref name="zoneName"/>, <paramref name="rise"/> above it.</summary>
-    public static void sprayBlood(Transform enemy, Template blood, string zoneName, float rise)
+    public static void SprayBlood(Transform enemy, Template blood, string zoneName, float rise)
     {
         if (blood == null) return;
         for (int i = 0; i < enemy.childCount; i++)
@@ -53,7 +53,7 @@ public static class EnemyBody
     /// feet, head and body each report the same marker; only the first report, while the marker
     /// is still ahead, may turn it.
     /// </summary>
-    public static bool isMarkerAhead(Transform enemy, Vector3 heading, Collider2D other)
+    public static bool IsMarkerAhead(Transform enemy, Vector3 heading, Collider2D other)
     {
         if (other.gameObject.tag != MOVING_RANGE_TAG) return false;
         var toMarker = other.bounds.center - new Vector2(enemy.position.X, enemy.position.Y);
@@ -61,9 +61,9 @@ public static class EnemyBody
     }
 
     /// <summary>Moving at all (beyond rounding).</summary>
-    public static bool isMoving(Rigidbody2D body) => body != null && body.velocity.LengthSquared() >= 1e-10f;
+    public static bool IsMoving(Rigidbody2D body) => body != null && body.velocity.LengthSquared() >= 1e-10f;
 
     /// <summary>Faster than <paramref name="speed"/> along either axis.</summary>
-    public static bool isFasterThan(Rigidbody2D body, float speed)
+    public static bool IsFasterThan(Rigidbody2D body, float speed)
         => body != null && (MathF.Abs(body.velocity.X) > speed || MathF.Abs(body.velocity.Y) > speed);
 }

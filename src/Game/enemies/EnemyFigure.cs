@@ -12,7 +12,7 @@ public static class EnemyFigure
     public const string DEAD = "Dead";
 
     /// <summary>Sets an animation on a track; null when the enemy has no figure.</summary>
-    public static TrackEntry play(SkeletonAnimation figure, int track, string animation, bool loop)
+    public static TrackEntry Play(SkeletonAnimation figure, int track, string animation, bool loop)
         => figure == null ? null : figure.state.SetAnimation(track, animation, loop);
 
     /// <summary>
@@ -20,7 +20,7 @@ public static class EnemyFigure
     /// first after <paramref name="idle2Time"/> plus 0 to 3 seconds, then every
     /// <paramref name="idle2Time"/> plus another 0 to 3 seconds.
     /// </summary>
-    public static void startIdleVariation(Behaviour enemy, float idle2Time)
+    public static void StartIdleVariation(Behaviour enemy, float idle2Time)
     {
         int first = Device.Random.Range(0, 4);
         int then = Device.Random.Range(0, 4);
@@ -28,7 +28,7 @@ public static class EnemyFigure
     }
 
     /// <summary>One gloat, then back to idling.</summary>
-    public static void gloat(SkeletonAnimation figure)
+    public static void Gloat(SkeletonAnimation figure)
     {
         if (figure == null) return;
         figure.state.SetAnimation(0, WIN, false);

@@ -11,15 +11,15 @@ public sealed partial class FlyEnemy
 {
     public void setCurrentCollider(Collider2D shuriken) => currentImpactShuriken = shuriken;
 
-    public void headShot(float damage, Vector2 force) => hit(damage, force, HeadShotCheck.NAME, 0f);
+    public void headShot(float damage, Vector2 force) => Hit(damage, force, HeadShotCheck.NAME, 0f);
 
-    public void bodyShot(float damage, Vector2 force) => hit(damage, force, BodyShotCheck.NAME, 0.5f);
+    public void bodyShot(float damage, Vector2 force) => Hit(damage, force, BodyShotCheck.NAME, 0.5f);
 
-    void hit(float damage, Vector2 force, string zoneName, float bloodRise)
+    void Hit(float damage, Vector2 force, string zoneName, float bloodRise)
     {
-        EnemyFigure.play(mAnimation, 0, EnemyFigure.DEAD, false);
-        EnemyBody.throwBody(ragdoll, force * 2f);
-        EnemyBody.sprayBlood(transform, bloodPrefab, zoneName, bloodRise);
+        EnemyFigure.Play(mAnimation, 0, EnemyFigure.DEAD, false);
+        EnemyBody.Throw(ragdoll, force * 2f);
+        EnemyBody.SprayBlood(transform, bloodPrefab, zoneName, bloodRise);
         health -= damage;
         checkState();
     }
@@ -32,42 +32,32 @@ public sealed partial class FlyEnemy
             mAnimation?.state.AddAnimation(0, FLY, true, 0f);
             return;
         }
-        currentState = State.DEAD;
-        headShotDetect?.SetActive(false);
-        AudioManager.instance?.playDeadSound();
-        bodyShotDetect?.SetActive(false);
-        calculateScore();
-        disableCollision();
+        Die();
         var body = GetComponent<Rigidbody2D>();
-        if (body != null)
-        {
-            body.gravityScale = 1f;
-            var shuriken = currentImpactShuriken.IsAlive() ? currentImpactShuriken.attachedRigidbody : null;
-            if (shuriken != null) body.constantForce = shuriken.velocity / 1000f;
-        }
-        Destroy(gameObject, 3f);
+        var shuriken = currentImpactShuriken.IsAlive() ? currentImpactShuriken.attachedRigidbody : null;
+        if (body != null && shuriken != null) body.constantForce = shuriken.velocity / 1000f;
     }
 
     /// <summary>Crushed by a heavy object: no push, health untouched.</summary>
     public void killedByObject()
     {
         if (currentState == State.DEAD) return;
-        EnemyBody.fall(ragdoll);
-        die();
+        EnemyBody.Fall(ragdoll);
+        Die();
     }
 
     /// <summary>Caught in a blast: thrown away from it at <paramref name="power"/>.</summary>
     public void killedByDynamite(GameObject sourceObject, float power)
     {
         if (currentState == State.DEAD) return;
-        EnemyBody.throwBody(ragdoll, EnemyBody.blastVelocity(sourceObject, transform.position, power));
-        die();
+        EnemyBody.Throw(ragdoll, EnemyBody.BlastVelocity(sourceObject, transform.position, power));
+        Die();
     }
 
-    void die()
+    void Die()
     {
         currentState = State.DEAD;
-        EnemyFigure.play(mAnimation, 0, EnemyFigure.DEAD, false);
+        EnemyFigure.Play(mAnimation, 0, EnemyFigure.DEAD, false);
         calculateScore();
         AudioManager.instance?.playDeadSound();
         disableBodyAndHeadDetect();
@@ -80,6 +70,6 @@ public sealed partial class FlyEnemy
     void calculateScore()
     {
         gameController ??= GameController.Find();
-        KillReward.pay(gameController, score, scorePos, transform);
+        KillReward.Pay(gameController, score, scorePos, transform);
     }
 }

@@ -40,8 +40,8 @@ public sealed partial class FlyEnemy : Behaviour
 
     float health
     {
-        get => (attribute ??= EnemyAttribute.of(gameObject)).health;
-        set => (attribute ??= EnemyAttribute.of(gameObject)).health = value;
+        get => (attribute ??= EnemyAttribute.Of(gameObject)).health;
+        set => (attribute ??= EnemyAttribute.Of(gameObject)).health = value;
     }
 
     protected override void Start()
@@ -51,29 +51,29 @@ public sealed partial class FlyEnemy : Behaviour
         ragdoll = GetComponent<Ragdoll2D>();
         if (currentDirection == Direction.LEFT) transform.eulerAngles = new Vector3(0f, 180f, 0f);
         else if (currentDirection == Direction.RIGHT) transform.eulerAngles = Vector3.Zero;
-        EnemyFigure.play(mAnimation, 0, FLY, true);
+        EnemyFigure.Play(mAnimation, 0, FLY, true);
         if (!isStay) return;
-        EnemyFigure.play(mAnimation, 0, EnemyFigure.IDLE, true);
-        EnemyFigure.startIdleVariation(this, idle2Time);
+        EnemyFigure.Play(mAnimation, 0, EnemyFigure.IDLE, true);
+        EnemyFigure.StartIdleVariation(this, idle2Time);
         canAnimateIdle = true;
     }
 
     public void idle2Animation()
     {
-        if (canAnimateIdle && currentState != State.DEAD) EnemyFigure.gloat(mAnimation);
+        if (canAnimateIdle && currentState != State.DEAD) EnemyFigure.Gloat(mAnimation);
     }
 
     protected override void Update()
     {
         // Only a living, flying enemy patrols: a dead one drops, a gloating one holds still.
         if (currentState != State.FLYING) return;
-        var step = heading();
+        var step = Heading();
         if (step == Vector3.Zero) return;
         transform.position += step * (movingSpeed * Time.deltaTime);
     }
 
     /// <summary>The way the patrol goes: along the own right axis, up or down, or nowhere (a hoverer facing sideways).</summary>
-    Vector3 heading()
+    Vector3 Heading()
     {
         if (!isStay && !isVertical) return transform.right;
         return currentDirection switch
@@ -86,8 +86,8 @@ public sealed partial class FlyEnemy : Behaviour
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        var facing = currentDirection is Direction.LEFT or Direction.RIGHT ? transform.right : heading();
-        if (!EnemyBody.isMarkerAhead(transform, facing, other)) return;
+        var facing = currentDirection is Direction.LEFT or Direction.RIGHT ? transform.right : Heading();
+        if (!EnemyBody.IsMarkerAhead(transform, facing, other)) return;
         if (currentDirection == Direction.LEFT && allowToChangeDirection)
         {
             currentDirection = Direction.RIGHT;
@@ -122,7 +122,7 @@ public sealed partial class FlyEnemy : Behaviour
             case "woodenBarWithSteel":
             case "spikeWheel":
             case "metalBall":
-                if (EnemyBody.isMoving(collision.rigidbody)) killedByObject();
+                if (EnemyBody.IsMoving(collision.rigidbody)) killedByObject();
                 break;
         }
     }
@@ -152,5 +152,5 @@ public sealed partial class FlyEnemy : Behaviour
 
     public void stopMoving() => currentState = State.IDLE;
 
-    public void winAnimation() => EnemyFigure.play(mAnimation, 0, EnemyFigure.WIN, false);
+    public void winAnimation() => EnemyFigure.Play(mAnimation, 0, EnemyFigure.WIN, false);
 }

@@ -9,7 +9,7 @@ public static class KillReward
     public const int GOLD = 30;
     public const int GOLDEN_GOLD = 60;
 
-    public static void pay(GameController gameController, int score, GameObject scorePos, Transform enemy)
+    public static void Pay(GameController gameController, int score, GameObject scorePos, Transform enemy)
     {
         if (gameController == null) return;
         var at = scorePos != null ? scorePos.transform.position : enemy.position;

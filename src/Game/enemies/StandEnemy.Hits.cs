@@ -13,11 +13,11 @@ public sealed partial class StandEnemy
 {
     public void setCurrentCollider(Collider2D shuriken) => currentImpactShuriken = shuriken;
 
-    public void headShot(float damage, Vector2 force) => hit(damage, force, HeadShotCheck.NAME, 0f);
+    public void headShot(float damage, Vector2 force) => Hit(damage, force, HeadShotCheck.NAME, 0f);
 
-    public void bodyShot(float damage, Vector2 force) => hit(damage, force, BodyShotCheck.NAME, 0.5f);
+    public void bodyShot(float damage, Vector2 force) => Hit(damage, force, BodyShotCheck.NAME, 0.5f);
 
-    void hit(float damage, Vector2 force, string zoneName, float bloodRise)
+    void Hit(float damage, Vector2 force, string zoneName, float bloodRise)
     {
         // Exactly 1 is the bare enemy; above it the hit only takes the shield.
         if (health != 1f)
@@ -25,24 +25,24 @@ public sealed partial class StandEnemy
             removeShield(damage, force);
             return;
         }
-        EnemyFigure.play(mAnimation, 3, EnemyFigure.DEAD, false);
+        EnemyFigure.Play(mAnimation, 3, EnemyFigure.DEAD, false);
         health -= damage;
         checkState();
-        EnemyBody.throwBody(ragdoll, force * 2f);
-        EnemyBody.sprayBlood(transform, bloodPrefab, zoneName, bloodRise);
+        EnemyBody.Throw(ragdoll, force * 2f);
+        EnemyBody.SprayBlood(transform, bloodPrefab, zoneName, bloodRise);
     }
 
     public void checkState()
     {
         if (health > 0f)
         {
-            EnemyFigure.play(mAnimation, 2, enemyState == State.IDLE ? EnemyFigure.IDLE : RUN, true);
+            EnemyFigure.Play(mAnimation, 2, enemyState == State.IDLE ? EnemyFigure.IDLE : RUN, true);
             return;
         }
         var body = GetComponent<Rigidbody2D>();
         var shuriken = currentImpactShuriken.IsAlive() ? currentImpactShuriken.attachedRigidbody : null;
         if (body != null && shuriken != null) body.constantForce = 50f * shuriken.velocity;
-        die();
+        Die();
     }
 
     public void removeShield(float damage, Vector2 force)
@@ -71,7 +71,7 @@ public sealed partial class StandEnemy
     public void removeProtection(float damage)
     {
         if (health <= 2f) return;
-        removeProtectionTrack = EnemyFigure.play(mAnimation, 1, LOSE_PROTECTION, false);
+        removeProtectionTrack = EnemyFigure.Play(mAnimation, 1, LOSE_PROTECTION, false);
         if (removeProtectionTrack != null) removeProtectionTrack.Complete += removeProtectionEvent;
         health -= damage;
     }
@@ -81,7 +81,7 @@ public sealed partial class StandEnemy
         if (health == 2f)
         {
             mAnimation.skeleton.SetSkin(SKIN_UNPROTECTED);
-            EnemyFigure.play(mAnimation, 0, enemyState == State.IDLE ? EnemyFigure.IDLE : RUN, true);
+            EnemyFigure.Play(mAnimation, 0, enemyState == State.IDLE ? EnemyFigure.IDLE : RUN, true);
             shieldShotDetect?.SetActive(false);
         }
         if (removeProtectionTrack != null) removeProtectionTrack.Complete -= removeProtectionEvent;
@@ -91,27 +91,27 @@ public sealed partial class StandEnemy
     public void killedByObject()
     {
         if (enemyState == State.DEAD) return;
-        playFall();
-        EnemyBody.fall(ragdoll);
-        die();
+        PlayFall();
+        EnemyBody.Fall(ragdoll);
+        Die();
     }
 
     /// <summary>Caught in a blast: thrown away from it at <paramref name="power"/>, whatever it wore.</summary>
     public void killedByDynamite(GameObject sourceObject, float power)
     {
         if (enemyState == State.DEAD) return;
-        playFall();
-        EnemyBody.throwBody(ragdoll, EnemyBody.blastVelocity(sourceObject, transform.position, power));
-        die();
+        PlayFall();
+        EnemyBody.Throw(ragdoll, EnemyBody.BlastVelocity(sourceObject, transform.position, power));
+        Die();
     }
 
-    void playFall()
+    void PlayFall()
     {
-        if (health >= 3f) EnemyFigure.play(mAnimation, 0, LOSE_PROTECTION, false);
-        if (health >= 1f) EnemyFigure.play(mAnimation, 3, EnemyFigure.DEAD, false);
+        if (health >= 3f) EnemyFigure.Play(mAnimation, 0, LOSE_PROTECTION, false);
+        if (health >= 1f) EnemyFigure.Play(mAnimation, 3, EnemyFigure.DEAD, false);
     }
 
-    void die()
+    void Die()
     {
         enemyState = State.DEAD;
         disableBodyAndHeadDetect();
@@ -124,6 +124,6 @@ public sealed partial class StandEnemy
     void calculateScore()
     {
         gameController ??= GameController.Find();
-        KillReward.pay(gameController, score, scorePos, transform);
+        KillReward.Pay(gameController, score, scorePos, transform);
     }
 }

@@ -41,8 +41,8 @@ public sealed partial class StandEnemy : Behaviour
 
     float health
     {
-        get => (attribute ??= EnemyAttribute.of(gameObject)).health;
-        set => (attribute ??= EnemyAttribute.of(gameObject)).health = value;
+        get => (attribute ??= EnemyAttribute.Of(gameObject)).health;
+        set => (attribute ??= EnemyAttribute.Of(gameObject)).health = value;
     }
 
     protected override void Start()
@@ -50,20 +50,20 @@ public sealed partial class StandEnemy : Behaviour
         gameController = GameController.Find();
         mAnimation = GetComponent<SkeletonAnimation>();
         ragdoll = GetComponent<Ragdoll2D>();
-        if (enemyState != State.IDLE) EnemyFigure.play(mAnimation, 0, RUN, true);
+        if (enemyState != State.IDLE) EnemyFigure.Play(mAnimation, 0, RUN, true);
         else
         {
-            EnemyFigure.play(mAnimation, 0, EnemyFigure.IDLE, true);
-            EnemyFigure.startIdleVariation(this, idle2Time);
+            EnemyFigure.Play(mAnimation, 0, EnemyFigure.IDLE, true);
+            EnemyFigure.StartIdleVariation(this, idle2Time);
             canAnimateIdle = true;
         }
         if (shieldShotDetect != null) disableBodyAndHeadDetect();
-        face(currentDirection);
+        Face(currentDirection);
     }
 
     public void idle2Animation()
     {
-        if (canAnimateIdle && enemyState != State.DEAD) EnemyFigure.gloat(mAnimation);
+        if (canAnimateIdle && enemyState != State.DEAD) EnemyFigure.Gloat(mAnimation);
     }
 
     protected override void Update()
@@ -74,11 +74,11 @@ public sealed partial class StandEnemy : Behaviour
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        if (!EnemyBody.isMarkerAhead(transform, transform.right, other)) return;
-        face(currentDirection == Direction.RIGHT ? Direction.LEFT : Direction.RIGHT);
+        if (!EnemyBody.IsMarkerAhead(transform, transform.right, other)) return;
+        Face(currentDirection == Direction.RIGHT ? Direction.LEFT : Direction.RIGHT);
     }
 
-    void face(Direction direction)
+    void Face(Direction direction)
     {
         currentDirection = direction;
         transform.eulerAngles = direction == Direction.RIGHT ? Vector3.Zero : new Vector3(0f, 180f, 0f);
@@ -90,14 +90,14 @@ public sealed partial class StandEnemy : Behaviour
         switch (collision.gameObject.tag)
         {
             case "spikeWheel":
-                if (EnemyBody.isMoving(body)) killedByObject();
+                if (EnemyBody.IsMoving(body)) killedByObject();
                 break;
             case "metalBox":
             case "woodenBox":
             case "woodenBar":
             case "woodenBarWithSteel":
             case "metalBall":
-                if (EnemyBody.isFasterThan(body, 1f)) killedByObject();
+                if (EnemyBody.IsFasterThan(body, 1f)) killedByObject();
                 break;
         }
     }
@@ -136,7 +136,7 @@ public sealed partial class StandEnemy : Behaviour
 
     public void winAnimation()
     {
-        EnemyFigure.play(mAnimation, 0, EnemyFigure.WIN, false);
+        EnemyFigure.Play(mAnimation, 0, EnemyFigure.WIN, false);
         canAnimateIdle = false;
     }
 }

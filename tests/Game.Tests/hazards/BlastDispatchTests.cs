@@ -11,7 +11,7 @@ namespace Ricochet.Game.Tests.hazards;
 public class BlastDispatchTests : HazardScene
 {
     /// <summary>What became of the object a blast reached.</summary>
-    public enum Outcome { Untouched, Broken, SetOff, Freed, GoneAtOnce }
+    public enum Outcome { Untouched, Broken, SetOff, Freed, GoneAtOnce, Killed }
 
     public static TheoryData<string, string, Outcome> Table => new()
     {
@@ -29,6 +29,10 @@ public class BlastDispatchTests : HazardScene
         { "bombBoxExplosion", "iceCube", Outcome.GoneAtOnce },
         { "dynamiteExplosion", "iceCube", Outcome.Broken },
         { "canonExplosion", "iceCube", Outcome.Broken },
+        // Blasts kill outright, armour and all.
+        { "bombBoxExplosion", "enemy", Outcome.Killed },
+        { "dynamiteExplosion", "enemyProtected", Outcome.Killed },
+        { "canonExplosion", "flyEnemyHover", Outcome.Killed },
         { "bombBoxExplosion", "metalBox", Outcome.Untouched },
         { "dynamiteExplosion", "metalBall", Outcome.Untouched },
         { "canonExplosion", "spikeWheel", Outcome.Untouched },
@@ -39,7 +43,9 @@ public class BlastDispatchTests : HazardScene
     public void A_blast_acts_on_what_it_reaches_by_its_kind(string blast, string reached, Outcome expected)
     {
         Floor();
-        var target = Put(reached, 1.2f, reached == "hostage" ? -1f : -0.3f);
+        // Hostages and standing enemies have their feet at their origin.
+        bool standing = reached == "hostage" || reached.StartsWith("enemy", StringComparison.Ordinal);
+        var target = Put(reached, 1.2f, standing ? -1f : -0.3f);
         Run(20);
         Put(blast, 0f, 0f);
         Run(2);
@@ -49,6 +55,8 @@ public class BlastDispatchTests : HazardScene
     Outcome Observe(GameObject target)
     {
         if (!target.IsAlive()) return Outcome.GoneAtOnce;
+        if (target.GetComponent<StandEnemy>() is { } stand) return stand.enemyState == StandEnemy.State.DEAD ? Outcome.Killed : Outcome.Untouched;
+        if (target.GetComponent<FlyEnemy>() is { } fly) return fly.currentState == FlyEnemy.State.DEAD ? Outcome.Killed : Outcome.Untouched;
         if (target.tag == Untagged) return Outcome.Freed;
         if (target.GetComponent<BombBox>() != null)
         {

@@ -95,7 +95,7 @@ public class CannonTests : HazardScene
         Run(1);
         canon.shoot();
         Assert.True(FramesUntil(() => hostage.tag == "Untagged", 120) > 0, "the hostage was never freed");
-        Assert.True(Runtime.Current.AllObjects.Any(o => o.IsAlive() && o.GetComponent<CanonExplosion>() != null));
+        Assert.Contains(Runtime.Current.AllObjects, o => o.IsAlive() && o.GetComponent<CanonExplosion>() != null);
         Assert.Empty(Balls());
     }
 
