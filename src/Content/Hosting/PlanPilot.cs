@@ -2,27 +2,29 @@ using Ricochet.Engine.Core;
 using Ricochet.Engine.Hosting;
 using Ricochet.Engine.Inputs;
 using Ricochet.Game.play;
+using Ricochet.Game.progress;
 
 namespace Ricochet.Content.Hosting;
 
 /// <summary>
-/// Plays a throw plan in a running game, through the same pointer input a player gives:
-/// presses start once the level is shown, then aims and releases each throw after its wait.
-/// The window uses it to play levels by script.
+/// Plays a throw plan in a running game through the same pointer input a player gives, on
+/// the same frames as a headless <see cref="LevelPlayer"/> run, so a plan that wins there wins
+/// in the window too: start on the level's first frame, then each throw after its wait.
 /// </summary>
 public sealed class PlanPilot : Behaviour
 {
-    const int FramesBeforeStart = 40;
-
     ThrowPlan plan;
     ScriptedInput input;
-    GameController started;
+    GameController flying;
+    int frame;
     int next;
-    int waitFrames;
-    int sceneFrames;
+    int nextPressFrame;
 
     public static PlanPilot Fly(ThrowPlan plan, ScriptedInput input)
     {
+        // As in headless runs: the tutorials would stop the clock waiting for taps the plan does not make.
+        GameConstant.hideTut1();
+        GameConstant.hideTut2();
         var go = new GameObject("PlanPilot");
         DontDestroyOnLoad(go);
         var pilot = go.AddComponent<PlanPilot>();
@@ -31,28 +33,27 @@ public sealed class PlanPilot : Behaviour
         return pilot;
     }
 
-    public bool Done => started != null && next >= plan.Throws.Count;
+    public bool Done => flying != null && next >= plan.Throws.Count;
 
     protected override void Update()
     {
         var gc = GameController.Find();
         if (gc == null || gc.levelLoadError != null) return;
-        if (started != gc)
+        if (flying != gc)
         {
-            // A new level (a reload or the next level): start its plan from the top.
-            if (++sceneFrames < FramesBeforeStart) return;
-            gc.startGame();
-            started = gc;
+            // A new level (a reload or the next level): its plan starts from the top.
+            flying = gc;
+            frame = 1;
             next = 0;
-            waitFrames = plan.Throws.Count > 0 ? HeadlessHost.Frames(plan.Throws[0].Wait) : 0;
-            sceneFrames = 0;
+            gc.startGame();
+            if (plan.Throws.Count > 0) nextPressFrame = 2 + HeadlessHost.Frames(plan.Throws[0].Wait);
             return;
         }
-        if (next >= plan.Throws.Count || input.Pending > 0) return;
-        if (waitFrames-- > 0) return;
+        frame++;
+        if (next >= plan.Throws.Count || frame != nextPressFrame) return;
         var at = AimFinger.ScreenPoint(gc, plan.Throws[next].Angle);
-        input.Press(at).Hold(at, 20).Release(at);
+        input.Press(at).Hold(at, 1).Release(at);
         next++;
-        waitFrames = next < plan.Throws.Count ? HeadlessHost.Frames(plan.Throws[next].Wait) : 0;
+        if (next < plan.Throws.Count) nextPressFrame = frame + 3 + HeadlessHost.Frames(plan.Throws[next].Wait);
     }
 }
