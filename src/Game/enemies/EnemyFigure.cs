@@ -16,15 +16,15 @@ public static class EnemyFigure
         => figure == null ? null : figure.state.SetAnimation(track, animation, loop);
 
     /// <summary>
-    /// Starts the idle variation of <paramref name="enemy"/>: its <c>idle2Animation</c> runs
-    /// first after <paramref name="idle2Time"/> plus 0 to 3 seconds, then every
-    /// <paramref name="idle2Time"/> plus another 0 to 3 seconds.
+    /// Starts an enemy's idle variation, the method <paramref name="method"/>: first after
+    /// <paramref name="idle2Time"/> plus 0 to 3 whole seconds, then every
+    /// <paramref name="idle2Time"/> plus another 0 to 3.
     /// </summary>
-    public static void StartIdleVariation(Behaviour enemy, float idle2Time)
+    public static void StartIdleVariation(Behaviour enemy, string method, float idle2Time)
     {
         int first = Device.Random.Range(0, 4);
         int then = Device.Random.Range(0, 4);
-        enemy.InvokeRepeating("idle2Animation", idle2Time + first, idle2Time + then);
+        enemy.InvokeRepeating(method, idle2Time + first, idle2Time + then);
     }
 
     /// <summary>One gloat, then back to idling.</summary>

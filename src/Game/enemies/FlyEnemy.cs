@@ -54,7 +54,7 @@ public sealed partial class FlyEnemy : Behaviour
         EnemyFigure.Play(mAnimation, 0, FLY, true);
         if (!isStay) return;
         EnemyFigure.Play(mAnimation, 0, EnemyFigure.IDLE, true);
-        EnemyFigure.StartIdleVariation(this, idle2Time);
+        EnemyFigure.StartIdleVariation(this, nameof(idle2Animation), idle2Time);
         canAnimateIdle = true;
     }
 
