@@ -1,8 +1,6 @@
 using System.Numerics;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Physics;
-using Ricochet.Game.enemies;
-using Ricochet.Game.hazards;
 using Ricochet.Game.platform;
 
 namespace Ricochet.Game.play;
@@ -44,12 +42,9 @@ public sealed class PlayerShuriken : Behaviour
 
     protected override void OnCollisionEnter2D(Collision2D collision)
     {
-        var other = collision.gameObject;
-        switch (other.tag)
+        switch (Projectile.StrikeAsShuriken(collision, fliesThroughCrates: false))
         {
-            case "wall":
-            case "ground":
-            case "bounceItem":
+            case Projectile.Strike.Bounce:
                 if (currentBounceCount < 1) return;
                 currentBounceCount--;
                 if (sparkPrefab != null)
@@ -60,23 +55,7 @@ public sealed class PlayerShuriken : Behaviour
                 if (currentBounceCount == 0) destroyShuriken();
                 AudioManager.instance?.playShurikenBounceSound();
                 break;
-            case BombBox.TAG:
-                other.GetComponent<BombBox>()?.blow();
-                destroyShuriken();
-                break;
-            case WoodenBox.TAG:
-                other.GetComponent<WoodenBox>()?.breakBox();
-                destroyShuriken();
-                break;
-            case "hostage":
-                other.GetComponent<Hostage>()?.winAnimation();
-                destroyShuriken();
-                break;
-            case Canon.TAG:
-                Canon.of(collision.collider)?.shoot();
-                destroyShuriken();
-                break;
-            case "":
+            case Projectile.Strike.End:
                 destroyShuriken();
                 break;
         }

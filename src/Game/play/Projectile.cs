@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ricochet.Engine.Diagnostics;
 using Ricochet.Engine.Physics;
+using Ricochet.Game.enemies;
 using Ricochet.Game.hazards;
 
 namespace Ricochet.Game.play;
@@ -13,6 +14,42 @@ public static class Projectile
     {
         if (direction.LengthSquared() < 1e-12f) direction = Vector2.UnitX;
         return Vector2.Normalize(direction) * throwForce;
+    }
+
+    /// <summary>What striking an object means for a shuriken of either kind.</summary>
+    public enum Strike { Nothing, Bounce, End, FlyOn }
+
+    /// <summary>
+    /// Acts on what a shuriken struck (sets off a bomb box, breaks a crate, frees a hostage,
+    /// fires a cannon) and says what becomes of the shuriken; only the heavy one flies on
+    /// through crates.
+    /// </summary>
+    public static Strike StrikeAsShuriken(Collision2D collision, bool fliesThroughCrates)
+    {
+        var other = collision.gameObject;
+        switch (other.tag)
+        {
+            case "wall":
+            case "ground":
+            case "bounceItem":
+                return Strike.Bounce;
+            case BombBox.TAG:
+                other.GetComponent<BombBox>()?.blow();
+                return Strike.End;
+            case WoodenBox.TAG:
+                other.GetComponent<WoodenBox>()?.breakBox();
+                return fliesThroughCrates ? Strike.FlyOn : Strike.End;
+            case Hostage.TAG:
+                other.GetComponent<Hostage>()?.winAnimation();
+                return Strike.End;
+            case Canon.TAG:
+                Canon.of(collision.collider)?.shoot();
+                return Strike.End;
+            case "":
+                return Strike.End;
+            default:
+                return Strike.Nothing;
+        }
     }
 
     /// <summary>A shuriken entering a trigger: the trigger around an ice cube breaks the cube before the shuriken reaches it.</summary>
