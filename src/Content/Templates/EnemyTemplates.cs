@@ -139,8 +139,9 @@ public static class EnemyTemplates
 
     static GameObject Root(string name, string skeleton, string skin, float gravityScale)
     {
-        // Thrown shurikens pass an enemy's body: they hurt it only through the zones, and a trigger is
-        // reported a frame after it is entered, too late to read a hit before a bounce off the body.
+        // Thrown shurikens pass an enemy's body: they hurt it only through the zones. A zone sticks out
+        // less than one step's flight past the body, so a shuriken would often enter it and bounce off
+        // the body in the same step, and the zone would read the bounced velocity.
         var go = new GameObject(name) { tag = EnemyBody.TAG, layer = Layers.Define(PhysicsLayers.IgnoreShuriken) };
         var anim = go.AddComponent<SkeletonAnimation>();
         anim.skeletonDataPath = skeleton;

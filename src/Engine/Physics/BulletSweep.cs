@@ -7,8 +7,10 @@ namespace Ricochet.Engine.Physics;
 
 /// <summary>
 /// Aether's continuous collision ignores sensors, so a fast body can jump clean over a small
-/// trigger between two steps. After each step this sweeps every bullet body's solid colliders
-/// from where they were to where they are and reports the triggers crossed on the way.
+/// trigger between two steps, and Aether reports one that lands inside a trigger only in the next
+/// step. After each step this sweeps every bullet body's solid colliders from where they were to
+/// where they are and reports, in this frame, each trigger the path reaches that Aether does not
+/// already count as touched.
 /// </summary>
 internal sealed class BulletSweep
 {
@@ -16,6 +18,7 @@ internal sealed class BulletSweep
     readonly QueryReportFixtureDelegate report;
     Fixture mover;
     Collider2D moverCollider;
+    Transform start, end;
     Vector2 from, to;
     float radius;
 
@@ -27,8 +30,8 @@ internal sealed class BulletSweep
 
     public void Run(World world, Rigidbody2D body, Vector2 startPosition, float startAngle)
     {
-        var start = new Transform(startPosition, startAngle);
-        body.Body.GetTransform(out var end);
+        start = new Transform(startPosition, startAngle);
+        body.Body.GetTransform(out end);
         var colliders = body.Colliders;
         for (int i = 0; i < colliders.Count; i++)
         {
@@ -69,11 +72,27 @@ internal sealed class BulletSweep
     {
         if (!other.IsSensor || other.Body == mover.Body || other.Tag is not Collider2D trigger) return true;
         if ((mover.CollidesWith & other.CollisionCategories) == 0 || (other.CollidesWith & mover.CollisionCategories) == 0) return true;
-        other.Body.GetTransform(out var xf);
-        var a = Transform.Divide(ref from, ref xf);
-        var b = Transform.Divide(ref to, ref xf);
-        if (SweepGeometry.CrossesBetweenEnds(other.Shape, a.ToNumerics(), b.ToNumerics(), radius + other.Shape.Radius))
-            contacts.AddSweptTrigger(moverCollider, trigger);
+        // In the trigger's own frame, so a trigger that moves in the step (a thrown enemy) is met where it was.
+        other.Body.GetTransform(out var otherEnd);
+        var otherStart = other.Body.Tag is Rigidbody2D owner ? new Transform(owner.StepStartPosition, owner.StepStartAngle) : otherEnd;
+        var a = Transform.Divide(ref from, ref otherStart);
+        var b = Transform.Divide(ref to, ref otherEnd);
+        bool reached = SweepGeometry.CrossesBetweenEnds(other.Shape, a.ToNumerics(), b.ToNumerics(), radius + other.Shape.Radius)
+            || ShapeOverlap.Test(mover.Shape, end, other.Shape, otherEnd)
+            || ShapeOverlap.Test(mover.Shape, start, other.Shape, otherStart);
+        if (reached && !Touching(mover, other)) contacts.AddSweptTrigger(moverCollider, trigger);
         return true;
+    }
+
+    /// <summary>Aether already reported this pair's begin (its exit will come from Aether too).</summary>
+    static bool Touching(Fixture mover, Fixture other)
+    {
+        for (var edge = mover.Body.ContactList; edge != null; edge = edge.Next)
+        {
+            var c = edge.Contact;
+            if (!c.IsTouching) continue;
+            if ((c.FixtureA == mover && c.FixtureB == other) || (c.FixtureA == other && c.FixtureB == mover)) return true;
+        }
+        return false;
     }
 }

@@ -71,7 +71,11 @@ internal sealed class ContactRecorder
         return true;
     }
 
-    /// <summary>A bullet crossed a trigger between two steps: enter now, exit after the next step.</summary>
+    /// <summary>
+    /// A bullet's path reached a trigger in this step: enter now, and hold an exit to the next
+    /// step. If Aether begins the pair then, its begin is the same entry (cancelled) and its own
+    /// end reports the exit; if it does not, the bullet has already left and the exit goes out.
+    /// </summary>
     public void AddSweptTrigger(Collider2D mover, Collider2D trigger)
     {
         for (int i = 0; i < held.Count; i++) if (held[i].IsPair(mover, trigger)) return;

@@ -47,7 +47,7 @@ internal static class SweepGeometry
         return Vector2.DistanceSquared(p, a + d * t);
     }
 
-    static float PointPolygonDistance(Vector2 p, Vertices v, Vertices n)
+    internal static float PointPolygonDistance(Vector2 p, Vertices v, Vertices n)
     {
         bool inside = true;
         for (int i = 0; i < v.Count && inside; i++) inside = Vector2.Dot(n[i].ToNumerics(), p - v[i].ToNumerics()) <= 0f;
