@@ -24,5 +24,8 @@ public static class GameContent
         AudioManagerTemplate.Register();
         GamePlayScene.Register();
         MenuScenes.Register();
+        SplashScene.Register();
+        StageSelectScene.Register();
+        LevelSelectScene.Register();
     }
 }

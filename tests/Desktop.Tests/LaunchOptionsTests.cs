@@ -103,4 +103,31 @@ public class LaunchOptionsTests
         Assert.True(Parse("--help").ShowHelp);
         Assert.True(Parse("-h").ShowHelp);
     }
+
+    [Theory]
+    [InlineData(new string[0], "Splash")]
+    [InlineData(new[] { "--smoke", "4", "--screenshot", "s.png" }, "Splash")]
+    [InlineData(new[] { "--level", "1", "--plan", "0@0.5" }, "GamePlay")]
+    [InlineData(new[] { "--level=61" }, "GamePlay")]
+    [InlineData(new[] { "--level", "abc" }, "GamePlay")]
+    [InlineData(new[] { "--level", "--frames", "10" }, "Splash")]
+    [InlineData(new[] { "--level", "3", "--scene", "LaunchOptionsTestScene" }, "LaunchOptionsTestScene")]
+    [InlineData(new[] { "--level", "3", "--scene", "NoSuchScene" }, "GamePlay")]
+    [InlineData(new[] { "--scene", "NoSuchScene" }, "Splash")]
+    public void TheRunStartsInTheSplashUnlessALevelOrASceneIsAskedFor(string[] args, string scene)
+    {
+        Ricochet.Engine.Core.SceneManager.Register("LaunchOptionsTestScene", () => { });
+        var o = Parse(args);
+        Assert.Equal(scene, GameHost.StartScene(o));
+    }
+
+    [Fact]
+    public void SimulatedAdsAreOffUnlessAskedFor()
+    {
+        Assert.False(Parse().SimulatedAds);
+        var o = Parse("--simulated-ads", "--level", "2");
+        Assert.True(o.SimulatedAds);
+        Assert.Equal(2, o.Level);
+        Assert.Empty(o.Problems);
+    }
 }

@@ -13,6 +13,11 @@ public static class GameSprites
     public const string StarOn = "star_on", StarOff = "star_off";
     public const string IconShuriken = "icon_shuriken", IconTriple = "icon_triple", IconSuper = "icon_super", IconDynamite = "icon_dynamite";
     public const string IconAdd = "icon_add", IconPause = "icon_pause", IconShop = "icon_shop", Slot = "weapon_slot", Spark = "spark";
+    public const string Lock = "lock", LastPlayed = "last_played";
+    public const int StageTitleWidth = 440;
+    // Main menu: the weapon pictures under the names the gift dialog asks for, and the gift button.
+    public const string GiftShuriken = "btn_phitieu", GiftTriple = "btn_phitieu3", GiftSuper = "btn_caugai", GiftDynamite = "btn_bom";
+    public const string IconGift = "icon_gift", Tick = "tick";
 
     /// <summary>Adds the game's atlas once per run; scenes call it every time they are built.</summary>
     public static void Register(SpriteLibrary library)
@@ -36,16 +41,16 @@ public static class GameSprites
                     Star(l, new Vector4(r.X + i * r.Z / 3f, r.Y, r.Z / 3f, r.W), i < stars ? Palette.Gold : Palette.StoneDark, i < stars ? Palette.GoldDark : Palette.Ink);
             });
         }
-        atlas.Add(IconShuriken, 128, 128, (l, r) => Shuriken(l, Centre(r), r.Z * 0.4f, 4, Palette.Steel, Palette.SteelDark));
-        atlas.Add(IconSuper, 128, 128, (l, r) => Shuriken(l, Centre(r), r.Z * 0.45f, 6, Palette.Gold, Palette.GoldDark));
-        atlas.Add(IconTriple, 128, 128, (l, r) =>
+        Icon(atlas, IconShuriken, GiftShuriken, (l, r) => Shuriken(l, Centre(r), r.Z * 0.4f, 4, Palette.Steel, Palette.SteelDark));
+        Icon(atlas, IconSuper, GiftSuper, (l, r) => Shuriken(l, Centre(r), r.Z * 0.45f, 6, Palette.Gold, Palette.GoldDark));
+        Icon(atlas, IconTriple, GiftTriple, (l, r) =>
         {
             var c = Centre(r);
             Shuriken(l, c + new Vector2(-r.Z * 0.22f, r.W * 0.15f), r.Z * 0.24f, 4, Palette.Steel, Palette.SteelDark);
             Shuriken(l, c + new Vector2(r.Z * 0.22f, r.W * 0.15f), r.Z * 0.24f, 4, Palette.Steel, Palette.SteelDark);
             Shuriken(l, c + new Vector2(0f, -r.W * 0.2f), r.Z * 0.24f, 4, Palette.Steel, Palette.SteelDark);
         });
-        atlas.Add(IconDynamite, 128, 128, (l, r) =>
+        Icon(atlas, IconDynamite, GiftDynamite, (l, r) =>
         {
             var c = Centre(r);
             l.RoundedRect(c.X - r.Z * 0.16f, c.Y - r.W * 0.3f, r.Z * 0.32f, r.W * 0.66f, 8f, Palette.Red, 4f, Palette.Ink);
@@ -81,7 +86,63 @@ public static class GameSprites
         Title(atlas, "title_lose_en", TableText("DefaultLanguage", "TitleLoseText"), Palette.Red);
         Title(atlas, "title_win_zh", TableText("ChineseSimplified", "TitleWinText"), Palette.Gold);
         Title(atlas, "title_lose_zh", TableText("ChineseSimplified", "TitleLoseText"), Palette.Red);
+        // Selection screens: stage titles per language, the lock and the last-played ring.
+        for (int stage = 1; stage <= 4; stage++)
+        {
+            Title(atlas, "title_stage" + stage + "_en", TableText("DefaultLanguage", "Stage" + stage), Palette.Gold, StageTitleWidth);
+            Title(atlas, "title_stage" + stage + "_zh", TableText("ChineseSimplified", "Stage" + stage), Palette.Gold, StageTitleWidth);
+        }
+        atlas.Add(Lock, 96, 112, (l, r) =>
+        {
+            l.RoundedRect(r.X + r.Z * 0.24f, r.Y + 6, r.Z * 0.52f, r.W * 0.55f, r.Z * 0.26f, Palette.Ink.Fade(0f), 10f, Palette.Steel);
+            l.RoundedRect(r.X + 6, r.Y + r.W * 0.4f, r.Z - 12, r.W * 0.56f, 12f, Palette.Gold, 4f, Palette.Ink);
+            l.Circle(new Vector2(r.X + r.Z / 2f, r.Y + r.W * 0.66f), 8f, Palette.Ink);
+        });
+        atlas.Add(LastPlayed, 128, 128, (l, r) => Box(l, r, 30f, Palette.Ink.Fade(0f), Palette.Gold, 8f));
+        // Main menu: the music switch under each language's sprite name, and the gift box.
+        foreach (string language in new[] { "en", "zh" })
+        {
+            atlas.Add("btn_music_on_" + language, 128, 128, (l, r) => Music(l, r, true));
+            atlas.Add("btn_music_off_" + language, 128, 128, (l, r) => Music(l, r, false));
+        }
+        atlas.Add(IconGift, 160, 160, Gift);
+        atlas.Add(Tick, 128, 128, (l, r) =>
+        {
+            l.Circle(Centre(r), r.Z * 0.42f, Palette.Grass, 5f, Palette.Ink);
+            int first = l.BeginPoints();
+            l.AddPoint(new Vector2(r.X + r.Z * 0.28f, r.Y + r.W * 0.52f));
+            l.AddPoint(new Vector2(r.X + r.Z * 0.44f, r.Y + r.W * 0.68f));
+            l.AddPoint(new Vector2(r.X + r.Z * 0.74f, r.Y + r.W * 0.34f));
+            l.EndLineStrip(first, Palette.Cream, 12f, false);
+        });
         library.Add(atlas);
+    }
+
+    // A weapon icon also stands for itself in the gift dialog.
+    static void Icon(SpriteAtlas atlas, string name, string giftName, SpritePainter paint)
+    {
+        atlas.Add(name, 128, 128, paint);
+        atlas.Add(giftName, 128, 128, paint);
+    }
+
+    static void Music(DrawList l, Vector4 r, bool on)
+    {
+        var c = Centre(r);
+        l.Circle(c, r.Z * 0.42f, on ? Palette.Leaf : Palette.StoneDark, 5f, Palette.Ink);
+        l.RoundedRect(c.X + r.Z * 0.04f, c.Y - r.W * 0.24f, r.Z * 0.07f, r.W * 0.4f, 2f, Palette.Cream);
+        l.RoundedRect(c.X + r.Z * 0.04f, c.Y - r.W * 0.24f, r.Z * 0.18f, r.W * 0.08f, 2f, Palette.Cream);
+        l.Circle(c + new Vector2(-r.Z * 0.03f, r.W * 0.16f), r.Z * 0.1f, Palette.Cream);
+        if (!on) l.Line(c + new Vector2(-r.Z * 0.28f, -r.W * 0.28f), c + new Vector2(r.Z * 0.28f, r.W * 0.28f), Palette.Red, 10f);
+    }
+
+    static void Gift(DrawList l, Vector4 r)
+    {
+        var c = Centre(r);
+        l.RoundedRect(r.X + r.Z * 0.14f, r.Y + r.W * 0.42f, r.Z * 0.72f, r.W * 0.48f, 10f, Palette.Red, 5f, Palette.Ink);
+        l.RoundedRect(r.X + r.Z * 0.08f, r.Y + r.W * 0.28f, r.Z * 0.84f, r.W * 0.18f, 8f, Palette.Red, 5f, Palette.Ink);
+        l.RoundedRect(c.X - r.Z * 0.07f, r.Y + r.W * 0.28f, r.Z * 0.14f, r.W * 0.62f, 2f, Palette.Gold);
+        l.Circle(c + new Vector2(-r.Z * 0.14f, -r.W * 0.3f), r.Z * 0.12f, Palette.Gold, 4f, Palette.Ink);
+        l.Circle(c + new Vector2(r.Z * 0.14f, -r.W * 0.3f), r.Z * 0.12f, Palette.Gold, 4f, Palette.Ink);
     }
 
     static string TableText(string language, string key)
@@ -143,8 +204,8 @@ public static class GameSprites
         l.Circle(c, radius * 0.18f, edge, 3f, Palette.Ink);
     }
 
-    static void Title(SpriteAtlas atlas, string name, string text, Color color)
-        => atlas.Add(name, 720, 140, (l, r) =>
+    static void Title(SpriteAtlas atlas, string name, string text, Color color, int width = 720)
+        => atlas.Add(name, width, 140, (l, r) =>
         {
             l.RoundedRect(r.X + 4, r.Y + 10, r.Z - 8, r.W - 20, 40f, Palette.Ink.Fade(0.6f));
             l.Text(text, new Vector2(r.X + 40, r.Y + 22), 96f, color, 0, 4f, Palette.Ink);

@@ -10,8 +10,10 @@ using Ricochet.Desktop.Text;
 using Ricochet.Engine.Audio;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Diagnostics;
+using Ricochet.Engine.Platform;
 using Ricochet.Engine.Resources;
 using Ricochet.Engine.Storage;
+using Ricochet.Game.platform;
 using Ricochet.Game.progress;
 
 namespace Ricochet.Desktop.Hosting;
@@ -21,7 +23,9 @@ public static class GameHost
 {
     public const int WindowWidth = 1280;
     public const int WindowHeight = 720;
-    public const string DefaultScene = Ricochet.Content.Scenes.GamePlay.GamePlayScene.Name;
+    public const string DefaultScene = SplashScene.Name;
+    /// <summary>Where a run with an explicit --level starts.</summary>
+    public const string LevelScene = Ricochet.Content.Scenes.GamePlay.GamePlayScene.Name;
 
     public const int ExitOk = 0;
     public const int ExitNoWindow = 2;
@@ -59,6 +63,7 @@ public static class GameHost
             var runtime = new Runtime(input, backend) { ScreenWidth = Raylib.GetScreenWidth(), ScreenHeight = Raylib.GetScreenHeight() };
             var audio = RaylibAudioOutput.Open();
             runtime.GetSystem<AudioSystem>().Output = audio;
+            HostActivity.currentActivity = new DesktopHostActivity { SimulateAds = options.SimulatedAds };
             OpenSave(options);
             ChooseLevel(options.Level);
             GameContent.Load();
@@ -78,7 +83,7 @@ public static class GameHost
                     PlanPilot.Fly(options.Plan, script);
                 }
                 var loop = new WindowLoop(runtime, input, backend, options);
-                bool screenshotOk = loop.Run(StartScene(options.Scene));
+                bool screenshotOk = loop.Run(StartScene(options));
                 exit = !screenshotOk ? ExitScreenshotFailed
                      : loop.GameFaulted && options.SmokeSeconds > 0 ? ExitGameFaulted
                      : ExitOk;
@@ -106,11 +111,14 @@ public static class GameHost
         StageSelectController.selectedWorld = (level - 1) / 60 + 1;
     }
 
-    static string StartScene(string asked)
+    /// <summary>The asked scene; else play when a level was asked for; else the splash.</summary>
+    public static string StartScene(LaunchOptions options)
     {
-        if (asked == null) return DefaultScene;
+        string fallback = options.LevelGiven ? LevelScene : DefaultScene;
+        string asked = options.Scene;
+        if (asked == null) return fallback;
         if (SceneManager.HasScene(asked)) return asked;
-        Log.Warning($"There is no scene named \"{asked}\"; starting in \"{DefaultScene}\".");
-        return DefaultScene;
+        Log.Warning($"There is no scene named \"{asked}\"; starting in \"{fallback}\".");
+        return fallback;
     }
 }

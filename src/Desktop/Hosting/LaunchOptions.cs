@@ -13,6 +13,8 @@ public sealed class LaunchOptions
 
     /// <summary>Global level number to open first, 1 to 240.</summary>
     public int Level { get; private set; } = 1;
+    /// <summary>True when --level was on the command line: the run then starts in play, not the splash.</summary>
+    public bool LevelGiven { get; private set; }
     /// <summary>Save file from --save, or null (then $RICOCHET_SAVE, then the user's data folder).</summary>
     public string SavePath { get; private set; }
     /// <summary>Smoke mode: run this many seconds, write <see cref="ScreenshotPath"/>, exit. 0 = off.</summary>
@@ -23,6 +25,8 @@ public sealed class LaunchOptions
     /// <summary>Quit after this many game frames; 0 = run until closed.</summary>
     public int Frames { get; private set; }
     public bool ShowHelp { get; private set; }
+    /// <summary>Show the simulated banner and interstitial when the game asks for ads.</summary>
+    public bool SimulatedAds { get; private set; }
     /// <summary>Frame benchmark: aim in the busiest solved level for this many frames, print the costs, exit. 0 = off.</summary>
     public int BenchFrames { get; private set; }
     /// <summary>A throw plan ("angle@wait,...") played through scripted pointer input, or null.</summary>
@@ -34,16 +38,17 @@ public sealed class LaunchOptions
 
     public const string Usage =
         "Usage: RicochetRescue [--level N] [--save PATH] [--scene NAME] [--frames N]\n" +
-        "                      [--smoke SECONDS --screenshot PATH] [--bench-frames N]\n" +
+        "                      [--smoke SECONDS --screenshot PATH] [--bench-frames N] [--simulated-ads]\n" +
         "  --level N          level to open first, 1 to 240 (default 1)\n" +
         "  --save PATH        save file (default: $RICOCHET_SAVE, else the user's data folder)\n" +
-        "  --scene NAME       scene to start in\n" +
+        "  --scene NAME       scene to start in (default: the splash; with --level, play)\n" +
         "  --frames N         quit after N game frames\n" +
         "  --smoke SECONDS    run that long, save the screenshot and exit (needs --screenshot)\n" +
         "  --screenshot PATH  where smoke mode writes its PNG\n" +
         "  --plan THROWS      play the level by script: \"angle@wait,...\" (degrees, seconds)\n" +
         "  --shots F1,F2,...  also write screenshots at these game frames (PATH-F.png)\n" +
-        "  --bench-frames N   aim for N frames in the busiest solved level, print frame costs, exit";
+        "  --bench-frames N   aim for N frames in the busiest solved level, print frame costs, exit\n" +
+        "  --simulated-ads    draw a stand-in banner and interstitial when the game asks for ads";
 
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
@@ -63,6 +68,9 @@ public sealed class LaunchOptions
             {
                 case "--help" or "-h":
                     o.ShowHelp = true;
+                    continue;
+                case "--simulated-ads":
+                    o.SimulatedAds = true;
                     continue;
                 case "--level" or "--save" or "--smoke" or "--screenshot" or "--scene" or "--frames" or "--plan" or "--shots" or "--bench-frames":
                     break;
@@ -93,6 +101,7 @@ public sealed class LaunchOptions
         switch (name)
         {
             case "--level":
+                LevelGiven = true; // even a bad number asks for play (level 1)
                 if (int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int level) && level is >= 1 and <= LevelCount)
                     Level = level;
                 else

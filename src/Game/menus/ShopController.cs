@@ -1,22 +1,47 @@
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Timing;
+using Ricochet.Engine.UI;
 using Ricochet.Game.platform;
 using Ricochet.Game.play;
+using Ricochet.Game.progress;
 
 namespace Ricochet.Game.menus;
 
 /// <summary>
-/// The shop dialog (tag "DialogShop"), in the main menu and in the play scene. In a level it
-/// lets the player move weapons from the stock into the row and change the ninja in use.
+/// The shop dialog (tag "DialogShop"), in the main menu and in the play scene: weapon stock
+/// bought with gold and the special ninjas. In a level it also moves weapons from the stock
+/// into the row and changes the ninja in use.
 /// </summary>
-public sealed partial class ShopController : Behaviour
+public sealed class ShopController : Behaviour
 {
     public const string TAG = "DialogShop";
 
+    public enum SELECTED_SHOP_ITEM_TYPE { CHAR1 = 0, CHAR2 = 1, CHAR3 = 2, CHAR4 = 3, DART = 4, TRIPLEDART = 5, SUPERDART = 6, BOMB = 7 }
+
+    /// <summary>The purchase waiting in the confirm dialog: its kind and the entry that asked.</summary>
+    public static SELECTED_SHOP_ITEM_TYPE selectedItem;
+    public static GameObject selectedObject;
+
+    /// <summary>Told whenever the open shop shows a new gold balance.</summary>
+    public static event Action onUpdateGold;
+
+    public GameObject countStar;
     public GameObject btItem, btPlayer, tabItem, tabPlayer;
-    GameController gameController;
+    public GameObject dialogConfirm, dialogNotify;
+    /// <summary>Bomb, powerful, golden and ghost ninja entries, in this order.</summary>
+    public GameObject[] ninjaItemList = new GameObject[4];
+
+    /// <summary>The play scene's controller; none in the menus.</summary>
+    public GameController gameController { get; private set; }
 
     protected override void Awake() => gameController = GameController.Find();
+
+    public void openShop()
+    {
+        GameSdkBridge.Instance.showBanner();
+        gameObject.SetActive(true);
+        updateGoldAmount();
+    }
 
     public void closeShop()
     {
@@ -34,6 +59,19 @@ public sealed partial class ShopController : Behaviour
         gameObject.SetActive(false);
     }
 
+    public void addMoreWeapon()
+    {
+        gameController ??= GameController.Find();
+        if (gameController != null)
+        {
+            Time.timeScale = 0f;
+            gameController.isPaused = true;
+            gameController.isOpenShop = true;
+        }
+        gameObject.SetActive(true);
+        clickItemTab();
+    }
+
     public void clickItemTab() => ShowTab(btItem, tabItem, btPlayer, tabPlayer);
 
     public void clickPlayerTab() => ShowTab(btPlayer, tabPlayer, btItem, tabItem);
@@ -49,5 +87,64 @@ public sealed partial class ShopController : Behaviour
         otherButton?.transform.Find("txt_InActive")?.gameObject.SetActive(true);
         chosenTab?.SetActive(true);
         otherTab?.SetActive(false);
+    }
+
+    // ---- confirm and notice dialogs ----
+
+    /// <summary>Asks the confirm dialog; the entry has set the pending purchase already.</summary>
+    public void askConfirm(string content) => dialogConfirm?.GetComponent<DialogConfirm>()?.show(content);
+
+    public void clickYes()
+    {
+        switch (selectedItem)
+        {
+            case <= SELECTED_SHOP_ITEM_TYPE.CHAR4:
+                selectedObject?.GetComponent<NinjaItem>()?.confirmPurchase();
+                break;
+            default:
+                selectedObject?.GetComponent<ItemGold>()?.confirmPurchase();
+                break;
+        }
+        dialogConfirm?.SetActive(false);
+    }
+
+    public void clickNo() => dialogConfirm?.SetActive(false);
+
+    public void showNotify() => dialogNotify?.SetActive(true);
+
+    public void closeNotify() => dialogNotify?.SetActive(false);
+
+    // ---- gold and ninjas ----
+
+    public void updateGoldAmount()
+    {
+        if (gameObject.activeSelf) onUpdateGold?.Invoke();
+        var label = countStar != null ? countStar.GetComponent<UILabel>() : null;
+        if (label != null) label.text = GoldText.Format(GameConstant.getGold());
+    }
+
+    public void updateNinjaStatus()
+    {
+        foreach (var entry in ninjaItemList) entry?.GetComponent<NinjaItem>()?.updateStatus();
+    }
+
+    public void setSelectedNinja(GameObject ninjaItem)
+    {
+        unSelectNinja();
+        var item = ninjaItem?.GetComponent<NinjaItem>();
+        if (item == null) return;
+        item.setSelected();
+        if (item.ninjaType != NinjaItem.NINJA_TYPE.NORMAL) NinjaItem.SetStatus(item.ninjaType, 1);
+    }
+
+    public void unSelectNinja()
+    {
+        NinjaItem.NINJA_TYPE[] order = { NinjaItem.NINJA_TYPE.BOMB, NinjaItem.NINJA_TYPE.POWERFUL, NinjaItem.NINJA_TYPE.GOLDEN, NinjaItem.NINJA_TYPE.GHOST };
+        for (int i = 0; i < order.Length; i++)
+        {
+            if (NinjaItem.GetStatus(order[i]) == -1) continue;
+            if (i < ninjaItemList.Length) ninjaItemList[i]?.GetComponent<NinjaItem>()?.setUnselected();
+            NinjaItem.SetStatus(order[i], 0);
+        }
     }
 }

@@ -1,24 +1,45 @@
+using System.Collections;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Diagnostics;
+using Ricochet.Engine.Inputs;
+using Ricochet.Engine.Platform;
+using Ricochet.Engine.Timing;
 
 namespace Ricochet.Game.platform;
 
 /// <summary>
-/// The one bridge to the publisher SDK of the host. On the desktop there is no host, so the
-/// calls only log; the rewarded-video reward is kept until the host reports success.
+/// The one bridge to the publisher SDK of the host activity. Calls go to the host by method
+/// name and are fire-and-forget; without a host they are skipped. The host answers with
+/// messages sent by name to this object, "Sdk".
 /// </summary>
 public sealed class GameSdkBridge : Behaviour
 {
+    public enum BannerAlignType
+    {
+        bannerAlignBottomMiddle = 0,
+        bannerAlignBottomLeft = 1,
+        bannerAlignBottomRight = 2,
+        bannerAlignTopMiddle = 3,
+        bannerAlignTopLeft = 4,
+        bannerAlignTopRight = 5,
+    }
+
+    public const string ObjectName = "Sdk";
+
     static GameSdkBridge _instance;
     Action _videoCallback;
+    bool _isInitSdk;
+    IHostActivity m_androidObj;
+    Runtime owner;
 
     public static GameSdkBridge Instance
     {
         get
         {
-            if (!_instance.IsAlive())
+            // a bridge left behind by an engine runtime that no longer runs (tests start fresh ones) does not count
+            if (!_instance.IsAlive() || _instance.owner != Runtime.Current)
             {
-                var go = new GameObject("Sdk");
+                var go = new GameObject(ObjectName);
                 DontDestroyOnLoad(go);
                 _instance = go.AddComponent<GameSdkBridge>();
             }
@@ -29,23 +50,92 @@ public sealed class GameSdkBridge : Behaviour
     /// <summary>True while a rewarded-video reward waits for the host's success message.</summary>
     public bool HasPendingVideoReward => _videoCallback != null;
 
-    protected override void Awake() => _instance = this;
+    /// <summary>True once the host's initialization has been requested.</summary>
+    public bool IsInitSdk => _isInitSdk;
 
-    public void showBanner() => Log.Info("[Sdk] showBanner");
-    public void hideBanner() => Log.Info("[Sdk] hideBanner");
-    public void showInterstitial(int randomNum) => Log.Info($"[Sdk] showInterstitial {randomNum}");
-
-    public void showVideoAds(string key, Action callback)
+    protected override void Awake()
     {
-        Log.Info($"[Sdk] showRewardVideo ({key})");
-        _videoCallback = callback;
+        _instance = this;
+        owner = Runtime.Current;
+        StartCoroutine(WaitInitSdk(5f));
+        m_androidObj = HostActivity.currentActivity;
     }
 
-    /// <summary>The host's "SdkCallVideoSuccess": pays the pending reward once.</summary>
+    IEnumerator WaitInitSdk(float waitTime)
+    {
+        yield return new WaitForSeconds(waitTime);
+        initGameSdk();
+    }
+
+    void CallHost(string method, params object[] args)
+    {
+        m_androidObj?.Call(method, args);
+    }
+
+    public void initGameSdk()
+    {
+        if (_isInitSdk) return;
+        _isInitSdk = true;
+        CallHost("initSdk");
+    }
+
+    public void showBanner() => CallHost("showBanner");
+    public void hideBanner() => CallHost("hideBanner");
+    public void showInterstitial(int randomNum) => CallHost("showInterstitial", randomNum);
+
+    /// <summary>Requests a rewarded video; <paramref name="callback"/> replaces any reward still pending.</summary>
+    public void showVideoAds(string key, Action callback)
+    {
+        Log.Info($"[Sdk] rewarded video requested ({key})");
+        _videoCallback = callback;
+        CallHost("showRewardVideo");
+    }
+
+    public void openRank() => CallHost("openRank");
+    public void openReteGame() => CallHost("openReteGame");
+    public void openMoreGames() => CallHost("openMoreGames");
+    public void submitScoreToRank(int rankId, int score) => CallHost("submitScoreToRank", rankId, score);
+    public void setBannerAlignType(BannerAlignType alignType) => CallHost("setBannerAlignType", (int)alignType);
+    public void showGameMessage(string msg) => CallHost("showToastMsg", msg);
+
+    // the host interface has these, but the host makes nothing of them
+    public void openPrivacyUrl() => Log.Info("[Sdk] openPrivacyUrl");
+    public void openGameMenu() => Log.Info("[Sdk] openGameMenu");
+    public void openShareGame() => Log.Info("[Sdk] openShareGame");
+    public void showGameAlert(string msg) => Log.Info($"[Sdk] showGameAlert {msg}");
+    public void setBannerFull(bool isFull) => Log.Info($"[Sdk] setBannerFull {isFull}");
+
+    // ---- messages from the host ----
+
+    void SdkCallVideoSuccess() => VideoSuccess();
+    void SdkCallPauseGame() => PauseGame();
+    void SdkCallResumeGame() => ResumeGame();
+    void SdkCallShareSuccess() => ShareSuccess();
+    void SdkCallShareFail() => ShareFail();
+
+    /// <summary>Pays the pending reward once; nothing when none is pending.</summary>
     public void VideoSuccess()
     {
         var reward = _videoCallback;
         _videoCallback = null;
         reward?.Invoke();
     }
+
+    // the game keeps running while the host shows its pages
+    public void PauseGame() => Log.Info("[Sdk] PauseGame");
+    public void ResumeGame() => Log.Info("[Sdk] ResumeGame");
+    public void ShareSuccess() => Log.Info("[Sdk] ShareSuccess");
+    public void ShareFail() => Log.Info("[Sdk] ShareFail");
+
+    // ---- device checks ----
+
+    /// <summary>True for a screen within 0.05 of 4:3, either way round.</summary>
+    public static bool deviceIsIpad()
+    {
+        float w = Screen.width, h = Screen.height;
+        float ratio = Math.Max(w, h) / Math.Min(w, h);
+        return ratio > 77.0 / 60.0 && ratio < 83.0 / 60.0;
+    }
+
+    public static bool deviceIsIphoneX() => false;
 }

@@ -1,10 +1,144 @@
+using Ricochet.Engine.Core;
+using Ricochet.Engine.Diagnostics;
+using Ricochet.Engine.Timing;
+using Ricochet.Engine.UI;
+using Ricochet.Game.localization;
+using Ricochet.Game.platform;
+
 namespace Ricochet.Game.progress;
 
-public partial class LevelSelectController
+/// <summary>
+/// The level board of the chosen stage: 60 buttons on pages of 15 that slide in and out, and
+/// the page the player last chose from, per stage.
+/// </summary>
+public partial class LevelSelectController : Behaviour
 {
     /// <summary>The chosen level as a global number, 1 to 240. Lives for the whole run and is never saved.</summary>
     public static int selectedLevel = 1;
 
     /// <summary>The page (1-based) shown on level select; 0 until level select first starts.</summary>
     public static int currentPage = 0;
+
+    const int LevelsPerStage = 60;
+    const int LevelsPerPage = 15;
+
+    public Template levelObjectPrefab;
+    public Transform leftPos;
+    public Transform middlePos;
+    public Transform rightPos;
+    public GameObject btNext;
+    public GameObject btPrevious;
+    public GameObject[] gridPages = [];
+    public UISprite stageTitle;
+    public readonly List<GameObject> levelList = new();
+
+    int pageCount => gridPages.Length;
+
+    protected override void Start()
+    {
+        Time.timeScale = 1f; // the play scene may have left the game paused
+        int stage = StageSelectController.selectedWorld;
+        if (stage is >= 1 and <= 4)
+        {
+            currentPage = savedPage(stage);
+            if (stageTitle != null) stageTitle.spriteName = Localizations.Get("text_stage" + stage);
+        }
+        keepPageOnBoard();
+
+        for (int j = 0; j < pageCount; j++)
+        {
+            var anchor = j < currentPage - 1 ? leftPos : j == currentPage - 1 ? middlePos : rightPos;
+            if (anchor != null && gridPages[j] != null) gridPages[j].transform.localPosition = anchor.localPosition;
+        }
+        if (currentPage == 1) MyUtil.disableButton(btPrevious);
+        if (currentPage == pageCount) MyUtil.disableButton(btNext);
+
+        if (levelObjectPrefab != null && pageCount > 0)
+        {
+            for (int i = 0; i < LevelsPerStage; i++)
+            {
+                var page = gridPages[Math.Min(i / LevelsPerPage, pageCount - 1)];
+                var button = EngineObject.Instantiate(levelObjectPrefab, page?.transform);
+                button.GetComponent<LevelObjectScript>()?.setID(i + stage * LevelsPerStage - 59);
+                levelList.Add(button);
+            }
+        }
+        else Log.Warning("LevelSelect: no level button template or no pages; the board stays empty.");
+        relayout(currentPage);
+    }
+
+    public void nextPage()
+    {
+        if (currentPage < pageCount)
+        {
+            slide(currentPage, leftPos);
+            currentPage++;
+            if (currentPage == pageCount) MyUtil.disableButton(btNext);
+            if (currentPage > 1) MyUtil.enableButton(btPrevious);
+            slide(currentPage, middlePos);
+            relayout(currentPage);
+        }
+        AudioManager.instance?.playClickAtMainMenuSound();
+    }
+
+    public void previousPage()
+    {
+        if (currentPage > 1)
+        {
+            slide(currentPage, rightPos);
+            currentPage--;
+            MyUtil.enableButton(btNext);
+            if (currentPage == 1) MyUtil.disableButton(btPrevious);
+            slide(currentPage, middlePos);
+            relayout(currentPage);
+        }
+        AudioManager.instance?.playClickAtMainMenuSound();
+    }
+
+    public void toStageSelect()
+    {
+        AudioManager.instance?.playClickAtMainMenuSound();
+        SceneManager.LoadScene("StageSelect");
+    }
+
+    protected override void OnApplicationPause(bool paused) => AudioManager.applyApplicationPause(paused);
+
+    /// <summary>Stores the page on screen as the chosen stage's page, so the stage opens there next time.</summary>
+    public static void rememberPage()
+    {
+        switch (StageSelectController.selectedWorld)
+        {
+            case 1: GameConstant.setLastPageStage1(currentPage); break;
+            case 2: GameConstant.setLastPageStage2(currentPage); break;
+            case 3: GameConstant.setLastPageStage3(currentPage); break;
+            case 4: GameConstant.setLastPageStage4(currentPage); break;
+        }
+    }
+
+    static int savedPage(int stage) => stage switch
+    {
+        1 => GameConstant.getLastPageStage1(),
+        2 => GameConstant.getLastPageStage2(),
+        3 => GameConstant.getLastPageStage3(),
+        _ => GameConstant.getLastPageStage4(),
+    };
+
+    // A page outside the board (an edited save, or no stage chosen yet) would show no page at all.
+    void keepPageOnBoard()
+    {
+        if (pageCount == 0 || (currentPage >= 1 && currentPage <= pageCount)) return;
+        Log.Warning($"LevelSelect: saved page {currentPage} of stage {StageSelectController.selectedWorld} is not between 1 and {pageCount}; showing page 1.");
+        currentPage = 1;
+    }
+
+    void slide(int page, Transform to)
+    {
+        if (to == null) return;
+        gridPages[page - 1]?.GetComponent<PageLevelObject>()?.movePage(to.localPosition);
+    }
+
+    void relayout(int page)
+    {
+        if (page >= 1 && page <= pageCount) gridPages[page - 1]?.GetComponent<UIGrid>()?.Reposition();
+    }
 }

@@ -1,67 +1,197 @@
 using System.Numerics;
 using Ricochet.Content.Art;
+using Ricochet.Content.Templates;
+using Ricochet.Engine.Animation;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.UI;
-using Ricochet.Game.localization;
 using Ricochet.Game.menus;
 using Ricochet.Game.play;
-using Ricochet.Game.progress;
+using NINJA = Ricochet.Game.menus.NinjaItem.NINJA_TYPE;
+using WEAPON = Ricochet.Game.menus.ItemGold.GOLD_ITEM_TYPE;
 
 namespace Ricochet.Content.Scenes.GamePlay;
 
-/// <summary>The in-level shop: each weapon kind with the stock held and a button that moves one into the row.</summary>
+/// <summary>
+/// The shop, the same in the main menu and in a level: a weapons tab, a ninjas tab, the gold
+/// balance, and its confirm and notice dialogs. Built hidden.
+/// </summary>
 public static class ShopDialog
 {
-    public static void Build(Transform root, GameController gc)
+    static readonly (WEAPON type, string icon, string nameKey, int price)[] Weapons =
+    {
+        (WEAPON.DART, GameSprites.IconShuriken, "Shuriken", 490),
+        (WEAPON.TRIPPE_DART, GameSprites.IconTriple, "TripleShuriken", 990),
+        (WEAPON.SUPER_DART, GameSprites.IconSuper, "SuperShuriken", 1490),
+        (WEAPON.BOMB, GameSprites.IconDynamite, "Dynamite", 1990),
+    };
+
+    // Shown left to right; the four special ones are also the shop's ninja list in this order.
+    static readonly (NINJA type, string skin, string key, int price)[] Ninjas =
+    {
+        (NINJA.NORMAL, "Skin1", "NinjaNormal", 0),
+        (NINJA.BOMB, "Skin4", "NinjaBomb", 2000),
+        (NINJA.POWERFUL, "Skin3", "NinjaPowerful", 3000),
+        (NINJA.GOLDEN, "Skin5", "NinjaGolden", 5000),
+        (NINJA.GHOST, "Skin2", "NinjaGhost", 4000),
+    };
+
+    /// <summary>Builds the shop under <paramref name="root"/>; in a level pass its controller, which then opens and closes it.</summary>
+    public static ShopController Build(Transform root, GameController gcOrNull)
     {
         var d = UiKit.Node(root, "dialogShop", Vector2.Zero).gameObject;
         d.tag = ShopController.TAG;
-        var shade = UiKit.Sprite(d.transform, "shade", SpriteLibrary.White, Vector2.Zero, new Vector2(1920f, 1080f), 0, Palette.Ink.Fade(0.6f));
+        Blocker(d.transform);
+        UiKit.Sprite(d.transform, "panel", GameSprites.Panel, Vector2.Zero, new Vector2(1500f, 920f), 1);
+        var shop = d.AddComponent<ShopController>();
+        d.AddComponent<UIScaleAnimation>();
+
+        UiKit.LocalizedLabel(d.transform, "title", "Shop", new Vector2(0f, 385f), 68f, Palette.Gold);
+        UiKit.Sprite(d.transform, "coin", GameSprites.IconShop, new Vector2(420f, 385f), new Vector2(70f, 70f), 5);
+        shop.countStar = UiKit.Label(d.transform, "countStar", "0", new Vector2(560f, 385f), 52f, Palette.Gold).gameObject;
+        shop.btItem = TabButton(d.transform, "btItem", new Vector2(-560f, 385f), "Weapons", shop.clickItemTab);
+        shop.btPlayer = TabButton(d.transform, "btPlayer", new Vector2(-300f, 385f), "Ninjas", shop.clickPlayerTab);
+
+        shop.tabItem = UiKit.Node(d.transform, "tabItem", new Vector2(0f, -10f)).gameObject;
+        for (int i = 0; i < Weapons.Length; i++) WeaponEntry(shop.tabItem.transform, shop, i);
+        shop.tabPlayer = UiKit.Node(d.transform, "tabPlayer", new Vector2(0f, -10f)).gameObject;
+        for (int i = 0; i < Ninjas.Length; i++)
+        {
+            var entry = NinjaEntry(shop.tabPlayer.transform, shop, i);
+            if (i > 0) shop.ninjaItemList[i - 1] = entry;
+        }
+
+        TextButton(d.transform, "btClose", GameSprites.ButtonOrange, new Vector2(0f, -385f), "Close", shop.closeShop, 300f);
+        shop.dialogConfirm = Confirm(d.transform, shop);
+        shop.dialogNotify = Notice(d.transform, shop);
+        shop.clickItemTab();
+        d.SetActive(false);
+        if (gcOrNull != null) gcOrNull.dialogShop = d;
+        return shop;
+    }
+
+    static void Blocker(Transform parent)
+    {
+        var shade = UiKit.Sprite(parent, "shade", SpriteLibrary.White, Vector2.Zero, new Vector2(1920f, 1080f), 0, Palette.Ink.Fade(0.6f));
         shade.gameObject.tag = "buttons";
         shade.gameObject.AddComponent<UIBoxCollider>();
-        UiKit.Sprite(d.transform, "panel", GameSprites.Panel, Vector2.Zero, new Vector2(1200f, 820f), 1);
-        var shop = d.AddComponent<ShopController>();
-        var tab = UiKit.Node(d.transform, "tabItem", Vector2.Zero).gameObject;
-        shop.tabItem = tab;
-        UiKit.LocalizedLabel(d.transform, "title", "Weapons", new Vector2(0f, 330f), 64f, Palette.Gold);
-
-        Entry(tab.transform, 0, GameSprites.IconShuriken, "Shuriken", GameConstant.getDartCount, gc.addDart);
-        Entry(tab.transform, 1, GameSprites.IconTriple, "TripleShuriken", GameConstant.getTrippleDartCount, gc.addTrippleDart);
-        Entry(tab.transform, 2, GameSprites.IconSuper, "SuperShuriken", GameConstant.getSuperDartCount, gc.addSupperDart);
-        Entry(tab.transform, 3, GameSprites.IconDynamite, "Dynamite", GameConstant.getBombCount, gc.addBomb);
-
-        var close = UiKit.Button(d.transform, "btClose", GameSprites.ButtonOrange, new Vector2(0f, -330f), new Vector2(300f, 110f), shop.closeShop);
-        UiKit.LocalizedLabel(close.transform, "caption", "Close", new Vector2(0f, 4f), 44f, Palette.Cream, 30);
-        d.SetActive(false);
-        gc.dialogShop = d;
     }
 
-    static void Entry(Transform tab, int index, string icon, string nameKey, Func<int> stock, Action use)
+    static UIButton TextButton(Transform parent, string name, string sprite, Vector2 at, string captionKey, Action onClick, float width, int depth = 20)
     {
-        float y = 200f - index * 140f;
-        UiKit.Sprite(tab, "icon" + index, icon, new Vector2(-440f, y), new Vector2(110f, 110f), 5);
-        UiKit.LocalizedLabel(tab, "name" + index, nameKey, new Vector2(-150f, y), 44f, Palette.Cream);
-        var have = UiKit.Label(tab, "have" + index, "", new Vector2(150f, y), 40f, Palette.Gold);
-        var button = UiKit.Button(tab, "use" + index, GameSprites.ButtonGreen, new Vector2(400f, y), new Vector2(220f, 100f), use);
-        UiKit.LocalizedLabel(button.transform, "caption", "Use", new Vector2(0f, 4f), 40f, Palette.Cream, 30);
-        button.gameObject.AddComponent<StockRefresher>().Bind(have, button, stock);
+        var b = UiKit.Button(parent, name, sprite, at, new Vector2(width, 100f), onClick, depth: depth);
+        UiKit.LocalizedLabel(b.transform, "caption", captionKey, new Vector2(0f, 4f), 40f, Palette.Cream, depth + 10);
+        return b;
     }
 
-    /// <summary>Keeps an entry's stock line and button state current while the shop is open.</summary>
-    sealed class StockRefresher : Behaviour
+    static GameObject TabButton(Transform parent, string name, Vector2 at, string captionKey, Action onClick)
     {
-        UILabel have;
-        UIButton button;
-        Func<int> stock;
+        var b = UiKit.Button(parent, name, GameSprites.ButtonBlue, at, new Vector2(240f, 90f), onClick);
+        UiKit.LocalizedLabel(b.transform, "txt_Active", captionKey, new Vector2(0f, 4f), 44f, Palette.Gold, 30);
+        UiKit.LocalizedLabel(b.transform, "txt_InActive", captionKey, new Vector2(0f, 4f), 38f, Palette.Cream.Fade(0.55f), 30);
+        return b.gameObject;
+    }
 
-        public void Bind(UILabel label, UIButton b, Func<int> count) => (have, button, stock) = (label, b, count);
+    static void WeaponEntry(Transform tab, ShopController shop, int index)
+    {
+        var (type, icon, nameKey, price) = Weapons[index];
+        var card = UiKit.Node(tab, "item" + type, new Vector2(-510f + index * 340f, 0f)).gameObject;
+        var t = card.transform;
+        UiKit.Sprite(t, "card", GameSprites.Panel, Vector2.Zero, new Vector2(310f, 560f), 2, Palette.Cream.Fade(0.9f));
+        UiKit.Sprite(t, "icon", icon, new Vector2(0f, 130f), new Vector2(170f, 170f), 5);
+        UiKit.LocalizedLabel(t, "name", nameKey, new Vector2(0f, 0f), 38f, Palette.Cream);
+        var item = card.AddComponent<ItemGold>();
+        item.itemType = type;
+        item.price = price;
+        item.shopController = shop;
+        item.amountText = UiKit.Label(t, "amount", "", new Vector2(0f, -70f), 36f, Palette.Gold);
+        var button = UiKit.Button(t, "btBuy", GameSprites.ButtonGreen, new Vector2(0f, -190f), new Vector2(230f, 100f), item.purchase);
+        item.priceText = UiKit.Label(button.transform, "priceText", price.ToString(), new Vector2(0f, 4f), 42f, Palette.Cream, 30);
+    }
 
-        protected override void Update()
+    static GameObject NinjaEntry(Transform tab, ShopController shop, int index)
+    {
+        var (type, skin, key, price) = Ninjas[index];
+        var card = UiKit.Node(tab, "ninja" + type, new Vector2(-560f + index * 280f, 0f)).gameObject;
+        var t = card.transform;
+        UiKit.Sprite(t, "card", GameSprites.Panel, Vector2.Zero, new Vector2(260f, 560f), 2, Palette.Cream.Fade(0.9f));
+        Portrait(t, skin);
+        UiKit.LocalizedLabel(t, "name", key, new Vector2(0f, 10f), 32f, Palette.Gold);
+        var info = UiKit.LocalizedLabel(t, "info", key + "Info", new Vector2(0f, -70f), 24f, Palette.Cream);
+        info.overflowMethod = UILabel.Overflow.ResizeHeight;
+        info.width = 220f;
+
+        var item = card.AddComponent<NinjaItem>();
+        item.ninjaType = type;
+        item.price = price;
+        item.shopController = shop;
+        var at = new Vector2(0f, -200f);
+        var select = TextButton(t, "btSelect", GameSprites.ButtonBlue, at, "Select", () => shop.setSelectedNinja(card), 210f).gameObject;
+        item.imgUnlock = select;
+        if (type == NINJA.NORMAL)
         {
-            if (stock == null) return;
-            int n = stock();
-            have.text = Localizations.Get("have") + n;
-            button.isEnabled = n > 0;
+            // The basic ninja is never bought, and other choices do not clear its look, so it always offers itself.
+            item.imgSelected = select;
+            return card;
         }
+        var buy = UiKit.Button(t, "btBuy", GameSprites.ButtonGreen, at, new Vector2(210f, 100f), BuyAction(item));
+        UiKit.Sprite(buy.transform, "coin", GameSprites.IconShop, new Vector2(-70f, 2f), new Vector2(44f, 44f), 30);
+        UiKit.Label(buy.transform, "price", GoldText.Format(price), new Vector2(20f, 4f), 36f, Palette.Cream, 30);
+        item.imgLock = buy.gameObject;
+        var inUse = UiKit.LocalizedLabel(t, "inUse", "Selected", at, 40f, Palette.Gold, 20).gameObject;
+        item.imgSelected = inUse;
+        return card;
+    }
+
+    static Action BuyAction(NinjaItem item) => item.ninjaType switch
+    {
+        NINJA.GOLDEN => item.buyGolden,
+        NINJA.GHOST => item.buyGhost,
+        NINJA.POWERFUL => item.buyPowerful,
+        _ => item.buyBomb,
+    };
+
+    static void Portrait(Transform card, string skin)
+    {
+        var figure = UiKit.Node(card, "portrait", new Vector2(0f, 90f)).gameObject;
+        var anim = figure.AddComponent<SkeletonAnimation>();
+        anim.skeletonDataPath = CharacterTemplates.DialogNinjaSkeleton;
+        anim.initialSkinName = skin;
+        // The in-level shop is open while the game stands at time scale 0.
+        anim.useUnscaledTime = true;
+        anim.drawInWorld = false;
+        var widget = figure.AddComponent<UiSkeletonFigure>();
+        widget.canvasUnitsPerUnit = 60f;
+        widget.depth = 6;
+    }
+
+    static GameObject Confirm(Transform shopRoot, ShopController shop)
+    {
+        var d = SmallDialog(shopRoot, "dialogConfirm");
+        var confirm = d.AddComponent<DialogConfirm>();
+        confirm.textContent = UiKit.Label(d.transform, "textContent", "", new Vector2(0f, 60f), 44f, Palette.Cream, 52);
+        TextButton(d.transform, "btYes", GameSprites.ButtonGreen, new Vector2(-160f, -110f), "Yes", shop.clickYes, 250f, 60);
+        TextButton(d.transform, "btNo", GameSprites.ButtonOrange, new Vector2(160f, -110f), "No", shop.clickNo, 250f, 60);
+        d.SetActive(false);
+        return d;
+    }
+
+    static GameObject Notice(Transform shopRoot, ShopController shop)
+    {
+        var d = SmallDialog(shopRoot, "dialogNotify");
+        UiKit.LocalizedLabel(d.transform, "text", "NotEnoughGold", new Vector2(0f, 60f), 48f, Palette.Cream, 52);
+        TextButton(d.transform, "btOk", GameSprites.ButtonGreen, new Vector2(0f, -110f), "OK", shop.closeNotify, 250f, 60);
+        d.SetActive(false);
+        return d;
+    }
+
+    static GameObject SmallDialog(Transform shopRoot, string name)
+    {
+        var d = UiKit.Node(shopRoot, name, Vector2.Zero).gameObject;
+        var shade = UiKit.Sprite(d.transform, "shade", SpriteLibrary.White, Vector2.Zero, new Vector2(1920f, 1080f), 40, Palette.Ink.Fade(0.5f));
+        shade.gameObject.tag = "buttons";
+        shade.gameObject.AddComponent<UIBoxCollider>();
+        UiKit.Sprite(d.transform, "panel", GameSprites.Panel, Vector2.Zero, new Vector2(820f, 440f), 50);
+        d.AddComponent<UIScaleAnimation>();
+        return d;
     }
 }

@@ -1,0 +1,35 @@
+using System.Numerics;
+using Ricochet.Content.Art;
+using Ricochet.Engine.Core;
+using Ricochet.Engine.Rendering;
+using Ricochet.Game.platform;
+
+namespace Ricochet.Content.Scenes;
+
+/// <summary>
+/// The first scene: the title on the backdrop for a second, then the main menu. It also places
+/// the back-key watcher, which then lives through every later scene.
+/// </summary>
+public static class SplashScene
+{
+    public const string Name = "Splash";
+
+    public static void Register() => SceneManager.Register(Name, Build);
+
+    static void Build()
+    {
+        GameSprites.Register(Engine.UI.SpriteLibrary.Current);
+        var cam = new GameObject("Main Camera") { tag = Tags.MainCamera };
+        cam.AddComponent<Camera>().orthographicSize = 9f;
+        new GameObject("Backdrop").AddComponent<BackdropRenderer>();
+        PlaceBackKeyWatcher();
+
+        var root = UiKit.Root("Splash").transform;
+        UiKit.Sprite(root, "emblem", GameSprites.IconShuriken, new Vector2(0f, 170f), new Vector2(220f, 220f));
+        UiKit.LocalizedLabel(root, "title", "GameTitle", new Vector2(0f, -40f), 120f, Palette.Gold);
+        root.gameObject.AddComponent<SplashScript>();
+    }
+
+    /// <summary>The back-key watcher; a copy placed where one already lives removes itself.</summary>
+    public static void PlaceBackKeyWatcher() => new GameObject("QuitGame").AddComponent<QuitGame>();
+}

@@ -1,0 +1,70 @@
+using System.Numerics;
+using Ricochet.Content.Art;
+using Ricochet.Engine.Core;
+using Ricochet.Game.progress;
+
+namespace Ricochet.Content.Scenes;
+
+/// <summary>Stage select: two pages of two stage cards, with locks, star counts and the unlock notices.</summary>
+public static class StageSelectScene
+{
+    static readonly Vector2 CardSize = new(640f, 520f);
+    const float CardX = 420f, PagesY = -30f, OffScreen = 1920f;
+
+    public static void Register() => SceneManager.Register(MenuScenes.StageSelect, Build);
+
+    static void Build()
+    {
+        MenuScenes.Backdrop();
+        var root = UiKit.Root("StageSelect").transform;
+        var c = new GameObject("StageSelectController").AddComponent<StageSelectController>();
+
+        UiKit.LocalizedLabel(root, "title", "SelectStage", new Vector2(0f, 440f), 80f, Palette.Gold);
+        SelectButtons.Back(root, c.back);
+        c.leftPos = UiKit.Node(root, "leftPos", new Vector2(-OffScreen, PagesY)).transform;
+        c.middlePos = UiKit.Node(root, "middlePos", new Vector2(0f, PagesY)).transform;
+        c.rightPos = UiKit.Node(root, "rightPos", new Vector2(OffScreen, PagesY)).transform;
+        c.page1 = Page(root, "page1", new Vector2(0f, PagesY));
+        c.page2 = Page(root, "page2", new Vector2(OffScreen, PagesY));
+
+        Action[] choose = [c.selectStage1, c.selectStage2, c.selectStage3, c.selectStage4];
+        c.stageList = new GameObject[4];
+        c.countStarObject = new GameObject[4];
+        for (int i = 0; i < 4; i++)
+        {
+            var page = (i < 2 ? c.page1 : c.page2).transform;
+            var at = new Vector2(i % 2 == 0 ? -CardX : CardX, 0f);
+            (c.stageList[i], c.countStarObject[i]) = Card(page, i + 1, at, choose[i]);
+        }
+        Notice(c.page2.transform, "NotifyUnlockStage3", NotifyUnlock.STAGE.STAGE3, new Vector2(-CardX, -CardSize.Y / 2f - 60f));
+        Notice(c.page2.transform, "NotifyUnlockStage4", NotifyUnlock.STAGE.STAGE4, new Vector2(CardX, -CardSize.Y / 2f - 60f));
+
+        (c.btPrevious, c.btNext) = SelectButtons.PageArrows(root, PagesY, c.previousPage, c.nextPage);
+    }
+
+    static GameObject Page(Transform root, string name, Vector2 at)
+    {
+        var page = UiKit.Node(root, name, at);
+        page.AddComponent<PageLevelObject>();
+        return page;
+    }
+
+    static (GameObject card, GameObject stars) Card(Transform page, int stage, Vector2 at, Action choose)
+    {
+        var card = UiKit.Button(page, "stage" + stage, GameSprites.Panel, at, CardSize, choose).gameObject;
+        UiKit.LocalizedLabel(card.transform, "name", "Stage" + stage, new Vector2(0f, 130f), 96f, Palette.Gold, 30);
+        UiKit.Sprite(card.transform, "lock", GameSprites.Lock, new Vector2(0f, -70f), new Vector2(144f, 168f), 30).gameObject.SetActive(false);
+
+        // shown only for an open stage
+        var stars = UiKit.Label(card.transform, "stars", "0/" + StageSelectController.StarsPerStage, new Vector2(40f, -70f), 80f, Palette.Cream, 30);
+        UiKit.Sprite(stars.transform, "star", GameSprites.StarOn, new Vector2(-190f, 0f), new Vector2(100f, 100f), 30);
+        stars.gameObject.SetActive(false);
+        return (card, stars.gameObject);
+    }
+
+    static void Notice(Transform page, string key, NotifyUnlock.STAGE stage, Vector2 at)
+    {
+        var label = UiKit.LocalizedLabel(page, key, key, at, 34f, Palette.Cream);
+        label.gameObject.AddComponent<NotifyUnlock>().stage = stage;
+    }
+}

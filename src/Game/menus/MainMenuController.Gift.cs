@@ -1,0 +1,178 @@
+using Ricochet.Engine.Core;
+using Ricochet.Engine.Diagnostics;
+using Ricochet.Engine.Platform;
+using Ricochet.Engine.UI;
+using Ricochet.Game.progress;
+
+namespace Ricochet.Game.menus;
+
+/// <summary>
+/// The timed gift: ready <see cref="GIFT_TIME"/> seconds after the last claim, counted from the
+/// stored claim time and including the time spent in the background.
+/// </summary>
+public sealed partial class MainMenuController
+{
+    public const string GiftReadyText = "GET";
+    const string Tick = nameof(countGiftTime);
+
+    public static int totalSeconds;
+    public static DateTime? dateTimeLast;
+    public static DateTime? lastMinimize;
+    public static double minimizedSeconds;
+
+    /// <summary>Seconds between gifts.</summary>
+    public int GIFT_TIME = 10;
+    /// <summary>Object holding the countdown label.</summary>
+    public GameObject lblGiftTimer;
+    public GameObject dialogGift;
+    /// <summary>Click area, scale tween and rotation tween.</summary>
+    public GameObject giftButton;
+    public UILabel lblGiftGold;
+    public UISprite spriteGiftItem;
+    public GameObject spriteGiftGold;
+
+    bool isGiftReady;
+    int randomGift;
+
+    public bool giftReady => isGiftReady;
+
+    void checkGiftTimer()
+    {
+        string stored = DirectKeys.ReadLastTime();
+        if (stored != DirectKeys.GiftReady)
+        {
+            if (SavedTime.TryParse(stored, out var last))
+            {
+                dateTimeLast = last;
+                totalSeconds = (int)(Device.Clock.Now - last).TotalSeconds;
+                if (totalSeconds < GIFT_TIME)
+                {
+                    setGiftButton(false);
+                    restartTick();
+                    return;
+                }
+            }
+            else Log.Warning($"Saved time under \"{DirectKeys.LastTime}\" is not readable (\"{stored}\"); the gift is ready.");
+        }
+        giftIsReady();
+    }
+
+    void giftIsReady()
+    {
+        setTimerText(GiftReadyText);
+        setGiftButton(true);
+        DirectKeys.WriteLastTime(DirectKeys.GiftReady);
+        isGiftReady = true;
+    }
+
+    void restartTick()
+    {
+        CancelInvoke(Tick);
+        InvokeRepeating(Tick, 0f, 1f);
+    }
+
+    /// <summary>One second of the countdown.</summary>
+    public void countGiftTime()
+    {
+        if (isGiftReady)
+        {
+            setTimerText(GiftReadyText);
+            CancelInvoke(Tick);
+            return;
+        }
+        totalSeconds++;
+        setTimerText(countdownText(GIFT_TIME - totalSeconds));
+        if (totalSeconds >= GIFT_TIME) giftIsReady();
+    }
+
+    /// <summary>"mm:ss" for the seconds left; minutes past 9 are written without a leading zero.</summary>
+    public static string countdownText(int secondsLeft)
+    {
+        int m = secondsLeft / 60, s = secondsLeft % 60;
+        string seconds = s == 0 ? "00" : s is >= 1 and <= 9 ? "0" + s : s.ToString();
+        string minutes = m == 0 ? "00" : secondsLeft < 600 ? "0" + m : m.ToString();
+        return minutes + ":" + seconds;
+    }
+
+    /// <summary>Gift button: draws the reward and shows it in the gift dialog.</summary>
+    public void getGift()
+    {
+        if (!isGiftReady) return;
+        dialogGift?.GetComponent<UIScaleAnimation>()?.open();
+        randomGift = Device.Random.Range(0, 100);
+        string item = giftSprite(randomGift);
+        spriteGiftGold?.SetActive(item == null);
+        spriteGiftItem?.gameObject.SetActive(item != null);
+        if (item == null)
+        {
+            if (lblGiftGold != null) lblGiftGold.text = "+ 100";
+        }
+        else if (spriteGiftItem != null) spriteGiftItem.spriteName = item;
+    }
+
+    /// <summary>The picture of a drawn item, or null for the 100 gold of draws 0 to 50.</summary>
+    public static string giftSprite(int draw) => draw switch
+    {
+        <= 50 => null,
+        <= 65 => "btn_phitieu",
+        <= 80 => "btn_phitieu3",
+        <= 90 => "btn_caugai",
+        _ => "btn_bom",
+    };
+
+    /// <summary>Claim button of the gift dialog: grants the draw and starts the next wait.</summary>
+    public void claimGift()
+    {
+        if (!isGiftReady) return;
+        isGiftReady = false;
+        totalSeconds = 0;
+        restartTick();
+        DirectKeys.WriteLastTime(SavedTime.Now());
+        setGiftButton(false);
+        goldToShow = GameConstant.getGold();
+        grantGift(randomGift);
+        startGoldCountUp();
+        dialogGift?.GetComponent<UIScaleAnimation>()?.close();
+    }
+
+    static void grantGift(int draw)
+    {
+        switch (giftSprite(draw))
+        {
+            case null: GameConstant.addGold(100); break;
+            case "btn_phitieu": GameConstant.addDartCount(1); break;
+            case "btn_phitieu3": GameConstant.addTrippleDartCount(1); break;
+            case "btn_caugai": GameConstant.addSuperDartCount(1); break;
+            default: GameConstant.addBombCount(1); break;
+        }
+    }
+
+    void setGiftButton(bool on)
+    {
+        if (giftButton == null) return;
+        if (giftButton.GetComponent<UIBoxCollider>() is { } area) area.enabled = on;
+        if (giftButton.GetComponent<TweenScale>() is { } scale) scale.enabled = on;
+        if (giftButton.GetComponent<TweenRotation>() is { } rotation) rotation.enabled = on;
+    }
+
+    void setTimerText(string text)
+    {
+        var label = lblGiftTimer?.GetComponent<UILabel>();
+        if (label != null) label.text = text;
+    }
+
+    void trackBackgroundTime(bool paused)
+    {
+        var now = Device.Clock.Now;
+        if (paused)
+        {
+            lastMinimize = now;
+            return;
+        }
+        if (lastMinimize is not { } since) return;
+        minimizedSeconds = (now - since).TotalSeconds;
+        totalSeconds += (int)minimizedSeconds;
+        // counted once: a second resume without a new pause adds nothing
+        lastMinimize = null;
+    }
+}

@@ -1,0 +1,51 @@
+using Ricochet.Engine.Core;
+using Ricochet.Engine.Diagnostics;
+using Ricochet.Engine.Platform;
+
+namespace Ricochet.Game.platform;
+
+/// <summary>
+/// Stands in for the host activity on the desktop: logs every call, plays a pretend rewarded
+/// video that always completes, and, when <see cref="SimulateAds"/> is on, shows the simulated
+/// banner and interstitial. Toasts appear at the bottom of the window.
+/// </summary>
+public sealed class DesktopHostActivity : IHostActivity
+{
+    /// <summary>How long the pretend rewarded video runs, in real seconds.</summary>
+    public const float VideoSeconds = 1.5f;
+
+    public bool SimulateAds { get; set; }
+
+    public void Call(string method, params object[] args)
+    {
+        Log.Info(args.Length == 0 ? $"[Host] {method}" : $"[Host] {method}({string.Join(", ", args)})");
+        switch (method)
+        {
+            case "showRewardVideo":
+                // the video plays over a paused game too, so it runs in real time
+                Runtime.Current.GetSystem<HostMessages>().Send(GameSdkBridge.ObjectName, "SdkCallVideoSuccess", VideoSeconds);
+                break;
+            case "showBanner" when SimulateAds:
+                TestUI().testShowBanner();
+                break;
+            case "hideBanner" when SimulateAds:
+                TestUI().testHideBanner();
+                break;
+            case "showInterstitial" when SimulateAds:
+                TestUI().testShowAds();
+                break;
+        }
+    }
+
+    public void ShowToast(string message)
+    {
+        Log.Info($"[Host] toast: {message}");
+        HostToast.Show(message);
+    }
+
+    static GameSdkTestUI TestUI()
+    {
+        var existing = GameObject.Find("SdkTestUI")?.GetComponent<GameSdkTestUI>();
+        return existing ?? new GameObject("SdkTestUI").AddComponent<GameSdkTestUI>();
+    }
+}

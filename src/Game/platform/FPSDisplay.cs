@@ -1,0 +1,50 @@
+using System.Globalization;
+using System.Numerics;
+using Ricochet.Engine.Core;
+using Ricochet.Engine.Inputs;
+using Ricochet.Engine.Rendering;
+using Ricochet.Engine.Timing;
+using Ricochet.Engine.UI;
+
+namespace Ricochet.Game.platform;
+
+/// <summary>
+/// A frame-time readout in the top-left corner: a smoothed average of the real frame time,
+/// so a paused game still shows how fast it draws.
+/// </summary>
+public sealed class FPSDisplay : Behaviour
+{
+    public float deltaTime;
+
+    UILabel label;
+
+    /// <summary>The overlay's text for the current average.</summary>
+    public string text => string.Format(CultureInfo.InvariantCulture, "{0:0.0} ms ({1:0.} fps)", deltaTime * 1000f, 1f / deltaTime);
+
+    protected override void Awake()
+    {
+        if (GetComponent<UIRoot>() == null) gameObject.AddComponent<UIRoot>().sortingOrder = 998;
+        var go = new GameObject("fps");
+        go.transform.SetParent(transform, false);
+        label = go.AddComponent<UILabel>();
+        label.alignment = UILabel.Alignment.Left;
+        label.pivot = new Vector2(0f, 1f);
+        label.color = Color.White;
+    }
+
+    protected override void Update()
+    {
+        deltaTime += (Time.unscaledDeltaTime - deltaTime) * 0.1f;
+        Layout();
+    }
+
+    void Layout()
+    {
+        // a line of 2% of the window height at its top-left corner, in window pixels
+        int pixels = Screen.height * 2 / 100;
+        var canvas = new UICanvas(Screen.width, Screen.height);
+        label.fontSize = Math.Max(1, pixels) / canvas.Scale;
+        label.transform.localPosition = new Vector3(canvas.WindowToCanvas(Vector2.Zero), 0f);
+        label.text = text;
+    }
+}

@@ -1,0 +1,136 @@
+using System.Numerics;
+using Ricochet.Engine.Core;
+using Ricochet.Engine.Inputs;
+using Ricochet.Engine.Rendering;
+using Ricochet.Engine.UI;
+using BannerAlignType = Ricochet.Game.platform.GameSdkBridge.BannerAlignType;
+
+namespace Ricochet.Game.platform;
+
+/// <summary>
+/// Simulated ads for running without a publisher SDK: a coloured strip for the banner and a
+/// full-screen panel with a close button for the interstitial, on an overlay above every
+/// screen. Sizes are in window pixels, as a real ad's would be.
+/// </summary>
+public sealed class GameSdkTestUI : Behaviour
+{
+    public const string CanvasName = "SdkTestCanvas";
+    const int CanvasSortingOrder = 999;
+    static readonly Color BannerColor = new(253, 137, 128);
+    static readonly Color InterstitialColor = new(97, 215, 255);
+
+    public GameObject ads_test_interstitial;
+    public GameObject ads_test_banner;
+    public BannerAlignType ads_test_banner_alignType;
+    public bool banner_is_full;
+
+    public void testShowBanner()
+    {
+        // the overlay outlives scenes, so a banner from an earlier scene counts as shown
+        if (!ads_test_banner.IsAlive()) ads_test_banner = Overlay().Find("bannerImg")?.gameObject;
+        if (!ads_test_banner.IsAlive())
+        {
+            var image = Image(Overlay(), "bannerImg", BannerColor, depth: 10);
+            ads_test_banner = image.gameObject;
+        }
+        ads_test_banner.transform.SetAsLastSibling();
+        PlaceBanner();
+    }
+
+    public void testHideBanner()
+    {
+        if (!ads_test_banner.IsAlive()) ads_test_banner = Overlay().Find("bannerImg")?.gameObject;
+        if (ads_test_banner.IsAlive()) Destroy(ads_test_banner);
+        ads_test_banner = null;
+    }
+
+    public void testShowAds()
+    {
+        if (!ads_test_interstitial.IsAlive()) ads_test_interstitial = Overlay().Find("adsImg")?.gameObject;
+        if (ads_test_interstitial.IsAlive()) return;
+
+        var canvas = new UICanvas(Screen.width, Screen.height);
+        float px = 1f / canvas.Scale;
+        Vector2 screen = new Vector2(Screen.width, Screen.height) * px;
+
+        var image = Image(Overlay(), "adsImg", InterstitialColor, depth: 20);
+        image.size = screen;
+        image.gameObject.AddComponent<UIBoxCollider>(); // swallows presses meant for the game below
+        ads_test_interstitial = image.gameObject;
+
+        Text(image.transform, "adsText", "插页广告模拟测试", 40f * px, Color.White, Vector2.Zero);
+
+        var closeAt = new Vector2(screen.X / 2f - (50f + 25f) * px, screen.Y / 2f - (50f + 25f) * px);
+        var close = Image(image.transform, "adsCloseBtn", Color.White, depth: 21);
+        close.transform.localPosition = new Vector3(closeAt, 0f);
+        close.size = new Vector2(50f, 50f) * px;
+        close.gameObject.AddComponent<UIButton>().onClick.Add(() => Destroy(ads_test_interstitial));
+        Text(close.transform, "Text", "X", 25f * px, Color.Black, Vector2.Zero, depth: 22);
+    }
+
+    public void setBannerAlignType(BannerAlignType alignType)
+    {
+        ads_test_banner_alignType = alignType;
+        PlaceBanner();
+    }
+
+    public void setBannerIsFull(bool isFull)
+    {
+        banner_is_full = isFull;
+        PlaceBanner();
+    }
+
+    /// <summary>Banner height in window pixels for the current screen and settings.</summary>
+    public float BannerHeight()
+    {
+        if (GameSdkBridge.deviceIsIpad()) return 90f;
+        return Screen.width > Screen.height && banner_is_full ? 32f : 50f;
+    }
+
+    void PlaceBanner()
+    {
+        if (!ads_test_banner.IsAlive()) return;
+        var canvas = new UICanvas(Screen.width, Screen.height);
+        float px = 1f / canvas.Scale;
+        float height = BannerHeight() * px, screenHeight = Screen.height * px;
+        bool top = ads_test_banner_alignType >= BannerAlignType.bannerAlignTopMiddle;
+        var sprite = ads_test_banner.GetComponent<UISprite>();
+        sprite.size = new Vector2(Screen.width * px, height);
+        float y = (screenHeight - height) / 2f;
+        ads_test_banner.transform.localPosition = new Vector3(0f, top ? y : -y, 0f);
+    }
+
+    static Transform Overlay()
+    {
+        var found = GameObject.Find(CanvasName);
+        if (found != null) return found.transform;
+        var go = new GameObject(CanvasName);
+        go.AddComponent<UIRoot>().sortingOrder = CanvasSortingOrder;
+        DontDestroyOnLoad(go);
+        return go.transform;
+    }
+
+    static UISprite Image(Transform parent, string name, Color color, int depth)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(parent, false);
+        var sprite = go.AddComponent<UISprite>();
+        sprite.spriteName = SpriteLibrary.White;
+        sprite.color = color;
+        sprite.depth = depth;
+        return sprite;
+    }
+
+    static UILabel Text(Transform parent, string name, string text, float size, Color color, Vector2 at, int depth = 21)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(parent, false);
+        go.transform.localPosition = new Vector3(at, 0f);
+        var label = go.AddComponent<UILabel>();
+        label.text = text;
+        label.fontSize = size;
+        label.color = color;
+        label.depth = depth;
+        return label;
+    }
+}

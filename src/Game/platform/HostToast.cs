@@ -1,0 +1,65 @@
+using System.Numerics;
+using Ricochet.Engine.Core;
+using Ricochet.Engine.Rendering;
+using Ricochet.Engine.UI;
+
+namespace Ricochet.Game.platform;
+
+/// <summary>The desktop's short toast: a dark pill with the message near the bottom, gone after two real seconds.</summary>
+public sealed class HostToast : Behaviour
+{
+    public const string ObjectName = "HostToast";
+    public const float Seconds = 2f;
+
+    float shownFor;
+
+    public string message => GetComponentInChildren<UILabel>()?.text;
+
+    /// <summary>Shows <paramref name="message"/>, replacing a toast still on screen.</summary>
+    public static HostToast Show(string message)
+    {
+        var shown = GameObject.Find(ObjectName)?.GetComponent<HostToast>();
+        if (shown.IsAlive())
+        {
+            shown.shownFor = 0f;
+            shown.Write(message);
+            return shown;
+        }
+
+        var go = new GameObject(ObjectName);
+        go.AddComponent<UIRoot>().sortingOrder = 1000;
+        DontDestroyOnLoad(go);
+
+        var pill = new GameObject("background");
+        pill.transform.SetParent(go.transform, false);
+        pill.transform.localPosition = new Vector3(0f, -400f, 0f);
+        var back = pill.AddComponent<UISprite>();
+        back.spriteName = SpriteLibrary.White;
+        back.color = new Color(30, 30, 30, 220);
+
+        var text = new GameObject("text");
+        text.transform.SetParent(pill.transform, false);
+        var label = text.AddComponent<UILabel>();
+        label.fontSize = 40f;
+        label.color = Color.White;
+        label.depth = 1;
+
+        var toast = go.AddComponent<HostToast>();
+        toast.Write(message);
+        return toast;
+    }
+
+    void Write(string text)
+    {
+        var label = GetComponentInChildren<UILabel>();
+        label.text = text ?? "";
+        label.transform.parent.gameObject.GetComponent<UISprite>().size = new Vector2(label.width + 80f, 80f);
+    }
+
+    protected override void Update()
+    {
+        // real time: the toast also fades out over a paused game
+        shownFor += Ricochet.Engine.Timing.Time.unscaledDeltaTime;
+        if (shownFor >= Seconds) Destroy(gameObject);
+    }
+}

@@ -1,0 +1,85 @@
+using Ricochet.Engine.Core;
+using Ricochet.Engine.Inputs;
+using Ricochet.Engine.Platform;
+using Ricochet.Engine.Rendering;
+using Ricochet.Engine.Timing;
+using Ricochet.Engine.UI;
+
+namespace Ricochet.Game.platform;
+
+/// <summary>
+/// The back key: a first press shows the exit prompt and opens a two-second window (game time,
+/// so it waits while a dialog holds the game still); a second press inside it quits. The first
+/// copy lives through every scene; a later copy removes itself.
+/// </summary>
+public sealed class QuitGame : Behaviour
+{
+    public const float ConfirmSeconds = 2f;
+
+    public float fadingSpeed = 1f;
+    public bool fading;
+    public float startFadingTimep;
+    public float ExitTmes = ConfirmSeconds;
+    public Color originalColor;
+    public Color transparentColor;
+
+    Runtime owner;
+
+    public static QuitGame Instance { get; set; }
+
+    // a watcher left behind by an engine runtime that no longer runs (tests start fresh ones) does not count
+    static bool hasLiveInstance => Instance.IsAlive() && Instance.owner == Runtime.Current;
+
+    protected override void Awake()
+    {
+        if (hasLiveInstance && Instance != this)
+        {
+            Destroy(gameObject);
+            return;
+        }
+        Instance = this;
+        owner = Runtime.Current;
+        DontDestroyOnLoad(gameObject);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(KeyCode.Escape))
+        {
+            if (startFadingTimep != 0f)
+            {
+                Device.Quit();
+            }
+            else
+            {
+                // game time can still be 0 in the very first frame; a tiny value keeps "pending" readable
+                startFadingTimep = Math.Max(Time.time, float.Epsilon);
+                fading = true;
+                ShowAndroidToastMessage(UILocalization.Get("ExitGame"));
+            }
+        }
+
+        if (fading)
+        {
+            ExitTmes -= Time.deltaTime * fadingSpeed;
+            if (ExitTmes <= 0f)
+            {
+                startFadingTimep = 0f;
+                ExitTmes = ConfirmSeconds;
+                fading = false;
+            }
+        }
+    }
+
+    /// <summary>A short toast from the host; nothing without a host.</summary>
+    public static void ShowAndroidToastMessage(string message)
+    {
+        var activity = HostActivity.currentActivity;
+        activity?.ShowToast(message);
+    }
+}

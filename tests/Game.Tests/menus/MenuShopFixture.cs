@@ -1,0 +1,40 @@
+using Ricochet.Content;
+using Ricochet.Content.Scenes;
+using Ricochet.Content.Scenes.GamePlay;
+using Ricochet.Engine.Core;
+using Ricochet.Engine.Diagnostics;
+using Ricochet.Engine.Hosting;
+using Ricochet.Game.menus;
+using Ricochet.Game.Tests.progress;
+
+namespace Ricochet.Game.Tests.menus;
+
+/// <summary>Base of the shop tests outside a level: a fresh save and the shop as the main menu builds it, opened.</summary>
+public abstract class MenuShopFixture : FreshSave
+{
+    protected readonly HeadlessHost Host;
+    protected readonly ShopController Shop;
+
+    protected MenuShopFixture()
+    {
+        Log.ToConsole = false;
+        GameContent.Load();
+        Host = new HeadlessHost();
+        Shop = ShopDialog.Build(UiKit.Root("Shop", 20).transform, null);
+        Host.Frame();
+        Shop.openShop();
+        Shop.clickPlayerTab();
+        Host.Run(2);
+        Shop.clickItemTab();
+        Host.Run(1);
+    }
+
+    protected ItemGold Weapon(ItemGold.GOLD_ITEM_TYPE type)
+        => Shop.tabItem.GetComponentsInChildren<ItemGold>().Single(i => i.itemType == type);
+
+    protected NinjaItem Ninja(NinjaItem.NINJA_TYPE type)
+        => Shop.tabPlayer.GetComponentsInChildren<NinjaItem>(true).Single(n => n.ninjaType == type);
+
+    protected bool ConfirmShowing => Shop.dialogConfirm.activeSelf;
+    protected bool NoticeShowing => Shop.dialogNotify.activeSelf;
+}

@@ -1,0 +1,129 @@
+using Ricochet.Engine.Core;
+using Ricochet.Engine.Hosting;
+using Ricochet.Engine.Platform;
+using Ricochet.Engine.Timing;
+using Ricochet.Game.platform;
+
+namespace Ricochet.Game.Tests.platform;
+
+public class GameSdkBridgeTests : HostFixture
+{
+    GameSdkBridge Bridge => GameSdkBridge.Instance;
+
+    void HostSays(string message)
+    {
+        Messages.Send("Sdk", message);
+        Engine.Frame();
+    }
+
+    [Fact]
+    public void A_rewarded_video_pays_once_and_only_the_newest_reward()
+    {
+        var paid = new List<string>();
+        Bridge.showVideoAds("free", () => paid.Add("first"));
+        Bridge.showVideoAds("free", () => paid.Add("second"));
+
+        HostSays("SdkCallVideoSuccess");
+        HostSays("SdkCallVideoSuccess");
+
+        Assert.Equal(new[] { "second" }, paid);
+        Assert.Equal(new[] { "showRewardVideo", "showRewardVideo" }, Host.Calls.Where(c => c == "showRewardVideo"));
+        Assert.False(Bridge.HasPendingVideoReward);
+    }
+
+    [Fact]
+    public void A_success_with_nothing_pending_and_the_pause_message_change_nothing()
+    {
+        Time.timeScale = 1f;
+        HostSays("SdkCallVideoSuccess");
+        HostSays("SdkCallPauseGame");
+        HostSays("SdkCallResumeGame");
+        Assert.Equal(1f, Time.timeScale);
+        Assert.False(Bridge.HasPendingVideoReward);
+    }
+
+    [Fact]
+    public void Without_a_host_calls_are_skipped_but_the_reward_waits()
+    {
+        HostActivity.currentActivity = null;
+        bool paid = false;
+        Bridge.showVideoAds("free", () => paid = true);
+        Bridge.showBanner();
+        Engine.Run(HeadlessHost.Frames(6f));
+
+        Assert.Empty(Host.Calls);
+        Assert.False(paid);
+        Assert.True(Bridge.HasPendingVideoReward);
+    }
+
+    [Fact]
+    public void The_host_is_initialised_once_five_game_seconds_after_first_use()
+    {
+        _ = Bridge;
+        Engine.Run(HeadlessHost.Frames(4.9f));
+        Assert.DoesNotContain("initSdk", Host.Calls);
+
+        Time.timeScale = 0f; // a paused game holds the wait
+        Engine.Run(HeadlessHost.Frames(1f));
+        Assert.DoesNotContain("initSdk", Host.Calls);
+
+        Time.timeScale = 1f;
+        Engine.Run(HeadlessHost.Frames(0.2f));
+        Bridge.initGameSdk();
+        Assert.Equal(new[] { "initSdk" }, Host.Calls);
+    }
+
+    [Fact]
+    public void An_ADManager_initialises_at_once_and_its_buttons_forward_once_each()
+    {
+        var manager = new GameObject("ads").AddComponent<ADManager>();
+        Assert.Equal(new[] { "initSdk" }, Host.Calls);
+
+        manager.ShowBanner();
+        manager.HideBanner();
+        manager.GameRank();
+        manager.ReteGame();
+        manager.MoreGame();
+        manager.ShowInterADS();
+        manager.OpenPrivacy();
+        manager.ShowMenu();
+        Engine.Run(HeadlessHost.Frames(6f));
+
+        Assert.Equal(new[] { "initSdk", "showBanner", "hideBanner", "openRank", "openReteGame", "openMoreGames", "showInterstitial(0)" }, Host.Calls);
+    }
+
+    [Theory]
+    [InlineData(2048, 1536, true, true)]
+    [InlineData(1536, 2048, true, true)]
+    [InlineData(1024, 768, true, true)]
+    [InlineData(1920, 1080, false, false)]
+    [InlineData(1280, 1000, false, true)] // 1.28: just below the tablet band
+    [InlineData(1383, 1000, true, true)]
+    [InlineData(1384, 1000, false, true)] // 1.384: just above it
+    public void Only_a_screen_near_four_by_three_starts_with_a_banner(int width, int height, bool ipad, bool startBanner)
+    {
+        Engine.Runtime.ScreenWidth = width;
+        Engine.Runtime.ScreenHeight = height;
+        Assert.Equal(ipad, GameSdkBridge.deviceIsIpad());
+
+        new GameObject("ads").AddComponent<ADManager>().isStartBanner = startBanner;
+        Engine.Frame();
+        Assert.Equal(ipad && startBanner, Host.Calls.Contains("showBanner"));
+    }
+
+    [Fact]
+    public void The_desktop_host_reports_the_video_after_a_real_time_wait_even_over_a_paused_game()
+    {
+        HostActivity.currentActivity = new DesktopHostActivity();
+        int paid = 0;
+        Bridge.showVideoAds("free", () => paid++);
+        Time.timeScale = 0f;
+
+        Engine.Run(HeadlessHost.Frames(DesktopHostActivity.VideoSeconds) - 2);
+        Assert.Equal(0, paid);
+        Engine.Run(3);
+        Assert.Equal(1, paid);
+        Engine.Run(HeadlessHost.Frames(3f));
+        Assert.Equal(1, paid);
+    }
+}

@@ -1,0 +1,52 @@
+using Ricochet.Engine.Core;
+using Ricochet.Engine.UI;
+using Ricochet.Game.platform;
+using BannerAlignType = Ricochet.Game.platform.GameSdkBridge.BannerAlignType;
+
+namespace Ricochet.Game.Tests.platform;
+
+public class GameSdkTestUITests : HostFixture
+{
+    readonly GameSdkTestUI ui;
+
+    public GameSdkTestUITests() => ui = new GameObject("test ui").AddComponent<GameSdkTestUI>();
+
+    static float Scale => new UICanvas(1280, 720).Scale;
+
+    [Theory]
+    [InlineData(BannerAlignType.bannerAlignBottomLeft, false, 50f, -1)]
+    [InlineData(BannerAlignType.bannerAlignBottomMiddle, true, 32f, -1)]
+    [InlineData(BannerAlignType.bannerAlignTopRight, false, 50f, 1)]
+    public void The_banner_spans_the_width_at_its_edge(BannerAlignType align, bool full, float pixels, int side)
+    {
+        ui.testShowBanner();
+        ui.setBannerAlignType(align);
+        ui.setBannerIsFull(full);
+
+        var banner = GameObject.Find("bannerImg").GetComponent<UISprite>();
+        Assert.Equal(1280f, banner.width * Scale, 2);
+        Assert.Equal(pixels, banner.height * Scale, 2);
+        float edge = banner.transform.localPosition.Y * Scale + side * pixels / 2f;
+        Assert.Equal(side * 360f, edge, 2);
+        Assert.Equal("SdkTestCanvas", banner.transform.parent.gameObject.name);
+    }
+
+    [Fact]
+    public void Ads_show_once_and_the_close_button_in_the_corner_removes_the_interstitial()
+    {
+        ui.testShowBanner();
+        ui.testShowBanner();
+        ui.testShowAds();
+        ui.testShowAds();
+        Engine.Frame();
+        Assert.Single(Engine.Runtime.AllObjects, o => o.name == "bannerImg");
+        Assert.Single(Engine.Runtime.AllObjects, o => o.name == "adsImg");
+
+        ui.testHideBanner();
+        // the close button sits 50 pixels in from the top-right corner
+        Engine.Input.Tap(new System.Numerics.Vector2(1280f - 75f, 75f));
+        Engine.Run(3);
+        Assert.Null(GameObject.Find("bannerImg"));
+        Assert.Null(GameObject.Find("adsImg"));
+    }
+}

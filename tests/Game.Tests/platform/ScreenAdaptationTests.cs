@@ -1,0 +1,54 @@
+using System.Numerics;
+using Ricochet.Engine.Core;
+using Ricochet.Game.platform;
+
+namespace Ricochet.Game.Tests.platform;
+
+public class ScreenAdaptationTests : HostFixture
+{
+    [Theory]
+    [InlineData(1920, 1080, true)]
+    [InlineData(2160, 1080, true)]
+    [InlineData(1280, 720, true)]
+    [InlineData(1280, 800, false)]
+    [InlineData(1080, 1920, false)]
+    public void Wide_screens_move_the_layout_and_shrink_the_panel(int width, int height, bool wide)
+    {
+        Engine.Runtime.ScreenWidth = width;
+        Engine.Runtime.ScreenHeight = height;
+        var moved = new GameObject("moved");
+        moved.transform.localPosition = new Vector3(1f, 2f, 0f);
+        var adapter = new GameObject("layout").AddComponent<Adapter>();
+        adapter.go = new[] { moved };
+        adapter.op = new[] { new Vector3(5f, 6f, 0f) };
+        var panel = new GameObject("panel").AddComponent<SetPanel>();
+        Engine.Frame();
+
+        Assert.Equal(wide, Adapter.Fullscreen());
+        Assert.Equal(wide ? new Vector3(5f, 6f, 0f) : new Vector3(1f, 2f, 0f), moved.transform.localPosition);
+        Assert.Equal(wide ? new Vector3(0.8f) : Vector3.One, panel.transform.localScale);
+        Assert.NotNull(GameObject.Find("Sdk"));
+    }
+
+    [Fact]
+    public void An_adapter_with_too_few_positions_moves_what_it_can()
+    {
+        var a = new GameObject("a");
+        var b = new GameObject("b");
+        var adapter = new GameObject("layout").AddComponent<Adapter>();
+        adapter.go = new[] { a, b };
+        adapter.op = new[] { new Vector3(3f, 0f, 0f) };
+        Engine.Frame();
+        Assert.Equal(new Vector3(3f, 0f, 0f), a.transform.localPosition);
+        Assert.Equal(Vector3.Zero, b.transform.localPosition);
+    }
+
+    [Fact]
+    public void The_frame_time_overlay_shows_the_smoothed_real_frame_time()
+    {
+        var fps = new GameObject("fps").AddComponent<FPSDisplay>();
+        Ricochet.Engine.Timing.Time.timeScale = 0f;
+        Engine.Run(300);
+        Assert.Equal("16.7 ms (60 fps)", fps.text);
+    }
+}

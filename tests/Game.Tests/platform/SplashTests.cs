@@ -1,0 +1,41 @@
+using Ricochet.Content;
+using Ricochet.Content.Scenes;
+using Ricochet.Engine.Core;
+using Ricochet.Engine.Diagnostics;
+using Ricochet.Engine.Hosting;
+using Ricochet.Game.platform;
+
+namespace Ricochet.Game.Tests.platform;
+
+public class SplashTests : HostFixture
+{
+    public SplashTests()
+    {
+        Log.ToConsole = false;
+        GameContent.Load();
+    }
+
+    [Fact]
+    public void The_splash_opens_the_main_menu_after_one_second_of_game_time_keeping_its_back_key_watcher()
+    {
+        SceneManager.LoadSceneNow(SplashScene.Name);
+        var watcher = QuitGame.Instance;
+        Assert.NotNull(watcher);
+
+        Engine.Run(HeadlessHost.Frames(0.95f));
+        Assert.Equal(SplashScene.Name, SceneManager.ActiveSceneName);
+        Engine.Run(HeadlessHost.Frames(0.1f));
+        Assert.Equal("MainMenu", SceneManager.ActiveSceneName);
+        Assert.Same(watcher, QuitGame.Instance);
+        Assert.True(watcher.IsAlive());
+    }
+
+    [Fact]
+    public void Coming_back_to_the_splash_leaves_one_watcher()
+    {
+        SceneManager.LoadSceneNow(SplashScene.Name);
+        SceneManager.LoadSceneNow(SplashScene.Name);
+        Engine.Frame();
+        Assert.Single(Engine.Runtime.AllObjects, o => o.GetComponent<QuitGame>() != null);
+    }
+}

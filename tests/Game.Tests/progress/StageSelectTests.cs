@@ -1,0 +1,91 @@
+using Ricochet.Engine.Core;
+using Ricochet.Game.progress;
+
+namespace Ricochet.Game.Tests.progress;
+
+public class StageSelectTests : SelectFixture
+{
+    StageSelectController Stages => Controller<StageSelectController>();
+
+    GameObject Card(int stage) => Stages.stageList[stage - 1];
+    bool LockShown(int stage) => Card(stage).transform.Find("lock").gameObject.activeSelf;
+
+    [Fact]
+    public void A_fresh_install_opens_only_stage_1_and_locked_cards_ignore_taps()
+    {
+        Open("StageSelect");
+
+        Assert.False(LockShown(1));
+        Assert.True(Stages.countStarObject[0].activeSelf);
+        Assert.Equal("0/180", Label(Stages.countStarObject[0]));
+        for (int stage = 2; stage <= 4; stage++)
+        {
+            Assert.True(LockShown(stage));
+            Assert.False(Stages.countStarObject[stage - 1].activeSelf);
+            Assert.False(Clickable(Card(stage)));
+        }
+
+        Tap(Card(2));
+        Assert.Equal("StageSelect", SceneManager.ActiveSceneName);
+        Tap(Card(1));
+        Assert.Equal("LevelSelect", SceneManager.ActiveSceneName);
+        Assert.Equal(1, StageSelectController.selectedWorld);
+    }
+
+    [Fact]
+    public void An_open_stage_counts_only_won_levels_and_leads_to_its_level_select()
+    {
+        GameConstant.unlockStage(2);
+        GameConstant.setLevelStatus(61, 3);
+        GameConstant.setLevelStatus(62, 0);
+        GameConstant.setLevelStatus(120, 2);
+        GameConstant.setLevelStatus(121, 3); // stage 3's, and stage 3 stays locked
+        Open("StageSelect");
+
+        Assert.False(LockShown(2));
+        Assert.Equal("5/180", Label(Stages.countStarObject[1]));
+        Assert.True(LockShown(3));
+
+        Tap(Card(2));
+        Assert.Equal("LevelSelect", SceneManager.ActiveSceneName);
+        Assert.Equal(2, StageSelectController.selectedWorld);
+    }
+
+    [Fact]
+    public void The_page_buttons_swap_the_two_pages_and_each_other()
+    {
+        Open("StageSelect");
+        var s = Stages;
+        Assert.False(Clickable(s.btPrevious));
+        Assert.True(Clickable(s.btNext));
+
+        Tap(s.btNext);
+        Settle();
+        Assert.Equal(2, s.currentPage);
+        Assert.True(Clickable(s.btPrevious));
+        Assert.False(Clickable(s.btNext));
+        Assert.Equal(s.leftPos.localPosition, s.page1.transform.localPosition);
+        Assert.Equal(s.middlePos.localPosition, s.page2.transform.localPosition);
+
+        Tap(s.btPrevious);
+        Settle();
+        Assert.Equal(1, s.currentPage);
+        Assert.False(Clickable(s.btPrevious));
+        Assert.Equal(s.middlePos.localPosition, s.page1.transform.localPosition);
+        Assert.Equal(s.rightPos.localPosition, s.page2.transform.localPosition);
+    }
+
+    [Theory]
+    [InlineData(2, NotifyUnlock.STAGE.STAGE3, true)]
+    [InlineData(3, NotifyUnlock.STAGE.STAGE3, false)]
+    [InlineData(3, NotifyUnlock.STAGE.STAGE4, true)]
+    public void An_unlock_notice_shows_once_the_stage_before_it_is_open(int openStage, NotifyUnlock.STAGE notice, bool shown)
+    {
+        GameConstant.unlockStage(openStage);
+        Open("StageSelect");
+        var all = Stages.page2.GetComponentsInChildren<NotifyUnlock>(true);
+        Assert.Equal(shown, all.Single(n => n.stage == notice).gameObject.activeSelf);
+    }
+
+    static string Label(GameObject go) => go.GetComponent<Engine.UI.UILabel>().text;
+}
