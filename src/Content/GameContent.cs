@@ -23,7 +23,7 @@ public static class GameContent
         EnemyTemplates.Register();
         AudioManagerTemplate.Register();
         GamePlayScene.Register();
-        MenuScenes.Register();
+        MainMenuScene.Register();
         SplashScene.Register();
         StageSelectScene.Register();
         LevelSelectScene.Register();

@@ -82,6 +82,8 @@ public static class GameHost
                     runtime.InputSource = script;
                     PlanPilot.Fly(options.Plan, script);
                 }
+                // the splash places the watcher too; this one covers runs that start elsewhere
+                SplashScene.PlaceBackKeyWatcher();
                 var loop = new WindowLoop(runtime, input, backend, options);
                 bool screenshotOk = loop.Run(StartScene(options));
                 exit = !screenshotOk ? ExitScreenshotFailed

@@ -44,7 +44,8 @@ public sealed partial class MainMenuController
             if (SavedTime.TryParse(stored, out var last))
             {
                 dateTimeLast = last;
-                totalSeconds = (int)(Device.Clock.Now - last).TotalSeconds;
+                // a claim time ahead of the clock (the clock was set back) waits one full interval
+                totalSeconds = Math.Max(0, (int)(Device.Clock.Now - last).TotalSeconds);
                 if (totalSeconds < GIFT_TIME)
                 {
                     setGiftButton(false);

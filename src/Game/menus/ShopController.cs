@@ -64,8 +64,8 @@ public sealed class ShopController : Behaviour
         gameController ??= GameController.Find();
         if (gameController != null)
         {
+            // Not marked as paused: closeShop would then leave the level frozen with no pause dialog to resume from.
             Time.timeScale = 0f;
-            gameController.isPaused = true;
             gameController.isOpenShop = true;
         }
         gameObject.SetActive(true);

@@ -18,6 +18,8 @@ public sealed class GameSdkTestUI : Behaviour
     const int CanvasSortingOrder = 999;
     static readonly Color BannerColor = new(253, 137, 128);
     static readonly Color InterstitialColor = new(97, 215, 255);
+    /// <summary>The interstitial's caption (the desktop fonts take its characters from Localization/HostTexts.txt).</summary>
+    public const string InterstitialText = "插页广告模拟测试";
 
     public GameObject ads_test_interstitial;
     public GameObject ads_test_banner;
@@ -58,7 +60,7 @@ public sealed class GameSdkTestUI : Behaviour
         image.gameObject.AddComponent<UIBoxCollider>(); // swallows presses meant for the game below
         ads_test_interstitial = image.gameObject;
 
-        Text(image.transform, "adsText", "插页广告模拟测试", 40f * px, Color.White, Vector2.Zero);
+        Text(image.transform, "adsText", InterstitialText, 40f * px, Color.White, Vector2.Zero);
 
         var closeAt = new Vector2(screen.X / 2f - (50f + 25f) * px, screen.Y / 2f - (50f + 25f) * px);
         var close = Image(image.transform, "adsCloseBtn", Color.White, depth: 21);
@@ -94,7 +96,7 @@ public sealed class GameSdkTestUI : Behaviour
         float px = 1f / canvas.Scale;
         float height = BannerHeight() * px, screenHeight = Screen.height * px;
         bool top = ads_test_banner_alignType >= BannerAlignType.bannerAlignTopMiddle;
-        var sprite = ads_test_banner.GetComponent<UISprite>();
+        var sprite = ads_test_banner.GetComponent<SolidRect>();
         sprite.size = new Vector2(Screen.width * px, height);
         float y = (screenHeight - height) / 2f;
         ads_test_banner.transform.localPosition = new Vector3(0f, top ? y : -y, 0f);
@@ -110,12 +112,11 @@ public sealed class GameSdkTestUI : Behaviour
         return go.transform;
     }
 
-    static UISprite Image(Transform parent, string name, Color color, int depth)
+    static SolidRect Image(Transform parent, string name, Color color, int depth)
     {
         var go = new GameObject(name);
         go.transform.SetParent(parent, false);
-        var sprite = go.AddComponent<UISprite>();
-        sprite.spriteName = SpriteLibrary.White;
+        var sprite = go.AddComponent<SolidRect>();
         sprite.color = color;
         sprite.depth = depth;
         return sprite;

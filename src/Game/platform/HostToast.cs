@@ -33,8 +33,7 @@ public sealed class HostToast : Behaviour
         var pill = new GameObject("background");
         pill.transform.SetParent(go.transform, false);
         pill.transform.localPosition = new Vector3(0f, -400f, 0f);
-        var back = pill.AddComponent<UISprite>();
-        back.spriteName = SpriteLibrary.White;
+        var back = pill.AddComponent<SolidRect>();
         back.color = new Color(30, 30, 30, 220);
 
         var text = new GameObject("text");
@@ -53,7 +52,7 @@ public sealed class HostToast : Behaviour
     {
         var label = GetComponentInChildren<UILabel>();
         label.text = text ?? "";
-        label.transform.parent.gameObject.GetComponent<UISprite>().size = new Vector2(label.width + 80f, 80f);
+        label.transform.parent.gameObject.GetComponent<SolidRect>().size = new Vector2(label.width + 80f, 80f);
     }
 
     protected override void Update()

@@ -14,7 +14,8 @@ public class ShopInPlayTests : PlayFixture
     ShopController OpenShop()
     {
         Gc.showItemShop();
-        Run(2);
+        // Past the pop-open, so taps land where the buttons rest.
+        Run(40);
         var shop = Gc.dialogShop.GetComponent<ShopController>();
         Assert.True(Gc.dialogShop.activeSelf);
         Assert.Equal(0f, Time.timeScale);
@@ -45,7 +46,7 @@ public class ShopInPlayTests : PlayFixture
         Assert.Equal(Localizations.Get("have") + "3", item.amountText.text);
         Assert.Equal(Localizations.Get("Use"), item.priceText.text);
 
-        item.purchase();
+        TapOn(item.transform.Find("btBuy").gameObject);
         Run(10);
 
         Assert.Equal(row, Row());
@@ -56,6 +57,29 @@ public class ShopInPlayTests : PlayFixture
         Assert.False(Gc.dialogShop.activeSelf);
         Assert.False(Gc.isOpenShop);
         Assert.Equal(1f, Time.timeScale);
+    }
+
+    [Fact]
+    public void A_unit_bought_by_taps_in_a_level_can_then_be_used()
+    {
+        GameConstant.addGold(1500);
+        Play(5, LevelFile.StraightShot("SD"));
+        var shop = OpenShop();
+        var buy = Weapon(shop, KIND.TRIPPE_DART).transform.Find("btBuy").gameObject;
+        TapOn(buy);
+        Run(40);
+        Assert.True(shop.dialogConfirm.activeSelf);
+        TapOn(shop.dialogConfirm.transform.Find("btYes").gameObject);
+        Assert.False(shop.dialogConfirm.activeSelf);
+        var item = Weapon(shop, KIND.TRIPPE_DART);
+        Assert.Equal(1, GameConstant.getTrippleDartCount());
+        Assert.Equal(2000 - item.price, GameConstant.getGold());
+        Assert.Equal("SD+", Row());
+
+        TapOn(buy);
+        Run(10);
+        Assert.Equal("TSD+", Row());
+        Assert.Equal(0, GameConstant.getTrippleDartCount());
     }
 
     [Fact]
@@ -74,5 +98,21 @@ public class ShopInPlayTests : PlayFixture
         Assert.Equal(PlayerController.PlayerAbility.GHOST, GameController.currentAbility);
         Assert.Equal(PlayerController.PlayerAbility.GHOST, Gc.playerObject.GetComponent<PlayerController>().playerAbility);
         Assert.Equal(1f, Time.timeScale);
+    }
+
+    [Fact]
+    public void The_add_more_shop_stops_the_level_and_closing_it_lets_the_level_run_on()
+    {
+        Play(5, LevelFile.StraightShot("SD"));
+        var shop = Gc.dialogShop.GetComponent<ShopController>();
+        shop.addMoreWeapon();
+        Assert.True(Gc.dialogShop.activeSelf);
+        Assert.True(shop.tabItem.activeSelf);
+        Assert.Equal(0f, Time.timeScale);
+        Assert.True(Gc.isOpenShop);
+
+        shop.closeShop();
+        Assert.Equal(1f, Time.timeScale);
+        Assert.False(Gc.isPaused);
     }
 }

@@ -23,7 +23,7 @@ public class GameSdkTestUITests : HostFixture
         ui.setBannerAlignType(align);
         ui.setBannerIsFull(full);
 
-        var banner = GameObject.Find("bannerImg").GetComponent<UISprite>();
+        var banner = GameObject.Find("bannerImg").GetComponent<SolidRect>();
         Assert.Equal(1280f, banner.width * Scale, 2);
         Assert.Equal(pixels, banner.height * Scale, 2);
         float edge = banner.transform.localPosition.Y * Scale + side * pixels / 2f;

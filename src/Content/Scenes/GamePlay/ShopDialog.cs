@@ -152,7 +152,7 @@ public static class ShopDialog
 
     static void Portrait(Transform card, string skin)
     {
-        var figure = UiKit.Node(card, "portrait", new Vector2(0f, 90f)).gameObject;
+        var figure = UiKit.Node(card, "portrait", new Vector2(0f, 70f)).gameObject;
         var anim = figure.AddComponent<SkeletonAnimation>();
         anim.skeletonDataPath = CharacterTemplates.DialogNinjaSkeleton;
         anim.initialSkinName = skin;
@@ -160,7 +160,7 @@ public static class ShopDialog
         anim.useUnscaledTime = true;
         anim.drawInWorld = false;
         var widget = figure.AddComponent<UiSkeletonFigure>();
-        widget.canvasUnitsPerUnit = 60f;
+        widget.canvasUnitsPerUnit = 80f;
         widget.depth = 6;
     }
 

@@ -1,0 +1,142 @@
+using System.Numerics;
+using Ricochet.Content.Art;
+using Ricochet.Content.Scenes.GamePlay;
+using Ricochet.Engine.Core;
+using Ricochet.Engine.UI;
+using Ricochet.Game.menus;
+
+namespace Ricochet.Content.Scenes;
+
+/// <summary>The title screen: play, shop, music, more games, the fifteen-day ladder and the timed gift.</summary>
+public static class MainMenuScene
+{
+    // Picture and amount caption of each day, in day order; what a day grants is the game's rule.
+    static readonly (string icon, string amount)[] Days =
+    [
+        (GameSprites.IconShop, "100"), (GameSprites.IconShuriken, "x1"), (GameSprites.IconShop, "120"),
+        (GameSprites.IconTriple, "x1"), (GameSprites.IconShop, "150"), (GameSprites.IconSuper, "x1"),
+        (GameSprites.IconShop, "170"), (GameSprites.IconDynamite, "x1"), (GameSprites.IconShop, "200"),
+        (GameSprites.IconShuriken, "x2"), (GameSprites.IconShop, "220"), (GameSprites.IconSuper, "x2"),
+        (GameSprites.IconShop, "250"), (GameSprites.IconShop, "250"), (GameSprites.IconGift, "x4"),
+    ];
+
+    const int DaysPerRow = 5;
+    static readonly Vector2 DayCell = new(250f, 210f);
+
+    public static void Register() => SceneManager.Register(MenuScenes.MainMenu, Build);
+
+    static void Build()
+    {
+        MenuScenes.Backdrop();
+        var root = UiKit.Root("MainMenu").transform;
+        var c = new GameObject("MainMenuController").AddComponent<MainMenuController>();
+
+        UiKit.LocalizedLabel(root, "title", "GameTitle", new Vector2(0f, 240f), 120f, Palette.Gold);
+        TextButton(root, "btPlay", GameSprites.ButtonGreen, new Vector2(0f, -60f), new Vector2(420f, 140f), "Play", 64f, c.toStageSelect);
+        TextButton(root, "btMoreGames", GameSprites.ButtonBlue, new Vector2(0f, -300f), new Vector2(360f, 110f), "MoreGames", 42f, c.openMoreGame);
+        c.btMusic = UiKit.Button(root, "btMusic", GameSprites.ButtonGreen, new Vector2(380f, -300f), new Vector2(140f, 140f), c.turnMusicOnOff).gameObject;
+
+        UiKit.Sprite(root, "coin", GameSprites.IconShop, new Vector2(620f, 460f), new Vector2(80f, 80f), 5);
+        c.lblGoldAmount = UiKit.Label(root, "lblGoldAmount", "0", new Vector2(790f, 460f), 56f, Palette.Gold);
+
+        // dialogs draw over the menu, the shop over everything
+        var dialogs = UiKit.Root("MainMenuDialogs", 10).transform;
+        Gift(root, dialogs, c);
+        c.dialogDaily = DailyDialog(dialogs, c);
+
+        var shop = ShopDialog.Build(UiKit.Root("Shop", 20).transform, null);
+        c.dialogShop = shop.gameObject;
+        shop.transform.Find("btClose")?.gameObject.GetComponent<UIButton>()?.onClick.Add(c.closeShop);
+        var shopButton = UiKit.Button(root, "btShop", GameSprites.IconShop, new Vector2(-380f, -300f), new Vector2(140f, 140f), c.openShop);
+        UiKit.LocalizedLabel(shopButton.transform, "caption", "Shop", new Vector2(0f, -100f), 40f, Palette.Cream, 30);
+    }
+
+    static void Gift(Transform root, Transform dialogs, MainMenuController c)
+    {
+        var button = UiKit.Button(root, "giftButton", GameSprites.IconGift, new Vector2(-780f, 360f), new Vector2(180f, 180f), c.getGift).gameObject;
+        var pulse = button.AddComponent<TweenScale>();
+        pulse.from = Vector3.One;
+        pulse.to = new Vector3(1.12f, 1.12f, 1f);
+        pulse.duration = 0.6f;
+        pulse.style = UITweener.Style.PingPong;
+        var wobble = button.AddComponent<TweenRotation>();
+        wobble.from = new Vector3(0f, 0f, -8f);
+        wobble.to = new Vector3(0f, 0f, 8f);
+        wobble.duration = 0.4f;
+        wobble.style = UITweener.Style.PingPong;
+        c.giftButton = button;
+        c.lblGiftTimer = UiKit.Label(root, "lblGiftTimer", "", new Vector2(-780f, 230f), 52f, Palette.Cream, 30).gameObject;
+
+        var d = Dialog(dialogs, "dialogGift", new Vector2(760f, 560f));
+        UiKit.LocalizedLabel(d.transform, "title", "FreeGift", new Vector2(0f, 200f), 64f, Palette.Gold);
+        var gold = UiKit.Sprite(d.transform, "spriteGiftGold", GameSprites.IconShop, new Vector2(-90f, 10f), new Vector2(150f, 150f), 5);
+        c.lblGiftGold = UiKit.Label(gold.transform, "lblGiftGold", "+ 100", new Vector2(190f, 0f), 64f, Palette.Gold);
+        c.spriteGiftGold = gold.gameObject;
+        c.spriteGiftItem = UiKit.Sprite(d.transform, "spriteGiftItem", GameSprites.GiftShuriken, new Vector2(0f, 10f), new Vector2(180f, 180f), 5);
+        TextButton(d.transform, "btClaimGift", GameSprites.ButtonGreen, new Vector2(0f, -190f), new Vector2(300f, 100f), "Claim", 40f, c.claimGift);
+        c.dialogGift = d;
+    }
+
+    static GameObject DailyDialog(Transform root, MainMenuController c)
+    {
+        var d = Dialog(root, "dialogDaily", new Vector2(1420f, 960f));
+        UiKit.LocalizedLabel(d.transform, "title", "DailyReward", new Vector2(0f, 410f), 64f, Palette.Gold);
+        for (int i = 0; i < Days.Length; i++)
+        {
+            var at = new Vector2((i % DaysPerRow - (DaysPerRow - 1) / 2f) * (DayCell.X + 20f), 230f - i / DaysPerRow * (DayCell.Y + 20f));
+            c.dailyObjects[i] = Day(d.transform, i, at);
+        }
+        c.btClaimDailyReward = TextButton(d.transform, "btClaimDailyReward", GameSprites.ButtonGreen, new Vector2(-180f, -400f), new Vector2(300f, 100f), "Claim", 40f, c.claimDailyReward).gameObject;
+        TextButton(d.transform, "btClose", GameSprites.ButtonOrange, new Vector2(180f, -400f), new Vector2(300f, 100f), "Close", 40f, c.closeDialogDaily);
+        return d;
+    }
+
+    static GameObject Day(Transform parent, int index, Vector2 at)
+    {
+        var (icon, amount) = Days[index];
+        var cell = UiKit.Node(parent, "day" + (index + 1), at).gameObject;
+        var t = cell.transform;
+        var day = cell.AddComponent<DailyRewardObject>();
+        UiKit.Sprite(t, "card", GameSprites.Panel, Vector2.Zero, DayCell, 2, Palette.Cream.Fade(0.9f));
+        day.imgToday = UiKit.Sprite(t, "imgToday", GameSprites.LastPlayed, Vector2.Zero, DayCell + new Vector2(16f, 16f), 3).gameObject;
+        day.imgToday.SetActive(false);
+        UiKit.LocalizedLabel(t, "caption", "Day" + (index + 1), new Vector2(0f, 75f), 34f, Palette.Cream);
+        day.itemIcon = UiKit.Sprite(t, "itemIcon", icon, new Vector2(0f, -5f), new Vector2(100f, 100f), 5);
+        day.amount = UiKit.Label(t, "amount", amount, new Vector2(0f, -75f), 38f, Palette.Gold).gameObject;
+
+        var tick = UiKit.Sprite(t, "imgTick", GameSprites.Tick, new Vector2(70f, -20f), new Vector2(100f, 100f), 40).gameObject;
+        var land = tick.AddComponent<TweenScale>();
+        land.from = new Vector3(2f, 2f, 1f);
+        land.to = Vector3.One;
+        land.duration = 0.4f;
+        land.enabled = false;
+        var fade = tick.AddComponent<TweenAlpha>();
+        fade.from = 0f;
+        fade.to = 1f;
+        fade.duration = 0.4f;
+        fade.enabled = false;
+        tick.SetActive(false);
+        day.imgTick = tick;
+        return cell;
+    }
+
+    static GameObject Dialog(Transform root, string name, Vector2 size)
+    {
+        var d = UiKit.Node(root, name, Vector2.Zero).gameObject;
+        var shade = UiKit.Sprite(d.transform, "shade", SpriteLibrary.White, Vector2.Zero, new Vector2(1920f, 1080f), 0, Palette.Ink.Fade(0.6f));
+        shade.gameObject.tag = "buttons";
+        shade.gameObject.AddComponent<UIBoxCollider>();
+        UiKit.Sprite(d.transform, "panel", GameSprites.Panel, Vector2.Zero, size, 1);
+        var pop = d.AddComponent<UIScaleAnimation>();
+        pop.animationCurve = GamePlayDialogs.PopCurve;
+        d.SetActive(false);
+        return d;
+    }
+
+    static UIButton TextButton(Transform parent, string name, string sprite, Vector2 at, Vector2 size, string captionKey, float textSize, Action onClick)
+    {
+        var b = UiKit.Button(parent, name, sprite, at, size, onClick, depth: 60);
+        UiKit.LocalizedLabel(b.transform, "caption", captionKey, new Vector2(0f, 4f), textSize, Palette.Cream, 70);
+        return b;
+    }
+}

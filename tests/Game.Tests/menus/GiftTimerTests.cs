@@ -1,0 +1,145 @@
+using Ricochet.Engine.Platform;
+using Ricochet.Game.menus;
+using Ricochet.Game.progress;
+
+namespace Ricochet.Game.Tests.menus;
+
+/// <summary>The timed gift: waiting and ready, the countdown text, the draw and its reward, time in the background.</summary>
+public class GiftTimerTests : MainMenuFixture
+{
+    void ClaimedSecondsAgo(int seconds) => DirectKeys.WriteLastTime(SavedTime.ToText(Clock.Now.AddSeconds(-seconds)));
+
+    public static TheoryData<int, string> Countdowns => new()
+    {
+        { 599, "09:59" }, { 529, "08:49" }, { 600, "10:00" }, { 610, "10:10" },
+        { 65, "01:05" }, { 60, "01:00" }, { 5, "00:05" }, { 0, "00:00" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Countdowns))]
+    public void The_countdown_reads_minutes_and_seconds_with_leading_zeros(int secondsLeft, string text)
+        => Assert.Equal(text, MainMenuController.countdownText(secondsLeft));
+
+    [Theory]
+    [InlineData(5, false)]
+    [InlineData(8, false)] // the first tick at start-up counts one more second
+    [InlineData(10, true)]
+    [InlineData(3600, true)]
+    public void A_start_after_a_claim_waits_until_the_interval_has_passed(int secondsAgo, bool ready)
+    {
+        ClaimedSecondsAgo(secondsAgo);
+        StartMenu(giftTime: 10);
+        Assert.Equal(ready, GiftClickable);
+        Assert.Equal(ready, Menu.giftReady);
+        Assert.Equal(ready, DirectKeys.ReadLastTime() == DirectKeys.GiftReady);
+    }
+
+    [Fact]
+    public void A_fresh_claim_of_a_ten_minute_gift_counts_down_from_09_59()
+    {
+        ClaimedSecondsAgo(0);
+        StartMenu(giftTime: 600);
+        Assert.Equal("09:59", GiftLabel);
+        RunSeconds(70f);
+        Assert.Equal("08:49", GiftLabel);
+        Assert.False(GiftClickable);
+    }
+
+    [Fact]
+    public void Five_minutes_in_the_background_take_five_minutes_off_the_wait()
+    {
+        ClaimedSecondsAgo(0);
+        StartMenu(giftTime: 600);
+        Host.Runtime.SetApplicationPaused(true);
+        Clock.Advance(TimeSpan.FromMinutes(5));
+        Host.Runtime.SetApplicationPaused(false);
+        RunSeconds(1f);
+        Assert.Equal("04:58", GiftLabel);
+    }
+
+    [Fact]
+    public void The_countdown_ends_in_a_ready_gift()
+    {
+        ClaimedSecondsAgo(0);
+        StartMenu(giftTime: 3);
+        RunSeconds(3f);
+        Assert.Equal(MainMenuController.GiftReadyText, GiftLabel);
+        Assert.True(GiftClickable);
+        Assert.Equal(DirectKeys.GiftReady, DirectKeys.ReadLastTime());
+    }
+
+    [Fact]
+    public void A_claim_time_ahead_of_the_clock_waits_one_interval_instead_of_forever()
+    {
+        DirectKeys.WriteLastTime(SavedTime.ToText(Clock.Now.AddYears(5)));
+        StartMenu(giftTime: 3);
+        Assert.False(GiftClickable);
+        RunSeconds(3f);
+        Assert.True(Menu.giftReady);
+    }
+
+    [Fact]
+    public void An_unreadable_claim_time_is_a_warning_and_a_ready_gift()
+    {
+        DirectKeys.WriteLastTime("yesterday-ish");
+        StartMenu();
+        Assert.True(Menu.giftReady);
+        Assert.Contains(Warnings, w => w.Contains(DirectKeys.LastTime) && w.Contains("yesterday-ish"));
+    }
+
+    // a seed whose first draw from 0 to 99 is the wanted one
+    static int SeedFor(int draw) => Enumerable.Range(0, 100_000).First(s => new RandomSource(s).Range(0, 100) == draw);
+
+    // gold, single, triple, super, dynamite granted by a draw
+    public static TheoryData<int, string, int[]> Draws => new()
+    {
+        { 0, null, [100, 0, 0, 0, 0] }, { 50, null, [100, 0, 0, 0, 0] },
+        { 51, "btn_phitieu", [0, 1, 0, 0, 0] }, { 65, "btn_phitieu", [0, 1, 0, 0, 0] },
+        { 66, "btn_phitieu3", [0, 0, 1, 0, 0] }, { 80, "btn_phitieu3", [0, 0, 1, 0, 0] },
+        { 81, "btn_caugai", [0, 0, 0, 1, 0] }, { 90, "btn_caugai", [0, 0, 0, 1, 0] },
+        { 91, "btn_bom", [0, 0, 0, 0, 1] }, { 99, "btn_bom", [0, 0, 0, 0, 1] },
+    };
+
+    static int[] Stock() =>
+    [
+        GameConstant.getGold(), GameConstant.getDartCount(), GameConstant.getTrippleDartCount(),
+        GameConstant.getSuperDartCount(), GameConstant.getBombCount(),
+    ];
+
+    [Theory]
+    [MemberData(nameof(Draws))]
+    public void The_draw_decides_the_picture_and_the_claim_grants_it(int draw, string sprite, int[] granted)
+    {
+        StartMenu(giftTime: 600);
+        Device.Random = new RandomSource(SeedFor(draw));
+        var before = Stock();
+
+        Menu.getGift();
+        Assert.True(Menu.dialogGift.activeSelf);
+        Assert.Equal(sprite == null, Menu.spriteGiftGold.activeSelf);
+        Assert.Equal(sprite != null, Menu.spriteGiftItem.gameObject.activeSelf);
+        if (sprite == null) Assert.Equal("+ 100", Menu.lblGiftGold.text);
+        else Assert.Equal(sprite, Menu.spriteGiftItem.spriteName);
+
+        Menu.claimGift();
+        Assert.Equal(granted, Stock().Zip(before, (a, b) => a - b).ToArray());
+        Assert.False(Menu.dialogGift.activeSelf);
+        Assert.False(Menu.giftReady);
+        Assert.False(GiftClickable);
+        Assert.Equal(SavedTime.Now(), DirectKeys.ReadLastTime());
+        Host.Run(2);
+        Assert.Equal("09:59", GiftLabel);
+    }
+
+    [Fact]
+    public void A_waiting_gift_neither_opens_nor_pays()
+    {
+        ClaimedSecondsAgo(1);
+        StartMenu(giftTime: 600);
+        var before = Stock();
+        Menu.getGift();
+        Menu.claimGift();
+        Assert.False(Menu.dialogGift.activeSelf);
+        Assert.Equal(before, Stock());
+    }
+}

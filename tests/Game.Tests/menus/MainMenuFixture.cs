@@ -1,0 +1,65 @@
+using Ricochet.Content;
+using Ricochet.Engine.Core;
+using Ricochet.Engine.Diagnostics;
+using Ricochet.Engine.Hosting;
+using Ricochet.Engine.Platform;
+using Ricochet.Engine.UI;
+using Ricochet.Game.menus;
+using Ricochet.Game.Tests.progress;
+
+namespace Ricochet.Game.Tests.menus;
+
+/// <summary>
+/// Base of the main menu tests: a fresh save, a fresh run (menu statics back at their start
+/// values), remote settings read from a file of the test's own, and the menu as the game builds it.
+/// </summary>
+public abstract class MainMenuFixture : FreshSave
+{
+    protected readonly HeadlessHost Host;
+    protected readonly string RemoteFile = Path.Combine(Path.GetTempPath(), $"rr-remote-{Guid.NewGuid():N}.json");
+    protected readonly List<string> Warnings = new();
+    protected MainMenuController Menu { get; private set; }
+
+    protected MainMenuFixture()
+    {
+        Log.ToConsole = false;
+        Log.Written += Listen;
+        RemoteSettings.FilePath = RemoteFile;
+        MainMenuController.firstTimeOpenGame = true;
+        MainMenuController.totalSeconds = 0;
+        MainMenuController.dateTimeLast = null;
+        MainMenuController.lastMinimize = null;
+        MainMenuController.minimizedSeconds = 0;
+        GameContent.Load();
+        Host = new HeadlessHost();
+    }
+
+    /// <summary>Builds the menu and lets its start-up run; <paramref name="giftTime"/> is the scene's gift interval.</summary>
+    protected MainMenuController StartMenu(int giftTime = 10)
+    {
+        SceneManager.LoadSceneNow("MainMenu");
+        Menu = GameObject.Find("MainMenuController").GetComponent<MainMenuController>();
+        Menu.GIFT_TIME = giftTime;
+        Host.Run(2);
+        return Menu;
+    }
+
+    protected string GiftLabel => Menu.lblGiftTimer.GetComponent<UILabel>().text;
+    protected bool GiftClickable => Menu.giftButton.GetComponent<UIBoxCollider>().enabled;
+    protected bool DailyShowing => Menu.dialogDaily.activeSelf;
+
+    protected void RunSeconds(float seconds) => Host.Run(HeadlessHost.Frames(seconds));
+
+    void Listen(Log.Level level, string message)
+    {
+        if (level == Log.Level.Warning) Warnings.Add(message);
+    }
+
+    public override void Dispose()
+    {
+        Log.Written -= Listen;
+        RemoteSettings.FilePath = null;
+        if (File.Exists(RemoteFile)) File.Delete(RemoteFile);
+        base.Dispose();
+    }
+}

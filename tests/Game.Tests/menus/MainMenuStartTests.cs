@@ -1,0 +1,72 @@
+using Ricochet.Engine.Audio;
+using Ricochet.Engine.UI;
+using Ricochet.Game.localization;
+using Ricochet.Game.menus;
+using Ricochet.Game.progress;
+
+namespace Ricochet.Game.Tests.menus;
+
+/// <summary>What the menu does each time it starts, and its music switch.</summary>
+public class MainMenuStartTests : MainMenuFixture
+{
+    [Fact]
+    public void A_fresh_install_opens_level_1_shows_500_gold_counts_one_visit_and_has_a_gift_ready()
+    {
+        StartMenu();
+
+        Assert.Equal(0, GameConstant.getLevelStatus(1));
+        Assert.Equal("500", Menu.lblGoldAmount.text);
+        Assert.Equal(1, GameConstant.getRetentionCount());
+        Assert.Equal(MainMenuController.GiftReadyText, GiftLabel);
+        Assert.True(GiftClickable);
+        Assert.Equal(DirectKeys.GiftReady, DirectKeys.ReadLastTime());
+        Assert.False(DailyShowing); // the remote switch has not allowed it yet
+    }
+
+    [Fact]
+    public void A_won_level_1_keeps_its_stars()
+    {
+        GameConstant.setLevelStatus(1, 3);
+        StartMenu();
+        Assert.Equal(3, GameConstant.getLevelStatus(1));
+    }
+
+    [Fact]
+    public void The_visit_count_grows_once_per_run_not_per_return_to_the_menu()
+    {
+        StartMenu();
+        StartMenu();
+        Assert.Equal(1, GameConstant.getRetentionCount());
+
+        MainMenuController.firstTimeOpenGame = true; // a new run of the game
+        StartMenu();
+        Assert.Equal(2, GameConstant.getRetentionCount());
+    }
+
+    [Fact]
+    public void The_music_button_switches_the_stored_switch_the_sprite_and_the_volume()
+    {
+        StartMenu();
+        var button = Menu.btMusic.GetComponent<UIButton>();
+        Assert.Equal(Localizations.Get("music_on"), button.normalSprite);
+
+        Menu.turnMusicOnOff();
+        Assert.Equal(0, GameConstant.isMusicOn());
+        Assert.Equal(Localizations.Get("music_off"), button.normalSprite);
+        Assert.Equal(0f, AudioListener.volume);
+
+        Menu.turnMusicOnOff();
+        Assert.Equal(1, GameConstant.isMusicOn());
+        Assert.Equal(Localizations.Get("music_on"), button.normalSprite);
+        Assert.Equal(1f, AudioListener.volume);
+    }
+
+    [Fact]
+    public void A_stored_off_switch_starts_the_menu_silent_with_the_off_sprite()
+    {
+        GameConstant.setMusic(0);
+        StartMenu();
+        Assert.Equal(Localizations.Get("music_off"), Menu.btMusic.GetComponent<UIButton>().normalSprite);
+        Assert.Equal(0f, AudioListener.volume);
+    }
+}
