@@ -1,7 +1,6 @@
 using System.Numerics;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Physics;
-using Ricochet.Game.enemies;
 using Ricochet.Game.platform;
 using Ricochet.Game.play;
 
@@ -35,8 +34,7 @@ public sealed class CanonBall : Behaviour
 
     protected override void OnCollisionEnter2D(Collision2D collision)
     {
-        var other = collision.gameObject;
-        switch (other.tag)
+        switch (collision.gameObject.tag)
         {
             case "wall":
             case "ground":
@@ -44,23 +42,9 @@ public sealed class CanonBall : Behaviour
             case MetalBox.TAG:
             case "enemy":
                 break;
-            case BombBox.TAG:
-                other.GetComponent<BombBox>()?.blow();
-                break;
-            case WoodenBox.TAG:
-                other.GetComponent<WoodenBox>()?.breakBox();
-                break;
-            case Hostage.TAG:
-                other.GetComponent<Hostage>()?.winAnimation();
-                break;
-            case Canon.TAG:
-                Canon.of(collision.collider)?.shoot();
-                break;
-            case IceCube.TAG:
-                other.GetComponent<IceCube>()?.breakTheIce();
-                break;
             default:
-                return;
+                if (!StruckObject.Act(collision, breaksIce: true)) return;
+                break;
         }
         explode();
     }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Physics;
-using Ricochet.Game.enemies;
 
 namespace Ricochet.Game.hazards;
 
@@ -26,26 +25,5 @@ public abstract class HeavyObject : Behaviour
     public static bool IsFaster(Vector2 velocity, float speed) => MathF.Abs(velocity.X) > speed || MathF.Abs(velocity.Y) > speed;
 
     /// <summary>What a heavy object does to the object it struck, by that object's tag; other tags are left alone.</summary>
-    protected static void strike(Collision2D collision)
-    {
-        var other = collision.gameObject;
-        switch (other.tag)
-        {
-            case Canon.TAG:
-                Canon.of(collision.collider)?.shoot();
-                break;
-            case BombBox.TAG:
-                other.GetComponent<BombBox>()?.blow();
-                break;
-            case IceCube.TAG:
-                other.GetComponent<IceCube>()?.breakTheIce();
-                break;
-            case WoodenBox.TAG:
-                other.GetComponent<WoodenBox>()?.breakBox();
-                break;
-            case Hostage.TAG:
-                other.GetComponent<Hostage>()?.winAnimation();
-                break;
-        }
-    }
+    protected static void strike(Collision2D collision) => StruckObject.Act(collision, breaksIce: true);
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Ricochet.Engine.Diagnostics;
 using Ricochet.Engine.Physics;
-using Ricochet.Game.enemies;
 using Ricochet.Game.hazards;
 
 namespace Ricochet.Game.play;
@@ -26,29 +25,20 @@ public static class Projectile
     /// </summary>
     public static Strike StrikeAsShuriken(Collision2D collision, bool fliesThroughCrates)
     {
-        var other = collision.gameObject;
-        switch (other.tag)
+        switch (collision.gameObject.tag)
         {
             case "wall":
             case "ground":
             case "bounceItem":
                 return Strike.Bounce;
-            case BombBox.TAG:
-                other.GetComponent<BombBox>()?.blow();
-                return Strike.End;
-            case WoodenBox.TAG:
-                other.GetComponent<WoodenBox>()?.breakBox();
-                return fliesThroughCrates ? Strike.FlyOn : Strike.End;
-            case Hostage.TAG:
-                other.GetComponent<Hostage>()?.winAnimation();
-                return Strike.End;
-            case Canon.TAG:
-                Canon.of(collision.collider)?.shoot();
-                return Strike.End;
             case "":
                 return Strike.End;
+            case WoodenBox.TAG:
+                StruckObject.Act(collision, breaksIce: false);
+                return fliesThroughCrates ? Strike.FlyOn : Strike.End;
             default:
-                return Strike.Nothing;
+                // Ice is broken by its trigger before a shuriken reaches it.
+                return StruckObject.Act(collision, breaksIce: false) ? Strike.End : Strike.Nothing;
         }
     }
 
