@@ -27,6 +27,8 @@ public class Languages : Behaviour
         string locale = Device.SystemLocale;
         string name = FromSystemLocale(locale);
         Localizations.language = name;
+        // The toolkit keeps its own few texts (the exit prompt); they follow the same choice.
+        Ricochet.Engine.UI.UILocalization.language = name;
 
         Log.Info("[Languages] Language set to: " + name);
         Log.Info("[Languages] systemLanguage is: " + locale);

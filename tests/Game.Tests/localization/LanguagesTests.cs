@@ -42,6 +42,8 @@ public class LanguagesTests
         string score = Localizations.Get("Score");
 
         Assert.Equal(expected, Localizations.language);
+        // the toolkit's own texts (the exit prompt) follow the same choice
+        Assert.Equal(expected == "ChineseSimplified" ? Ricochet.Engine.UI.UILocalization.ChineseSimplified : expected, Ricochet.Engine.UI.UILocalization.language);
         string text = ContentFiles.ReadText("Localization/" + expected, ".txt");
         Assert.Equal(LocalizationFile.Parse(text, expected)["Score"], score);
 
