@@ -1,4 +1,5 @@
 using Ricochet.Engine.Hosting;
+using Ricochet.Engine.Platform;
 using Ricochet.Game.play;
 using Ricochet.Game.progress;
 
@@ -13,8 +14,15 @@ public static class LevelPlayer
     public static PlayResult Play(int level, ThrowPlan plan, int maxFrames) => Play(Open(level), plan, maxFrames);
 
     /// <summary>A session on the level as it is first shown, not yet started.</summary>
-    public static PlaySession Open(int level)
+    public static PlaySession Open(int level) => Open(level, level);
+
+    /// <summary>
+    /// As <see cref="Open(int)"/>, with the game's random numbers (idle poses, particles) drawn from
+    /// <paramref name="seed"/>, so a replay comes out the same to the frame.
+    /// </summary>
+    public static PlaySession Open(int level, int seed)
     {
+        Device.Random = new RandomSource(seed);
         // The tutorials would stop the clock waiting for taps that a plan does not make.
         GameConstant.hideTut1();
         GameConstant.hideTut2();

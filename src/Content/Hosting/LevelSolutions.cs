@@ -1,31 +1,42 @@
+using System.Text.Json;
+using Ricochet.Engine.Resources;
 using Ricochet.Game.play;
 
 namespace Ricochet.Content.Hosting;
 
 /// <summary>
-/// Recorded throws that win the shipped levels, written as <see cref="ThrowPlan"/> text.
+/// Recorded throws that win the shipped levels, written as <see cref="ThrowPlan"/> text and kept in
+/// content/Solutions.json (level number → plan), where the level generator adds its own.
 /// Tests replay them to prove each level can be won; benchmarks play them to time the game.
 /// </summary>
 public static class LevelSolutions
 {
-    static readonly (int Level, string Plan)[] Table =
-    {
-        (1, "0"),
-        (2, "48.65"),
-        (3, "35.3"),
-        (4, "12"),
-        (5, "39"),
-        (6, "135"),
-        (7, "34"),
-        (8, "0,48.65@1"),
-        (9, "0@0.5,27.5@1"),
-        (10, "30@0.5,-10@1,-12.5@1"),
-        (11, "-6.1"),
-        (12, "-5.6@0.4"),
-        (13, "-6.7,-21.6@1"),
-    };
+    public const string ResourcePath = "Solutions";
+
+    static (int Level, string Plan)[] table;
+
+    static (int Level, string Plan)[] Table => table ??= Read();
 
     public static IReadOnlyList<(int Level, string Plan)> All => Table;
+
+    /// <summary>Level and plan pairs of a solutions file, in level order.</summary>
+    public static (int Level, string Plan)[] Parse(string json)
+    {
+        var map = JsonSerializer.Deserialize<Dictionary<string, string>>(json);
+        return map.Select(kv => (int.Parse(kv.Key, System.Globalization.CultureInfo.InvariantCulture), kv.Value))
+            .OrderBy(s => s.Item1).ToArray();
+    }
+
+    static (int Level, string Plan)[] Read()
+    {
+        string text = ContentFiles.ReadText(ResourcePath, ".json")
+            ?? throw new InvalidOperationException($"{ResourcePath}.json: the recorded solutions are missing");
+        try { return Parse(text); }
+        catch (Exception e) when (e is JsonException or FormatException or OverflowException)
+        {
+            throw new InvalidOperationException($"{ResourcePath}.json: not a map of level numbers to plans ({e.Message})");
+        }
+    }
 
     /// <summary>The parsed plan of a solved level.</summary>
     public static ThrowPlan For(int level)

@@ -1,0 +1,17 @@
+using Ricochet.Content.Hosting;
+
+namespace Ricochet.Tools.LevelForge;
+
+/// <summary>Writes Solutions.json, one level a line: the plans just made replace those of their levels, the rest stay.</summary>
+public static class SolutionsFile
+{
+    public static void Write(string path, IReadOnlyDictionary<int, string> made, int last)
+    {
+        var all = File.Exists(path)
+            ? LevelSolutions.Parse(File.ReadAllText(path)).ToDictionary(s => s.Level, s => s.Plan)
+            : new Dictionary<int, string>();
+        foreach (var (level, plan) in made) all[level] = plan;
+        var lines = all.Where(kv => kv.Key <= last).OrderBy(kv => kv.Key).Select(kv => $" \"{kv.Key}\": \"{kv.Value}\"");
+        File.WriteAllText(path, "{\n" + string.Join(",\n", lines) + "\n}\n");
+    }
+}
