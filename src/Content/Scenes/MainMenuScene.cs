@@ -20,6 +20,9 @@ public static class MainMenuScene
         (GameSprites.IconShop, "250"), (GameSprites.IconShop, "250"), (GameSprites.IconGift, "x4"),
     ];
 
+    // 100 gold or a weapon every ten minutes: a reason to come back, not a way to fill the shop
+    public const int GiftSeconds = 10 * 60;
+
     const int DaysPerRow = 5;
     static readonly Vector2 DayCell = new(250f, 210f);
 
@@ -30,6 +33,7 @@ public static class MainMenuScene
         MenuScenes.Backdrop();
         var root = UiKit.Root("MainMenu").transform;
         var c = new GameObject("MainMenuController").AddComponent<MainMenuController>();
+        c.GIFT_TIME = GiftSeconds;
 
         UiKit.LocalizedLabel(root, "title", "GameTitle", new Vector2(0f, 240f), 120f, Palette.Gold);
         TextButton(root, "btPlay", GameSprites.ButtonGreen, new Vector2(0f, -60f), new Vector2(420f, 140f), "Play", 64f, c.toStageSelect);
@@ -127,8 +131,7 @@ public static class MainMenuScene
         shade.gameObject.tag = "buttons";
         shade.gameObject.AddComponent<UIBoxCollider>();
         UiKit.Sprite(d.transform, "panel", GameSprites.Panel, Vector2.Zero, size, 1);
-        var pop = d.AddComponent<UIScaleAnimation>();
-        pop.animationCurve = GamePlayDialogs.PopCurve;
+        d.AddComponent<UIScaleAnimation>();
         d.SetActive(false);
         return d;
     }

@@ -1,14 +1,16 @@
 using System.Text.Json;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Diagnostics;
+using Ricochet.Engine.Resources;
 
 namespace Ricochet.Engine.Platform;
 
 /// <summary>
-/// Switches delivered from outside the game: a flat JSON object of strings and whole numbers
-/// read from a local settings file. With no file every read gives its default. The update
-/// notification is raised once, on the first frame after the service starts, so handlers that
-/// scenes subscribe at start-up hear it.
+/// Switches delivered from outside the game: flat JSON objects of strings and whole numbers.
+/// There is no remote service on this platform, so the values the game ships with (a content
+/// file) stand in for it, and a local settings file overrides them key by key. With neither
+/// every read gives its default. The update notification is raised once, on the first frame
+/// after the service starts, so handlers that scenes subscribe at start-up hear it.
 /// </summary>
 public sealed class RemoteSettings : EngineSystem
 {
@@ -17,6 +19,10 @@ public sealed class RemoteSettings : EngineSystem
 
     /// <summary>The settings file to read; null means the user's config folder. Tests point it elsewhere.</summary>
     public static string FilePath { get; set; }
+
+    /// <summary>Content resource of the shipped values; null for none.</summary>
+    public static string ShippedResource { get; set; } = DefaultShippedResource;
+    public const string DefaultShippedResource = "RemoteSettings.json";
 
     Dictionary<string, JsonElement> values = new();
     bool announced;
@@ -28,7 +34,8 @@ public sealed class RemoteSettings : EngineSystem
 
     protected override void OnAttach(Runtime runtime)
     {
-        values = Read(FilePath ?? DefaultPath());
+        values = ShippedResource == null ? new() : Read(ContentFiles.Resolve(ShippedResource));
+        foreach (var (key, value) in Read(FilePath ?? DefaultPath())) values[key] = value;
         runtime.AddToPhase(FramePhase.EarlyUpdate, this);
     }
 

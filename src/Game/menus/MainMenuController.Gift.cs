@@ -1,5 +1,4 @@
 using Ricochet.Engine.Core;
-using Ricochet.Engine.Diagnostics;
 using Ricochet.Engine.Platform;
 using Ricochet.Engine.UI;
 using Ricochet.Game.progress;
@@ -39,21 +38,23 @@ public sealed partial class MainMenuController
     void checkGiftTimer()
     {
         string stored = DirectKeys.ReadLastTime();
-        if (stored != DirectKeys.GiftReady)
+        if (stored != DirectKeys.GiftReady && SavedTime.TryElapsed(stored, DirectKeys.LastTime, out var since))
         {
-            if (SavedTime.TryParse(stored, out var last))
+            dateTimeLast = Device.Clock.Now - since;
+            if (since < TimeSpan.Zero)
             {
-                dateTimeLast = last;
-                // a claim time ahead of the clock (the clock was set back) waits one full interval
-                totalSeconds = Math.Max(0, (int)(Device.Clock.Now - last).TotalSeconds);
-                if (totalSeconds < GIFT_TIME)
-                {
-                    setGiftButton(false);
-                    restartTick();
-                    return;
-                }
+                // the clock was set back: the wait counts from now, so it is one interval at most
+                dateTimeLast = Device.Clock.Now;
+                DirectKeys.WriteLastTime(SavedTime.Now());
+                since = TimeSpan.Zero;
             }
-            else Log.Warning($"Saved time under \"{DirectKeys.LastTime}\" is not readable (\"{stored}\"); the gift is ready.");
+            totalSeconds = (int)since.TotalSeconds;
+            if (totalSeconds < GIFT_TIME)
+            {
+                setGiftButton(false);
+                restartTick();
+                return;
+            }
         }
         giftIsReady();
     }
@@ -171,7 +172,8 @@ public sealed partial class MainMenuController
             return;
         }
         if (lastMinimize is not { } since) return;
-        minimizedSeconds = (now - since).TotalSeconds;
+        // a clock set back while away would make the stay negative and the wait longer
+        minimizedSeconds = Math.Max(0.0, (now - since).TotalSeconds);
         totalSeconds += (int)minimizedSeconds;
         // counted once: a second resume without a new pause adds nothing
         lastMinimize = null;

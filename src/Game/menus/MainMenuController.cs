@@ -72,9 +72,16 @@ public sealed partial class MainMenuController : Behaviour
     {
         int count = GameConstant.getDailyCount();
         if (count == 1) return true;
-        var now = Device.Clock.Now;
-        var last = SavedTime.Parse(GameConstant.getLastDayDaily(), GameConstant.LAST_DAY_GET_DAILY, now);
-        return (int)(now - last).TotalDays >= 1 && count <= DailyRewards.Days;
+        if (count > DailyRewards.Days) return false;
+        // an unreadable claim time must not shut the ladder: the day is claimable
+        if (!SavedTime.TryElapsed(GameConstant.getLastDayDaily(), GameConstant.LAST_DAY_GET_DAILY, out var since)) return true;
+        if (since < TimeSpan.Zero)
+        {
+            // the clock was set back: the day counts from now, so the wait is one day at most
+            GameConstant.setLastDayDaily();
+            return false;
+        }
+        return (int)since.TotalDays >= 1;
     }
 
     /// <summary>Opens the ladder (only when the remote switch allows it), ticking the claimed days and marking today.</summary>

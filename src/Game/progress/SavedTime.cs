@@ -24,11 +24,20 @@ public static class SavedTime
         return ok;
     }
 
-    /// <summary>The time in the text, or <paramref name="fallback"/> with a warning naming the key.</summary>
-    public static DateTime Parse(string text, string key, DateTime fallback)
+    /// <summary>
+    /// Time from the stored <paramref name="text"/> to now, for a wait that counts from a claim.
+    /// False, with a warning naming the key, when the text is unreadable: the wait is then over.
+    /// The span is negative for a time ahead of the clock (the clock was set back).
+    /// </summary>
+    public static bool TryElapsed(string text, string key, out TimeSpan elapsed)
     {
-        if (TryParse(text, out DateTime time)) return time;
-        Log.Warning($"Saved time under \"{key}\" is not readable (\"{text}\"); using {ToText(fallback)}.");
-        return fallback;
+        if (TryParse(text, out DateTime time))
+        {
+            elapsed = Device.Clock.Now - time;
+            return true;
+        }
+        Log.Warning($"Saved time under \"{key}\" is not readable (\"{text}\"); the wait is over.");
+        elapsed = TimeSpan.Zero;
+        return false;
     }
 }

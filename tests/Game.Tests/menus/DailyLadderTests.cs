@@ -167,4 +167,34 @@ public class DailyLadderTests : MainMenuFixture
         Assert.Equal(before, Stock());
         Assert.Equal(16, GameConstant.getDailyCount());
     }
+
+    [Theory]
+    [InlineData("not a time")]
+    [InlineData("")]
+    [InlineData("2024-02-30 10:00:00")]
+    public void An_unreadable_claim_time_is_a_warning_and_a_claimable_day(string stored)
+    {
+        Prefs(4);
+        Ricochet.Engine.Storage.Prefs.SetString(GameConstant.LAST_DAY_GET_DAILY, stored);
+        StartMenu();
+        Assert.True(DailyShowing);
+        Assert.Contains(Warnings, w => w.Contains(GameConstant.LAST_DAY_GET_DAILY));
+    }
+
+    [Fact]
+    public void A_claim_time_ahead_of_the_clock_waits_one_day_at_most()
+    {
+        Prefs(4);
+        Ricochet.Engine.Storage.Prefs.SetString(GameConstant.LAST_DAY_GET_DAILY, SavedTime.ToText(Clock.Now.AddYears(1)));
+        StartMenu();
+        Assert.False(DailyShowing);
+
+        Clock.Advance(TimeSpan.FromHours(23));
+        StartMenu();
+        Assert.False(DailyShowing);
+
+        Clock.Advance(TimeSpan.FromHours(1));
+        StartMenu();
+        Assert.True(DailyShowing);
+    }
 }

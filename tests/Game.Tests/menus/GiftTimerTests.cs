@@ -46,6 +46,18 @@ public class GiftTimerTests : MainMenuFixture
     }
 
     [Fact]
+    public void The_shipped_menu_waits_ten_minutes_between_gifts()
+    {
+        ClaimedSecondsAgo(0);
+        StartMenu(giftTime: null);
+        Assert.Equal("09:59", GiftLabel);
+        RunSeconds(598.5f);
+        Assert.Equal("00:01", GiftLabel);
+        RunSeconds(1f);
+        Assert.True(Menu.giftReady);
+    }
+
+    [Fact]
     public void Five_minutes_in_the_background_take_five_minutes_off_the_wait()
     {
         ClaimedSecondsAgo(0);
@@ -76,6 +88,33 @@ public class GiftTimerTests : MainMenuFixture
         Assert.False(GiftClickable);
         RunSeconds(3f);
         Assert.True(Menu.giftReady);
+    }
+
+    [Fact]
+    public void A_claim_time_ahead_of_the_clock_waits_one_interval_across_restarts_too()
+    {
+        DirectKeys.WriteLastTime(SavedTime.ToText(Clock.Now.AddYears(5)));
+        StartMenu(giftTime: 600);
+        Assert.False(GiftClickable);
+
+        Clock.Advance(TimeSpan.FromSeconds(600));
+        StartMenu(giftTime: 600);
+        Assert.True(Menu.giftReady);
+    }
+
+    [Fact]
+    public void A_clock_set_back_in_the_background_never_lengthens_the_wait()
+    {
+        ClaimedSecondsAgo(0);
+        StartMenu(giftTime: 600);
+        RunSeconds(60f);
+        Assert.Equal("08:59", GiftLabel);
+
+        Host.Runtime.SetApplicationPaused(true);
+        Clock.Advance(TimeSpan.FromHours(-3));
+        Host.Runtime.SetApplicationPaused(false);
+        RunSeconds(1f);
+        Assert.Equal("08:58", GiftLabel);
     }
 
     [Fact]

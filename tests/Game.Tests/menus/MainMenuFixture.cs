@@ -34,12 +34,12 @@ public abstract class MainMenuFixture : FreshSave
         Host = new HeadlessHost();
     }
 
-    /// <summary>Builds the menu and lets its start-up run; <paramref name="giftTime"/> is the scene's gift interval.</summary>
-    protected MainMenuController StartMenu(int giftTime = 10)
+    /// <summary>Builds the menu and lets its start-up run; <paramref name="giftTime"/> replaces the scene's gift interval unless null.</summary>
+    protected MainMenuController StartMenu(int? giftTime = 10)
     {
         SceneManager.LoadSceneNow("MainMenu");
         Menu = GameObject.Find("MainMenuController").GetComponent<MainMenuController>();
-        Menu.GIFT_TIME = giftTime;
+        if (giftTime is { } seconds) Menu.GIFT_TIME = seconds;
         Host.Run(2);
         return Menu;
     }
@@ -59,6 +59,7 @@ public abstract class MainMenuFixture : FreshSave
     {
         Log.Written -= Listen;
         RemoteSettings.FilePath = null;
+        RemoteSettings.ShippedResource = RemoteSettings.DefaultShippedResource;
         if (File.Exists(RemoteFile)) File.Delete(RemoteFile);
         base.Dispose();
     }

@@ -1,4 +1,5 @@
 using Ricochet.Engine.Audio;
+using Ricochet.Engine.Timing;
 using Ricochet.Engine.UI;
 using Ricochet.Game.localization;
 using Ricochet.Game.menus;
@@ -21,6 +22,15 @@ public class MainMenuStartTests : MainMenuFixture
         Assert.True(GiftClickable);
         Assert.Equal(DirectKeys.GiftReady, DirectKeys.ReadLastTime());
         Assert.False(DailyShowing); // the remote switch has not allowed it yet
+    }
+
+    [Fact]
+    public void The_daily_and_gift_dialogs_open_on_the_fixed_curve()
+    {
+        StartMenu();
+        Keyframe[] fixedCurve = [new(0f, 0f, 0f, 1f), new(0.7f, 1.2f, 1f, 1f), new(1f, 1f, 1f, 0f)];
+        foreach (var dialog in new[] { Menu.dialogDaily, Menu.dialogGift })
+            Assert.Equal(fixedCurve, dialog.GetComponent<UIScaleAnimation>().animationCurve.keys);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Ricochet.Engine.Platform;
 using Ricochet.Game.platform;
 using Ricochet.Game.progress;
 
@@ -51,11 +52,37 @@ public class RemoteValuesTests : MainMenuFixture
 
     [Theory]
     [MemberData(nameof(BadFiles))]
-    public void A_bad_file_is_a_warning_naming_it_and_every_default(string text)
+    public void A_bad_file_is_a_warning_naming_it_and_the_shipped_values(string text)
     {
         File.WriteAllText(RemoteFile, text);
         StartMenu();
         Assert.Contains(Warnings, w => w.Contains(RemoteFile));
+        AssertStored(AdUnitDefaults.Banner, AdUnitDefaults.Interstitial, AdUnitDefaults.RewardedVideo, true, false, 15, false, 5, true);
+    }
+
+    [Fact]
+    public void Without_a_settings_file_the_shipped_values_turn_the_daily_ladder_on()
+    {
+        StartMenu();
+        AssertStored(AdUnitDefaults.Banner, AdUnitDefaults.Interstitial, AdUnitDefaults.RewardedVideo, true, false, 15, false, 5, true);
+        Assert.False(DailyShowing); // the values arrive after the first start-up has looked
+        StartMenu();
+        Assert.True(DailyShowing);
+    }
+
+    [Fact]
+    public void The_settings_file_overrides_the_shipped_values_key_by_key()
+    {
+        File.WriteAllText(RemoteFile, """{ "ShowDaily": 0, "LevelStartAds": 9 }""");
+        StartMenu();
+        AssertStored(AdUnitDefaults.Banner, AdUnitDefaults.Interstitial, AdUnitDefaults.RewardedVideo, true, false, 15, false, 9, false);
+    }
+
+    [Fact]
+    public void With_neither_file_every_read_gives_its_default()
+    {
+        RemoteSettings.ShippedResource = null;
+        StartMenu();
         AssertStored(AdUnitDefaults.Banner, AdUnitDefaults.Interstitial, AdUnitDefaults.RewardedVideo, true, false, 15, false, 5, false);
     }
 

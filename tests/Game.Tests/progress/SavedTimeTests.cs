@@ -60,7 +60,7 @@ public class SavedTimeTests : FreshSave
     [InlineData("29/02/2024 23:59:07")]
     [InlineData("2024-02-30 10:00:00")]
     [InlineData("2024-02-29 23:59")]
-    public void UnreadableTextFallsBackWithAWarning(string text)
+    public void UnreadableTextEndsTheWaitWithAWarning(string text)
     {
         var warnings = new List<string>();
         void Listen(Log.Level level, string message)
@@ -73,7 +73,7 @@ public class SavedTimeTests : FreshSave
         try
         {
             Assert.False(SavedTime.TryParse(text, out _));
-            Assert.Equal(Start, SavedTime.Parse(text, "lastTime", Start));
+            Assert.False(SavedTime.TryElapsed(text, "lastTime", out _));
             Assert.Contains("lastTime", Assert.Single(warnings));
         }
         finally
