@@ -13,11 +13,12 @@ public static class MenuScenes
     public const string LevelSelect = "LevelSelect";
     public const string StageSelect = "StageSelect";
 
-    /// <summary>The camera, sky, sprites and audio every menu screen stands on.</summary>
+    /// <summary>The camera, sky, sprites, audio and SDK objects every menu screen stands on.</summary>
     internal static void Backdrop()
     {
         GameSprites.Register(SpriteLibrary.Current);
         EngineObject.Instantiate(Ricochet.Content.Templates.AudioManagerTemplate.Template);
+        SplashScene.PlaceSdkObjects();
         var cam = new GameObject("Main Camera") { tag = Tags.MainCamera };
         cam.AddComponent<Camera>().orthographicSize = 9f;
         cam.AddComponent<CameraScript>();

@@ -8,7 +8,7 @@ namespace Ricochet.Content.Scenes;
 
 /// <summary>
 /// The first scene: the title on the backdrop for a second, then the main menu. It also places
-/// the back-key watcher, which then lives through every later scene.
+/// the back-key watcher, which then lives through every later scene, and the SDK objects.
 /// </summary>
 public static class SplashScene
 {
@@ -23,6 +23,7 @@ public static class SplashScene
         cam.AddComponent<Camera>().orthographicSize = 9f;
         new GameObject("Backdrop").AddComponent<BackdropRenderer>();
         PlaceBackKeyWatcher();
+        PlaceSdkObjects();
 
         var root = UiKit.Root("Splash").transform;
         UiKit.Sprite(root, "emblem", GameSprites.IconShuriken, new Vector2(0f, 170f), new Vector2(220f, 220f));
@@ -32,4 +33,15 @@ public static class SplashScene
 
     /// <summary>The back-key watcher; a copy placed where one already lives removes itself.</summary>
     public static void PlaceBackKeyWatcher() => new GameObject("QuitGame").AddComponent<QuitGame>();
+
+    /// <summary>
+    /// The ad manager, which wakes the host SDK as soon as its scene is made, and the layout
+    /// adapter, which makes sure the bridge exists. Every scene a run can start in carries them.
+    /// </summary>
+    public static void PlaceSdkObjects()
+    {
+        var go = new GameObject("ADManager");
+        go.AddComponent<ADManager>();
+        go.AddComponent<Adapter>();
+    }
 }

@@ -5,26 +5,27 @@ namespace Ricochet.Engine.Platform;
 /// <summary>The system locale as "language_REGION" ("zh_CN", "en_US").</summary>
 static class LocaleReader
 {
+    // POSIX order: the first one that is set decides, even when it names no language
     static readonly string[] Variables = { "LC_ALL", "LC_MESSAGES", "LANG" };
+    const string BaseLocale = "en_US";
 
     public static string Read(Func<string, string> env, CultureInfo uiCulture)
     {
         foreach (string name in Variables)
         {
-            string locale = Clean(env(name));
-            if (locale != null) return locale;
+            string value = env(name);
+            if (!string.IsNullOrWhiteSpace(value)) return Clean(value);
         }
         // the invariant culture names no language: take the game's base language
-        return string.IsNullOrEmpty(uiCulture.Name) ? "en_US" : uiCulture.Name.Replace('-', '_');
+        return string.IsNullOrEmpty(uiCulture.Name) ? BaseLocale : uiCulture.Name.Replace('-', '_');
     }
 
-    /// <summary>"zh_CN.UTF-8@stroke" gives "zh_CN"; empty, "C" and "POSIX" name no language.</summary>
+    /// <summary>"zh_CN.UTF-8@stroke" gives "zh_CN"; "C" and "POSIX" name no language and give the base one.</summary>
     static string Clean(string value)
     {
-        if (string.IsNullOrWhiteSpace(value)) return null;
         string locale = value.Trim();
         int cut = locale.IndexOfAny(new[] { '.', '@' });
         if (cut >= 0) locale = locale.Substring(0, cut);
-        return locale.Length == 0 || locale == "C" || locale == "POSIX" ? null : locale;
+        return locale.Length == 0 || locale == "C" || locale == "POSIX" ? BaseLocale : locale;
     }
 }

@@ -34,6 +34,9 @@ public sealed class QuitGame : Behaviour
     {
         if (hasLiveInstance && Instance != this)
         {
+            // out of the frame at once: destruction waits for the frame's end, and a back press
+            // in between would be handled by both watchers
+            gameObject.SetActive(false);
             Destroy(gameObject);
             return;
         }

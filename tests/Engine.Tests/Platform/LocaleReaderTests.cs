@@ -11,10 +11,14 @@ public class LocaleReaderTests : IDisposable
     [InlineData("zh_CN.UTF-8", "en_US.UTF-8", "de_DE", "zh_CN")]
     [InlineData(null, "zh_TW.UTF-8", "en_US.UTF-8", "zh_TW")]
     [InlineData("", "", "ja_JP.eucJP", "ja_JP")]
-    [InlineData("C", "POSIX", "fr_FR@euro", "fr_FR")]
-    [InlineData("C.UTF-8", null, "zh_CN.GB2312", "zh_CN")]
+    [InlineData("C", "POSIX", "fr_FR@euro", "en_US")]
+    [InlineData("C", null, "zh_CN.UTF-8", "en_US")]
+    [InlineData("C.UTF-8", null, "zh_CN.GB2312", "en_US")]
+    [InlineData("POSIX", "zh_CN.UTF-8", null, "en_US")]
+    [InlineData(null, "C", "zh_CN.UTF-8", "en_US")]
+    [InlineData(" ", null, "zh_CN.UTF-8", "zh_CN")]
     [InlineData(null, null, null, "pt_BR")]
-    public void TheFirstVariableThatNamesALanguageWins(string lcAll, string lcMessages, string lang, string expected)
+    public void TheFirstVariableThatIsSetWins(string lcAll, string lcMessages, string lang, string expected)
     {
         var vars = new Dictionary<string, string> { ["LC_ALL"] = lcAll, ["LC_MESSAGES"] = lcMessages, ["LANG"] = lang };
         Assert.Equal(expected, LocaleReader.Read(n => vars.GetValueOrDefault(n), new CultureInfo("pt-BR")));

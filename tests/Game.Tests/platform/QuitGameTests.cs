@@ -89,4 +89,14 @@ public class QuitGameTests : HostFixture
         Back();
         Assert.True(Device.QuitRequested);
     }
+
+    [Fact]
+    public void A_back_press_in_the_first_frame_of_a_scene_with_another_watcher_is_handled_once()
+    {
+        SceneManager.Register("QuitTestScene", () => new GameObject("QuitGame").AddComponent<QuitGame>());
+        SceneManager.LoadSceneNow("QuitTestScene");
+        Back();
+        Assert.Single(Host.Toasts);
+        Assert.False(Device.QuitRequested);
+    }
 }

@@ -38,4 +38,20 @@ public class SplashTests : HostFixture
         Engine.Frame();
         Assert.Single(Engine.Runtime.AllObjects, o => o.GetComponent<QuitGame>() != null);
     }
+
+    [Theory]
+    [InlineData("Splash")]
+    [InlineData("MainMenu")]
+    [InlineData("StageSelect")]
+    [InlineData("LevelSelect")]
+    [InlineData("GamePlay")]
+    public void Every_scene_a_run_can_start_in_wakes_the_host_SDK_at_once(string scene)
+    {
+        SceneManager.LoadSceneNow(scene);
+        Assert.Equal(new[] { "initSdk" }, Host.Calls.Where(c => c == "initSdk"));
+        Assert.True(GameObject.Find(GameSdkBridge.ObjectName).IsAlive());
+
+        Engine.Run(HeadlessHost.Frames(6f));
+        Assert.Single(Host.Calls, c => c == "initSdk");
+    }
 }

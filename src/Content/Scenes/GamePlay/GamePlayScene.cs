@@ -26,6 +26,7 @@ public static class GamePlayScene
         cam.AddComponent<CameraScript>().shakeAmount = 0.25f;
 
         EngineObject.Instantiate(AudioManagerTemplate.Template);
+        SplashScene.PlaceSdkObjects();
         new GameObject("Backdrop").AddComponent<BackdropRenderer>().sortingOrder = -100;
         new GameObject("MapObjects");
 
