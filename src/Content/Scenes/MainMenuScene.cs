@@ -4,6 +4,8 @@ using Ricochet.Content.Scenes.GamePlay;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.UI;
 using Ricochet.Game.menus;
+using Ricochet.Game.platform;
+using Ricochet.Game.progress;
 
 namespace Ricochet.Content.Scenes;
 
@@ -42,6 +44,7 @@ public static class MainMenuScene
 
         UiKit.Sprite(root, "coin", GameSprites.IconShop, new Vector2(620f, 460f), new Vector2(80f, 80f), 5);
         c.lblGoldAmount = UiKit.Label(root, "lblGoldAmount", "0", new Vector2(790f, 460f), 56f, Palette.Gold);
+        FreeGold(root, c);
 
         // dialogs draw over the menu, the shop over everything
         var dialogs = UiKit.Root("MainMenuDialogs", 10).transform;
@@ -53,6 +56,14 @@ public static class MainMenuScene
         shop.transform.Find("btClose")?.gameObject.GetComponent<UIButton>()?.onClick.Add(c.closeShop);
         var shopButton = UiKit.Button(root, "btShop", GameSprites.IconShop, new Vector2(-380f, -300f), new Vector2(140f, 140f), c.openShop);
         UiKit.LocalizedLabel(shopButton.transform, "caption", "Shop", new Vector2(0f, -100f), 40f, Palette.Cream, 30);
+    }
+
+    // the free-gold video, under the balance it adds to
+    static void FreeGold(Transform root, MainMenuController c)
+    {
+        var offer = UiKit.Node(root, "freeGold", new Vector2(720f, 350f)).AddComponent<WacthVideo>();
+        TextButton(offer.transform, "btWatchVideo", GameSprites.ButtonOrange, Vector2.Zero, new Vector2(300f, 100f), "FreeGold", 38f, offer.watchVideo);
+        offer.onRewarded.Add(() => c.showGoldGain(GameConstant.getGold() - WacthVideo.GOLD));
     }
 
     static void Gift(Transform root, Transform dialogs, MainMenuController c)

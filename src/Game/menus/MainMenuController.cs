@@ -218,6 +218,13 @@ public sealed partial class MainMenuController : Behaviour
         if (button != null) button.normalSprite = Localizations.Get(isMusicOn ? "music_on" : "music_off");
     }
 
+    /// <summary>Counts the gold label up from <paramref name="before"/> to the balance, after a gain made elsewhere.</summary>
+    public void showGoldGain(int before)
+    {
+        goldToShow = before;
+        startGoldCountUp();
+    }
+
     void startGoldCountUp()
     {
         targetGoldLerp = GameConstant.getGold();

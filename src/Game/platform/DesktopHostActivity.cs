@@ -6,14 +6,11 @@ namespace Ricochet.Game.platform;
 
 /// <summary>
 /// Stands in for the host activity on the desktop: logs every call, plays a pretend rewarded
-/// video that always completes, and, when <see cref="SimulateAds"/> is on, shows the simulated
+/// video over the whole window, and, when <see cref="SimulateAds"/> is on, shows the simulated
 /// banner and interstitial. Toasts appear at the bottom of the window.
 /// </summary>
 public sealed class DesktopHostActivity : IHostActivity
 {
-    /// <summary>How long the pretend rewarded video runs, in real seconds.</summary>
-    public const float VideoSeconds = 1.5f;
-
     public bool SimulateAds { get; set; }
 
     public void Call(string method, params object[] args)
@@ -22,8 +19,7 @@ public sealed class DesktopHostActivity : IHostActivity
         switch (method)
         {
             case "showRewardVideo":
-                // the video plays over a paused game too, so it runs in real time
-                Runtime.Current.GetSystem<HostMessages>().Send(GameSdkBridge.ObjectName, "SdkCallVideoSuccess", VideoSeconds);
+                HostVideoStandIn.Play();
                 break;
             case "showBanner" when SimulateAds:
                 TestUI().testShowBanner();

@@ -5,7 +5,7 @@ using Ricochet.Engine.UI;
 
 namespace Ricochet.Game.platform;
 
-/// <summary>The desktop's short toast: a dark pill with the message near the bottom, gone after two real seconds.</summary>
+/// <summary>The desktop's short toast: a rounded dark label near the bottom, over every scene, gone after two real seconds.</summary>
 public sealed class HostToast : Behaviour
 {
     public const string ObjectName = "HostToast";
@@ -27,7 +27,7 @@ public sealed class HostToast : Behaviour
         }
 
         var go = new GameObject(ObjectName);
-        go.AddComponent<UIRoot>().sortingOrder = 1000;
+        go.AddComponent<UIRoot>().sortingOrder = 1001; // over everything, a host video too
         DontDestroyOnLoad(go);
 
         var pill = new GameObject("background");
@@ -35,6 +35,7 @@ public sealed class HostToast : Behaviour
         pill.transform.localPosition = new Vector3(0f, -400f, 0f);
         var back = pill.AddComponent<SolidRect>();
         back.color = new Color(30, 30, 30, 220);
+        back.cornerRadius = 40f;
 
         var text = new GameObject("text");
         text.transform.SetParent(pill.transform, false);

@@ -52,7 +52,8 @@ public sealed class QuitGame : Behaviour
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(KeyCode.Escape))
+        // a host video on screen takes the keys as well; only its close button ends it
+        if (Input.GetKeyDown(KeyCode.Escape) && HostVideoStandIn.Playing == null)
         {
             if (startFadingTimep != 0f)
             {

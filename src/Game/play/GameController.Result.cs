@@ -317,12 +317,26 @@ public sealed partial class GameController
 
     public void rateGameCancel() => dialogRateGame?.SetActive(false);
 
-    public void playVideoAds() => GameSdkBridge.Instance.showVideoAds("free", ShowRewardedVideo);
-
-    public void ShowRewardedVideo()
+    public void playVideoAds()
     {
-        if (dialogWinGoldAmount != null) dialogWinGoldAmount.text = "+ " + 2 * totalGold;
+        // the reward is what this level earned: a video that ends after the next level has
+        // started must not read that level's gold
+        int earned = totalGold;
+        GameSdkBridge.Instance.showVideoAds("free", () => ShowRewardedVideo(earned));
+    }
+
+    /// <summary>Pays the level's gold once more and shows the doubled amount, if the dialog is still there.</summary>
+    public void ShowRewardedVideo(int earned)
+    {
+        GameConstant.addGold(earned);
+        if (!this.IsAlive()) return;
+        // the count-up ends at its totals, so it cannot write the single amount over the double
+        if (durationScoreTime > 0f)
+        {
+            lerpScoreTime = 1f;
+            startAddScore();
+        }
+        if (dialogWinGoldAmount != null) dialogWinGoldAmount.text = "+ " + 2 * earned;
         dialogWinVideoAd?.SetActive(false);
-        GameConstant.addGold(totalGold);
     }
 }

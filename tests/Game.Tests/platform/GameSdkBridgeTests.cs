@@ -110,20 +110,4 @@ public class GameSdkBridgeTests : HostFixture
         Engine.Frame();
         Assert.Equal(ipad && startBanner, Host.Calls.Contains("showBanner"));
     }
-
-    [Fact]
-    public void The_desktop_host_reports_the_video_after_a_real_time_wait_even_over_a_paused_game()
-    {
-        HostActivity.currentActivity = new DesktopHostActivity();
-        int paid = 0;
-        Bridge.showVideoAds("free", () => paid++);
-        Time.timeScale = 0f;
-
-        Engine.Run(HeadlessHost.Frames(DesktopHostActivity.VideoSeconds) - 2);
-        Assert.Equal(0, paid);
-        Engine.Run(3);
-        Assert.Equal(1, paid);
-        Engine.Run(HeadlessHost.Frames(3f));
-        Assert.Equal(1, paid);
-    }
 }

@@ -1,0 +1,136 @@
+using System.Globalization;
+using System.Numerics;
+using Ricochet.Engine.Core;
+using Ricochet.Engine.Inputs;
+using Ricochet.Engine.Platform;
+using Ricochet.Engine.Rendering;
+using Ricochet.Engine.Timing;
+using Ricochet.Engine.UI;
+using Ricochet.Game.localization;
+
+namespace Ricochet.Game.platform;
+
+/// <summary>
+/// The desktop's stand-in for the host's rewarded video. Like a real one it covers the whole
+/// window and takes every press while it plays, counts down in real time (it also plays over
+/// a paused game), and reports a completed video to the bridge. Its close button ends it
+/// early, and then no reward comes.
+/// </summary>
+public sealed class HostVideoStandIn : Behaviour
+{
+    public const string ObjectName = "HostVideo";
+    /// <summary>Length of the pretend video, in real seconds.</summary>
+    public const float Seconds = 5f;
+    const int SortingOrder = 1000;
+    static readonly Color Dark = new(12, 14, 24, 245);
+    static readonly Color Cream = new(250, 240, 220);
+
+    float left = Seconds;
+    SolidRect cover;
+    UILabel countdown;
+    Transform closeButton;
+
+    /// <summary>The video on screen, or null.</summary>
+    public static HostVideoStandIn Playing
+    {
+        get
+        {
+            var found = GameObject.Find(ObjectName)?.GetComponent<HostVideoStandIn>();
+            return found.IsAlive() && found.gameObject.activeInHierarchy ? found : null;
+        }
+    }
+
+    /// <summary>Seconds until the reward, rounded up as shown.</summary>
+    public int secondsLeft => (int)MathF.Ceiling(left);
+
+    /// <summary>Starts a video; one already playing goes on.</summary>
+    public static HostVideoStandIn Play()
+    {
+        var playing = Playing;
+        if (playing != null) return playing;
+
+        var go = new GameObject(ObjectName);
+        go.AddComponent<UIRoot>().sortingOrder = SortingOrder;
+        DontDestroyOnLoad(go);
+        var video = go.AddComponent<HostVideoStandIn>();
+        video.Build();
+        return video;
+    }
+
+    void Build()
+    {
+        cover = Rect(transform, "cover", Dark, 0f, depth: 0);
+        // tagged as a control and given a click area, so no press reaches the game below
+        cover.gameObject.tag = "buttons";
+        cover.gameObject.AddComponent<UIBoxCollider>();
+
+        Label(cover.transform, "title", Localizations.Get("VideoAdTitle"), new Vector2(0f, 160f), 64f);
+        countdown = Label(cover.transform, "countdown", "", new Vector2(0f, 10f), 120f);
+        Label(cover.transform, "hint", Localizations.Get("VideoAdForfeit"), new Vector2(0f, -150f), 36f);
+
+        var close = Rect(cover.transform, "btClose", Cream, 40f, depth: 5);
+        close.size = new Vector2(90f, 90f);
+        close.gameObject.tag = "buttons";
+        close.gameObject.AddComponent<UIButton>().onClick.Add(this.close);
+        var x = Label(close.transform, "x", "X", Vector2.Zero, 48f);
+        x.color = Color.Black;
+        x.depth = 6;
+        closeButton = close.transform;
+        Layout();
+    }
+
+    protected override void Update()
+    {
+        left -= Time.unscaledDeltaTime;
+        if (left <= 0f)
+        {
+            Runtime.Current.GetSystem<HostMessages>().Send(GameSdkBridge.ObjectName, "SdkCallVideoSuccess");
+            finish();
+            return;
+        }
+        Layout();
+    }
+
+    /// <summary>Close button: the video ends now and its reward is lost.</summary>
+    public void close() => finish();
+
+    void finish()
+    {
+        gameObject.SetActive(false); // gone from the screen and the input at once
+        Destroy(gameObject);
+    }
+
+    // the whole window, letterbox bars included, and the close button in its top-right corner
+    void Layout()
+    {
+        var canvas = new UICanvas(Screen.width, Screen.height);
+        var window = new Vector2(Screen.width, Screen.height) / canvas.Scale;
+        cover.size = window;
+        closeButton.localPosition = new Vector3(window.X / 2f - 90f, window.Y / 2f - 90f, 0f);
+        countdown.text = Localizations.Get("VideoAdReward") + " " + secondsLeft.ToString(CultureInfo.InvariantCulture);
+    }
+
+    static SolidRect Rect(Transform parent, string name, Color color, float radius, int depth)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(parent, false);
+        var rect = go.AddComponent<SolidRect>();
+        rect.color = color;
+        rect.cornerRadius = radius;
+        rect.depth = depth;
+        return rect;
+    }
+
+    static UILabel Label(Transform parent, string name, string text, Vector2 at, float size)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(parent, false);
+        go.transform.localPosition = new Vector3(at, 0f);
+        var label = go.AddComponent<UILabel>();
+        label.text = text;
+        label.fontSize = size;
+        label.color = Cream;
+        label.depth = 2;
+        return label;
+    }
+}

@@ -1,0 +1,87 @@
+using System.Numerics;
+using Ricochet.Engine.Core;
+using Ricochet.Engine.Hosting;
+using Ricochet.Engine.Platform;
+using Ricochet.Engine.Timing;
+using Ricochet.Engine.UI;
+using Ricochet.Game.platform;
+
+namespace Ricochet.Game.Tests.platform;
+
+/// <summary>The desktop's rewarded video: it covers the window, takes the input, counts down and pays once; closing it forfeits.</summary>
+public class HostVideoStandInTests : HostFixture
+{
+    int paid;
+
+    public HostVideoStandInTests() : base(1024, 768) // a 4:3 window: letterbox bars above and below the canvas
+    {
+        HostActivity.currentActivity = new DesktopHostActivity();
+        new GameObject("QuitGame").AddComponent<QuitGame>();
+        GameSdkBridge.Instance.showVideoAds("free", () => paid++);
+        Engine.Frame();
+    }
+
+    static HostVideoStandIn Video => HostVideoStandIn.Playing;
+    static string Countdown => Video.transform.Find("cover/countdown").gameObject.GetComponent<UILabel>().text;
+
+    [Fact]
+    public void It_counts_down_in_real_time_over_a_stopped_game_and_pays_once()
+    {
+        Time.timeScale = 0f;
+        Assert.EndsWith(" 5", Countdown);
+        Engine.Run(HeadlessHost.Frames(HostVideoStandIn.Seconds - 1f));
+        Assert.EndsWith(" 1", Countdown);
+        Assert.Equal(0, paid);
+
+        Engine.Run(HeadlessHost.Frames(1f) + 1);
+        Assert.Null(Video);
+        Assert.Equal(1, paid);
+        Engine.Run(HeadlessHost.Frames(6f));
+        Assert.Equal(1, paid);
+    }
+
+    public static TheoryData<float, float> WindowPoints => new()
+    {
+        { 0.5f, 0.5f }, { 0.01f, 0.01f }, { 0.99f, 0.99f }, { 0.5f, 0.02f }, // the bars too
+    };
+
+    [Theory]
+    [MemberData(nameof(WindowPoints))]
+    public void It_covers_the_whole_window_and_takes_every_press(float x, float y)
+    {
+        var at = new Vector2(Engine.Runtime.ScreenWidth * x, Engine.Runtime.ScreenHeight * y);
+        Engine.Input.Press(at);
+        Engine.Frame();
+        var hovered = UISystem.HoveredObject;
+        Assert.True(hovered.transform.IsChildOf(Video.transform));
+        Assert.Equal("buttons", hovered.tag); // the play field does not start an aim under it
+        Assert.True(Ricochet.Engine.Inputs.Input.IsPointerOverUI);
+    }
+
+    [Fact]
+    public void The_close_button_ends_it_at_once_and_the_reward_is_lost()
+    {
+        var close = Video.transform.Find("cover/btClose");
+        var canvas = new UICanvas(Engine.Runtime.ScreenWidth, Engine.Runtime.ScreenHeight);
+        var at = canvas.CanvasToWindow(new Vector2(close.position.X, close.position.Y));
+        Assert.True(at.X > Engine.Runtime.ScreenWidth * 0.85f && at.Y < Engine.Runtime.ScreenHeight * 0.15f);
+
+        Engine.Input.Tap(at);
+        Engine.Run(2);
+        Assert.Null(Video);
+        Engine.Run(HeadlessHost.Frames(10f));
+        Assert.Equal(0, paid);
+    }
+
+    [Fact]
+    public void The_back_key_neither_prompts_nor_quits_while_it_plays()
+    {
+        Engine.Input.Back();
+        Engine.Frame();
+        Engine.Input.Back();
+        Engine.Frame();
+        Assert.False(Device.QuitRequested);
+        Assert.Null(GameObject.Find(HostToast.ObjectName));
+        Assert.NotNull(Video);
+    }
+}
