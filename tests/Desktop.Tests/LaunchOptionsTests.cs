@@ -122,11 +122,13 @@ public class LaunchOptionsTests
     }
 
     [Fact]
-    public void SimulatedAdsAreOffUnlessAskedFor()
+    public void SimulatedAdsAndTheFrameTimeOverlayAreOffUnlessAskedFor()
     {
         Assert.False(Parse().SimulatedAds);
-        var o = Parse("--simulated-ads", "--level", "2");
+        Assert.False(Parse().FrameTime);
+        var o = Parse("--simulated-ads", "--level", "2", "--frame-time");
         Assert.True(o.SimulatedAds);
+        Assert.True(o.FrameTime);
         Assert.Equal(2, o.Level);
         Assert.Empty(o.Problems);
     }

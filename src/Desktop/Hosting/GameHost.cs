@@ -84,6 +84,7 @@ public static class GameHost
                 }
                 // the splash places the watcher too; this one covers runs that start elsewhere
                 SplashScene.PlaceBackKeyWatcher();
+                FPSDisplay.Place(options.FrameTime);
                 var loop = new WindowLoop(runtime, input, backend, options);
                 bool screenshotOk = loop.Run(StartScene(options));
                 exit = !screenshotOk ? ExitScreenshotFailed

@@ -27,6 +27,8 @@ public sealed class LaunchOptions
     public bool ShowHelp { get; private set; }
     /// <summary>Show the simulated banner and interstitial when the game asks for ads.</summary>
     public bool SimulatedAds { get; private set; }
+    /// <summary>Start with the frame-time overlay on (F3 switches it in any case).</summary>
+    public bool FrameTime { get; private set; }
     /// <summary>Frame benchmark: aim in the busiest solved level for this many frames, print the costs, exit. 0 = off.</summary>
     public int BenchFrames { get; private set; }
     /// <summary>A throw plan ("angle@wait,...") played through scripted pointer input, or null.</summary>
@@ -39,6 +41,7 @@ public sealed class LaunchOptions
     public const string Usage =
         "Usage: RicochetRescue [--level N] [--save PATH] [--scene NAME] [--frames N]\n" +
         "                      [--smoke SECONDS --screenshot PATH] [--bench-frames N] [--simulated-ads]\n" +
+        "                      [--frame-time]\n" +
         "  --level N          level to open first, 1 to 240 (default 1)\n" +
         "  --save PATH        save file (default: $RICOCHET_SAVE, else the user's data folder)\n" +
         "  --scene NAME       scene to start in (default: the splash; with --level, play)\n" +
@@ -48,7 +51,8 @@ public sealed class LaunchOptions
         "  --plan THROWS      play the level by script: \"angle@wait,...\" (degrees, seconds)\n" +
         "  --shots F1,F2,...  also write screenshots at these game frames (PATH-F.png)\n" +
         "  --bench-frames N   aim for N frames in the busiest solved level, print frame costs, exit\n" +
-        "  --simulated-ads    draw a stand-in banner and interstitial when the game asks for ads";
+        "  --simulated-ads    draw a stand-in banner and interstitial when the game asks for ads\n" +
+        "  --frame-time       show the frame-time overlay from the start (F3 switches it)";
 
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
@@ -71,6 +75,9 @@ public sealed class LaunchOptions
                     continue;
                 case "--simulated-ads":
                     o.SimulatedAds = true;
+                    continue;
+                case "--frame-time":
+                    o.FrameTime = true;
                     continue;
                 case "--level" or "--save" or "--smoke" or "--screenshot" or "--scene" or "--frames" or "--plan" or "--shots" or "--bench-frames":
                     break;

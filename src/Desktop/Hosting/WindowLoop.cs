@@ -48,7 +48,9 @@ public sealed class WindowLoop
             if (FollowMinimise()) continue;
 
             if (input.Poll()) Raylib.ToggleBorderlessWindowed();
-            int due = accumulator.Add(Raylib.GetFrameTime());
+            float frameTime = Raylib.GetFrameTime();
+            runtime.Clock.realFrameTime = frameTime;
+            int due = accumulator.Add(frameTime);
             for (int i = 0; i < due && !Device.QuitRequested && !FramesDone; i++)
             {
                 UpdateScreenSize();

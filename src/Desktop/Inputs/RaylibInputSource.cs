@@ -27,6 +27,7 @@ public sealed class RaylibInputSource : IInputSource
         latched.Position = position;
 
         if (Raylib.IsKeyPressed(KeyboardKey.Escape) || Raylib.IsKeyPressed(KeyboardKey.Back)) latched.Back = true;
+        if (Raylib.IsKeyPressed(KeyboardKey.F3)) latched.F3 = true;
 
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         bool fullscreen = Raylib.IsKeyPressed(KeyboardKey.F11) ||
@@ -38,7 +39,7 @@ public sealed class RaylibInputSource : IInputSource
     public PointerFrame Read()
     {
         var frame = latched;
-        latched.Pressed = latched.Released = latched.Back = latched.ToggleFullscreen = false;
+        latched.Pressed = latched.Released = latched.Back = latched.F3 = latched.ToggleFullscreen = false;
         return frame;
     }
 

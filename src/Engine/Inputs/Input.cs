@@ -16,10 +16,16 @@ public static class Input
     /// <summary>Pointer position in window pixels, origin at the top left.</summary>
     public static Vector3 mousePosition => new(State.PointerPosition, 0f);
 
-    public static bool GetKeyDown(KeyCode key) => key == KeyCode.Escape && State.BackPressed;
+    public static bool GetKeyDown(KeyCode key) => key switch
+    {
+        KeyCode.Escape => State.BackPressed,
+        KeyCode.F3 => State.F3Pressed,
+        _ => false,
+    };
 
     /// <summary>True when the pointer's current press or release belongs to a UI element.</summary>
     public static bool IsPointerOverUI => State.PointerOverUI || State.PointerClaimed;
 }
 
-public enum KeyCode { Escape }
+/// <summary>The keys the game reads: Escape is the back key.</summary>
+public enum KeyCode { Escape, F3 }

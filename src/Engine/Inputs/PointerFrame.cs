@@ -11,6 +11,8 @@ public struct PointerFrame
     public bool Released;
     public Vector2 Position;
     public bool Back;
+    /// <summary>The F3 key went down (it switches the frame-time overlay).</summary>
+    public bool F3;
     /// <summary>A key that toggles fullscreen (the desktop host handles it itself).</summary>
     public bool ToggleFullscreen;
 }

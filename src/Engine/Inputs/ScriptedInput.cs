@@ -49,5 +49,8 @@ public sealed class ScriptedInput : IInputSource
         return this;
     }
 
-    public ScriptedInput Back() => Enqueue(new PointerFrame { Back = true });
+    public ScriptedInput Back() => Key(KeyCode.Escape);
+
+    /// <summary>One frame in which <paramref name="key"/> goes down.</summary>
+    public ScriptedInput Key(KeyCode key) => Enqueue(new PointerFrame { Position = last.Position, Back = key == KeyCode.Escape, F3 = key == KeyCode.F3 });
 }

@@ -18,6 +18,17 @@ public sealed class GameClock
     public float deltaTime { get; private set; }
     public float unscaledDeltaTime { get; private set; }
 
+    /// <summary>
+    /// Real seconds the host took for its last shown frame (a window measures it; without one it
+    /// is the fixed step). Values past a second, such as a stay minimised, are cut to a second.
+    /// </summary>
+    public float realFrameTime
+    {
+        get => realFrame;
+        set => realFrame = float.IsFinite(value) && value > 0f ? Math.Min(value, 1f) : FrameSeconds;
+    }
+    float realFrame = FrameSeconds;
+
     /// <summary>Game time in seconds since start (double inside, so long runs stay exact).</summary>
     public double GameTime { get; private set; }
     public double UnscaledTime { get; private set; }

@@ -10,6 +10,8 @@ public static class Time
     public static float timeScale { get => Clock.timeScale; set => Clock.timeScale = value; }
     public static float deltaTime => Clock.deltaTime;
     public static float unscaledDeltaTime => Clock.unscaledDeltaTime;
+    /// <summary>Real time of the last frame the window showed (the fixed step without a window).</summary>
+    public static float realFrameTime => Clock.realFrameTime;
     public static float time => (float)Clock.GameTime;
     public static float unscaledTime => (float)Clock.UnscaledTime;
     public static int frameCount => Clock.FrameCount;

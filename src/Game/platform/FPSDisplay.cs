@@ -9,17 +9,40 @@ using Ricochet.Engine.UI;
 namespace Ricochet.Game.platform;
 
 /// <summary>
-/// A frame-time readout in the top-left corner: a smoothed average of the real frame time,
-/// so a paused game still shows how fast it draws.
+/// A frame-time readout in the top-left corner: a smoothed average of the window's real frame
+/// time, so a paused game still shows how fast it draws. One lives through every scene; the F3
+/// key shows and hides it.
 /// </summary>
 public sealed class FPSDisplay : Behaviour
 {
+    public const string ObjectName = "FPSDisplay";
+    public const KeyCode ToggleKey = KeyCode.F3;
+
     public float deltaTime;
 
     UILabel label;
 
     /// <summary>The overlay's text for the current average.</summary>
     public string text => string.Format(CultureInfo.InvariantCulture, "{0:0.0} ms ({1:0.} fps)", deltaTime * 1000f, 1f / deltaTime);
+
+    /// <summary>True while the readout is on screen.</summary>
+    public bool shown
+    {
+        get => label.gameObject.activeSelf;
+        set => label.gameObject.SetActive(value);
+    }
+
+    /// <summary>The overlay of this run, made (hidden or <paramref name="shown"/>) when there is none yet.</summary>
+    public static FPSDisplay Place(bool shown)
+    {
+        var existing = GameObject.Find(ObjectName)?.GetComponent<FPSDisplay>();
+        if (existing.IsAlive()) return existing;
+        var go = new GameObject(ObjectName);
+        DontDestroyOnLoad(go);
+        var display = go.AddComponent<FPSDisplay>();
+        display.shown = shown;
+        return display;
+    }
 
     protected override void Awake()
     {
@@ -34,7 +57,9 @@ public sealed class FPSDisplay : Behaviour
 
     protected override void Update()
     {
-        deltaTime += (Time.unscaledDeltaTime - deltaTime) * 0.1f;
+        // averaged while hidden too, so it reads right the moment it is switched on
+        deltaTime += (Time.realFrameTime - deltaTime) * 0.1f;
+        if (Input.GetKeyDown(ToggleKey)) shown = !shown;
         Layout();
     }
 

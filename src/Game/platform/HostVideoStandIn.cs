@@ -22,11 +22,13 @@ public sealed class HostVideoStandIn : Behaviour
     /// <summary>Length of the pretend video, in real seconds.</summary>
     public const float Seconds = 5f;
     const int SortingOrder = 1000;
-    static readonly Color Dark = new(12, 14, 24, 245);
+    static readonly Color Dark = new(12, 14, 24);
     static readonly Color Cream = new(250, 240, 220);
 
+    const float BarWidth = 900f;
+
     float left = Seconds;
-    SolidRect cover;
+    SolidRect cover, played;
     UILabel countdown;
     Transform closeButton;
 
@@ -67,6 +69,10 @@ public sealed class HostVideoStandIn : Behaviour
         Label(cover.transform, "title", Localizations.Get("VideoAdTitle"), new Vector2(0f, 160f), 64f);
         countdown = Label(cover.transform, "countdown", "", new Vector2(0f, 10f), 120f);
         Label(cover.transform, "hint", Localizations.Get("VideoAdForfeit"), new Vector2(0f, -150f), 36f);
+        var bar = Rect(cover.transform, "bar", new Color(60, 64, 84), 8f, depth: 1);
+        bar.size = new Vector2(BarWidth, 16f);
+        bar.transform.localPosition = new Vector3(0f, -260f, 0f);
+        played = Rect(bar.transform, "played", Cream, 8f, depth: 2);
 
         var close = Rect(cover.transform, "btClose", Cream, 40f, depth: 5);
         close.size = new Vector2(90f, 90f);
@@ -108,6 +114,9 @@ public sealed class HostVideoStandIn : Behaviour
         cover.size = window;
         closeButton.localPosition = new Vector3(window.X / 2f - 90f, window.Y / 2f - 90f, 0f);
         countdown.text = Localizations.Get("VideoAdReward") + " " + secondsLeft.ToString(CultureInfo.InvariantCulture);
+        float width = BarWidth * Math.Clamp(1f - left / Seconds, 0f, 1f);
+        played.size = new Vector2(width, 16f);
+        played.transform.localPosition = new Vector3((width - BarWidth) / 2f, 0f, 0f);
     }
 
     static SolidRect Rect(Transform parent, string name, Color color, float radius, int depth)

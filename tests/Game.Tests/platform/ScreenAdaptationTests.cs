@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ricochet.Engine.Core;
+using Ricochet.Engine.UI;
 using Ricochet.Game.platform;
 
 namespace Ricochet.Game.Tests.platform;
@@ -43,12 +44,34 @@ public class ScreenAdaptationTests : HostFixture
         Assert.Equal(Vector3.Zero, b.transform.localPosition);
     }
 
-    [Fact]
-    public void The_frame_time_overlay_shows_the_smoothed_real_frame_time()
+    [Theory]
+    [InlineData(1f / 60f, "16.7 ms (60 fps)")]
+    [InlineData(0.04f, "40.0 ms (25 fps)")]
+    [InlineData(0.0069f, "6.9 ms (145 fps)")]
+    public void The_frame_time_overlay_shows_the_smoothed_frame_time_the_window_measured(float frameTime, string text)
     {
-        var fps = new GameObject("fps").AddComponent<FPSDisplay>();
+        var fps = FPSDisplay.Place(shown: true);
         Ricochet.Engine.Timing.Time.timeScale = 0f;
+        Engine.Runtime.Clock.realFrameTime = frameTime;
         Engine.Run(300);
-        Assert.Equal("16.7 ms (60 fps)", fps.text);
+        Assert.Equal(text, fps.text);
+        Assert.Equal(text, GameObject.Find("fps").GetComponent<UILabel>().text);
+    }
+
+    [Fact]
+    public void The_frame_time_overlay_is_one_through_every_scene_and_F3_switches_it()
+    {
+        var fps = FPSDisplay.Place(shown: false);
+        SceneManager.Register("FpsTestScene", () => new GameObject("something"));
+        SceneManager.LoadSceneNow("FpsTestScene");
+        Assert.Same(fps, FPSDisplay.Place(shown: true));
+        Assert.False(fps.shown);
+
+        Engine.Input.Key(Ricochet.Engine.Inputs.KeyCode.F3);
+        Engine.Frame();
+        Assert.True(fps.shown);
+        Engine.Input.Key(Ricochet.Engine.Inputs.KeyCode.F3);
+        Engine.Frame();
+        Assert.False(fps.shown);
     }
 }
