@@ -40,14 +40,13 @@ public sealed partial class MainMenuController
         string stored = DirectKeys.ReadLastTime();
         if (stored != DirectKeys.GiftReady && SavedTime.TryElapsed(stored, DirectKeys.LastTime, out var since))
         {
-            dateTimeLast = Device.Clock.Now - since;
             if (since < TimeSpan.Zero)
             {
                 // the clock was set back: the wait counts from now, so it is one interval at most
-                dateTimeLast = Device.Clock.Now;
                 DirectKeys.WriteLastTime(SavedTime.Now());
                 since = TimeSpan.Zero;
             }
+            dateTimeLast = Device.Clock.Now - since;
             totalSeconds = (int)since.TotalSeconds;
             if (totalSeconds < GIFT_TIME)
             {
