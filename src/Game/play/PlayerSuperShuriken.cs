@@ -8,7 +8,7 @@ namespace Ricochet.Game.play;
 
 /// <summary>
 /// The heavy shuriken: physics decides its flight; it spends bounces like the shuriken but
-/// throws no sparks.
+/// throws no sparks, and flies on through the crates it breaks.
 /// </summary>
 public sealed class PlayerSuperShuriken : Behaviour
 {
@@ -20,6 +20,7 @@ public sealed class PlayerSuperShuriken : Behaviour
     public FlightLimit flightLimit = new(10f);
 
     Rigidbody2D body;
+    Vector2 velocityBeforeStep;
 
     protected override void Awake() => body = GetComponent<Rigidbody2D>();
 
@@ -29,6 +30,7 @@ public sealed class PlayerSuperShuriken : Behaviour
 
     protected override void Update()
     {
+        velocityBeforeStep = body.velocity;
         if (flightLimit.Over(body.velocity, Time.deltaTime)) destroyShuriken();
     }
 
@@ -41,6 +43,11 @@ public sealed class PlayerSuperShuriken : Behaviour
                 currentBounceCount--;
                 if (currentBounceCount == 0) destroyShuriken();
                 AudioManager.instance?.playShurikenBounceSound();
+                break;
+            case Projectile.Strike.FlyOn:
+                // The step has already handed the crate its share of the blow; the broken crate
+                // must not slow the shuriken down.
+                body.velocity = velocityBeforeStep;
                 break;
             case Projectile.Strike.End:
                 destroyShuriken();
