@@ -111,6 +111,7 @@ public sealed partial class StandEnemy : Behaviour
 
     public void enableBodyAndHeadDetect()
     {
+        if (enemyState == State.DEAD) return;
         headShotDetect?.SetActive(true);
         bodyShotDetect?.SetActive(true);
     }
