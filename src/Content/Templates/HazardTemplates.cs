@@ -6,6 +6,7 @@ using Ricochet.Engine.Particles;
 using Ricochet.Engine.Physics;
 using Ricochet.Engine.Rendering;
 using Ricochet.Game.hazards;
+using Ricochet.Game.play;
 
 namespace Ricochet.Content.Templates;
 
@@ -117,6 +118,7 @@ public static class HazardTemplates
         p.maxSpin = 540f;
         p.destroyWhenDone = true;
         p.sortingOrder = 42;
+        go.AddComponent<UnscaledTimeParticle>();
         return go;
     }
 
