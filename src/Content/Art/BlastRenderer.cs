@@ -1,6 +1,6 @@
 using System.Numerics;
 using Ricochet.Engine.Rendering;
-using Ricochet.Engine.Timing;
+using Ricochet.Game.play;
 
 namespace Ricochet.Content.Art;
 
@@ -11,7 +11,8 @@ public sealed class BlastRenderer : Renderer
     public float lifetime = 0.35f;
     float age;
 
-    protected override void Update() => age += Time.deltaTime;
+    // A blast caught by a dialog that stops the game still plays out.
+    protected override void Update() => age += UnscaledTimeParticle.effectDeltaTime;
 
     public override void Render(WorldCanvas canvas)
     {

@@ -41,6 +41,7 @@ public static class EffectTemplates
         p.endColor = Palette.Gold.Fade(0f);
         p.shape = ParticleShape.Spark;
         p.sortingOrder = 40;
+        go.AddComponent<UnscaledTimeParticle>();
         return go;
     }
 
@@ -70,6 +71,7 @@ public static class EffectTemplates
         smoke.startColor = Palette.Bumper;
         smoke.endColor = Palette.Ink.Fade(0f);
         smoke.sortingOrder = 44;
+        go.AddComponent<UnscaledTimeParticle>();
         return go;
     }
 

@@ -7,6 +7,7 @@ using Ricochet.Engine.Physics;
 using Ricochet.Engine.Rendering;
 using Ricochet.Engine.UI;
 using Ricochet.Game.enemies;
+using Ricochet.Game.play;
 
 namespace Ricochet.Content.Templates;
 
@@ -217,6 +218,7 @@ public static class EnemyTemplates
         p.endColor = Color.Hex("#8e1f2b").Fade(0f);
         p.destroyWhenDone = true;
         p.sortingOrder = 40;
+        go.AddComponent<UnscaledTimeParticle>();
         return go;
     }
 }

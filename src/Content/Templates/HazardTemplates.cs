@@ -6,6 +6,7 @@ using Ricochet.Engine.Particles;
 using Ricochet.Engine.Physics;
 using Ricochet.Engine.Rendering;
 using Ricochet.Game.hazards;
+using Ricochet.Game.play;
 
 namespace Ricochet.Content.Templates;
 
@@ -117,6 +118,7 @@ public static class HazardTemplates
         p.maxSpin = 540f;
         p.destroyWhenDone = true;
         p.sortingOrder = 42;
+        go.AddComponent<UnscaledTimeParticle>();
         return go;
     }
 
@@ -201,11 +203,12 @@ public static class HazardTemplates
         return go;
     }
 
-    /// <summary>A reinforced plank: only enemies treat it as heavy, so it needs no component of its own.</summary>
+    /// <summary>A reinforced plank: only enemies treat it as heavy; its component keeps its speed for them.</summary>
     static GameObject BuildSteelBar()
     {
-        var go = Item("woodenBarWithSteel", "woodenBarWithSteel");
+        var go = Item(WoodenBarWithSteel.TAG, WoodenBarWithSteel.TAG);
         Body(go, 3f);
+        go.AddComponent<WoodenBarWithSteel>();
         Box(go, Bar, 0.6f, 0.05f);
         var r = Drawn<PlankRenderer>(go);
         r.size = Bar;

@@ -7,7 +7,7 @@ namespace Ricochet.Game.enemies;
 
 /// <summary>
 /// What the two kinds of enemy share about their bodies: the ragdoll and its push, blood
-/// where a hit landed, the patrol markers that turn them and the objects that crush them.
+/// where a hit landed, and the patrol markers that turn them.
 /// </summary>
 public static class EnemyBody
 {
@@ -59,11 +59,4 @@ public static class EnemyBody
         var toMarker = other.bounds.center - new Vector2(enemy.position.X, enemy.position.Y);
         return Vector2.Dot(toMarker, new Vector2(heading.X, heading.Y)) > 0f;
     }
-
-    /// <summary>Moving at all (beyond rounding).</summary>
-    public static bool IsMoving(Rigidbody2D body) => body != null && body.velocity.LengthSquared() >= 1e-10f;
-
-    /// <summary>Faster than <paramref name="speed"/> along either axis.</summary>
-    public static bool IsFasterThan(Rigidbody2D body, float speed)
-        => body != null && (MathF.Abs(body.velocity.X) > speed || MathF.Abs(body.velocity.Y) > speed);
 }

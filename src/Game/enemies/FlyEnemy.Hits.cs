@@ -17,6 +17,8 @@ public sealed partial class FlyEnemy
 
     void Hit(float damage, Vector2 force, string zoneName, float bloodRise)
     {
+        // A corpse is hit no more: a kill pays once.
+        if (currentState == State.DEAD) return;
         EnemyFigure.Play(mAnimation, 0, EnemyFigure.DEAD, false);
         EnemyBody.Throw(ragdoll, force * 2f);
         EnemyBody.SprayBlood(transform, bloodPrefab, zoneName, bloodRise);

@@ -3,6 +3,7 @@ using Ricochet.Engine.Animation;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Physics;
 using Ricochet.Engine.Timing;
+using Ricochet.Game.hazards;
 using Ricochet.Game.play;
 
 namespace Ricochet.Game.enemies;
@@ -122,7 +123,7 @@ public sealed partial class FlyEnemy : Behaviour
             case "woodenBarWithSteel":
             case "spikeWheel":
             case "metalBall":
-                if (EnemyBody.IsMoving(collision.rigidbody)) killedByObject();
+                if (HeavyObject.ArrivedMoving(collision)) killedByObject();
                 break;
         }
     }

@@ -8,7 +8,7 @@ namespace Ricochet.Game.enemies;
 
 /// <summary>
 /// A captive. Anything that hits it frees it: it cheers, pays its points, drops the "hostage"
-/// tag (so it no longer counts) and goes once its cheer ends.
+/// tag (so it no longer counts) and goes once its cheer ends. After a lost level it stays captive.
 /// </summary>
 public sealed class Hostage : Behaviour
 {
@@ -47,6 +47,9 @@ public sealed class Hostage : Behaviour
 
     public void winAnimation()
     {
+        gameController ??= GameController.Find();
+        // Once the level is lost it stays lost: a crate or a cannon ball that arrives late frees no one.
+        if (gameController != null && gameController.isGameOver) return;
         var audio = AudioManager.instance;
         audio?.playSound(audio.soundHostageRescued);
         gameObject.tag = Tags.Untagged;
@@ -55,7 +58,6 @@ public sealed class Hostage : Behaviour
         mAnimation?.state.SetAnimation(0, "win", false);
         canAnimateIdle = false;
         scoreObject?.SetActive(true);
-        gameController ??= GameController.Find();
         gameController?.addScore(score);
         gameController?.checkWin();
         // A hostage drawn without a skeleton has no cheer to wait for.

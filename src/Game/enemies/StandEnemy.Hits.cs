@@ -19,6 +19,8 @@ public sealed partial class StandEnemy
 
     void Hit(float damage, Vector2 force, string zoneName, float bloodRise)
     {
+        // A corpse is hit no more: a kill pays once.
+        if (enemyState == State.DEAD) return;
         // Exactly 1 is the bare enemy; above it the hit only takes the shield.
         if (health != 1f)
         {
@@ -70,7 +72,7 @@ public sealed partial class StandEnemy
 
     public void removeProtection(float damage)
     {
-        if (health <= 2f) return;
+        if (health <= 2f || enemyState == State.DEAD) return;
         removeProtectionTrack = EnemyFigure.Play(mAnimation, 1, LOSE_PROTECTION, false);
         if (removeProtectionTrack != null) removeProtectionTrack.Complete += removeProtectionEvent;
         health -= damage;
@@ -114,7 +116,9 @@ public sealed partial class StandEnemy
     void Die()
     {
         enemyState = State.DEAD;
+        // Every zone goes off for good, the shield's too, or shurikens through it would reopen the others.
         disableBodyAndHeadDetect();
+        shieldShotDetect?.SetActive(false);
         calculateScore();
         disableCollision();
         AudioManager.instance?.playDeadSound();

@@ -3,6 +3,7 @@ using Ricochet.Engine.Animation;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Physics;
 using Ricochet.Engine.Timing;
+using Ricochet.Game.hazards;
 using Ricochet.Game.play;
 
 namespace Ricochet.Game.enemies;
@@ -86,18 +87,18 @@ public sealed partial class StandEnemy : Behaviour
 
     protected override void OnCollisionEnter2D(Collision2D collision)
     {
-        var body = collision.rigidbody;
+        // A falling crate's step has already stopped it here: its speed is judged as it arrived.
         switch (collision.gameObject.tag)
         {
             case "spikeWheel":
-                if (EnemyBody.IsMoving(body)) killedByObject();
+                if (HeavyObject.ArrivedMoving(collision)) killedByObject();
                 break;
             case "metalBox":
             case "woodenBox":
             case "woodenBar":
             case "woodenBarWithSteel":
             case "metalBall":
-                if (EnemyBody.IsFasterThan(body, 1f)) killedByObject();
+                if (HeavyObject.ArrivedFasterThan(collision, 1f)) killedByObject();
                 break;
         }
     }
@@ -110,6 +111,7 @@ public sealed partial class StandEnemy : Behaviour
 
     public void enableBodyAndHeadDetect()
     {
+        if (enemyState == State.DEAD) return;
         headShotDetect?.SetActive(true);
         bodyShotDetect?.SetActive(true);
     }

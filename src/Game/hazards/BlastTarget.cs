@@ -17,7 +17,7 @@ public enum BlastTarget
     BombBox,
     /// <summary>Tagged "hostage": the hostage is freed.</summary>
     Hostage,
-    /// <summary>Itself a part tagged "iceCube": its cube is destroyed on the spot, without the break.</summary>
+    /// <summary>Itself tagged "iceCube": its cube (never the level around it) is destroyed on the spot, without the break.</summary>
     IcePart,
     /// <summary>Under a parent tagged "iceCube": that cube breaks.</summary>
     IceCube,
@@ -69,8 +69,7 @@ public static class BlastTargets
             case BlastTarget.IcePart when target.tag == hazards.IceCube.TAG:
                 var audio = AudioManager.instance;
                 audio?.playSound(audio.soundIceBreak);
-                var cube = target.transform.parent?.gameObject;
-                if (cube != null) EngineObject.Destroy(cube);
+                EngineObject.Destroy(hazards.IceCube.rootOf(target));
                 return true;
             case BlastTarget.IceCube when hazards.IceCube.ofPart(target) is { } ice:
                 ice.breakTheIce();

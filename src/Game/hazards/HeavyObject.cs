@@ -22,7 +22,32 @@ public abstract class HeavyObject : Behaviour
     public bool movesFasterThan(float speed)
         => body != null && (IsFaster(velocityBeforeStep, speed) || IsFaster(body.velocity, speed));
 
+    /// <summary>Moving at all (beyond rounding), as it struck or now.</summary>
+    public bool isMoving()
+        => body != null && (velocityBeforeStep.LengthSquared() >= 1e-10f || body.velocity.LengthSquared() >= 1e-10f);
+
     public static bool IsFaster(Vector2 velocity, float speed) => MathF.Abs(velocity.X) > speed || MathF.Abs(velocity.Y) > speed;
+
+    /// <summary>
+    /// Whether what struck moved faster than <paramref name="speed"/> as it arrived: a heavy
+    /// object by its own speed before or after the step, anything else by its body's speed now.
+    /// </summary>
+    public static bool ArrivedFasterThan(Collision2D collision, float speed)
+    {
+        var heavy = collision.gameObject.GetComponent<HeavyObject>();
+        if (heavy != null) return heavy.movesFasterThan(speed);
+        var body = collision.rigidbody;
+        return body != null && IsFaster(body.velocity, speed);
+    }
+
+    /// <summary>Whether what struck was moving at all as it arrived, judged as in <see cref="ArrivedFasterThan"/>.</summary>
+    public static bool ArrivedMoving(Collision2D collision)
+    {
+        var heavy = collision.gameObject.GetComponent<HeavyObject>();
+        if (heavy != null) return heavy.isMoving();
+        var body = collision.rigidbody;
+        return body != null && body.velocity.LengthSquared() >= 1e-10f;
+    }
 
     /// <summary>What a heavy object does to the object it struck, by that object's tag; other tags are left alone.</summary>
     protected static void strike(Collision2D collision) => StruckObject.Act(collision, breaksIce: true);

@@ -27,6 +27,13 @@ public sealed class IceCube : Behaviour
         return parent != null && parent.tag == TAG ? parent.GetComponent<IceCube>() : null;
     }
 
+    /// <summary>
+    /// The whole ice cube an object tagged "iceCube" belongs to: the nearest object up from it that
+    /// carries the cube, or the object itself when none does, so that a loose part never takes
+    /// the container it sits in with it.
+    /// </summary>
+    public static GameObject rootOf(GameObject part) => part.GetComponentInParent<IceCube>()?.gameObject ?? part;
+
     public void breakTheIce()
     {
         // One blast meets several parts of the same cube; it breaks once.

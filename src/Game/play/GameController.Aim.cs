@@ -134,8 +134,9 @@ public sealed partial class GameController
         var middle = Spawn(playerShuriken).GetComponent<PlayerShuriken>();
         var ccw = Spawn(playerShuriken).GetComponent<PlayerShuriken>();
         var cw = Spawn(playerShuriken).GetComponent<PlayerShuriken>();
-        var aim = new Vector2(aimDir.X, aimDir.Y);
-        middle.fly(UnitAim);
+        // Spread about the aim actually thrown, the fallback too when the finger let go on the throwing point.
+        var aim = UnitAim;
+        middle.fly(aim);
         ccw.fly(Rotate(aim, _3ShurikenAngle));
         cw.fly(Rotate(aim, -_3ShurikenAngle));
         playerObject.GetComponent<PlayerController>().throwAnimation();

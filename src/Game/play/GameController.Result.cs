@@ -62,8 +62,15 @@ public sealed partial class GameController
         else gameOver();
     }
 
+    /// <summary>The share of the level's gold already added to the saved balance.</summary>
+    int goldSaved;
+
+    /// <summary>A level has one result: once won or lost, nothing turns it the other way.</summary>
+    public bool isJudged => isWin || isGameOver;
+
     public void win()
     {
+        if (isJudged) return;
         isWin = true;
         CancelInvoke(nameof(checkGameResult));
         playerObject?.GetComponent<PlayerController>()?.winAnimation();
@@ -77,7 +84,21 @@ public sealed partial class GameController
             foreach (var tween in popup.GetComponents<UITweener>()) tween.startDelay = i * 0.3f;
             popup.SetActive(true);
         }
+        // Saved now: leaving before the dialog opens must not lose the win.
+        saveWin();
         Invoke(nameof(showDialogWin), 2f);
+    }
+
+    /// <summary>
+    /// Rates the win and saves it: stars, best score, the next level, the stage rule and the
+    /// level's gold. Run again when the dialog opens, it adds what the last moments earned
+    /// (a kill pays its gold once; stars and best scores only go up).
+    /// </summary>
+    void saveWin()
+    {
+        calculateStars();
+        GameConstant.addGold(totalGold - goldSaved);
+        goldSaved = totalGold;
     }
 
     public void showDialogWin()
@@ -85,9 +106,9 @@ public sealed partial class GameController
         CancelInvoke(nameof(showDialogWin));
         Time.timeScale = 0f;
         dialogWinLose?.SetActive(true);
-        calculateStars();
+        saveWin();
+        if (starCount > 0) dialogWinStar1?.SetActive(true);
         if (dialogWinGoldAmount != null) dialogWinGoldAmount.text = "+ " + totalGold;
-        GameConstant.addGold(totalGold);
         durationScoreTime = 2f;
         if (lblEndGameScore != null) lblEndGameScore.text = Localizations.Get("Score") + totalScore;
         if (endGameTitle != null) endGameTitle.spriteName = Localizations.Get("text_win");
@@ -121,11 +142,7 @@ public sealed partial class GameController
         winGameEnemyCount = CountLivingEnemies();
         if (GameConstant.getLevelHighScore(currentLevel) < totalScore) GameConstant.setLevelHighScore(currentLevel, totalScore);
         int stars = StarsFor(totalEnemyCount, winGameEnemyCount, countCurrentWeapon(), totalWeapon);
-        if (stars > 0)
-        {
-            starCount = stars;
-            dialogWinStar1?.SetActive(true);
-        }
+        if (stars > 0) starCount = stars;
         if (GameConstant.getLevelStatus(currentLevel) < starCount) GameConstant.setLevelStatus(currentLevel, starCount);
         if (currentLevel < 240 && GameConstant.getLevelStatus(currentLevel + 1) == -1) GameConstant.setLevelStatus(currentLevel + 1, 0);
         if (currentLevel % 60 == 0 && currentLevel < 240)
@@ -196,6 +213,7 @@ public sealed partial class GameController
 
     public void gameOver()
     {
+        if (isJudged) return;
         isGameOver = true;
         CancelInvoke(nameof(checkGameResult));
         var player = playerObject?.GetComponent<PlayerController>();
@@ -206,16 +224,17 @@ public sealed partial class GameController
         }
         foreach (var hostage in GameObject.FindGameObjectsWithTag(Hostage.TAG))
             hostage.GetComponent<Hostage>()?.loseAnimation();
+        // The living gloat; the dead stay down.
         foreach (var enemy in GameObject.FindGameObjectsWithTag("enemy"))
         {
             var standing = enemy.GetComponent<StandEnemy>();
-            if (standing != null)
+            if (standing != null && standing.enemyState != StandEnemy.State.DEAD)
             {
                 standing.stopMoving();
                 standing.winAnimation();
             }
             var flying = enemy.GetComponent<FlyEnemy>();
-            if (flying != null)
+            if (flying != null && flying.currentState != FlyEnemy.State.DEAD)
             {
                 flying.currentState = FlyEnemy.State.IDLE;
                 flying.winAnimation();

@@ -88,6 +88,8 @@ public sealed partial class GameController
         if (countCurrentWeapon() < 5) showAddMoreButton();
         Invoke(nameof(gridReposition), 0.1f);
         takeFromStock(-1);
+        // The last hint asked for this: the tutorial is over, and the shop's close gives the time back.
+        if (tutorial2d != null && tutorial2d.activeSelf) hideTutorialShop2d();
         dialogShop?.GetComponent<ShopController>()?.closeShop();
     }
 
@@ -95,6 +97,8 @@ public sealed partial class GameController
     {
         OpenShop();
         dialogShop?.GetComponent<ShopController>()?.clickItemTab();
+        // The hint asked for this tap: it is done.
+        if (tutorialLv2a != null && tutorialLv2a.activeSelf) hideTutorialShop1();
     }
 
     public void showShop() => OpenShop();
@@ -125,6 +129,20 @@ public sealed partial class GameController
 
     // ---- tutorials ----
 
+    bool isTutorial2Showing
+        => (tutorialLv2a != null && tutorialLv2a.activeSelf) || (tutorialLv2b != null && tutorialLv2b.activeSelf)
+        || (tutorial2c != null && tutorial2c.activeSelf) || (tutorial2d != null && tutorial2d.activeSelf);
+
+    /// <summary>
+    /// The level-2 hints stop the game. Once none is left on screen the game runs again, unless
+    /// the shop (which gives the time back when it closes) or the pause dialog still holds it.
+    /// </summary>
+    void giveTimeBackAfterTutorial()
+    {
+        if (isTutorial2Showing || isOpenShop || isPaused) return;
+        Time.timeScale = 1f;
+    }
+
     public void skipTutorial()
     {
         if (LevelSelectController.selectedLevel == 1)
@@ -136,8 +154,10 @@ public sealed partial class GameController
         {
             tutorialLv2a?.SetActive(false);
             tutorialLv2b?.SetActive(false);
-            Time.timeScale = 1f;
+            tutorial2c?.SetActive(false);
+            tutorial2d?.SetActive(false);
             GameConstant.hideTut2();
+            giveTimeBackAfterTutorial();
         }
         btSkip?.SetActive(false);
     }
@@ -160,7 +180,11 @@ public sealed partial class GameController
     public void hideTutorialShop2c()
     {
         tutorial2c?.SetActive(false);
-        if (GameConstant.getDartCount() <= 0) GameConstant.hideTut2();
+        if (GameConstant.getDartCount() <= 0)
+        {
+            GameConstant.hideTut2();
+            giveTimeBackAfterTutorial();
+        }
         else tutorial2d?.SetActive(true);
     }
 
@@ -168,5 +192,6 @@ public sealed partial class GameController
     {
         tutorial2d?.SetActive(false);
         GameConstant.hideTut2();
+        giveTimeBackAfterTutorial();
     }
 }

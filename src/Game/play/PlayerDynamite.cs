@@ -3,6 +3,7 @@ using Ricochet.Engine.Animation;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Diagnostics;
 using Ricochet.Engine.Physics;
+using Ricochet.Engine.Timing;
 using Ricochet.Game.hazards;
 using Ricochet.Game.platform;
 
@@ -10,7 +11,8 @@ namespace Ricochet.Game.play;
 
 /// <summary>
 /// The dynamite stick: bounces a few times, explodes on its last bounce or on anything living
-/// or breakable, stays where it blew up and goes when its blast animation ends.
+/// or breakable, stays where it blew up and goes when its blast animation ends. A stick that
+/// comes to rest, or flies too long, explodes all the same.
 /// </summary>
 public sealed class PlayerDynamite : Behaviour
 {
@@ -22,6 +24,7 @@ public sealed class PlayerDynamite : Behaviour
     public int MAX_BOUNCE = 4;
     public bool exploded;
     public int currentBounceCount;
+    public FlightLimit flightLimit = new(5f);
 
     Rigidbody2D body;
 
@@ -35,6 +38,11 @@ public sealed class PlayerDynamite : Behaviour
     {
         currentBounceCount = MAX_BOUNCE;
         if (mAnimation != null) mAnimation.state.Complete += _ => destroyDynamite();
+    }
+
+    protected override void Update()
+    {
+        if (!exploded && flightLimit.Over(body.velocity, Time.deltaTime)) explode();
     }
 
     public void fly(Vector2 direction)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Physics;
+using Ricochet.Engine.Timing;
 using Ricochet.Game.platform;
 
 namespace Ricochet.Game.play;
@@ -19,6 +20,7 @@ public sealed class PlayerShuriken : Behaviour
     public Template sparkPrefab;
     public int currentBounceCount;
     public Template shurikenExplosion;
+    public FlightLimit flightLimit = new(20f);
 
     Rigidbody2D body;
 
@@ -35,6 +37,11 @@ public sealed class PlayerShuriken : Behaviour
 
     protected override void Update()
     {
+        if (flightLimit.Over(body.velocity, Time.deltaTime))
+        {
+            destroyShuriken();
+            return;
+        }
         // Physics picks the direction; the speed stays the throw's.
         var v = body.velocity;
         if (v.LengthSquared() > 1e-8f) body.velocity = Vector2.Normalize(v) * throwForce;

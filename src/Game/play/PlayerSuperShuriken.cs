@@ -1,11 +1,15 @@
 using System.Numerics;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Physics;
+using Ricochet.Engine.Timing;
 using Ricochet.Game.platform;
 
 namespace Ricochet.Game.play;
 
-/// <summary>The heavy shuriken: physics decides its flight; it spends bounces like the shuriken but throws no sparks.</summary>
+/// <summary>
+/// The heavy shuriken: physics decides its flight; it spends bounces like the shuriken but
+/// throws no sparks, and flies on through the crates it breaks.
+/// </summary>
 public sealed class PlayerSuperShuriken : Behaviour
 {
     public float throwForce = 28f;
@@ -13,8 +17,10 @@ public sealed class PlayerSuperShuriken : Behaviour
     public float headShotMultiplier = 2f;
     public int MAX_SHURIKEN_BOUNCE = 6;
     public int currentBounceCount;
+    public FlightLimit flightLimit = new(10f);
 
     Rigidbody2D body;
+    Vector2 velocityBeforeStep;
 
     protected override void Awake() => body = GetComponent<Rigidbody2D>();
 
@@ -22,9 +28,14 @@ public sealed class PlayerSuperShuriken : Behaviour
 
     public void fly(Vector2 direction) => body.velocity = Projectile.Launch(direction, throwForce);
 
+    protected override void Update()
+    {
+        velocityBeforeStep = body.velocity;
+        if (flightLimit.Over(body.velocity, Time.deltaTime)) destroyShuriken();
+    }
+
     protected override void OnCollisionEnter2D(Collision2D collision)
     {
-        // The heavy shuriken goes through crates.
         switch (Projectile.StrikeAsShuriken(collision, fliesThroughCrates: true))
         {
             case Projectile.Strike.Bounce:
@@ -32,6 +43,11 @@ public sealed class PlayerSuperShuriken : Behaviour
                 currentBounceCount--;
                 if (currentBounceCount == 0) destroyShuriken();
                 AudioManager.instance?.playShurikenBounceSound();
+                break;
+            case Projectile.Strike.FlyOn:
+                // The step has already handed the crate its share of the blow; the broken crate
+                // must not slow the shuriken down.
+                body.velocity = velocityBeforeStep;
                 break;
             case Projectile.Strike.End:
                 destroyShuriken();

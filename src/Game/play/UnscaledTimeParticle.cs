@@ -4,17 +4,22 @@ using Ricochet.Engine.Timing;
 
 namespace Ricochet.Game.play;
 
-/// <summary>Keeps a particle effect moving while the game is frozen (result and shop dialogs).</summary>
+/// <summary>Keeps a particle effect moving while the game is frozen (result, pause and shop dialogs).</summary>
 public sealed class UnscaledTimeParticle : Behaviour
 {
     ParticleSystem particles;
+
+    /// <summary>The time scale below which the game counts as frozen by a dialog.</summary>
+    public const float FROZEN = 0.01f;
+
+    /// <summary>How far an effect moves this frame: by the game's time, or by real time while the game is frozen.</summary>
+    public static float effectDeltaTime => Time.timeScale < FROZEN ? Time.unscaledDeltaTime : Time.deltaTime;
 
     protected override void Awake() => particles = GetComponent<ParticleSystem>();
 
     protected override void Update()
     {
-        if (Time.timeScale >= 0.01f || particles == null) return;
-        foreach (var system in GetComponentsInChildren<ParticleSystem>())
-            system.Simulate(Time.unscaledDeltaTime);
+        if (Time.timeScale >= FROZEN || particles == null) return;
+        particles.Simulate(Time.unscaledDeltaTime, withChildren: true);
     }
 }

@@ -1,3 +1,4 @@
+using Ricochet.Content.Templates;
 using System.Numerics;
 using Ricochet.Engine.Animation;
 using Ricochet.Engine.Core;
@@ -133,5 +134,31 @@ public class EnemyDeathTests : EnemyFixture
         Assert.True(IsDead(enemy));
         Assert.All(ends, p => Assert.True(Vector2.Distance(new Vector2(p.X, p.Y), new Vector2(centre.X, centre.Y)) > reach, $"a frame ended inside the zone at {p}"));
         EngineObject.Destroy(shuriken);
+    }
+
+    [Theory]
+    [InlineData("blast")]
+    [InlineData("crate")]
+    public void A_protected_enemy_killed_outright_keeps_every_zone_off_and_pays_once(string killer)
+    {
+        var enemy = PlayWith("enemyProtected");
+        var at = enemy.transform.position;
+        if (killer == "blast") EngineObject.Instantiate(EffectTemplates.DynamiteBlast, at + new Vector3(2f, 1f, 0f), Quaternion.Identity);
+        else EngineObject.Instantiate(TemplateLibrary.Get("woodenBox"), at + new Vector3(0f, 4.5f, 0f), Quaternion.Identity);
+        for (int i = 0; i < 90 && !IsDead(enemy); i++) Run(1);
+        Assert.True(IsDead(enemy));
+        var gc = Ricochet.Game.play.GameController.Find();
+        int score = gc.totalScore;
+
+        for (int i = 0; i < 3; i++)
+        {
+            ShootAcross(enemy, BodyHeight);
+            ShootAcross(enemy, HeadHeight);
+        }
+
+        Assert.Equal(KillReward.GOLD, Ricochet.Game.play.GameController.totalGold);
+        Assert.Equal(score, gc.totalScore);
+        var e = Standing(enemy);
+        Assert.All(new[] { e.headShotDetect, e.bodyShotDetect, e.shieldShotDetect }, zone => Assert.False(zone.activeSelf));
     }
 }

@@ -113,4 +113,27 @@ public class BlastDispatchTests : HazardScene
         int frames = FramesUntil(() => !blast.IsAlive(), 120) + 1;
         Assert.InRange(frames, HeadlessHost.Frames(clip.Duration), HeadlessHost.Frames(clip.Duration) + 2);
     }
+
+    [Fact]
+    public void A_bomb_box_blast_takes_the_ice_and_never_the_container_it_sits_in()
+    {
+        Floor();
+        var map = new GameObject("MapObjects");
+        var cube = Put("iceCube", 1.2f, -0.3f);
+        // A block of ice that is a single object, placed straight in the level's container.
+        var block = new GameObject("iceBlock") { tag = IceCube.TAG };
+        block.AddComponent<Ricochet.Engine.Physics.BoxCollider2D>().size = Vector2.One;
+        block.transform.position = new Vector3(-1.2f, -0.4f, 0f);
+        var steel = Put("metalBox", 0f, 2f);
+        foreach (var go in new[] { cube, block, steel }) go.transform.SetParent(map.transform, true);
+        Run(20);
+
+        Put("bombBoxExplosion", 0f, 0f);
+        Run(2);
+
+        Assert.False(cube.IsAlive());
+        Assert.False(block.IsAlive());
+        Assert.True(map.IsAlive());
+        Assert.True(steel.IsAlive());
+    }
 }

@@ -44,4 +44,22 @@ public class TripleSpreadTests : PlayFixture
             Assert.Equal(shuriken.throwForce, v.Length(), 3);
         }
     }
+
+    [Fact]
+    public void A_release_on_the_throwing_point_spreads_the_three_about_the_fallback_direction()
+    {
+        var gc = Play(5, OpenRoom);
+        var at = ScreenOf(gc.playerPosition.position);
+        Finger.Press(at).Hold(at, 1).Release(at);
+        Run(3);
+
+        Assert.Equal(Vector3.Zero, gc.aimDir);
+        Assert.Equal(3, gc.weaponThrowed.Count);
+        float[] offsets = { 0f, gc._3ShurikenAngle, -gc._3ShurikenAngle };
+        for (int i = 0; i < 3; i++)
+        {
+            var v = gc.weaponThrowed[i].GetComponent<Rigidbody2D>().velocity;
+            Assert.True(Difference(AngleOf(v), offsets[i]) < 1e-3f, $"shuriken {i} flies at {AngleOf(v)}°, expected {offsets[i]}°");
+        }
+    }
 }

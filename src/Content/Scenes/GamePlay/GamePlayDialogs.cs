@@ -165,8 +165,10 @@ public static class GamePlayDialogs
         gc.tutorialLv1 = Hint(root, "tutorialLv1", "Tutorial1", null, null);
         gc.tutorialLv2a = Hint(root, "tutorialLv2a", "Tutorial2a", "TapToContinue", gc.hideTutorialShop1, gc);
         gc.tutorialLv2b = Hint(root, "tutorialLv2b", "Tutorial2b", "TapToContinue", gc.hideTutorialShop2, gc);
-        gc.tutorial2c = Hint(root, "tutorial2c", "Tutorial2c", "TapToContinue", gc.hideTutorialShop2c);
-        gc.tutorial2d = Hint(root, "tutorial2d", "Tutorial2d", "TapToContinue", gc.hideTutorialShop2d);
+        gc.tutorial2c = Hint(root, "tutorial2c", "Tutorial2c", "TapToContinue", gc.hideTutorialShop2c, gc);
+        gc.tutorial2d = Hint(root, "tutorial2d", "Tutorial2d", "TapToContinue", gc.hideTutorialShop2d, gc);
+        // A player who owns shurikens meets this hint with the shop still closed: it points at + then.
+        TutorialHintText.Add(gc.tutorial2d, gc, "Tutorial2d", "Tutorial2dShopClosed");
         var skip = TextButton(root, "btSkip", GameSprites.ButtonOrange, new Vector2(820f, 360f), "Skip", gc.skipTutorial, 220f);
         gc.btSkip = skip.gameObject;
         gc.btSkip.SetActive(false);

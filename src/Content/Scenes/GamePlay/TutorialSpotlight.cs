@@ -8,7 +8,8 @@ namespace Ricochet.Content.Scenes.GamePlay;
 
 /// <summary>
 /// Dims and blocks the whole screen but the add-more button while a shop tutorial step waits
-/// (the game is frozen then, so a throw could not fly), leaving the button free to tap.
+/// (the game is frozen then, so a throw could not fly), leaving the button free to tap. Once the
+/// shop is open it steps aside, so the shop's own controls can be used.
 /// </summary>
 public sealed class TutorialSpotlight : Behaviour
 {
@@ -31,6 +32,10 @@ public sealed class TutorialSpotlight : Behaviour
 
     protected override void LateUpdate()
     {
+        bool shopOpen = controller.isOpenShop;
+        foreach (var side in sides)
+            if (side.gameObject.activeSelf == shopOpen) side.gameObject.SetActive(!shopOpen);
+        if (shopOpen) return;
         // The hole follows the add-more button wherever the row has put it.
         var hole = new Vector4(0f, 0f, 0f, 0f);
         var row = controller.grid_AvailableWeapons?.transform;
