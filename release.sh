@@ -22,8 +22,8 @@ Usage: ./release.sh [--rid RID]     make a release (default linux-x64)
 A release is artifacts/release/RicochetRescue-VERSION-RID/ and its archive beside it: one
 executable that carries the .NET runtime, the native raylib library and the game's content.
 Other systems: --rid win-x64 (a .zip), --rid osx-arm64 or --rid osx-x64 (a .tar.gz). They are
-made on any system; the menu entry and its icon are Linux's, and making the icon runs the game
-once (under xvfb-run when there is no display).
+made on any system; the menu entry and its icon file are Linux's. Painting that icon runs the
+game once (under xvfb-run when there is no display).
 
 --install works in the source tree (it makes the Linux release first when there is none) and in
 an unpacked Linux release. It copies the game to $XDG_DATA_HOME/ricochet-rescue and adds a menu
@@ -109,12 +109,12 @@ refresh_icons() {
 }
 
 install_game() {
-    local from
-    from=$(release_to_install)
     # a menu entry's Exec line would have to escape these; refuse rather than write a broken one
     case $install_dir in
         *[\"\`\$\\%]* | *$'\n'*) fail "the install folder $install_dir has a character a menu entry cannot hold" ;;
     esac
+    local from
+    from=$(release_to_install)
     if [ "$from" != "$install_dir" ]; then
         remove_installed
         mkdir -p "$install_dir"
