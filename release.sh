@@ -63,9 +63,15 @@ build() {
             local log
             log=$(with_display "$out/RicochetRescue" --write-icon "$out/$app_id.png" 2>&1) || { echo "$log" >&2; fail "the icon could not be painted"; }
             cp "$here/release.sh" "$out/release.sh"
-            local stray
-            stray=$(cd "$out" && ls -A | grep -vxF -f <(printf '%s\n' "${release_files[@]}") || true)
-            [ -z "$stray" ] || fail "the release holds files a player does not need: $stray"
+            local stray=() entry known f
+            shopt -s dotglob nullglob
+            for entry in "$out"/*; do
+                known=false
+                for f in "${release_files[@]}"; do [ "${entry##*/}" = "$f" ] && known=true; done
+                $known || stray+=("${entry##*/}")
+            done
+            shopt -u dotglob nullglob
+            [ ${#stray[@]} -eq 0 ] || fail "the release holds files a player does not need: ${stray[*]}"
             tar -C "$(dirname "$out")" -czf "$out.tar.gz" "$name"
             archive=$out.tar.gz ;;
         win-*)

@@ -63,9 +63,8 @@ public static class GameHost
         using (var fonts = FontSet.Load(Path.Combine(ContentFiles.Root, "Localization")))
         using (var backend = new RaylibRenderBackend(fonts))
         {
-            exit = options.IconPath != null
-                ? WindowIcon.Write(backend, options.IconPath) ? ExitOk : ExitIconFailed
-                : Play(options, backend);
+            if (options.IconPath != null) exit = WindowIcon.Write(backend, options.IconPath) ? ExitOk : ExitIconFailed;
+            else exit = Play(options, backend);
         }
         AudioDevice.Close();
         Raylib.CloseWindow();
