@@ -1,3 +1,4 @@
+using Ricochet.Content.Hosting;
 using Ricochet.Desktop.Hosting;
 using Ricochet.Engine.Diagnostics;
 
@@ -12,6 +13,11 @@ public static class Program
         if (options.ShowHelp)
         {
             Console.WriteLine(LaunchOptions.Usage);
+            return GameHost.ExitOk;
+        }
+        if (options.ShowVersion)
+        {
+            Console.WriteLine(GameVersion.Full);
             return GameHost.ExitOk;
         }
         if (options.Problems.Count > 0) Log.Info("Run with --help to see the options.");

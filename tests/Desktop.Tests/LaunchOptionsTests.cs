@@ -24,9 +24,9 @@ public class LaunchOptionsTests
     public void EveryOptionIsReadInBothSpellings()
     {
         var spaced = Parse("--level", "61", "--save", "/tmp/s.json", "--scene", "Showcase", "--frames", "90",
-                           "--smoke", "2.5", "--screenshot", "shot.png", "--bench-frames", "600");
+                           "--smoke", "2.5", "--screenshot", "shot.png", "--bench-frames", "600", "--write-icon", "icon.png");
         var joined = Parse("--level=61", "--save=/tmp/s.json", "--scene=Showcase", "--frames=90",
-                           "--smoke=2.5", "--screenshot=shot.png", "--bench-frames=600");
+                           "--smoke=2.5", "--screenshot=shot.png", "--bench-frames=600", "--write-icon=icon.png");
         foreach (var o in new[] { spaced, joined })
         {
             Assert.Empty(o.Problems);
@@ -37,6 +37,7 @@ public class LaunchOptionsTests
             Assert.Equal(2.5, o.SmokeSeconds);
             Assert.Equal("shot.png", o.ScreenshotPath);
             Assert.Equal(600, o.BenchFrames);
+            Assert.Equal("icon.png", o.IconPath);
         }
     }
 
@@ -54,6 +55,7 @@ public class LaunchOptionsTests
     [InlineData("--smoke", "1e9")]
     [InlineData("--save", " ")]
     [InlineData("--scene", "")]
+    [InlineData("--write-icon", "")]
     public void BadValuesKeepTheDefaultAndSayWhichOption(string option, string value)
     {
         var o = Parse(option, value);
@@ -63,6 +65,7 @@ public class LaunchOptionsTests
         Assert.Equal(0, o.BenchFrames);
         Assert.Null(o.SavePath);
         Assert.Null(o.Scene);
+        Assert.Null(o.IconPath);
         Assert.Contains(o.Problems, p => p.Contains(option));
     }
 
@@ -98,10 +101,15 @@ public class LaunchOptionsTests
     }
 
     [Fact]
-    public void HelpIsRecognised()
+    public void HelpAndVersionAreRecognised()
     {
         Assert.True(Parse("--help").ShowHelp);
         Assert.True(Parse("-h").ShowHelp);
+        var version = Parse("--version");
+        Assert.True(version.ShowVersion);
+        Assert.False(version.ShowHelp);
+        Assert.Empty(version.Problems);
+        Assert.False(Parse().ShowVersion);
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ricochet.Content.Art;
+using Ricochet.Content.Hosting;
 using Ricochet.Content.Scenes.GamePlay;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.UI;
@@ -45,6 +46,7 @@ public static class MainMenuScene
         UiKit.Sprite(root, "coin", GameSprites.IconShop, new Vector2(620f, 460f), new Vector2(80f, 80f), 5);
         c.lblGoldAmount = UiKit.Label(root, "lblGoldAmount", "0", new Vector2(790f, 460f), 56f, Palette.Gold);
         FreeGold(root, c);
+        UiKit.Label(root, "lblVersion", "v" + GameVersion.Number, new Vector2(870f, -515f), 30f, Palette.Cream.Fade(0.7f));
 
         // dialogs draw over the menu, the shop over everything
         var dialogs = UiKit.Root("MainMenuDialogs", 10).transform;

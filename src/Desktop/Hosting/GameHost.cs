@@ -31,6 +31,7 @@ public static class GameHost
     public const int ExitNoWindow = 2;
     public const int ExitScreenshotFailed = 3;
     public const int ExitGameFaulted = 4;
+    public const int ExitIconFailed = 5;
 
     public static int Run(LaunchOptions options)
     {
@@ -41,8 +42,11 @@ public static class GameHost
             return ExitNoWindow;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(WindowWidth, WindowHeight, "Ricochet Rescue");
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint;
+        // painting the icon needs the GL context of a window, not the window on screen
+        if (options.IconPath != null) flags |= ConfigFlags.HiddenWindow;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(WindowWidth, WindowHeight, GameVersion.Title);
         if (!Raylib.IsWindowReady())
         {
             Log.Error("The game window could not be opened (is there a display with OpenGL 3.3?).");
@@ -59,44 +63,53 @@ public static class GameHost
         using (var fonts = FontSet.Load(Path.Combine(ContentFiles.Root, "Localization")))
         using (var backend = new RaylibRenderBackend(fonts))
         {
-            var input = new RaylibInputSource();
-            var runtime = new Runtime(input, backend) { ScreenWidth = Raylib.GetScreenWidth(), ScreenHeight = Raylib.GetScreenHeight() };
-            var audio = RaylibAudioOutput.Open();
-            runtime.GetSystem<AudioSystem>().Output = audio;
-            HostActivity.currentActivity = new DesktopHostActivity { SimulateAds = options.SimulatedAds };
-            OpenSave(options);
-            ChooseLevel(options.Level);
-            GameContent.Load();
-            ShowcaseScene.Register();
-
-            if (options.BenchFrames > 0)
-            {
-                exit = FrameBench.Run(runtime, backend, options.BenchFrames) ? ExitOk : ExitGameFaulted;
-            }
-            else
-            {
-                if (options.Plan != null)
-                {
-                    // Scripted play: the pointer comes from the plan, the keys still from the window.
-                    var script = new ScriptedInput();
-                    runtime.InputSource = script;
-                    PlanPilot.Fly(options.Plan, script);
-                }
-                // the splash places the watcher too; this one covers runs that start elsewhere
-                SplashScene.PlaceBackKeyWatcher();
-                FPSDisplay.Place(options.FrameTime);
-                var loop = new WindowLoop(runtime, input, backend, options);
-                bool screenshotOk = loop.Run(StartScene(options));
-                exit = !screenshotOk ? ExitScreenshotFailed
-                     : loop.GameFaulted && options.SmokeSeconds > 0 ? ExitGameFaulted
-                     : ExitOk;
-            }
-            Prefs.Save();
-            runtime.DestroyAll();
-            (audio as IDisposable)?.Dispose();
+            if (options.IconPath != null) exit = WindowIcon.Write(backend, options.IconPath) ? ExitOk : ExitIconFailed;
+            else exit = Play(options, backend);
         }
         AudioDevice.Close();
         Raylib.CloseWindow();
+        return exit;
+    }
+
+    static int Play(LaunchOptions options, RaylibRenderBackend backend)
+    {
+        WindowIcon.Apply(backend);
+        var input = new RaylibInputSource();
+        var runtime = new Runtime(input, backend) { ScreenWidth = Raylib.GetScreenWidth(), ScreenHeight = Raylib.GetScreenHeight() };
+        var audio = RaylibAudioOutput.Open();
+        runtime.GetSystem<AudioSystem>().Output = audio;
+        HostActivity.currentActivity = new DesktopHostActivity { SimulateAds = options.SimulatedAds };
+        OpenSave(options);
+        ChooseLevel(options.Level);
+        GameContent.Load();
+        ShowcaseScene.Register();
+
+        int exit;
+        if (options.BenchFrames > 0)
+        {
+            exit = FrameBench.Run(runtime, backend, options.BenchFrames) ? ExitOk : ExitGameFaulted;
+        }
+        else
+        {
+            if (options.Plan != null)
+            {
+                // Scripted play: the pointer comes from the plan, the keys still from the window.
+                var script = new ScriptedInput();
+                runtime.InputSource = script;
+                PlanPilot.Fly(options.Plan, script);
+            }
+            // the splash places the watcher too; this one covers runs that start elsewhere
+            SplashScene.PlaceBackKeyWatcher();
+            FPSDisplay.Place(options.FrameTime);
+            var loop = new WindowLoop(runtime, input, backend, options);
+            bool screenshotOk = loop.Run(StartScene(options));
+            exit = !screenshotOk ? ExitScreenshotFailed
+                 : loop.GameFaulted && options.SmokeSeconds > 0 ? ExitGameFaulted
+                 : ExitOk;
+        }
+        Prefs.Save();
+        runtime.DestroyAll();
+        (audio as IDisposable)?.Dispose();
         return exit;
     }
 

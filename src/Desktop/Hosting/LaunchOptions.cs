@@ -25,6 +25,9 @@ public sealed class LaunchOptions
     /// <summary>Quit after this many game frames; 0 = run until closed.</summary>
     public int Frames { get; private set; }
     public bool ShowHelp { get; private set; }
+    public bool ShowVersion { get; private set; }
+    /// <summary>Write the game's icon to this PNG file and exit, or null.</summary>
+    public string IconPath { get; private set; }
     /// <summary>Show the simulated banner and interstitial when the game asks for ads.</summary>
     public bool SimulatedAds { get; private set; }
     /// <summary>Start with the frame-time overlay on (F3 switches it in any case).</summary>
@@ -41,7 +44,7 @@ public sealed class LaunchOptions
     public const string Usage =
         "Usage: RicochetRescue [--level N] [--save PATH] [--scene NAME] [--frames N]\n" +
         "                      [--smoke SECONDS --screenshot PATH] [--bench-frames N] [--simulated-ads]\n" +
-        "                      [--frame-time]\n" +
+        "                      [--frame-time] [--write-icon PATH] [--version] [--help]\n" +
         "  --level N          level to open first, 1 to 240 (default 1)\n" +
         "  --save PATH        save file (default: $RICOCHET_SAVE, else the user's data folder)\n" +
         "  --scene NAME       scene to start in (default: the splash; with --level, play)\n" +
@@ -52,7 +55,9 @@ public sealed class LaunchOptions
         "  --shots F1,F2,...  also write screenshots at these game frames (PATH-F.png)\n" +
         "  --bench-frames N   aim for N frames in the busiest solved level, print frame costs, exit\n" +
         "  --simulated-ads    draw a stand-in banner and interstitial when the game asks for ads\n" +
-        "  --frame-time       show the frame-time overlay from the start (F3 switches it)";
+        "  --frame-time       show the frame-time overlay from the start (F3 switches it)\n" +
+        "  --write-icon PATH  write the game's icon as a PNG and exit\n" +
+        "  --version          print the game's version and exit";
 
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
@@ -73,13 +78,16 @@ public sealed class LaunchOptions
                 case "--help" or "-h":
                     o.ShowHelp = true;
                     continue;
+                case "--version":
+                    o.ShowVersion = true;
+                    continue;
                 case "--simulated-ads":
                     o.SimulatedAds = true;
                     continue;
                 case "--frame-time":
                     o.FrameTime = true;
                     continue;
-                case "--level" or "--save" or "--smoke" or "--screenshot" or "--scene" or "--frames" or "--plan" or "--shots" or "--bench-frames":
+                case "--level" or "--save" or "--smoke" or "--screenshot" or "--scene" or "--frames" or "--plan" or "--shots" or "--bench-frames" or "--write-icon":
                     break;
                 default:
                     o.Problems.Add($"Unknown argument \"{arg}\" ignored.");
@@ -139,6 +147,10 @@ public sealed class LaunchOptions
             case "--screenshot":
                 if (string.IsNullOrWhiteSpace(value)) Problems.Add("--screenshot needs a file path; ignored.");
                 else ScreenshotPath = value;
+                break;
+            case "--write-icon":
+                if (string.IsNullOrWhiteSpace(value)) Problems.Add("--write-icon needs a file path; ignored.");
+                else IconPath = value;
                 break;
             case "--plan":
                 if (ThrowPlan.TryParse(value, out var plan, out var error)) Plan = plan;

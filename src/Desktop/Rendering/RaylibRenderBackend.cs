@@ -40,11 +40,20 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
             return Raylib.MeasureTextEx(fonts.For(text), (sbyte*)bytes, size, DrawListPlayer.TextSpacing);
     }
 
-    /// <summary>
-    /// Draws the list at twice the size and scales the picture down, since render textures have
-    /// no multisampling: edges come out smooth instead of stair-stepped.
-    /// </summary>
     public int BakeTexture(int width, int height, DrawList content)
+    {
+        var image = BakeImage(width, height, content);
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        return Add(texture);
+    }
+
+    /// <summary>
+    /// Draws the list into a new RGBA image (top row first; the caller unloads it). The list is
+    /// drawn at twice the size and scaled down, since render textures have no multisampling:
+    /// edges come out smooth instead of stair-stepped.
+    /// </summary>
+    public Image BakeImage(int width, int height, DrawList content)
     {
         if (width < 1 || height < 1 || width > MaxTextureSize || height > MaxTextureSize)
         {
@@ -72,9 +81,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         Raylib.UnloadRenderTexture(target);
         Raylib.ImageFlipVertical(ref image);
         if (scale > 1) Raylib.ImageResize(ref image, width, height);
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        return Add(texture);
+        return image;
     }
 
     public int LoadTexture(string fullPath)

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Diagnostics;
@@ -94,6 +95,8 @@ internal sealed class TimerScheduler
 
     // Separate from Resolve because the closure is allocated on entry to the scope that declares
     // what it captures: inside Resolve that would cost every call, cached or not.
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "Methods called by name live in the game's own assemblies, which releases never trim.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Methods called by name live in the game's own assemblies, which releases never trim.")]
     static Action<Behaviour> Bind(Type type, string name)
     {
         MethodInfo m = null;

@@ -99,7 +99,7 @@ public static class LevelDataFile
             var rec = new JsonObject { ["prefab"] = o.prefab.Name, ["position"] = Vec(o.position) };
             if (o.rotation != Vector3.Zero) rec["rotation"] = Vec(o.rotation);
             if (o.scale != Vector3.One) rec["scale"] = Vec(o.scale);
-            list.Add(rec);
+            list.Add((JsonNode)rec); // the generic Add is not safe to trim
         }
         var root = new JsonObject { ["version"] = Version, ["levelObjects"] = list };
         return root.ToJsonString(new JsonSerializerOptions { WriteIndented = true });

@@ -15,6 +15,7 @@ public class LevelSolutionsFileTests
     [Theory]
     [InlineData("{ \"one\": \"0\" }")]
     [InlineData("[ \"0\" ]")]
+    [InlineData("{ \"1\": 35 }")]
     public void A_malformed_file_is_refused(string json)
     {
         Assert.ThrowsAny<Exception>(() => LevelSolutions.Parse(json));
