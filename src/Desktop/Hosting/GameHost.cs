@@ -34,20 +34,8 @@ public static class GameHost
 
     public static int Run(LaunchOptions options)
     {
-        string noDisplay = DisplayCheck.Problem();
-        if (noDisplay != null)
-        {
-            Log.Error(noDisplay);
-            return ExitNoWindow;
-        }
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(WindowWidth, WindowHeight, "Ricochet Rescue");
-        if (!Raylib.IsWindowReady())
-        {
-            Log.Error("The game window could not be opened (is there a display with OpenGL 3.3?).");
-            return ExitNoWindow;
-        }
+        RaylibLog.Install(options.Verbose);
+        if (!OpenWindow()) return ExitNoWindow;
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
         Raylib.SetWindowMinSize(320, 180);
         // a cap for drivers that ignore vsync, so the loop does not spin a core
@@ -97,6 +85,21 @@ public static class GameHost
         AudioDevice.Close();
         Raylib.CloseWindow();
         return exit;
+    }
+
+    static bool OpenWindow()
+    {
+        using var display = DisplayConnection.Open(out string problem);
+        if (display == null)
+        {
+            Log.Error(problem);
+            return false;
+        }
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        RaylibLog.OpenWindow(() => Raylib.InitWindow(WindowWidth, WindowHeight, "Ricochet Rescue"));
+        if (Raylib.IsWindowReady()) return true;
+        Log.Error(RaylibLog.FailureLine([]));
+        return false;
     }
 
     static void OpenSave(LaunchOptions options)

@@ -27,6 +27,8 @@ public sealed class LaunchOptions
     public bool ShowHelp { get; private set; }
     /// <summary>Show the simulated banner and interstitial when the game asks for ads.</summary>
     public bool SimulatedAds { get; private set; }
+    /// <summary>Also print the debug and info lines; without it only warnings and errors reach the console.</summary>
+    public bool Verbose { get; private set; }
     /// <summary>Frame benchmark: aim in the busiest solved level for this many frames, print the costs, exit. 0 = off.</summary>
     public int BenchFrames { get; private set; }
     /// <summary>A throw plan ("angle@wait,...") played through scripted pointer input, or null.</summary>
@@ -38,7 +40,7 @@ public sealed class LaunchOptions
 
     public const string Usage =
         "Usage: RicochetRescue [--level N] [--save PATH] [--scene NAME] [--frames N]\n" +
-        "                      [--smoke SECONDS --screenshot PATH] [--bench-frames N] [--simulated-ads]\n" +
+        "                      [--smoke SECONDS --screenshot PATH] [--bench-frames N] [--simulated-ads] [--verbose]\n" +
         "  --level N          level to open first, 1 to 240 (default 1)\n" +
         "  --save PATH        save file (default: $RICOCHET_SAVE, else the user's data folder)\n" +
         "  --scene NAME       scene to start in (default: the splash; with --level, play)\n" +
@@ -48,7 +50,8 @@ public sealed class LaunchOptions
         "  --plan THROWS      play the level by script: \"angle@wait,...\" (degrees, seconds)\n" +
         "  --shots F1,F2,...  also write screenshots at these game frames (PATH-F.png)\n" +
         "  --bench-frames N   aim for N frames in the busiest solved level, print frame costs, exit\n" +
-        "  --simulated-ads    draw a stand-in banner and interstitial when the game asks for ads";
+        "  --simulated-ads    draw a stand-in banner and interstitial when the game asks for ads\n" +
+        "  --verbose          also print what the game does (debug lines), not only warnings and errors";
 
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
@@ -72,6 +75,9 @@ public sealed class LaunchOptions
                 case "--simulated-ads":
                     o.SimulatedAds = true;
                     continue;
+                case "--verbose":
+                    o.Verbose = true;
+                    continue;
                 case "--level" or "--save" or "--smoke" or "--screenshot" or "--scene" or "--frames" or "--plan" or "--shots" or "--bench-frames":
                     break;
                 default:
@@ -93,6 +99,10 @@ public sealed class LaunchOptions
 
         if (o.SmokeSeconds > 0 && o.ScreenshotPath == null)
             o.Problems.Add("--smoke without --screenshot: the run will end without a picture.");
+        if (o.ShotFrames.Count > 0 && o.ScreenshotPath == null)
+            o.Problems.Add("--shots without --screenshot: no frame will be written.");
+        if (o.Frames > 0 && o.ShotFrames.Any(f => f > o.Frames))
+            o.Problems.Add($"--shots: frames after --frames {o.Frames} are never reached; they will not be written.");
         return o;
     }
 
