@@ -122,12 +122,25 @@ public class LaunchOptionsTests
     }
 
     [Fact]
-    public void SimulatedAdsAreOffUnlessAskedFor()
+    public void SwitchesAreOffUnlessAskedFor()
     {
         Assert.False(Parse().SimulatedAds);
-        var o = Parse("--simulated-ads", "--level", "2");
+        Assert.False(Parse().Verbose);
+        var o = Parse("--simulated-ads", "--verbose", "--level", "2");
         Assert.True(o.SimulatedAds);
+        Assert.True(o.Verbose);
         Assert.Equal(2, o.Level);
         Assert.Empty(o.Problems);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--shots", "30", "--screenshot", "s.png", "--frames", "60" }, null)]
+    [InlineData(new[] { "--shots", "30" }, "no frame will be written")]
+    [InlineData(new[] { "--shots", "30,90", "--screenshot", "s.png", "--frames", "60" }, "never reached")]
+    public void ShotsThatCannotBeWrittenAreReportedAtOnce(string[] args, string problem)
+    {
+        var o = Parse(args);
+        if (problem == null) Assert.Empty(o.Problems);
+        else Assert.Contains(o.Problems, p => p.Contains(problem));
     }
 }
