@@ -87,14 +87,12 @@ public static class GameHost
         return exit;
     }
 
+    /// <summary>
+    /// raylib opens the display itself: touching it through Xlib first made the window fail now
+    /// and then on a busy machine (the X server resets when such a first client leaves).
+    /// </summary>
     static bool OpenWindow()
     {
-        using var display = DisplayConnection.Open(out string problem);
-        if (display == null)
-        {
-            Log.Error(problem);
-            return false;
-        }
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
         RaylibLog.OpenWindow(() => Raylib.InitWindow(WindowWidth, WindowHeight, "Ricochet Rescue"));
         if (Raylib.IsWindowReady()) return true;
