@@ -11,8 +11,6 @@ public struct PointerFrame
     public bool Released;
     public Vector2 Position;
     public bool Back;
-    /// <summary>A key that toggles fullscreen (the desktop host handles it itself).</summary>
-    public bool ToggleFullscreen;
 }
 
 /// <summary>Where a frame's input comes from: the window, or a script.</summary>
