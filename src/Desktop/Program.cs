@@ -9,7 +9,8 @@ public static class Program
     public static int Main(string[] args)
     {
         var options = LaunchOptions.Parse(args);
-        foreach (string problem in options.Problems) Log.Warning(problem);
+        Log.ConsoleLevel = options.Verbose ? Log.Level.Debug : Log.Level.Warning;
+        foreach (string problem in options.Problems) Log.Warning(problem + " (--help lists the options)");
         if (options.ShowHelp)
         {
             Console.WriteLine(LaunchOptions.Usage);
@@ -20,7 +21,6 @@ public static class Program
             Console.WriteLine(GameVersion.Full);
             return GameHost.ExitOk;
         }
-        if (options.Problems.Count > 0) Log.Info("Run with --help to see the options.");
         return GameHost.Run(options);
     }
 }

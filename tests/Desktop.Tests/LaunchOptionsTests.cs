@@ -130,14 +130,27 @@ public class LaunchOptionsTests
     }
 
     [Fact]
-    public void SimulatedAdsAndTheFrameTimeOverlayAreOffUnlessAskedFor()
+    public void SwitchesAreOffUnlessAskedFor()
     {
         Assert.False(Parse().SimulatedAds);
+        Assert.False(Parse().Verbose);
         Assert.False(Parse().FrameTime);
-        var o = Parse("--simulated-ads", "--level", "2", "--frame-time");
+        var o = Parse("--simulated-ads", "--verbose", "--level", "2", "--frame-time");
         Assert.True(o.SimulatedAds);
+        Assert.True(o.Verbose);
         Assert.True(o.FrameTime);
         Assert.Equal(2, o.Level);
         Assert.Empty(o.Problems);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--shots", "30", "--screenshot", "s.png", "--frames", "60" }, null)]
+    [InlineData(new[] { "--shots", "30" }, "no frame will be written")]
+    [InlineData(new[] { "--shots", "30,90", "--screenshot", "s.png", "--frames", "60" }, "never reached")]
+    public void ShotsThatCannotBeWrittenAreReportedAtOnce(string[] args, string problem)
+    {
+        var o = Parse(args);
+        if (problem == null) Assert.Empty(o.Problems);
+        else Assert.Contains(o.Problems, p => p.Contains(problem));
     }
 }

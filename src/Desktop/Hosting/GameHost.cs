@@ -35,23 +35,8 @@ public static class GameHost
 
     public static int Run(LaunchOptions options)
     {
-        string noDisplay = DisplayCheck.Problem();
-        if (noDisplay != null)
-        {
-            Log.Error(noDisplay);
-            return ExitNoWindow;
-        }
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint;
-        // painting the icon needs the GL context of a window, not the window on screen
-        if (options.IconPath != null) flags |= ConfigFlags.HiddenWindow;
-        Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(WindowWidth, WindowHeight, GameVersion.Title);
-        if (!Raylib.IsWindowReady())
-        {
-            Log.Error("The game window could not be opened (is there a display with OpenGL 3.3?).");
-            return ExitNoWindow;
-        }
+        RaylibLog.Install(options.Verbose);
+        if (!OpenWindow(options.IconPath != null)) return ExitNoWindow;
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
         Raylib.SetWindowMinSize(320, 180);
         // a cap for drivers that ignore vsync, so the loop does not spin a core
@@ -111,6 +96,22 @@ public static class GameHost
         runtime.DestroyAll();
         (audio as IDisposable)?.Dispose();
         return exit;
+    }
+
+    /// <summary>
+    /// raylib opens the display itself: touching it through Xlib first made the window fail now
+    /// and then on a busy machine (the X server resets when such a first client leaves).
+    /// </summary>
+    static bool OpenWindow(bool iconOnly)
+    {
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint;
+        // painting the icon needs the GL context of a window, not the window on screen
+        if (iconOnly) flags |= ConfigFlags.HiddenWindow;
+        Raylib.SetConfigFlags(flags);
+        RaylibLog.OpenWindow(() => Raylib.InitWindow(WindowWidth, WindowHeight, GameVersion.Title));
+        if (Raylib.IsWindowReady()) return true;
+        Log.Error(RaylibLog.FailureLine([]));
+        return false;
     }
 
     static void OpenSave(LaunchOptions options)

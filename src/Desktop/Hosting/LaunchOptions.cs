@@ -32,6 +32,8 @@ public sealed class LaunchOptions
     public bool SimulatedAds { get; private set; }
     /// <summary>Start with the frame-time overlay on (F3 switches it in any case).</summary>
     public bool FrameTime { get; private set; }
+    /// <summary>Also print the debug and info lines; without it only warnings and errors reach the console.</summary>
+    public bool Verbose { get; private set; }
     /// <summary>Frame benchmark: aim in the busiest solved level for this many frames, print the costs, exit. 0 = off.</summary>
     public int BenchFrames { get; private set; }
     /// <summary>A throw plan ("angle@wait,...") played through scripted pointer input, or null.</summary>
@@ -43,7 +45,7 @@ public sealed class LaunchOptions
 
     public const string Usage =
         "Usage: RicochetRescue [--level N] [--save PATH] [--scene NAME] [--frames N]\n" +
-        "                      [--smoke SECONDS --screenshot PATH] [--bench-frames N] [--simulated-ads]\n" +
+        "                      [--smoke SECONDS --screenshot PATH] [--bench-frames N] [--simulated-ads] [--verbose]\n" +
         "                      [--frame-time] [--write-icon PATH] [--version] [--help]\n" +
         "  --level N          level to open first, 1 to 240 (default 1)\n" +
         "  --save PATH        save file (default: $RICOCHET_SAVE, else the user's data folder)\n" +
@@ -57,7 +59,8 @@ public sealed class LaunchOptions
         "  --simulated-ads    draw a stand-in banner and interstitial when the game asks for ads\n" +
         "  --frame-time       show the frame-time overlay from the start (F3 switches it)\n" +
         "  --write-icon PATH  write the game's icon as a PNG and exit\n" +
-        "  --version          print the game's version and exit";
+        "  --version          print the game's version and exit\n" +
+        "  --verbose          also print what the game does (debug lines), not only warnings and errors";
 
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
@@ -87,6 +90,9 @@ public sealed class LaunchOptions
                 case "--frame-time":
                     o.FrameTime = true;
                     continue;
+                case "--verbose":
+                    o.Verbose = true;
+                    continue;
                 case "--level" or "--save" or "--smoke" or "--screenshot" or "--scene" or "--frames" or "--plan" or "--shots" or "--bench-frames" or "--write-icon":
                     break;
                 default:
@@ -108,6 +114,10 @@ public sealed class LaunchOptions
 
         if (o.SmokeSeconds > 0 && o.ScreenshotPath == null)
             o.Problems.Add("--smoke without --screenshot: the run will end without a picture.");
+        if (o.ShotFrames.Count > 0 && o.ScreenshotPath == null)
+            o.Problems.Add("--shots without --screenshot: no frame will be written.");
+        if (o.Frames > 0 && o.ShotFrames.Any(f => f > o.Frames))
+            o.Problems.Add($"--shots: frames after --frames {o.Frames} are never reached; they will not be written.");
         return o;
     }
 

@@ -13,8 +13,6 @@ public struct PointerFrame
     public bool Back;
     /// <summary>The F3 key went down (it switches the frame-time overlay).</summary>
     public bool F3;
-    /// <summary>A key that toggles fullscreen (the desktop host handles it itself).</summary>
-    public bool ToggleFullscreen;
 }
 
 /// <summary>Where a frame's input comes from: the window, or a script.</summary>

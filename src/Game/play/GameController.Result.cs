@@ -18,7 +18,7 @@ public sealed partial class GameController
     {
         totalScore += score;
         if (lblTotalScore != null) lblTotalScore.text = Localizations.Get("Score") + totalScore;
-        Log.Info($"score +{score}");
+        Log.Debug($"score +{score}");
     }
 
     public void addGold(int amount) => totalGold += amount;
@@ -55,7 +55,7 @@ public sealed partial class GameController
 
     public void checkGameResult()
     {
-        Log.Info("---- checking the result ----");
+        Log.Debug("---- checking the result ----");
         foreach (var thrown in weaponThrowed)
             if (thrown.IsAlive()) return;
         if (isAllHostagesRescued()) win();
@@ -253,7 +253,7 @@ public sealed partial class GameController
         if (endGameTitle != null) endGameTitle.spriteName = Localizations.Get("text_lose");
         PlayDialogPop();
         AudioManager.instance?.playsoundLose();
-        Log.Info("Game Over");
+        Log.Debug("Game Over");
         updatePlayerWinLoseDialogSkin();
         playerDialogAnim?.GetComponent<Ricochet.Engine.Animation.SkeletonAnimation>()?.state.SetAnimation(0, "lose-anim", true);
     }
@@ -323,7 +323,7 @@ public sealed partial class GameController
 
     protected override void OnApplicationPause(bool paused)
     {
-        Log.Info(paused ? "game sent to the background" : "game back from the background");
+        Log.Debug(paused ? "game sent to the background" : "game back from the background");
         if (GameConstant.isMusicOn() == 1) Ricochet.Engine.Audio.AudioListener.volume = paused ? 0f : 1f;
     }
 

@@ -27,7 +27,7 @@ public class BadLevelTests : PlayFixture
     {
         if (text != null) WriteLevelText(Level, text);
         var errors = new List<string>();
-        void Listen(Log.Level level, string line) { if (level != Log.Level.Info) errors.Add(line); }
+        void Listen(Log.Level level, string line) { if (level >= Log.Level.Warning) errors.Add(line); }
         Log.Written += Listen;
         try
         {
