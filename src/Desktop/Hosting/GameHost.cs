@@ -36,6 +36,7 @@ public static class GameHost
     public static int Run(LaunchOptions options)
     {
         RaylibLog.Install(options.Verbose);
+        AudioDevice.Verbose = options.Verbose;
         if (!OpenWindow(options.IconPath != null)) return ExitNoWindow;
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
         Raylib.SetWindowMinSize(320, 180);
