@@ -57,7 +57,9 @@ public sealed class GameSdkTestUI : Behaviour
 
         var image = Image(Overlay(), "adsImg", InterstitialColor, depth: 20);
         image.size = screen;
-        image.gameObject.AddComponent<UIBoxCollider>(); // swallows presses meant for the game below
+        // a control with a click area, as a real ad would be: no press reaches the game below
+        image.gameObject.tag = "buttons";
+        image.gameObject.AddComponent<UIBoxCollider>();
         ads_test_interstitial = image.gameObject;
 
         Text(image.transform, "adsText", InterstitialText, 40f * px, Color.White, Vector2.Zero);
@@ -66,6 +68,7 @@ public sealed class GameSdkTestUI : Behaviour
         var close = Image(image.transform, "adsCloseBtn", Color.White, depth: 21);
         close.transform.localPosition = new Vector3(closeAt, 0f);
         close.size = new Vector2(50f, 50f) * px;
+        close.gameObject.tag = "buttons";
         close.gameObject.AddComponent<UIButton>().onClick.Add(() => Destroy(ads_test_interstitial));
         Text(close.transform, "Text", "X", 25f * px, Color.Black, Vector2.Zero, depth: 22);
     }

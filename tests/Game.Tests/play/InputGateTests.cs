@@ -1,4 +1,6 @@
 using Ricochet.Engine.Core;
+using Ricochet.Engine.UI;
+using Ricochet.Game.platform;
 using Ricochet.Game.play;
 
 namespace Ricochet.Game.Tests.play;
@@ -121,5 +123,31 @@ public class InputGateTests : PlayFixture
         Assert.Equal(0f, gc.playerObject.transform.localEulerAngles.Y, 3); // not turned to the finger
         Assert.Empty(gc.weaponThrowed);
         Assert.Equal(3, gc.countCurrentWeapon());
+    }
+
+    [Fact]
+    public void A_press_on_the_simulated_interstitial_neither_aims_nor_throws_and_its_close_is_no_touch_down()
+    {
+        var gc = PlayWithLaidOutRow();
+        new GameObject("SdkTestUI").AddComponent<GameSdkTestUI>().testShowAds();
+        Run(1);
+
+        var field = Aim(90f);
+        Finger.Press(field).Drag(field, Aim(60f), 3).Release(Aim(60f));
+        Run(5);
+        Assert.False(gc.isTouchedDown);
+        Assert.False(gc.aimSign.activeSelf || gc.aimPoint.activeSelf);
+        Assert.Empty(gc.weaponThrowed);
+
+        // the close button is a control too: the tap that closes the panel starts no aim
+        var close = GameObject.Find("adsCloseBtn");
+        Finger.Press(ScreenOfUi(close));
+        Run(1);
+        Assert.Equal("buttons", UISystem.HoveredObject?.tag);
+        Assert.False(gc.isTouchedDown);
+        Finger.Release(ScreenOfUi(close));
+        Run(3);
+        Assert.Null(GameObject.Find("adsImg"));
+        Assert.Empty(gc.weaponThrowed);
     }
 }
