@@ -46,6 +46,7 @@ public sealed class ItemGold : Behaviour
         ShopController.selectedItem = Selected();
         ShopController.selectedObject = gameObject;
         shopController?.askConfirm(Localizations.Get(ConfirmKey()));
+        if (itemType == GOLD_ITEM_TYPE.DART) shopController?.gameController?.onShopAskedForShuriken();
     }
 
     public void confirmPurchase()
@@ -56,6 +57,7 @@ public sealed class ItemGold : Behaviour
             {
                 GameConstant.addGold(-price);
                 AddStock(1);
+                if (itemType == GOLD_ITEM_TYPE.DART) shopController?.gameController?.onShopSoldShuriken();
             }
             else shopController?.showNotify();
         }

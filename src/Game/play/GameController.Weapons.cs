@@ -188,6 +188,18 @@ public sealed partial class GameController
         else tutorial2d?.SetActive(true);
     }
 
+    /// <summary>The shop asks whether to buy a shuriken: the hint that asked for that tap is done.</summary>
+    public void onShopAskedForShuriken()
+    {
+        if (tutorialLv2b != null && tutorialLv2b.activeSelf) hideTutorialShop2();
+    }
+
+    /// <summary>A shuriken was bought: the hint that asked for the Yes is done.</summary>
+    public void onShopSoldShuriken()
+    {
+        if (tutorial2c != null && tutorial2c.activeSelf) hideTutorialShop2c();
+    }
+
     public void hideTutorialShop2d()
     {
         tutorial2d?.SetActive(false);

@@ -14,13 +14,15 @@ public class TutorialTests : PlayFixture
 {
     public static TheoryData<int, int, string> Paths => new()
     {
-        // level, shurikens in stock, taps in order: hint bubble, + button, skip, Use in the shop, shop's close
+        // level, shurikens in stock, taps in order: hint bubble, + button, skip, the shop's shuriken (buy or Use), Yes or No, the shop's close
         { 1, 0, "skip" },
         { 1, 0, "" },                         // the first throw ends it
         { 2, 0, "bubble bubble bubble" },     // tapped through without opening the shop
         { 2, 0, "skip" },
         { 2, 0, "plus bubble bubble close" }, // the shop opened, nothing bought
         { 2, 0, "bubble plus close bubble bubble" },
+        { 2, 0, "plus buy yes use" },        // each hint ends with the tap it asks for
+        { 2, 0, "bubble plus buy no bubble close" },
         { 2, 2, "bubble bubble" },
         { 2, 2, "skip" },
         { 2, 2, "plus use" },
@@ -71,6 +73,58 @@ public class TutorialTests : PlayFixture
         Assert.Equal(Localizations.Get("Tutorial2d"), words.text);
     }
 
+    public static TheoryData<string, string, string> BuyingHints => new()
+    {
+        // taps that bring the hint up, the hint, its words with the shop closed
+        { "bubble", "tutorialLv2b", "Tutorial2bShopClosed" },
+        { "bubble bubble", "tutorial2c", "Tutorial2cShopClosed" },
+        { "plus close", "tutorialLv2b", "Tutorial2bShopClosed" },
+        { "plus bubble close", "tutorial2c", "Tutorial2cShopClosed" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BuyingHints))]
+    public void The_buying_hints_send_a_closed_shop_to_plus_and_cover_no_control_of_an_open_one(string taps, string hint, string closedKey)
+    {
+        Prefs.SetInt(GameConstant.kEY_HIDE_TUTORIAL_2, 0);
+        Play(2, LevelFile.StraightShot("S"));
+        Run(40);
+        foreach (var tap in taps.Split(' ')) Tap(tap);
+
+        var showing = Assert.Single(ShowingHints());
+        Assert.Equal(hint, showing.name);
+        var words = showing.transform.Find("text").gameObject.GetComponent<UILabel>();
+        Assert.False(Gc.isOpenShop);
+        Assert.Equal(Localizations.Get(closedKey), words.text);
+        Assert.Contains("+", words.text);
+
+        Tap("plus");
+        Assert.True(Gc.isOpenShop);
+        Assert.Same(showing, Assert.Single(ShowingHints()));
+        Assert.Equal(Localizations.Get(showing == Gc.tutorialLv2b ? "Tutorial2b" : "Tutorial2c"), words.text);
+        var bubble = CanvasRect(showing.transform.Find("bubble").gameObject);
+        var shop = Gc.dialogShop.GetComponent<ShopController>();
+        var controls = new[] { shop.btItem, shop.btPlayer, shop.countStar, Gc.dialogShop.transform.Find("coin").gameObject, Gc.dialogShop.transform.Find("btClose").gameObject }
+            .Concat(shop.tabItem.GetComponentsInChildren<ItemGold>().Select(i => i.transform.Find("btBuy").gameObject));
+        foreach (var control in controls)
+            Assert.False(Overlap(bubble, CanvasRect(control)), $"the hint covers {control.name}");
+
+        // the bubble is still tapped through where it now sits
+        Tap("bubble");
+        Assert.DoesNotContain(showing, ShowingHints());
+    }
+
+    /// <summary>A widget's rectangle on the canvas: left, bottom, right, top.</summary>
+    static (float, float, float, float) CanvasRect(GameObject element)
+    {
+        var p = element.transform.position;
+        var size = element.GetComponent<UIWidget>().size * new System.Numerics.Vector2(element.transform.lossyScale.X, element.transform.lossyScale.Y);
+        return (p.X - size.X / 2f, p.Y - size.Y / 2f, p.X + size.X / 2f, p.Y + size.Y / 2f);
+    }
+
+    static bool Overlap((float l, float b, float r, float t) a, (float l, float b, float r, float t) c)
+        => a.l < c.r && c.l < a.r && a.b < c.t && c.b < a.t;
+
     List<GameObject> ShowingHints()
         => new[] { Gc.tutorialLv1, Gc.tutorialLv2a, Gc.tutorialLv2b, Gc.tutorial2c, Gc.tutorial2d }.Where(h => h.activeSelf).ToList();
 
@@ -82,8 +136,9 @@ public class TutorialTests : PlayFixture
             "bubble" => Assert.Single(ShowingHints()).transform.Find("bubble").gameObject,
             "plus" => RowButtons().Single(b => b.tag == "buttons"),
             "skip" => Gc.btSkip,
-            "use" => shop.tabItem.GetComponentsInChildren<ItemGold>().Single(i => i.itemType == KIND.DART).transform.Find("btBuy").gameObject,
+            "use" or "buy" => shop.tabItem.GetComponentsInChildren<ItemGold>().Single(i => i.itemType == KIND.DART).transform.Find("btBuy").gameObject,
             "close" => Gc.dialogShop.transform.Find("btClose").gameObject,
+            "yes" or "no" => shop.dialogConfirm.transform.Find(what == "yes" ? "btYes" : "btNo").gameObject,
             _ => throw new ArgumentException(what),
         };
         TapOn(target);

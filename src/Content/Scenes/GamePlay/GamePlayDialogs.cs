@@ -167,7 +167,9 @@ public static class GamePlayDialogs
         gc.tutorialLv2b = Hint(root, "tutorialLv2b", "Tutorial2b", "TapToContinue", gc.hideTutorialShop2, gc);
         gc.tutorial2c = Hint(root, "tutorial2c", "Tutorial2c", "TapToContinue", gc.hideTutorialShop2c, gc);
         gc.tutorial2d = Hint(root, "tutorial2d", "Tutorial2d", "TapToContinue", gc.hideTutorialShop2d, gc);
-        // A player who owns shurikens meets this hint with the shop still closed: it points at + then.
+        // Met with the shop closed (tapped on, closed again, or shurikens already owned), a shop hint points at + first.
+        TutorialHintText.Add(gc.tutorialLv2b, gc, "Tutorial2b", "Tutorial2bShopClosed");
+        TutorialHintText.Add(gc.tutorial2c, gc, "Tutorial2c", "Tutorial2cShopClosed");
         TutorialHintText.Add(gc.tutorial2d, gc, "Tutorial2d", "Tutorial2dShopClosed");
         var skip = TextButton(root, "btSkip", GameSprites.ButtonOrange, new Vector2(820f, 360f), "Skip", gc.skipTutorial, 220f);
         gc.btSkip = skip.gameObject;

@@ -9,18 +9,22 @@ namespace Ricochet.Content.Scenes.GamePlay;
 /// <summary>
 /// Dims and blocks the whole screen but the add-more button while a shop tutorial step waits
 /// (the game is frozen then, so a throw could not fly), leaving the button free to tap. Once the
-/// shop is open it steps aside, so the shop's own controls can be used.
+/// shop is open it steps aside, so the shop's own controls can be used, and the hint shrinks into
+/// the free corner of the shop below its first card, clear of the tabs, the gold and the buttons.
 /// </summary>
 public sealed class TutorialSpotlight : Behaviour
 {
     const float Margin = 12f;
+    static readonly Vector3 InShopPosition = new(-455f, -376f, 0f), InShopScale = new(0.58f, 0.58f, 1f);
     readonly UISprite[] sides = new UISprite[4];
     GameController controller;
+    Vector3 homePosition;
 
     public static void Add(GameObject hint, GameController controller, Color shade)
     {
         var spot = hint.AddComponent<TutorialSpotlight>();
         spot.controller = controller;
+        spot.homePosition = hint.transform.localPosition;
         for (int i = 0; i < 4; i++)
         {
             var s = UiKit.Sprite(hint.transform, "blocker" + i, SpriteLibrary.White, Vector2.Zero, Vector2.One, 1, shade);
@@ -35,6 +39,8 @@ public sealed class TutorialSpotlight : Behaviour
         bool shopOpen = controller.isOpenShop;
         foreach (var side in sides)
             if (side.gameObject.activeSelf == shopOpen) side.gameObject.SetActive(!shopOpen);
+        transform.localPosition = shopOpen ? InShopPosition : homePosition;
+        transform.localScale = shopOpen ? InShopScale : Vector3.One;
         if (shopOpen) return;
         // The hole follows the add-more button wherever the row has put it.
         var hole = new Vector4(0f, 0f, 0f, 0f);
