@@ -17,6 +17,17 @@ public class RaylibLogTests
         Assert.Equal(fatal, RaylibLog.IsFatal(line));
     }
 
+    [Theory]
+    [InlineData("AUDIO: Failed to initialize playback device", true)]
+    [InlineData("AUDIO: Failed to initialize context", true)]
+    [InlineData("AUDIO: Failed to start playback device", true)]
+    [InlineData("WAVE: Failed to load WAV data", false)]
+    [InlineData("GLFW: Error: 65548 Description: X11: The platform does not support setting the window icon", false)]
+    public void ComplaintsTheGameReportsInItsOwnWordsAreNotRepeated(string line, bool toldByTheGame)
+    {
+        Assert.Equal(toldByTheGame, RaylibLog.IsToldByTheGame(line));
+    }
+
     [Fact]
     public void TheFailureLineNamesGlfwsLastReason()
     {

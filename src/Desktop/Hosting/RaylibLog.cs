@@ -22,6 +22,12 @@ public static unsafe class RaylibLog
     static readonly string[] FatalErrors =
         ["GLFW: Error: 65541 ", "GLFW: Error: 65542 ", "GLFW: Error: 65543 ", "GLFW: Error: 65545 ", "GLFW: Error: 65550 "];
 
+    /// <summary>
+    /// Complaints the game reports itself in its own words (a missing sound device: "the game
+    /// runs silent"), so raylib's line is only a debug line.
+    /// </summary>
+    static readonly string[] ToldByTheGame = ["AUDIO: Failed to "];
+
     static readonly List<string> held = new();
     static bool opening;
 
@@ -61,6 +67,9 @@ public static unsafe class RaylibLog
         line.StartsWith(PlatformFailed, StringComparison.Ordinal) ||
         FatalErrors.Any(error => line.StartsWith(error, StringComparison.Ordinal));
 
+    public static bool IsToldByTheGame(string line) =>
+        ToldByTheGame.Any(prefix => line.StartsWith(prefix, StringComparison.Ordinal));
+
     [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
     static void Write(int level, sbyte* format, sbyte* args)
     {
@@ -76,7 +85,8 @@ public static unsafe class RaylibLog
             }
             return;
         }
-        if (kind >= TraceLogLevel.Error) Log.Error(line);
+        if (IsToldByTheGame(line)) Log.Debug(line);
+        else if (kind >= TraceLogLevel.Error) Log.Error(line);
         else if (kind == TraceLogLevel.Warning) Log.Warning(line);
         else Log.Debug(line);
     }
