@@ -19,7 +19,8 @@ public sealed partial class GameController
         countShootDelay += Time.deltaTime;
         UpdateDialogShake();
 
-        if (Input.GetMouseButtonDown(0) && InputGateOpen)
+        bool down = Input.GetMouseButtonDown(0);
+        if (down && InputGateOpen)
         {
             isTouchedDown = true;
             aimSign?.SetActive(true);
@@ -27,11 +28,12 @@ public sealed partial class GameController
             rotateAimSign();
             checkPlayerFacingDirection();
         }
-        else if (Input.GetMouseButtonUp(0) && InputGateOpen && isTouchedDown)
+        // a quick tap brings its down and its up in one frame: that is a throw too
+        if (Input.GetMouseButtonUp(0) && InputGateOpen && isTouchedDown)
         {
             Release();
         }
-        else if (Input.GetMouseButton(0) && InputGateOpen)
+        else if (!down && Input.GetMouseButton(0) && InputGateOpen)
         {
             rotateAimSign();
             checkPlayerFacingDirection();

@@ -150,4 +150,19 @@ public class InputGateTests : PlayFixture
         Assert.Null(GameObject.Find("adsImg"));
         Assert.Empty(gc.weaponThrowed);
     }
+
+    [Fact]
+    public void A_quick_tap_on_the_field_with_down_and_up_in_one_frame_throws_toward_it()
+    {
+        var gc = PlayWithLaidOutRow();
+        var field = Aim(30f);
+        Finger.Enqueue(new Ricochet.Engine.Inputs.PointerFrame { Pressed = true, Released = true, Position = field });
+        Run(3);
+        var thrown = Assert.Single(gc.weaponThrowed);
+        Assert.False(gc.isTouchedDown);
+        Assert.False(gc.aimSign.activeSelf || gc.aimPoint.activeSelf);
+        var v = thrown.GetComponent<Ricochet.Engine.Physics.Rigidbody2D>().velocity;
+        Assert.Equal(30f, MathF.Atan2(v.Y, v.X) * 180f / MathF.PI, 0);
+        Assert.Equal("SS+", Row());
+    }
 }
