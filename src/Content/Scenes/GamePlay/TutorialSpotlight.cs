@@ -15,7 +15,7 @@ namespace Ricochet.Content.Scenes.GamePlay;
 public sealed class TutorialSpotlight : Behaviour
 {
     const float Margin = 12f;
-    static readonly Vector3 InShopPosition = new(-455f, -376f, 0f), InShopScale = new(0.58f, 0.58f, 1f);
+    static readonly Vector3 InShopPosition = new(-445f, -378f, 0f), InShopScale = new(0.56f, 0.56f, 1f);
     readonly UISprite[] sides = new UISprite[4];
     GameController controller;
     Vector3 homePosition;
