@@ -26,6 +26,16 @@ public sealed class GameSdkTestUI : Behaviour
     public BannerAlignType ads_test_banner_alignType;
     public bool banner_is_full;
 
+    /// <summary>True while the simulated interstitial is on screen (it takes the keys as a real one does).</summary>
+    public static bool InterstitialShowing
+    {
+        get
+        {
+            var found = GameObject.Find(CanvasName)?.transform.Find("adsImg");
+            return found != null && found.gameObject.IsAlive() && found.gameObject.activeInHierarchy;
+        }
+    }
+
     public void testShowBanner()
     {
         // the overlay outlives scenes, so a banner from an earlier scene counts as shown
@@ -69,8 +79,15 @@ public sealed class GameSdkTestUI : Behaviour
         close.transform.localPosition = new Vector3(closeAt, 0f);
         close.size = new Vector2(50f, 50f) * px;
         close.gameObject.tag = "buttons";
-        close.gameObject.AddComponent<UIButton>().onClick.Add(() => Destroy(ads_test_interstitial));
+        close.gameObject.AddComponent<UIButton>().onClick.Add(closeAds);
         Text(close.transform, "Text", "X", 25f * px, Color.Black, Vector2.Zero, depth: 22);
+    }
+
+    void closeAds()
+    {
+        if (!ads_test_interstitial.IsAlive()) return;
+        ads_test_interstitial.SetActive(false); // off the screen and the keys at once
+        Destroy(ads_test_interstitial);
     }
 
     public void setBannerAlignType(BannerAlignType alignType)

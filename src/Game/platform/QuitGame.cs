@@ -52,8 +52,8 @@ public sealed class QuitGame : Behaviour
 
     protected override void Update()
     {
-        // a host video on screen takes the keys as well; only its close button ends it
-        if (Input.GetKeyDown(KeyCode.Escape) && HostVideoStandIn.Playing == null)
+        // an ad on screen (a host video, the simulated interstitial) takes the keys as well; only its close button ends it
+        if (Input.GetKeyDown(KeyCode.Escape) && HostVideoStandIn.Playing == null && !GameSdkTestUI.InterstitialShowing)
         {
             if (startFadingTimep != 0f)
             {

@@ -1,4 +1,5 @@
 using Ricochet.Engine.Core;
+using Ricochet.Engine.Platform;
 using Ricochet.Engine.UI;
 using Ricochet.Game.platform;
 using BannerAlignType = Ricochet.Game.platform.GameSdkBridge.BannerAlignType;
@@ -48,5 +49,27 @@ public class GameSdkTestUITests : HostFixture
         Engine.Run(3);
         Assert.Null(GameObject.Find("bannerImg"));
         Assert.Null(GameObject.Find("adsImg"));
+    }
+
+    [Fact]
+    public void The_back_key_neither_prompts_nor_quits_while_the_interstitial_shows_and_works_again_after_its_close()
+    {
+        new GameObject("QuitGame").AddComponent<QuitGame>();
+        ui.testShowAds();
+        Engine.Frame();
+        Engine.Input.Back();
+        Engine.Frame();
+        Engine.Input.Back();
+        Engine.Frame();
+        Assert.False(Device.QuitRequested);
+        Assert.Empty(Host.Toasts);
+        Assert.NotNull(GameObject.Find("adsImg"));
+
+        Engine.Input.Tap(new System.Numerics.Vector2(1280f - 75f, 75f));
+        Engine.Run(3);
+        Assert.Null(GameObject.Find("adsImg"));
+        Engine.Input.Back();
+        Engine.Frame();
+        Assert.Single(Host.Toasts);
     }
 }
