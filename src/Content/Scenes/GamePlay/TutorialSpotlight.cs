@@ -10,12 +10,12 @@ namespace Ricochet.Content.Scenes.GamePlay;
 /// Dims and blocks the whole screen but the add-more button while a shop tutorial step waits
 /// (the game is frozen then, so a throw could not fly), leaving the button free to tap. Once the
 /// shop is open it steps aside, so the shop's own controls can be used, and the hint shrinks into
-/// the free corner of the shop below its first card, clear of the tabs, the gold and the buttons.
+/// the shop's bottom-left corner below its first card, clear of the tabs, the gold and the buttons.
 /// </summary>
 public sealed class TutorialSpotlight : Behaviour
 {
     const float Margin = 12f;
-    static readonly Vector3 InShopPosition = new(-445f, -378f, 0f), InShopScale = new(0.56f, 0.56f, 1f);
+    static readonly Vector3 InShopPosition = new(-550f, -377f, 0f), InShopScale = new(0.7f, 0.7f, 1f);
     readonly UISprite[] sides = new UISprite[4];
     GameController controller;
     Vector3 homePosition;
