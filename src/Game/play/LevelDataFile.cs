@@ -72,6 +72,7 @@ public static class LevelDataFile
             return Fail(fileName, $"places {records.Count} objects; a level holds at most {MaxObjects}");
 
         var data = new AssetLevelData { levelObjects = new List<LevelObject>(records.Count) };
+        var placed = new Dictionary<(string, float, float), int>();
         for (int i = 0; i < records.Count; i++)
         {
             string where = $"record {i}";
@@ -88,6 +89,9 @@ public static class LevelDataFile
                 return Fail(fileName, $"{where} ({name}): {err}");
             err = OutsideWorld(pos, rot, scl);
             if (err != null) return Fail(fileName, $"{where} ({name}): {err}");
+            // copies of one object on one spot are a slip of the editor, and their bodies would start inside each other
+            if (!placed.TryAdd((name, pos.X, pos.Y), i))
+                return Fail(fileName, $"{where} ({name}) stands on the very spot of record {placed[(name, pos.X, pos.Y)]}, a copy of it");
             data.levelObjects.Add(new LevelObject { prefab = template, position = pos, rotation = rot, scale = scl });
         }
         return new Result(data, null, fileName);
@@ -137,9 +141,7 @@ public static class LevelDataFile
         v[2] = fallback?.Z ?? 0f;
         for (int k = 0; k < arr.Count; k++)
         {
-            double d;
-            try { d = arr[k]!.GetValue<double>(); }
-            catch (Exception e) when (e is InvalidOperationException or FormatException) { error = $"\"{field}\"[{k}] is not a number"; return false; }
+            if (arr[k] is not JsonValue number || !number.TryGetValue(out double d)) { error = $"\"{field}\"[{k}] is not a number"; return false; }
             if (!double.IsFinite(d) || Math.Abs(d) > 1e6) { error = $"\"{field}\"[{k}] is not a finite number"; return false; }
             v[k] = (float)d;
         }

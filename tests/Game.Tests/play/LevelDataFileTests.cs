@@ -41,6 +41,7 @@ public class LevelDataFileTests
     [InlineData("""{"version":1,"levelObjects":[{"prefab":"test-crate"}]}""", "record 0 (test-crate): missing \"position\"")]
     [InlineData("""{"version":1,"levelObjects":[{"prefab":"test-crate","position":[0,1e400]}]}""", "\"position\"[1] is not a finite number")]
     [InlineData("""{"version":1,"levelObjects":[{"prefab":"test-crate","position":[0,"up"]}]}""", "\"position\"[1] is not a number")]
+    [InlineData("""{"version":1,"levelObjects":[{"prefab":"test-crate","position":[0,null]}]}""", "\"position\"[1] is not a number")]
     [InlineData("""{"version":1,"levelObjects":[{"prefab":"test-crate","position":[0,0],"scale":[1]}]}""", "\"scale\" must be a list of 2 or 3 numbers")]
     [InlineData("""{"levelObjects":[]}""", "has no \"version\" number")]
     [InlineData("""{"version":"1","levelObjects":[]}""", "has no \"version\" number")]
@@ -52,6 +53,7 @@ public class LevelDataFileTests
     [InlineData("""{"version":1,"levelObjects":[{"prefab":"test-crate","position":[0,0],"scale":[1,1000,1]}]}""", "\"scale\" y 1000 is not between")]
     [InlineData("""{"version":1,"levelObjects":[{"prefab":"test-crate","position":[0,0],"rotation":[0,0,720]}]}""", "\"rotation\" z 720 is more than 360 degrees")]
     [InlineData("""{"version":1,"levelObjects":[{"prefab":"test-crate","position":[0,0],"position":[1,1]}]}""", "cannot be read")]
+    [InlineData("""{"version":1,"levelObjects":[{"prefab":"test-crate","position":[2,3]},{"prefab":"test-crate","position":[5,3]},{"prefab":"test-crate","position":[2,3]}]}""", "record 2 (test-crate) stands on the very spot of record 0")]
     public void Bad_files_name_the_file_the_record_and_the_fault(string json, string expected)
     {
         var r = LevelDataFile.Parse(json, "Maps/7.json");
