@@ -41,7 +41,9 @@ public class KillDuringCommitTests
     static int RunAndKill(string path, TimeSpan delay)
     {
         string child = Path.Combine(AppContext.BaseDirectory, "StoreCommitChild.dll");
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
+        // the SDK names the dotnet that runs the tests; the child runs on the same one
+        string host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        var start = new ProcessStartInfo(host) { RedirectStandardOutput = true, UseShellExecute = false };
         foreach (string arg in new[] { child, path, Keys.ToString(System.Globalization.CultureInfo.InvariantCulture) })
             start.ArgumentList.Add(arg);
 
