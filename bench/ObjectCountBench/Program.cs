@@ -25,7 +25,8 @@ Prefs.Store = new KeyValueStore();
 Console.WriteLine($"ObjectCountBench: level 1 plus N objects, {frames} frames after 60 warm-up, best of {rounds} (headless)");
 Console.WriteLine("objects | update ms/frame  per object us | update + draw list ms/frame  per object us");
 var rows = new List<(int N, double Update, double Draw)>();
-Measure(counts[0], draw: false); // JIT warm-up
+// one pass over every size first, so each is timed with the code as far through the JIT's tiers
+foreach (int n in counts) { Measure(n, draw: false); Measure(n, draw: true); }
 foreach (int n in counts)
 {
     double update = Enumerable.Range(0, rounds).Min(_ => Measure(n, draw: false));
@@ -44,8 +45,11 @@ for (int i = 1; i < rows.Count; i++)
 }
 if (rows.Count < 2) return 0;
 double first = (rows[1].Draw - rows[0].Draw) / (rows[1].N - rows[0].N);
+double firstUpdate = (rows[1].Update - rows[0].Update) / (rows[1].N - rows[0].N);
+double lastUpdate = (rows[^1].Update - rows[^2].Update) / (rows[^1].N - rows[^2].N);
 double last = (rows[^1].Draw - rows[^2].Draw) / (rows[^1].N - rows[^2].N);
-Console.WriteLine($"growth: the last step's cost per object is {last / first:F2} times the first's (1 is linear; a square law gives about {(rows[^1].N + rows[^2].N) / (double)(rows[1].N + rows[0].N):F0})");
+Console.WriteLine($"growth: the last step's cost per added object is {lastUpdate / firstUpdate:F2} times the first's for the update, " +
+                  $"{last / first:F2} with the draw list (1 is linear; a square law gives about {(rows[^1].N + rows[^2].N) / (double)(rows[1].N + rows[0].N):F0})");
 return 0;
 
 double Measure(int n, bool draw)
