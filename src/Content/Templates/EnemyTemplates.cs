@@ -2,12 +2,12 @@ using System.Numerics;
 using Ricochet.Content.Art;
 using Ricochet.Engine.Animation;
 using Ricochet.Engine.Core;
-using Ricochet.Game.play;
 using Ricochet.Engine.Particles;
 using Ricochet.Engine.Physics;
 using Ricochet.Engine.Rendering;
 using Ricochet.Engine.UI;
 using Ricochet.Game.enemies;
+using Ricochet.Game.play;
 
 namespace Ricochet.Content.Templates;
 

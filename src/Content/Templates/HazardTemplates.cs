@@ -2,11 +2,11 @@ using System.Numerics;
 using Ricochet.Content.Art;
 using Ricochet.Engine.Animation;
 using Ricochet.Engine.Core;
-using Ricochet.Game.play;
 using Ricochet.Engine.Particles;
 using Ricochet.Engine.Physics;
 using Ricochet.Engine.Rendering;
 using Ricochet.Game.hazards;
+using Ricochet.Game.play;
 
 namespace Ricochet.Content.Templates;
 

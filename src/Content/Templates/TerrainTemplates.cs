@@ -1,8 +1,8 @@
 using System.Numerics;
 using Ricochet.Content.Art;
 using Ricochet.Engine.Core;
-using Ricochet.Game.play;
 using Ricochet.Engine.Physics;
+using Ricochet.Game.play;
 
 namespace Ricochet.Content.Templates;
 
