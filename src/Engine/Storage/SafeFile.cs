@@ -16,9 +16,11 @@ static class SafeFile
         if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
 
         string temp = path + ".tmp";
+        // a leftover temporary file (or a link in its place) is removed, never written through
+        TryDelete(temp);
         try
         {
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);

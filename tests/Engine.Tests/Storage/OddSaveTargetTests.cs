@@ -135,4 +135,22 @@ public class OddSaveTargetTests
         Assert.Equal(new[] { "save.json" }, folder.Names());
         Assert.Equal("garbage", File.ReadAllText(path));
     }
+
+    [Fact]
+    public void ALinkLeftInTheTemporaryFilesPlaceIsNotWrittenThrough()
+    {
+        using var folder = new TempFolder();
+        string path = folder.File("save.json");
+        string victim = folder.File("victim.txt");
+        File.WriteAllText(victim, "keep me");
+        File.CreateSymbolicLink(path + ".tmp", victim);
+
+        var store = KeyValueStore.Open(path);
+        store.SetInt("gold", 3);
+        Assert.True(store.Commit());
+
+        Assert.Equal("keep me", File.ReadAllText(victim));
+        Assert.Null(new FileInfo(path).LinkTarget);
+        Assert.Equal(3, KeyValueStore.Open(path).GetInt("gold", 0));
+    }
 }
