@@ -22,7 +22,7 @@ public static class CharacterTemplates
     public static void Register()
     {
         Player = TemplateLibrary.Register("player", BuildPlayer);
-        Hostage = TemplateLibrary.Register("hostage", BuildHostage);
+        Hostage = LevelTemplates.Register("hostage", BuildHostage);
     }
 
     static GameObject BuildPlayer()

@@ -34,7 +34,7 @@ public static class EnemyTemplates
     public static void Register()
     {
         Blood = TemplateLibrary.Register("enemyBlood", BuildBlood);
-        TemplateLibrary.Register(MovingRange, BuildMovingRange);
+        LevelTemplates.Register(MovingRange, BuildMovingRange);
         foreach (var kind in new[]
         {
             new Standing("enemy", 1f, 1000, false),
@@ -42,14 +42,14 @@ public static class EnemyTemplates
             new Standing("enemyShield", 2f, 2000, false),
             new Standing("enemyProtected", 3f, 3000, false),
         })
-            TemplateLibrary.Register(kind.Name, () => BuildStanding(kind));
+            LevelTemplates.Register(kind.Name, () => BuildStanding(kind));
         foreach (var kind in new[]
         {
             new Flying("flyEnemy", 1200, false, false, FlyEnemy.Direction.LEFT),
             new Flying("flyEnemyHover", 1000, true, false, FlyEnemy.Direction.LEFT),
             new Flying("flyEnemyVertical", 1200, false, true, FlyEnemy.Direction.UP),
         })
-            TemplateLibrary.Register(kind.Name, () => BuildFlying(kind));
+            LevelTemplates.Register(kind.Name, () => BuildFlying(kind));
     }
 
     // ---- standing: feet at the origin ----

@@ -132,16 +132,22 @@ public sealed class PhysicsWorld : EngineSystem
         return body;
     }
 
-    /// <summary>Two dynamic bodies at exactly one point never push apart in Aether; a millimetre is enough.</summary>
+    /// <summary>
+    /// Two dynamic bodies at exactly one point never push apart in Aether; a millimetre is enough.
+    /// Far out a millimetre is lost to rounding, so the step is at least one float step there; each
+    /// step passes one taken spot, so this ends after as many steps as bodies on the line.
+    /// </summary>
     AVector2 Spread(AVector2 p)
     {
+        if (!float.IsFinite(p.X) || !float.IsFinite(p.Y)) return p;
+        HashSet<float> taken = null;
         for (int i = 0; i < rigidbodies.Count; i++)
         {
             var other = rigidbodies[i].Body;
-            if (other.BodyType != BodyType.Dynamic || other.Position != p) continue;
-            p.X += 0.001f;
-            i = -1;
+            if (other.BodyType == BodyType.Dynamic && other.Position.Y == p.Y) (taken ??= new HashSet<float>()).Add(other.Position.X);
         }
+        if (taken == null) return p;
+        while (taken.Contains(p.X)) p.X = MathF.Max(p.X + 0.001f, MathF.BitIncrement(p.X));
         return p;
     }
 
