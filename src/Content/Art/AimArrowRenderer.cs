@@ -24,9 +24,13 @@ public sealed class AimArrowRenderer : Renderer
     bool hitSomething;
 
     /// <summary>Distance along the aim to the first solid collider, or <see cref="maxLength"/>.</summary>
-    public float SurfaceDistance => surface;
+    public float SurfaceDistance
+    {
+        get { Measure(); return surface; }
+    }
 
-    protected override void LateUpdate()
+    // Measured when drawn, so the line is right on the very frame the aim appears.
+    void Measure()
     {
         var frame = ShapeMath.To2D(transform.localToWorldMatrix);
         var origin = new Vector2(frame.M31, frame.M32);
@@ -62,6 +66,7 @@ public sealed class AimArrowRenderer : Renderer
 
     public override void Render(WorldCanvas canvas)
     {
+        Measure();
         var frame = ShapeMath.To2D(transform.localToWorldMatrix);
         float end = Math.Max(start, surface);
         for (float x = start; x < end - 0.15f; x += dotSpacing)

@@ -21,6 +21,7 @@ public static class GamePlayScene
 
     static void Build()
     {
+        LevelRandom.Seed(LevelSelectController.selectedLevel);
         StageLook.Current = StageLook.ForLevel(LevelSelectController.selectedLevel);
         var cam = new GameObject("Main Camera") { tag = Tags.MainCamera };
         var camera = cam.AddComponent<Camera>();

@@ -23,7 +23,7 @@ public static class GamePlayUi
         UiKit.Button(hud, "btShop", GameSprites.IconShop, new Vector2(760f, 490f), new Vector2(100f, 100f), gc.showShop);
         _ = bar;
 
-        var row = UiKit.Node(hud, "grid_AvailableWeapons", new Vector2(-880f, -470f));
+        var row = UiKit.Node(hud, "grid_AvailableWeapons", new Vector2(-880f, -478f));
         var grid = row.AddComponent<UIGrid>();
         grid.cellWidth = WeaponButtonTemplates.Size + 14f;
         grid.cellHeight = WeaponButtonTemplates.Size;
