@@ -29,6 +29,17 @@ public sealed class RaylibInputSource : IInputSource
         if (Raylib.IsKeyPressed(KeyboardKey.Escape) || Raylib.IsKeyPressed(KeyboardKey.Back)) latched.Back = true;
 
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        // the key queue keeps taps shorter than a poll; Alt+Enter is the fullscreen key, not Enter
+        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
+        {
+            switch (key)
+            {
+                case KeyboardKey.R: latched.Keys |= PointerFrame.Bit(KeyCode.R); break;
+                case KeyboardKey.P: latched.Keys |= PointerFrame.Bit(KeyCode.P); break;
+                case KeyboardKey.Space: latched.Keys |= PointerFrame.Bit(KeyCode.Space); break;
+                case KeyboardKey.Enter or KeyboardKey.KpEnter when !alt: latched.Keys |= PointerFrame.Bit(KeyCode.Enter); break;
+            }
+        }
         bool fullscreen = Raylib.IsKeyPressed(KeyboardKey.F11) ||
                           (alt && (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter)));
         latched.ToggleFullscreen |= fullscreen;
@@ -39,6 +50,7 @@ public sealed class RaylibInputSource : IInputSource
     {
         var frame = latched;
         latched.Pressed = latched.Released = latched.Back = latched.ToggleFullscreen = false;
+        latched.Keys = 0;
         return frame;
     }
 

@@ -16,10 +16,11 @@ public static class Input
     /// <summary>Pointer position in window pixels, origin at the top left.</summary>
     public static Vector3 mousePosition => new(State.PointerPosition, 0f);
 
-    public static bool GetKeyDown(KeyCode key) => key == KeyCode.Escape && State.BackPressed;
+    /// <summary>True in the frame the key was pressed; Escape is the back key.</summary>
+    public static bool GetKeyDown(KeyCode key) => key == KeyCode.Escape ? State.BackPressed : State.KeyPressed(key);
 
     /// <summary>True when the pointer's current press or release belongs to a UI element.</summary>
     public static bool IsPointerOverUI => State.PointerOverUI || State.PointerClaimed;
 }
 
-public enum KeyCode { Escape }
+public enum KeyCode { Escape, R, P, Space, Enter }

@@ -11,8 +11,12 @@ public struct PointerFrame
     public bool Released;
     public Vector2 Position;
     public bool Back;
+    /// <summary>Keys pressed this frame, one bit per <see cref="KeyCode"/> (see <see cref="Bit"/>).</summary>
+    public int Keys;
     /// <summary>A key that toggles fullscreen (the desktop host handles it itself).</summary>
     public bool ToggleFullscreen;
+
+    public static int Bit(KeyCode key) => 1 << (int)key;
 }
 
 /// <summary>Where a frame's input comes from: the window, or a script.</summary>

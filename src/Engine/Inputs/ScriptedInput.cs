@@ -50,4 +50,7 @@ public sealed class ScriptedInput : IInputSource
     }
 
     public ScriptedInput Back() => Enqueue(new PointerFrame { Back = true });
+
+    /// <summary>A key press in one frame; the pointer stays where it was.</summary>
+    public ScriptedInput Key(KeyCode key) => Enqueue(new PointerFrame { Keys = PointerFrame.Bit(key), Held = last.Held, Position = last.Position });
 }

@@ -47,6 +47,7 @@ public static class GamePlayScene
 
         var controllerObject = new GameObject("GameController") { tag = GameController.TAG };
         var gc = controllerObject.AddComponent<GameController>();
+        controllerObject.AddComponent<PlayKeys>();
         gc.shootDelay = 0.5f;
         gc._3ShurikenAngle = 12f;
         gc.shakeDialogAmount = 6f;
