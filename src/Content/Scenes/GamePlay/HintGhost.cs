@@ -1,0 +1,87 @@
+using System.Numerics;
+using Ricochet.Content.Art;
+using Ricochet.Content.Hosting;
+using Ricochet.Engine.Animation;
+using Ricochet.Engine.Core;
+using Ricochet.Engine.Diagnostics;
+using Ricochet.Engine.Rendering;
+using Ricochet.Game.play;
+
+namespace Ricochet.Content.Scenes.GamePlay;
+
+/// <summary>
+/// The free hint's ghost: a see-through ninja at the throwing point making the first throw of
+/// the level's recorded plan, with its aim line at the recorded angle, for a few seconds.
+/// </summary>
+public sealed class HintGhost : Behaviour
+{
+    public const string Name = "hintGhost";
+    public const float Seconds = 4f;
+    const float GhostAlpha = 0.5f;
+
+    readonly List<Renderer> parts = new();
+    float age;
+
+    /// <summary>The first throw's angle of the level's recorded plan, or null when the level has none.</summary>
+    public static float? FirstThrowAngle(int level)
+    {
+        try
+        {
+            var plan = LevelSolutions.For(level);
+            return plan.Throws.Count > 0 ? plan.Throws[0].Angle : null;
+        }
+        catch (Exception e) when (e is InvalidOperationException or ArgumentOutOfRangeException)
+        {
+            Log.Warning($"No hint for level {level}: {e.Message}");
+            return null;
+        }
+    }
+
+    public static void Show(GameController gc, float angle)
+    {
+        if (gc.playerPosition == null || gc.playerPrefab == null) return;
+        var old = GameObject.Find(Name);
+        if (old != null) Destroy(old);
+        var root = new GameObject(Name);
+        var ghost = root.AddComponent<HintGhost>();
+
+        var ninja = Instantiate(gc.playerPrefab, (gc.playerGround ?? gc.playerPosition).position, Quaternion.Identity);
+        ninja.name = Name + "Ninja";
+        ninja.transform.SetParent(root.transform, true);
+        // a figure only: the real ninja keeps the controls
+        var controller = ninja.GetComponent<PlayerController>();
+        if (controller != null) controller.enabled = false;
+        if (MathF.Cos(angle * MathF.PI / 180f) < 0f) ninja.transform.localEulerAngles = new Vector3(0f, 180f, 0f);
+        var figure = ninja.GetComponent<SkeletonAnimation>();
+        if (figure != null)
+        {
+            figure.sortingOrder = 22;
+            figure.state.SetAnimation(0, "attack", false);
+            figure.state.AddAnimation(0, "idle_normal", true, 0f);
+            ghost.parts.Add(figure);
+        }
+
+        var aim = new GameObject(Name + "Aim");
+        aim.transform.SetParent(root.transform, false);
+        aim.transform.position = gc.playerPosition.position;
+        aim.transform.localEulerAngles = new Vector3(0f, 0f, angle);
+        var line = aim.AddComponent<AimArrowRenderer>();
+        line.sortingOrder = 49;
+        ghost.parts.Add(line);
+        ghost.Fade();
+    }
+
+    protected override void Update()
+    {
+        age += Ricochet.Engine.Timing.Time.unscaledDeltaTime;
+        if (age >= Seconds) { Destroy(gameObject); return; }
+        Fade();
+    }
+
+    // see-through all along, fading out over the last second
+    void Fade()
+    {
+        float a = GhostAlpha * Math.Clamp(Seconds - age, 0f, 1f);
+        foreach (var r in parts) r.alpha = a;
+    }
+}
