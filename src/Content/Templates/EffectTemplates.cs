@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ricochet.Content.Art;
+using Ricochet.Content.Art.Effects;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Particles;
 using Ricochet.Engine.Physics;
@@ -70,6 +71,7 @@ public static class EffectTemplates
         smoke.startColor = Palette.Bumper;
         smoke.endColor = Palette.Ink.Fade(0f);
         smoke.sortingOrder = 44;
+        go.AddComponent<SpawnOnStart>().effect = WeightyEffects.Aftermath(radius);
         return go;
     }
 

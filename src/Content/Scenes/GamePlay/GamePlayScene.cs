@@ -27,7 +27,7 @@ public static class GamePlayScene
         var camera = cam.AddComponent<Camera>();
         camera.orthographicSize = 9f;
         camera.backgroundColor = StageLook.Current.SkyTop;
-        cam.AddComponent<CameraScript>().shakeAmount = 0.25f;
+        cam.AddComponent<CameraScript>().shakeAmount = 0.35f;
 
         EngineObject.Instantiate(AudioManagerTemplate.Template);
         new GameObject("Backdrop").AddComponent<BackdropRenderer>().sortingOrder = -100;
