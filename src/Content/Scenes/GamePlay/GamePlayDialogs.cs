@@ -133,11 +133,11 @@ public static class GamePlayDialogs
         gc.playerDialogAnim = figure;
 
         // one row of buttons, closed up around those that show
-        var buttons = UiKit.Node(t, "buttons", new Vector2(140f, -280f));
+        var buttons = UiKit.Node(t, "buttons", new Vector2(60f, -280f));
         buttons.AddComponent<ButtonRow>().spacing = 30f;
-        TextButton(buttons.transform, "btMenu", GameSprites.ButtonOrange, Vector2.Zero, "Menu", gc.toLevelSelect, 260f);
-        TextButton(buttons.transform, "btReplay", GameSprites.ButtonBlue, Vector2.Zero, "Replay", gc.replay, 260f);
-        gc.dialogWinLoseNextButton = TextButton(buttons.transform, "btNext", GameSprites.ButtonGreen, Vector2.Zero, "Next", gc.nextLevel, 260f).gameObject;
+        TextButton(buttons.transform, "btMenu", GameSprites.ButtonOrange, Vector2.Zero, "Menu", gc.toLevelSelect, 240f);
+        TextButton(buttons.transform, "btReplay", GameSprites.ButtonBlue, Vector2.Zero, "Replay", gc.replay, 240f);
+        gc.dialogWinLoseNextButton = TextButton(buttons.transform, "btNext", GameSprites.ButtonGreen, Vector2.Zero, "Next", gc.nextLevel, 240f).gameObject;
         var video = UiKit.Button(t, "dialogWinVideoAd", GameSprites.ButtonOrange, new Vector2(330f, -90f), new Vector2(200f, 100f), gc.playVideoAds);
         UiKit.Label(video.transform, "caption", "x2", new Vector2(0f, 4f), 52f, Palette.Gold, 30);
         gc.dialogWinVideoAd = video.gameObject;

@@ -19,8 +19,10 @@ public sealed class HintGhost : Behaviour
     public const float Seconds = 4f;
     const float GhostAlpha = 0.5f;
 
+    const float ThrowEvery = 1.3f;
     readonly List<Renderer> parts = new();
-    float age;
+    SkeletonAnimation figure;
+    float age, nextThrow = ThrowEvery;
 
     /// <summary>The first throw's angle of the level's recorded plan, or null when the level has none.</summary>
     public static float? FirstThrowAngle(int level)
@@ -56,8 +58,8 @@ public sealed class HintGhost : Behaviour
         if (figure != null)
         {
             figure.sortingOrder = 22;
-            figure.state.SetAnimation(0, "attack", false);
-            figure.state.AddAnimation(0, "idle_normal", true, 0f);
+            ghost.figure = figure;
+            ghost.Throw();
             ghost.parts.Add(figure);
         }
 
@@ -75,7 +77,16 @@ public sealed class HintGhost : Behaviour
     {
         age += Ricochet.Engine.Timing.Time.unscaledDeltaTime;
         if (age >= Seconds) { Destroy(gameObject); return; }
+        // the throw again and again, so the ghost stands out from the ninja at rest
+        if (age >= nextThrow) { nextThrow += ThrowEvery; Throw(); }
         Fade();
+    }
+
+    void Throw()
+    {
+        if (figure == null) return;
+        figure.state.SetAnimation(0, "attack", false);
+        figure.state.AddAnimation(0, "idle_normal", true, 0f);
     }
 
     // see-through all along, fading out over the last second
