@@ -21,8 +21,6 @@ namespace Ricochet.Desktop.Hosting;
 /// <summary>Opens the window, sets up the engine and the game, runs the loop and cleans up.</summary>
 public static class GameHost
 {
-    public const int WindowWidth = 1280;
-    public const int WindowHeight = 720;
     public const string DefaultScene = SplashScene.Name;
     /// <summary>Where a run with an explicit --level starts.</summary>
     public const string LevelScene = Ricochet.Content.Scenes.GamePlay.GamePlayScene.Name;
@@ -42,7 +40,7 @@ public static class GameHost
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(WindowWidth, WindowHeight, "Ricochet Rescue");
+        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Ricochet Rescue");
         if (!Raylib.IsWindowReady())
         {
             Log.Error("The game window could not be opened (is there a display with OpenGL 3.3?).");
