@@ -26,7 +26,7 @@ public sealed class FrameBench
     const int FramesBeforeStart = 40; // the level info dialog has opened and settled
     const int Warmup = 300;
     const int SweepFrames = 126;
-    static readonly string[] Phases = { "update (game frame)", "draw list", "raylib draw", "present (swap)", "whole frame" };
+    static readonly string[] Phases = { "update (game frame)", "draw list", "raylib draw", "present (swap)", "update + draw", "whole frame" };
 
     readonly Runtime runtime;
     readonly RaylibRenderBackend backend;
@@ -155,8 +155,11 @@ public sealed class FrameBench
             times[p][index] = Stopwatch.GetElapsedTime(t[p], t[p + 1]).TotalMilliseconds;
             bytes[p] += a[p + 1] - a[p];
         }
-        times[4][index] = Stopwatch.GetElapsedTime(t0, t4).TotalMilliseconds;
-        bytes[4] += a4 - a0;
+        // update to the end of the raylib draw, the part the game itself costs
+        times[4][index] = Stopwatch.GetElapsedTime(t0, t3).TotalMilliseconds;
+        bytes[4] += a3 - a0;
+        times[5][index] = Stopwatch.GetElapsedTime(t0, t4).TotalMilliseconds;
+        bytes[5] += a4 - a0;
     }
 
     static void Print(string title, int frames, double[][] times, long[] bytes)
