@@ -47,13 +47,16 @@ public sealed class HintGhost : Behaviour
         var root = new GameObject(Name);
         var ghost = root.AddComponent<HintGhost>();
 
-        var ninja = Instantiate(gc.playerPrefab, (gc.playerGround ?? gc.playerPosition).position, Quaternion.Identity);
+        // a step behind the ninja, so both show; the aim line starts at the throwing point all the same
+        float facing = MathF.Cos(angle * MathF.PI / 180f) < 0f ? -1f : 1f;
+        var at = (gc.playerGround ?? gc.playerPosition).position - new Vector3(0.8f * facing, 0f, 0f);
+        var ninja = Instantiate(gc.playerPrefab, at, Quaternion.Identity);
         ninja.name = Name + "Ninja";
         ninja.transform.SetParent(root.transform, true);
         // a figure only: the real ninja keeps the controls
         var controller = ninja.GetComponent<PlayerController>();
         if (controller != null) controller.enabled = false;
-        if (MathF.Cos(angle * MathF.PI / 180f) < 0f) ninja.transform.localEulerAngles = new Vector3(0f, 180f, 0f);
+        if (facing < 0f) ninja.transform.localEulerAngles = new Vector3(0f, 180f, 0f);
         var figure = ninja.GetComponent<SkeletonAnimation>();
         if (figure != null)
         {
