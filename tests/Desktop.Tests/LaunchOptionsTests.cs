@@ -56,9 +56,14 @@ public class LaunchOptionsTests
     [InlineData("--save", " ")]
     [InlineData("--scene", "")]
     [InlineData("--write-icon", "")]
+    [InlineData("--window", "1920")]
+    [InlineData("--window", "1920x")]
+    [InlineData("--window", "100x100")]
+    [InlineData("--window", "99999x1080")]
     public void BadValuesKeepTheDefaultAndSayWhichOption(string option, string value)
     {
         var o = Parse(option, value);
+        Assert.Equal((1280, 720), (o.WindowWidth, o.WindowHeight));
         Assert.Equal(1, o.Level);
         Assert.Equal(0, o.Frames);
         Assert.Equal(0, o.SmokeSeconds);
@@ -67,6 +72,16 @@ public class LaunchOptionsTests
         Assert.Null(o.Scene);
         Assert.Null(o.IconPath);
         Assert.Contains(o.Problems, p => p.Contains(option));
+    }
+
+    [Theory]
+    [InlineData("1920x1080", 1920, 1080)]
+    [InlineData("800X600", 800, 600)]
+    public void WindowSizeIsWidthByHeight(string value, int width, int height)
+    {
+        var o = Parse("--window", value);
+        Assert.Equal((width, height), (o.WindowWidth, o.WindowHeight));
+        Assert.Empty(o.Problems);
     }
 
     [Fact]

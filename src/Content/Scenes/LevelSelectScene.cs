@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ricochet.Content.Art;
+using Ricochet.Content.Art.Stages;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.UI;
 using Ricochet.Game.progress;
@@ -19,7 +20,7 @@ public static class LevelSelectScene
 
     static void Build()
     {
-        MenuScenes.Backdrop();
+        MenuScenes.Backdrop(StageSelectController.selectedWorld);
         var root = UiKit.Root("LevelSelect").transform;
         var c = new GameObject("LevelSelectController").AddComponent<LevelSelectController>();
 
@@ -50,7 +51,7 @@ public static class LevelSelectScene
     {
         var go = new GameObject("LevelButton") { tag = "buttons" };
         var slot = go.AddComponent<UISprite>();
-        slot.spriteName = GameSprites.Slot;
+        slot.spriteName = StageSprites.LevelTile;
         slot.size = new Vector2(200f, 200f);
         slot.depth = 20;
         go.AddComponent<UIBoxCollider>();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ricochet.Content.Art;
+using Ricochet.Content.Art.Effects;
 using Ricochet.Engine.Animation;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Particles;
@@ -84,6 +85,7 @@ public static class EnemyTemplates
             enemy.shieldShotDetect = zone;
         }
         go.AddComponent<EnemyAttribute>().health = kind.Health;
+        go.AddComponent<HitFlash>().impact = WeightyEffects.Impact;
         return go;
     }
 
@@ -105,6 +107,7 @@ public static class EnemyTemplates
         fade.ignoreTimeScale = false;
         fade.enabled = false;
         shield.AddComponent<EnemyShield>();
+        shield.AddComponent<ShieldBreak>().pieces = WeightyEffects.ShieldPieces;
         return shield;
     }
 
@@ -133,6 +136,9 @@ public static class EnemyTemplates
         enemy.bodyShotDetect = BodyZone(go, new Vector2(0f, -0.25f), new Vector2(1f, 0.9f));
         enemy.scorePos = Child(go, "scorePos", new Vector2(0f, 1.3f));
         go.AddComponent<EnemyAttribute>().health = 1f;
+        var flash = go.AddComponent<HitFlash>();
+        flash.impact = WeightyEffects.Impact;
+        flash.height = 0f;
         return go;
     }
 

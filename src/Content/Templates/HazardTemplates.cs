@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ricochet.Content.Art;
+using Ricochet.Content.Art.Effects;
 using Ricochet.Engine.Animation;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Particles;
@@ -116,9 +117,10 @@ public static class HazardTemplates
         p.endColor = to.Fade(0f);
         p.shape = ParticleShape.Square;
         p.maxSpin = 540f;
-        p.destroyWhenDone = true;
         p.sortingOrder = 42;
         go.AddComponent<UnscaledTimeParticle>();
+        WeightyEffects.Chunks(go, "pieces", Math.Max(4, count / 3), 0.25f, 0.45f, from, to, 3f, 7f);
+        go.AddComponent<EffectBurst>().lifetime = 1.3f;
         return go;
     }
 

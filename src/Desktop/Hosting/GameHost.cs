@@ -21,8 +21,6 @@ namespace Ricochet.Desktop.Hosting;
 /// <summary>Opens the window, sets up the engine and the game, runs the loop and cleans up.</summary>
 public static class GameHost
 {
-    public const int WindowWidth = 1280;
-    public const int WindowHeight = 720;
     public const string DefaultScene = SplashScene.Name;
     /// <summary>Where a run with an explicit --level starts.</summary>
     public const string LevelScene = Ricochet.Content.Scenes.GamePlay.GamePlayScene.Name;
@@ -37,7 +35,7 @@ public static class GameHost
     {
         RaylibLog.Install(options.Verbose);
         AudioDevice.Verbose = options.Verbose;
-        if (!OpenWindow(options.IconPath != null)) return ExitNoWindow;
+        if (!OpenWindow(options)) return ExitNoWindow;
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
         Raylib.SetWindowMinSize(320, 180);
         // a cap for drivers that ignore vsync, so the loop does not spin a core
@@ -103,13 +101,13 @@ public static class GameHost
     /// raylib opens the display itself: touching it through Xlib first made the window fail now
     /// and then on a busy machine (the X server resets when such a first client leaves).
     /// </summary>
-    static bool OpenWindow(bool iconOnly)
+    static bool OpenWindow(LaunchOptions options)
     {
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint;
         // painting the icon needs the GL context of a window, not the window on screen
-        if (iconOnly) flags |= ConfigFlags.HiddenWindow;
+        if (options.IconPath != null) flags |= ConfigFlags.HiddenWindow;
         Raylib.SetConfigFlags(flags);
-        RaylibLog.OpenWindow(() => Raylib.InitWindow(WindowWidth, WindowHeight, GameVersion.Title));
+        RaylibLog.OpenWindow(() => Raylib.InitWindow(options.WindowWidth, options.WindowHeight, GameVersion.Title));
         if (Raylib.IsWindowReady()) return true;
         Log.Error(RaylibLog.FailureLine([]));
         return false;

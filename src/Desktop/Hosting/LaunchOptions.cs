@@ -36,6 +36,9 @@ public sealed class LaunchOptions
     public bool Verbose { get; private set; }
     /// <summary>Frame benchmark: aim in the busiest solved level for this many frames, print the costs, exit. 0 = off.</summary>
     public int BenchFrames { get; private set; }
+    /// <summary>The window's size in pixels at start.</summary>
+    public int WindowWidth { get; private set; } = 1280;
+    public int WindowHeight { get; private set; } = 720;
     /// <summary>A throw plan ("angle@wait,...") played through scripted pointer input, or null.</summary>
     public ThrowPlan Plan { get; private set; }
     /// <summary>Game frames at which a screenshot is written next to <see cref="ScreenshotPath"/> ("shot-120.png").</summary>
@@ -46,7 +49,7 @@ public sealed class LaunchOptions
     public const string Usage =
         "Usage: RicochetRescue [--level N] [--save PATH] [--scene NAME] [--frames N]\n" +
         "                      [--smoke SECONDS --screenshot PATH] [--bench-frames N] [--simulated-ads] [--verbose]\n" +
-        "                      [--frame-time] [--write-icon PATH] [--version] [--help]\n" +
+        "                      [--window WxH] [--frame-time] [--write-icon PATH] [--version] [--help]\n" +
         "  --level N          level to open first, 1 to 240 (default 1)\n" +
         "  --save PATH        save file (default: $RICOCHET_SAVE, else the user's data folder)\n" +
         "  --scene NAME       scene to start in (default: the splash; with --level, play)\n" +
@@ -55,7 +58,9 @@ public sealed class LaunchOptions
         "  --screenshot PATH  where smoke mode writes its PNG\n" +
         "  --plan THROWS      play the level by script: \"angle@wait,...\" (degrees, seconds)\n" +
         "  --shots F1,F2,...  also write screenshots at these game frames (PATH-F.png)\n" +
-        "  --bench-frames N   aim for N frames in the busiest solved level, print frame costs, exit\n" +
+        "  --bench-frames N   aim for N frames in the busiest solved level, then play its plan\n" +
+        "                     for up to N frames; print frame costs, exit\n" +
+        "  --window WxH       window size at start (default 1280x720)\n" +
         "  --simulated-ads    draw a stand-in banner and interstitial when the game asks for ads\n" +
         "  --frame-time       show the frame-time overlay from the start (F3 switches it)\n" +
         "  --write-icon PATH  write the game's icon as a PNG and exit\n" +
@@ -93,7 +98,7 @@ public sealed class LaunchOptions
                 case "--verbose":
                     o.Verbose = true;
                     continue;
-                case "--level" or "--save" or "--smoke" or "--screenshot" or "--scene" or "--frames" or "--plan" or "--shots" or "--bench-frames" or "--write-icon":
+                case "--level" or "--save" or "--smoke" or "--screenshot" or "--scene" or "--frames" or "--plan" or "--shots" or "--bench-frames" or "--write-icon" or "--window":
                     break;
                 default:
                     o.Problems.Add($"Unknown argument \"{arg}\" ignored.");
@@ -172,6 +177,14 @@ public sealed class LaunchOptions
                     if (int.TryParse(part, NumberStyles.Integer, CultureInfo.InvariantCulture, out int f) && f > 0) ShotFrames.Add(f);
                     else Problems.Add($"--shots: \"{part}\" is not a frame number; ignored.");
                 }
+                break;
+            case "--window":
+                var size = value.Split('x', 'X');
+                if (size.Length == 2 && int.TryParse(size[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out int w) &&
+                    int.TryParse(size[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int h) && w >= 320 && h >= 180 && w <= 7680 && h <= 4320)
+                    (WindowWidth, WindowHeight) = (w, h);
+                else
+                    Problems.Add($"--window \"{value}\" is not a size like 1920x1080 (320x180 to 7680x4320); using 1280x720.");
                 break;
             case "--scene":
                 if (string.IsNullOrWhiteSpace(value)) Problems.Add("--scene needs a scene name; using the default scene.");

@@ -110,12 +110,23 @@ public sealed class DrawListPlayer
         float shorter = MathF.Min(r.Width, r.Height);
         float roundness = c.Radius <= 0f ? 0f : Math.Clamp(2f * c.Radius / shorter, 0f, 1f);
         int segments = Math.Clamp((int)(c.Radius * 0.5f), 4, 24);
+        bool outlined = c.Thickness > 0f && c.OutlineColor.A > 0;
+        if (outlined && roundness > 0f && c.Color.A == 255 && c.OutlineColor.A == 255 && 2f * c.Thickness < shorter)
+        {
+            // An opaque box with an opaque edge: the edge as a box under the fill, so the
+            // corners stay round (raylib's rounded outline leaves spurs at them).
+            Raylib.DrawRectangleRounded(r, roundness, segments, Ray(c.OutlineColor));
+            var inner = new Rectangle(r.X + c.Thickness, r.Y + c.Thickness, r.Width - 2f * c.Thickness, r.Height - 2f * c.Thickness);
+            float innerRoundness = Math.Clamp(2f * MathF.Max(c.Radius - c.Thickness, 1f) / MathF.Min(inner.Width, inner.Height), 0f, 1f);
+            Raylib.DrawRectangleRounded(inner, innerRoundness, segments, Ray(c.Color));
+            return;
+        }
         if (c.Color.A > 0)
         {
             if (roundness == 0f) Raylib.DrawRectangleRec(r, Ray(c.Color));
             else Raylib.DrawRectangleRounded(r, roundness, segments, Ray(c.Color));
         }
-        if (c.Thickness > 0f && c.OutlineColor.A > 0)
+        if (outlined)
         {
             if (roundness == 0f) Raylib.DrawRectangleLinesEx(r, c.Thickness, Ray(c.OutlineColor));
             else Raylib.DrawRectangleRoundedLinesEx(r, roundness, segments, c.Thickness, Ray(c.OutlineColor));

@@ -83,12 +83,17 @@ public sealed partial class GameController : Behaviour
     /// <summary>The controller of the play scene, or null outside it.</summary>
     public static GameController Find() => GameObject.FindWithTag(TAG)?.GetComponent<GameController>();
 
-    /// <summary>"Level 2-1" for level 61: the stage, then the number within it (1 to 60).</summary>
+    /// <summary>
+    /// "Level 2-1" for level 61: the stage, then the number within it (1 to 60), in the words of
+    /// the table's "LevelTitle" ("{0}" the stage, "{1}" the number); "Level " + stage + "-" + number without it.
+    /// </summary>
     public static string LevelTitle(int world, int level)
     {
         int n = level % 60;
         if (n == 0) n = 60;
-        return "Level " + world + "-" + n;
+        string pattern = Localizations.Get("LevelTitle");
+        if (pattern == "LevelTitle" || !pattern.Contains("{0}") || !pattern.Contains("{1}")) return "Level " + world + "-" + n;
+        return pattern.Replace("{0}", world.ToString()).Replace("{1}", n.ToString());
     }
 
     protected override void Start()
