@@ -6,18 +6,28 @@ using Ricochet.Engine.Storage;
 // The play scene headless: each solved level played by its recorded throws (simulated seconds
 // per wall second), the reload of the play scene, and bytes allocated per frame while a level
 // idles and while the finger aims.
-// Run: dotnet run -c Release --project bench/PlayBench [-- --rounds N --reloads N --frames N]
+// Run: dotnet run -c Release --project bench/PlayBench [-- --rounds N --reloads N --frames N --all --busiest-only]
 int rounds = Option("--rounds", 20), reloads = Option("--reloads", 200), allocFrames = Option("--frames", 600);
+bool allLevels = args.Contains("--all");
 
 Log.ToConsole = false;
 Prefs.Store = new KeyValueStore(); // nothing a run wins reaches a save file
 int busiest = LevelSolutions.Busiest();
 
-Console.WriteLine($"PlayBench: levels {LevelSolutions.All[0].Level}-{LevelSolutions.All[^1].Level} by their recorded throws, median of {rounds} rounds after 10 warm-up rounds (headless, 1280x720)");
+const double UpdateTarget = 1000, DrawTarget = 500;
+var head = LevelRuns.Measure(new[] { busiest }, rounds, warmupRounds: 10)[0];
+Console.WriteLine($"PlayBench: the busiest level ({busiest}) by its recorded throws, {head.Result} in {head.Frames} frames, median of {rounds} rounds after 10 warm-up rounds (headless, 1280x720)");
+Console.WriteLine($"  update only:        {head.UpdateSpeed,6:F0} x real time  (target >= {UpdateTarget}) -> {(head.UpdateSpeed >= UpdateTarget ? "met" : "MISSED")}");
+Console.WriteLine($"  update + draw list: {head.DrawSpeed,6:F0} x real time  (target >= {DrawTarget}) -> {(head.DrawSpeed >= DrawTarget ? "met" : "MISSED")}");
 Console.WriteLine();
+if (args.Contains("--busiest-only")) return 0;
+
+if (allLevels)
+{
+Console.WriteLine($"levels {LevelSolutions.All[0].Level}-{LevelSolutions.All[^1].Level} by their recorded throws, median of {rounds} rounds after 10 warm-up rounds:");
 Console.WriteLine("level  result  frames  sim s | update only: wall ms  sim s/wall s | update + draw list: wall ms  sim s/wall s | B/frame (whole play)");
 double sim = 0, wallUpdate = 0, wallDraw = 0;
-foreach (var r in LevelRuns.Measure(rounds, warmupRounds: 10))
+foreach (var r in LevelRuns.Measure(LevelSolutions.All.Select(s => s.Level).ToArray(), rounds, warmupRounds: 10))
 {
     Console.WriteLine($"{r.Level,5}  {r.Result,-6}  {r.Frames,6}  {r.Simulated,5:F2} | {r.UpdateSeconds * 1e3,20:F1}  {r.Simulated / r.UpdateSeconds,12:F0} | {r.DrawSeconds * 1e3,27:F1}  {r.Simulated / r.DrawSeconds,12:F0} | {r.BytesPerFrame,20:F0}");
     sim += r.Simulated;
@@ -26,6 +36,7 @@ foreach (var r in LevelRuns.Measure(rounds, warmupRounds: 10))
 }
 Console.WriteLine($"  all                 {sim,5:F2} | {wallUpdate * 1e3,20:F1}  {sim / wallUpdate,12:F0} | {wallDraw * 1e3,27:F1}  {sim / wallDraw,12:F0} |");
 Console.WriteLine();
+}
 
 var reload = ReloadRuns.Measure(busiest, reloads, warmup: 10);
 Console.WriteLine($"reload of \"{PlaySession.GamePlayScene}\" on level {busiest} (most objects: {reload.Objects} game objects once loaded), {reloads} times after 10 warm-up:");
