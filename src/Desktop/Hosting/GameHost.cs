@@ -40,8 +40,13 @@ public static class GameHost
             Log.Error(noDisplay);
             return ExitNoWindow;
         }
+        // Font files are found and read while the window opens.
+        var fontFiles = Task.Run(() => FontFiles.Find(Path.Combine(ContentFiles.Root, "Localization")));
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        int samples = Multisampling.Choose(options.Msaa, Environment.GetEnvironmentVariable, Multisampling.HasGpuNode());
+        Log.Info(samples == 0 ? "Multisampling off." : $"Multisampling {samples}×.");
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(samples == 4 ? flags | ConfigFlags.Msaa4xHint : flags);
         Raylib.InitWindow(WindowWidth, WindowHeight, "Ricochet Rescue");
         if (!Raylib.IsWindowReady())
         {
@@ -56,7 +61,7 @@ public static class GameHost
         Rlgl.DisableBackfaceCulling();
 
         int exit;
-        using (var fonts = FontSet.Load(Path.Combine(ContentFiles.Root, "Localization")))
+        using (var fonts = FontSet.Load(fontFiles.Result))
         using (var backend = new RaylibRenderBackend(fonts))
         {
             var input = new RaylibInputSource();

@@ -31,6 +31,8 @@ public sealed class LaunchOptions
     public int BenchFrames { get; private set; }
     /// <summary>A throw plan ("angle@wait,...") played through scripted pointer input, or null.</summary>
     public ThrowPlan Plan { get; private set; }
+    /// <summary>Multisampling asked for with --msaa (0 or 4 samples), or null to let the window pick by the GL driver.</summary>
+    public int? Msaa { get; private set; }
     /// <summary>Game frames at which a screenshot is written next to <see cref="ScreenshotPath"/> ("shot-120.png").</summary>
     public List<int> ShotFrames { get; } = new();
 
@@ -38,7 +40,7 @@ public sealed class LaunchOptions
 
     public const string Usage =
         "Usage: RicochetRescue [--level N] [--save PATH] [--scene NAME] [--frames N]\n" +
-        "                      [--smoke SECONDS --screenshot PATH] [--bench-frames N] [--simulated-ads]\n" +
+        "                      [--smoke SECONDS --screenshot PATH] [--bench-frames N] [--simulated-ads] [--msaa N]\n" +
         "  --level N          level to open first, 1 to 240 (default 1)\n" +
         "  --save PATH        save file (default: $RICOCHET_SAVE, else the user's data folder)\n" +
         "  --scene NAME       scene to start in (default: the splash; with --level, play)\n" +
@@ -48,7 +50,8 @@ public sealed class LaunchOptions
         "  --plan THROWS      play the level by script: \"angle@wait,...\" (degrees, seconds)\n" +
         "  --shots F1,F2,...  also write screenshots at these game frames (PATH-F.png)\n" +
         "  --bench-frames N   aim for N frames in the busiest solved level, print frame costs, exit\n" +
-        "  --simulated-ads    draw a stand-in banner and interstitial when the game asks for ads";
+        "  --simulated-ads    draw a stand-in banner and interstitial when the game asks for ads\n" +
+        "  --msaa N           multisampling: 0 (off) or 4 samples (default: off on a software GL driver, else 4)";
 
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
@@ -72,7 +75,7 @@ public sealed class LaunchOptions
                 case "--simulated-ads":
                     o.SimulatedAds = true;
                     continue;
-                case "--level" or "--save" or "--smoke" or "--screenshot" or "--scene" or "--frames" or "--plan" or "--shots" or "--bench-frames":
+                case "--level" or "--save" or "--smoke" or "--screenshot" or "--scene" or "--frames" or "--plan" or "--shots" or "--bench-frames" or "--msaa":
                     break;
                 default:
                     o.Problems.Add($"Unknown argument \"{arg}\" ignored.");
@@ -118,6 +121,12 @@ public sealed class LaunchOptions
                     BenchFrames = bench;
                 else
                     Problems.Add($"--bench-frames \"{value}\" is not a positive whole number; no benchmark.");
+                break;
+            case "--msaa":
+                if (int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int samples) && samples is 0 or 4)
+                    Msaa = samples;
+                else
+                    Problems.Add($"--msaa \"{value}\" is not 0 or 4 (raylib offers no other sample count); choosing by the GL driver.");
                 break;
             case "--smoke":
                 if (double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out double s) && double.IsFinite(s) && s > 0 && s <= 3600)
