@@ -3,9 +3,10 @@ using Ricochet.Content.Hosting;
 using Ricochet.Engine.Diagnostics;
 using Ricochet.Engine.Storage;
 
-// The play scene headless: each solved level played by its recorded throws (simulated seconds
-// per wall second), the reload of the play scene, and bytes allocated per frame while a level
-// idles and while the finger aims.
+// The play scene headless: the busiest level played by its recorded throws (simulated seconds
+// per wall second, with and without the draw list; --all adds every solved level), the reload
+// of the play scene, and bytes allocated per frame while a level idles, while the finger aims
+// and while a shuriken flies (a few levels; --all for every one).
 // Run: dotnet run -c Release --project bench/PlayBench [-- --rounds N --reloads N --frames N --all --busiest-only]
 int rounds = Option("--rounds", 20), reloads = Option("--reloads", 200), allocFrames = Option("--frames", 600);
 bool allLevels = args.Contains("--all");
@@ -47,13 +48,19 @@ Print("load + first frame", reload.Total);
 Console.WriteLine($"  target: load + first frame under 50 ms -> {(Stats.Percentile(reload.Total, 99) < 50 ? "met" : "MISSED")} at p99");
 Console.WriteLine();
 
-Console.WriteLine($"bytes allocated per frame in steady state ({allocFrames} frames after {AllocationRuns.Warmup} warm-up; target 0):");
-Console.WriteLine("level | idle: tick  draw list | aiming: tick  draw list | aim held");
-foreach (var (level, _) in LevelSolutions.All)
+Console.WriteLine($"bytes allocated per frame in steady state (idle and aiming: {allocFrames} frames after {AllocationRuns.Warmup} warm-up; flying: {AllocationRuns.FlightFrames} frames from {AllocationRuns.FlightWarmup} after the throw; target 0):");
+Console.WriteLine("level | idle: tick  draw list | aiming: tick  draw list | flying: tick  draw list | aim held, shuriken out");
+var allocLevels = allLevels ? LevelSolutions.All.Select(s => s.Level).ToArray() : new[] { 1, 10, 60, 120, 180, busiest };
+double worstTick = 0, worstDraw = 0;
+foreach (int level in allocLevels)
 {
     var a = AllocationRuns.Measure(level, allocFrames);
-    Console.WriteLine($"{a.Level,5} | {a.IdleTick,10:F1}  {a.IdleDraw,9:F1} | {a.AimTick,12:F1}  {a.AimDraw,9:F1} | {(a.Aimed ? "yes" : "NO")}");
+    Console.WriteLine($"{a.Level,5} | {a.IdleTick,10:F1}  {a.IdleDraw,9:F1} | {a.AimTick,12:F1}  {a.AimDraw,9:F1} | {a.FlyTick,12:F1}  {a.FlyDraw,9:F1} | {(a.Aimed ? "yes" : "NO")}, {(a.Flew ? "yes" : "NO")}");
+    worstTick = Math.Max(worstTick, Math.Max(a.IdleTick, a.AimTick));
+    worstDraw = Math.Max(worstDraw, Math.Max(a.IdleDraw, Math.Max(a.AimDraw, a.FlyDraw)));
 }
+Console.WriteLine($"  worst idle/aiming tick {worstTick:F1} B/frame, worst draw list {worstDraw:F1} B/frame (target 0) -> {(worstTick == 0 && worstDraw == 0 ? "met" : "MISSED")}");
+Console.WriteLine("  (a flying tick includes Aether's own allocations in its continuous collision, which the engine cannot avoid)");
 return 0;
 
 void Print(string what, List<double> ms) =>
