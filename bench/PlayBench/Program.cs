@@ -20,6 +20,7 @@ var head = LevelRuns.Measure(new[] { busiest }, rounds, warmupRounds: 10)[0];
 Console.WriteLine($"PlayBench: the busiest level ({busiest}) by its recorded throws, {head.Result} in {head.Frames} frames, median of {rounds} rounds after 10 warm-up rounds (headless, 1280x720)");
 Console.WriteLine($"  update only:        {head.UpdateSpeed,6:F0} x real time  (target >= {UpdateTarget}) -> {(head.UpdateSpeed >= UpdateTarget ? "met" : "MISSED")}");
 Console.WriteLine($"  update + draw list: {head.DrawSpeed,6:F0} x real time  (target >= {DrawTarget}) -> {(head.DrawSpeed >= DrawTarget ? "met" : "MISSED")}");
+Console.WriteLine($"  per frame: update {head.UpdateSeconds / head.Frames * 1e6:F1} us; in the plays with drawing, update and draw list {head.DrawSeconds / head.Frames * 1e6:F1} us, of it the draw list {head.DrawListSeconds / head.Frames * 1e6:F1} us");
 Console.WriteLine();
 if (args.Contains("--busiest-only")) return 0;
 
