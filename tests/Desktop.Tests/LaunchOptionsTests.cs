@@ -17,6 +17,7 @@ public class LaunchOptionsTests
         Assert.Equal(0, o.Frames);
         Assert.Equal(0, o.SmokeSeconds);
         Assert.Equal(0, o.BenchFrames);
+        Assert.Null(o.Msaa);
         Assert.Empty(o.Problems);
     }
 
@@ -24,9 +25,9 @@ public class LaunchOptionsTests
     public void EveryOptionIsReadInBothSpellings()
     {
         var spaced = Parse("--level", "61", "--save", "/tmp/s.json", "--scene", "Showcase", "--frames", "90",
-                           "--smoke", "2.5", "--screenshot", "shot.png", "--bench-frames", "600", "--write-icon", "icon.png");
+                           "--smoke", "2.5", "--screenshot", "shot.png", "--bench-frames", "600", "--write-icon", "icon.png", "--msaa", "0");
         var joined = Parse("--level=61", "--save=/tmp/s.json", "--scene=Showcase", "--frames=90",
-                           "--smoke=2.5", "--screenshot=shot.png", "--bench-frames=600", "--write-icon=icon.png");
+                           "--smoke=2.5", "--screenshot=shot.png", "--bench-frames=600", "--write-icon=icon.png", "--msaa=0");
         foreach (var o in new[] { spaced, joined })
         {
             Assert.Empty(o.Problems);
@@ -38,6 +39,7 @@ public class LaunchOptionsTests
             Assert.Equal("shot.png", o.ScreenshotPath);
             Assert.Equal(600, o.BenchFrames);
             Assert.Equal("icon.png", o.IconPath);
+            Assert.Equal(0, o.Msaa);
         }
     }
 
@@ -60,6 +62,8 @@ public class LaunchOptionsTests
     [InlineData("--window", "1920x")]
     [InlineData("--window", "100x100")]
     [InlineData("--window", "99999x1080")]
+    [InlineData("--msaa", "2")]
+    [InlineData("--msaa", "x")]
     public void BadValuesKeepTheDefaultAndSayWhichOption(string option, string value)
     {
         var o = Parse(option, value);

@@ -26,6 +26,7 @@ public sealed class FrameBench
     const int FramesBeforeStart = 40; // the level info dialog has opened and settled
     const int Warmup = 300;
     const int SweepFrames = 126;
+    const double FrameBudgetMs = 1000.0 / 60.0;
     static readonly string[] Phases = { "update (game frame)", "draw list", "raylib draw", "present (swap)", "update + draw", "whole frame" };
 
     readonly Runtime runtime;
@@ -172,6 +173,8 @@ public sealed class FrameBench
             double median = times[p][frames / 2];
             double p99 = times[p][Math.Clamp((int)Math.Ceiling(frames * 0.99) - 1, 0, frames - 1)];
             Console.WriteLine($"  {Phases[p],-22} {median,9:F3} {p99,9:F3} {bytes[p] / (double)frames,13:F1}");
+            if (p == Phases.Length - 1)
+                Console.WriteLine($"  60 frames per second needs a whole frame within {FrameBudgetMs:F1} ms: median {(median <= FrameBudgetMs ? "met" : "MISSED")}, p99 {(p99 <= FrameBudgetMs ? "met" : "MISSED")}");
         }
     }
 }

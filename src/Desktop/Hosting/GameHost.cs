@@ -35,6 +35,8 @@ public static class GameHost
     {
         RaylibLog.Install(options.Verbose);
         AudioDevice.Verbose = options.Verbose;
+        // Font files are found and read while the window opens.
+        var fontFiles = Task.Run(() => FontFiles.Find(Path.Combine(ContentFiles.Root, "Localization")));
         if (!OpenWindow(options)) return ExitNoWindow;
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
         Raylib.SetWindowMinSize(320, 180);
@@ -44,7 +46,7 @@ public static class GameHost
         Rlgl.DisableBackfaceCulling();
 
         int exit;
-        using (var fonts = FontSet.Load(Path.Combine(ContentFiles.Root, "Localization")))
+        using (var fonts = FontSet.Load(fontFiles.Result))
         using (var backend = new RaylibRenderBackend(fonts))
         {
             if (options.IconPath != null) exit = WindowIcon.Write(backend, options.IconPath) ? ExitOk : ExitIconFailed;
@@ -103,7 +105,10 @@ public static class GameHost
     /// </summary>
     static bool OpenWindow(LaunchOptions options)
     {
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint;
+        int samples = Multisampling.Choose(options.Msaa, Environment.GetEnvironmentVariable, Multisampling.HasGpuNode());
+        Log.Debug(samples == 0 ? "Multisampling off." : $"Multisampling {samples}×.");
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+        if (samples == 4) flags |= ConfigFlags.Msaa4xHint;
         // painting the icon needs the GL context of a window, not the window on screen
         if (options.IconPath != null) flags |= ConfigFlags.HiddenWindow;
         Raylib.SetConfigFlags(flags);

@@ -41,6 +41,8 @@ public sealed class LaunchOptions
     public int WindowHeight { get; private set; } = 720;
     /// <summary>A throw plan ("angle@wait,...") played through scripted pointer input, or null.</summary>
     public ThrowPlan Plan { get; private set; }
+    /// <summary>Multisampling asked for with --msaa (0 or 4 samples), or null to let the window pick by the GL driver.</summary>
+    public int? Msaa { get; private set; }
     /// <summary>Game frames at which a screenshot is written next to <see cref="ScreenshotPath"/> ("shot-120.png").</summary>
     public List<int> ShotFrames { get; } = new();
 
@@ -48,7 +50,7 @@ public sealed class LaunchOptions
 
     public const string Usage =
         "Usage: RicochetRescue [--level N] [--save PATH] [--scene NAME] [--frames N]\n" +
-        "                      [--smoke SECONDS --screenshot PATH] [--bench-frames N] [--simulated-ads] [--verbose]\n" +
+        "                      [--smoke SECONDS --screenshot PATH] [--bench-frames N] [--simulated-ads] [--msaa N] [--verbose]\n" +
         "                      [--window WxH] [--frame-time] [--write-icon PATH] [--version] [--help]\n" +
         "  --level N          level to open first, 1 to 240 (default 1)\n" +
         "  --save PATH        save file (default: $RICOCHET_SAVE, else the user's data folder)\n" +
@@ -65,7 +67,8 @@ public sealed class LaunchOptions
         "  --frame-time       show the frame-time overlay from the start (F3 switches it)\n" +
         "  --write-icon PATH  write the game's icon as a PNG and exit\n" +
         "  --version          print the game's version and exit\n" +
-        "  --verbose          also print what the game does (debug lines), not only warnings and errors";
+        "  --verbose          also print what the game does (debug lines), not only warnings and errors\n" +
+        "  --msaa N           multisampling: 0 (off) or 4 samples (default: off on a software GL driver, else 4)";
 
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
@@ -98,7 +101,7 @@ public sealed class LaunchOptions
                 case "--verbose":
                     o.Verbose = true;
                     continue;
-                case "--level" or "--save" or "--smoke" or "--screenshot" or "--scene" or "--frames" or "--plan" or "--shots" or "--bench-frames" or "--write-icon" or "--window":
+                case "--level" or "--save" or "--smoke" or "--screenshot" or "--scene" or "--frames" or "--plan" or "--shots" or "--bench-frames" or "--write-icon" or "--window" or "--msaa":
                     break;
                 default:
                     o.Problems.Add($"Unknown argument \"{arg}\" ignored.");
@@ -148,6 +151,12 @@ public sealed class LaunchOptions
                     BenchFrames = bench;
                 else
                     Problems.Add($"--bench-frames \"{value}\" is not a positive whole number; no benchmark.");
+                break;
+            case "--msaa":
+                if (int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int samples) && samples is 0 or 4)
+                    Msaa = samples;
+                else
+                    Problems.Add($"--msaa \"{value}\" is not 0 or 4 (raylib offers no other sample count); choosing by the GL driver.");
                 break;
             case "--smoke":
                 if (double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out double s) && double.IsFinite(s) && s > 0 && s <= 3600)

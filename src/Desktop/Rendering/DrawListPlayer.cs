@@ -24,6 +24,7 @@ public sealed class DrawListPlayer
     readonly Stack<Vector4> clips = new();
     readonly Utf8Text utf8 = new();
     float clipScale = 1f;
+    float clipShiftY;
     Vector2[] scratch = new Vector2[256];
 
     public DrawListPlayer(FontSet fonts, Func<int, Texture2D?> textures)
@@ -33,13 +34,15 @@ public sealed class DrawListPlayer
     }
 
     /// <summary>
-    /// Draws every command. <paramref name="pixelScale"/> is the scale the caller set on raylib's
-    /// matrix; clip rectangles are in framebuffer pixels and need it too.
+    /// Draws every command. <paramref name="pixelScale"/> is the scale and <paramref name="pixelShiftY"/>
+    /// the upward shift (in framebuffer pixels) the caller set on raylib's matrix; clip rectangles
+    /// are in framebuffer pixels and need them too.
     /// </summary>
-    public void Play(DrawList list, float pixelScale = 1f)
+    public void Play(DrawList list, float pixelScale = 1f, float pixelShiftY = 0f)
     {
         clips.Clear();
         clipScale = pixelScale;
+        clipShiftY = pixelShiftY;
         var commands = list.Commands;
         for (int i = 0; i < commands.Count; i++)
         {
@@ -182,6 +185,7 @@ public sealed class DrawListPlayer
     void Scissor(Vector4 r)
     {
         r *= clipScale;
+        r.Y -= clipShiftY;
         int x = (int)MathF.Floor(r.X), y = (int)MathF.Floor(r.Y);
         int w = (int)MathF.Ceiling(r.X + r.Z) - x, h = (int)MathF.Ceiling(r.Y + r.W) - y;
         Raylib.BeginScissorMode(x, y, Math.Max(0, w), Math.Max(0, h));

@@ -29,6 +29,8 @@ public sealed class PhysicsWorld : EngineSystem
     readonly Fixture kickFixture;
     PhysicsMessenger messenger;
     int filteredMatrixVersion;
+    bool depthOrderStale = true;
+    int depthOrderHierarchy;
 
     public PhysicsWorld()
     {
@@ -122,6 +124,7 @@ public sealed class PhysicsWorld : EngineSystem
         var body = World.CreateBody(p, angle, type);
         body.Tag = owner;
         rigidbodies.Add(owner);
+        depthOrderStale = true;
         return body;
     }
 
@@ -239,6 +242,10 @@ public sealed class PhysicsWorld : EngineSystem
     /// <summary>Parents write their poses before their children, so a child body ends where it was simulated.</summary>
     void SortByDepth()
     {
+        // Bodies come and go and change parents seldom; most frames keep the last order.
+        if (!depthOrderStale && depthOrderHierarchy == Transform.HierarchyVersion) return;
+        depthOrderStale = false;
+        depthOrderHierarchy = Transform.HierarchyVersion;
         for (int i = 0; i < rigidbodies.Count; i++)
         {
             int depth = 0;
