@@ -36,12 +36,19 @@ public sealed class LaunchOptions
     /// <summary>Game frames at which a screenshot is written next to <see cref="ScreenshotPath"/> ("shot-120.png").</summary>
     public List<int> ShotFrames { get; } = new();
 
+    /// <summary>--editor: a level number or a level file to open in the editor, or null.</summary>
+    public string Editor { get; private set; }
+    /// <summary>--level-file: a level file from anywhere to play, or null.</summary>
+    public string LevelFile { get; private set; }
+    /// <summary>--content: the source tree's content folder, where edits of shipped levels then go.</summary>
+    public string ContentRoot { get; private set; }
+
     public List<string> Problems { get; } = new();
 
     public const string Usage =
         "Usage: RicochetRescue [--level N] [--save PATH] [--scene NAME] [--frames N]\n" +
         "                      [--smoke SECONDS --screenshot PATH] [--bench-frames N] [--simulated-ads]\n" +
-        "                      [--frame-time]\n" +
+        "                      [--frame-time] [--editor N|PATH [--content PATH]] [--level-file PATH]\n" +
         "  --level N          level to open first, 1 to 240 (default 1)\n" +
         "  --save PATH        save file (default: $RICOCHET_SAVE, else the user's data folder)\n" +
         "  --scene NAME       scene to start in (default: the splash; with --level, play)\n" +
@@ -52,7 +59,10 @@ public sealed class LaunchOptions
         "  --shots F1,F2,...  also write screenshots at these game frames (PATH-F.png)\n" +
         "  --bench-frames N   aim for N frames in the busiest solved level, print frame costs, exit\n" +
         "  --simulated-ads    draw a stand-in banner and interstitial when the game asks for ads\n" +
-        "  --frame-time       show the frame-time overlay from the start (F3 switches it)";
+        "  --frame-time       show the frame-time overlay from the start (F3 switches it)\n" +
+        "  --editor N|PATH    open level N, or a level file (made when missing), in the level editor\n" +
+        "  --content PATH     with --editor N: save into this content folder instead of the player's levels\n" +
+        "  --level-file PATH  play a level file from anywhere";
 
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
@@ -79,7 +89,7 @@ public sealed class LaunchOptions
                 case "--frame-time":
                     o.FrameTime = true;
                     continue;
-                case "--level" or "--save" or "--smoke" or "--screenshot" or "--scene" or "--frames" or "--plan" or "--shots" or "--bench-frames":
+                case "--level" or "--save" or "--smoke" or "--screenshot" or "--scene" or "--frames" or "--plan" or "--shots" or "--bench-frames" or "--editor" or "--level-file" or "--content":
                     break;
                 default:
                     o.Problems.Add($"Unknown argument \"{arg}\" ignored.");
@@ -150,6 +160,18 @@ public sealed class LaunchOptions
                     if (int.TryParse(part, NumberStyles.Integer, CultureInfo.InvariantCulture, out int f) && f > 0) ShotFrames.Add(f);
                     else Problems.Add($"--shots: \"{part}\" is not a frame number; ignored.");
                 }
+                break;
+            case "--editor":
+                if (string.IsNullOrWhiteSpace(value)) Problems.Add("--editor needs a level number or a file path; ignored.");
+                else Editor = value;
+                break;
+            case "--level-file":
+                if (string.IsNullOrWhiteSpace(value)) Problems.Add("--level-file needs a file path; ignored.");
+                else LevelFile = value;
+                break;
+            case "--content":
+                if (!Directory.Exists(Path.Combine(value, "Maps"))) Problems.Add($"--content \"{value}\" is not a content folder (it has no Maps folder); edits go to the player's levels.");
+                else ContentRoot = value;
                 break;
             case "--scene":
                 if (string.IsNullOrWhiteSpace(value)) Problems.Add("--scene needs a scene name; using the default scene.");

@@ -133,7 +133,7 @@ public sealed partial class GameController : Behaviour
     /// <summary>Creates the level's objects under "MapObjects", then the weapons they grant and the enemy count.</summary>
     bool BuildLevel()
     {
-        var result = LevelDataFile.Load(currentLevel);
+        var result = LevelSource.Load(currentLevel);
         if (result.Error != null) return FailLevel(result.Error);
         data = result.Data;
         var container = parentGameObject.transform;
@@ -157,10 +157,12 @@ public sealed partial class GameController : Behaviour
         return true;
     }
 
+    string LevelFileName => LevelSource.IsCustom ? LevelSource.Load(currentLevel).FileName : LevelDataFile.ResourcePath(currentLevel) + ".json";
+
     bool PlaceAvatar()
     {
         var marker = GameObject.FindWithTag("playerPosition");
-        if (marker == null) return FailLevel($"{LevelDataFile.ResourcePath(currentLevel)}.json: the level has no spawn marker (\"playerPosition\")");
+        if (marker == null) return FailLevel($"{LevelFileName}: the level has no spawn marker (\"playerPosition\")");
         playerPosition = marker.transform;
         playerGround = playerPosition.Find("ground") ?? playerPosition;
         playerObject = Instantiate(playerPrefab, playerGround.position, Quaternion.Identity);

@@ -30,6 +30,19 @@ public static class LevelDataFile
         return Parse(text, file);
     }
 
+    /// <summary>A level file anywhere on disk; the message names the file by its name.</summary>
+    public static Result LoadFile(string path)
+    {
+        string file = Path.GetFileName(path);
+        string text;
+        try { text = File.ReadAllText(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return new Result(null, $"{file}: cannot be read ({e.Message})", file);
+        }
+        return Parse(text, file);
+    }
+
     public static Result Parse(string json, string fileName)
     {
         JsonNode root;

@@ -1,0 +1,19 @@
+namespace Ricochet.Game.play;
+
+/// <summary>
+/// Where the play scene takes its level from: the shipped file of the chosen number, or a level
+/// handed over from outside (a level file from anywhere, the editor's layout). A handed-over
+/// level is played as in the game, but its results are not recorded against a shipped level.
+/// </summary>
+public static class LevelSource
+{
+    static LevelDataFile.Result custom;
+
+    public static bool IsCustom => custom != null;
+
+    public static void Use(LevelDataFile.Result level) => custom = level ?? throw new ArgumentNullException(nameof(level));
+
+    public static void UseShipped() => custom = null;
+
+    public static LevelDataFile.Result Load(int level) => custom ?? LevelDataFile.Load(level);
+}
