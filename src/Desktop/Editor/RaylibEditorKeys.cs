@@ -18,6 +18,9 @@ public sealed class RaylibEditorKeys : IEditorKeySource
         bool shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
         {
+            // a quick Ctrl+S can be down and up again within one poll: a modifier in the queue counts as held
+            if (key is KeyboardKey.LeftControl or KeyboardKey.RightControl) ctrl = true;
+            if (key is KeyboardKey.LeftShift or KeyboardKey.RightShift) shift = true;
             EditorKey? k = key switch
             {
                 KeyboardKey.Z when ctrl && shift => EditorKey.Redo,
