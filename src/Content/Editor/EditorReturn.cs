@@ -8,13 +8,16 @@ namespace Ricochet.Content.Editor;
 public sealed class EditorReturn : Behaviour
 {
     static EditorReturn live;
+    static Runtime owner;
 
     public static void Place()
     {
-        if (live.IsAlive()) return;
+        // one that belongs to an engine runtime that no longer runs (tests start fresh ones) does not count
+        if (live.IsAlive() && owner == Runtime.Current) return;
         var go = new GameObject("EditorReturn");
         DontDestroyOnLoad(go);
         live = go.AddComponent<EditorReturn>();
+        owner = Runtime.Current;
     }
 
     protected override void Update()

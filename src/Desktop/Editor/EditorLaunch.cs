@@ -28,8 +28,10 @@ public static class EditorLaunch
     {
         EditorKeys.Source = new RaylibEditorKeys();
         SweepJob.WorkerStart = WorkerStart;
+        string playerLevels = PlayerLevels(options.SavePath);
+        LevelTileEditKey.ShippedFolder = n => LevelFolder.ForShipped(n, ContentFiles.Root, options.ContentRoot, playerLevels);
         if (options.Editor == null) return false;
-        var folder = FolderFor(options.Editor, options.ContentRoot, PlayerLevels(options.SavePath));
+        var folder = FolderFor(options.Editor, options.ContentRoot, playerLevels);
         if (EditorSession.Open(folder)) return true;
         // the editor still opens, on an empty room, with the loader's message on screen
         Log.Error(EditorSession.Message);

@@ -135,4 +135,32 @@ public class EditorScriptTests : FreshSave
         Keys(EditorKey.Mirror);
         Assert.Equal(PaletteEntry.ThrowingPointFaceLeft, level.Objects[point].Template);
     }
+
+    [Fact]
+    public void Test_play_runs_the_layout_and_the_back_key_returns_to_it_unchanged()
+    {
+        OpenEditor("tried.json");
+        var level = EditorSession.Level;
+        Drag(PaletteCell("enemy"), new Vector2(5f, -7f));
+        Drag(PaletteCell("LE_SingleShuriken"), new Vector2(0f, -10f));
+        var layout = level.Objects.ToArray();
+        int version = level.Version;
+
+        Keys(EditorKey.TestPlay);
+        host.Frame();
+        var gc = Ricochet.Game.play.GameController.Find();
+        Assert.NotNull(gc);
+        Assert.Null(gc.levelLoadError);
+        Assert.Equal(1, gc.totalEnemyCount);
+        Assert.Equal(1, gc.countCurrentWeapon());
+
+        host.Input.Back();
+        host.Run(2);
+        Assert.Equal(LevelEditorScene.Name, SceneManager.ActiveSceneName);
+        Assert.False(Ricochet.Game.play.LevelSource.IsCustom);
+        Assert.Same(level, EditorSession.Level);
+        Assert.Equal(layout, level.Objects);
+        Assert.Equal(version, level.Version);
+        Assert.True(level.CanUndo);
+    }
 }
