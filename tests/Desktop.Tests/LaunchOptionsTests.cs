@@ -54,6 +54,9 @@ public class LaunchOptionsTests
     [InlineData("--smoke", "1e9")]
     [InlineData("--save", " ")]
     [InlineData("--scene", "")]
+    [InlineData("--editor", " ")]
+    [InlineData("--level-file", "")]
+    [InlineData("--content", "/no/such/content")]
     public void BadValuesKeepTheDefaultAndSayWhichOption(string option, string value)
     {
         var o = Parse(option, value);
@@ -63,6 +66,9 @@ public class LaunchOptionsTests
         Assert.Equal(0, o.BenchFrames);
         Assert.Null(o.SavePath);
         Assert.Null(o.Scene);
+        Assert.Null(o.Editor);
+        Assert.Null(o.LevelFile);
+        Assert.Null(o.ContentRoot);
         Assert.Contains(o.Problems, p => p.Contains(option));
     }
 
@@ -114,6 +120,9 @@ public class LaunchOptionsTests
     [InlineData(new[] { "--level", "3", "--scene", "LaunchOptionsTestScene" }, "LaunchOptionsTestScene")]
     [InlineData(new[] { "--level", "3", "--scene", "NoSuchScene" }, "GamePlay")]
     [InlineData(new[] { "--scene", "NoSuchScene" }, "Splash")]
+    [InlineData(new[] { "--editor", "12" }, "LevelEditor")]
+    [InlineData(new[] { "--editor", "mine.json", "--level", "3" }, "LevelEditor")]
+    [InlineData(new[] { "--level-file", "mine.json" }, "GamePlay")]
     public void TheRunStartsInTheSplashUnlessALevelOrASceneIsAskedFor(string[] args, string scene)
     {
         Ricochet.Engine.Core.SceneManager.Register("LaunchOptionsTestScene", () => { });

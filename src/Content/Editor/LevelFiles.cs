@@ -1,6 +1,6 @@
-using System.Globalization;
 using System.Text;
 using System.Text.Json;
+using Ricochet.Content.Hosting;
 using Ricochet.Engine.Storage;
 using Ricochet.Game.play;
 
@@ -55,12 +55,7 @@ public static class LevelFiles
             return $"{LevelFolder.PlansFile}: cannot be read ({e.Message}); the plan was not saved";
         }
         plans[folder.PlanKey] = plan;
-        // the shipped layout: one plan a line, level numbers in order
-        var lines = plans
-            .OrderBy(kv => int.TryParse(kv.Key, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) ? n : int.MaxValue)
-            .ThenBy(kv => kv.Key, StringComparer.Ordinal)
-            .Select(kv => $" {JsonSerializer.Serialize(kv.Key)}: {JsonSerializer.Serialize(kv.Value)}");
-        return Write(folder, LevelFolder.PlansFile, "{\n" + string.Join(",\n", lines) + "\n}\n");
+        return Write(folder, LevelFolder.PlansFile, LevelSolutions.Format(plans));
     }
 
     static string Write(LevelFolder folder, string relative, string text)
