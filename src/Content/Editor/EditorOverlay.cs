@@ -52,6 +52,9 @@ public sealed class EditorOverlay : Renderer
             canvas.RoundedBox(m, box.size.X * scale.X + 0.2f, box.size.Y * scale.Y + 0.2f, 0.05f, default, 0.07f, Palette.Gold);
         }
 
+        foreach (var o in level.Objects)
+            if (PaletteEntry.IsThrowingPoint(o.Template)) Facing(canvas, o);
+
         Fan(canvas, level);
 
         if (editor.Placing != null)
@@ -117,6 +120,16 @@ public sealed class EditorOverlay : Renderer
         }
         if (verdict.Plan != null)
             canvas.Line(point.Position, point.Position + Direction(verdict.PlanAngle) * FanLength * 1.6f, Palette.Cream, 0.1f);
+    }
+
+    /// <summary>An arrow at the throwing point the way the ninja will face.</summary>
+    static void Facing(WorldCanvas canvas, EditorObject point)
+    {
+        float side = point.Template == PaletteEntry.ThrowingPointFaceLeft ? -1f : 1f;
+        Span<Vector2> arrow = stackalloc Vector2[] { new(0.2f, 0.35f), new(0.2f, -0.35f), new(0.75f, 0f) };
+        var m = Matrix3x2.CreateScale(side, 1f) * Matrix3x2.CreateTranslation(point.Position);
+        canvas.Polygon(m, arrow, Palette.Gold, 0.04f, Palette.Ink);
+        canvas.Circle(point.Position, 0.18f, Palette.Gold, 0.04f, Palette.Ink);
     }
 
     static Vector2 Direction(float degrees)
