@@ -163,4 +163,26 @@ public class EditorScriptTests : FreshSave
         Assert.Equal(version, level.Version);
         Assert.True(level.CanUndo);
     }
+
+    [Fact]
+    public void The_edit_key_on_a_level_tile_opens_that_level_in_the_editor()
+    {
+        host = new HeadlessHost();
+        LevelTileEditKey.ShippedFolder = n => LevelFolder.ForShipped(n, Ricochet.Engine.Resources.ContentFiles.Root, null, folder);
+        SceneManager.LoadSceneNow(Ricochet.Content.Scenes.MenuScenes.LevelSelect);
+        host.Run(60);
+        var tile = GameObject.FindGameObjectsWithTag("buttons")
+            .Select(b => b.GetComponent<Ricochet.Game.progress.LevelObjectScript>())
+            .First(t => t != null && t.getID() == 7);
+        var canvas = new Ricochet.Engine.UI.UICanvas(1280, 720);
+        var at = canvas.CanvasToWindow(new Vector2(tile.transform.position.X, tile.transform.position.Y));
+        host.Input.Hold(at, 1);
+        host.Frame();
+        keys.Press(EditorKey.Edit);
+        host.Run(2);
+        Assert.Equal(LevelEditorScene.Name, SceneManager.ActiveSceneName);
+        Assert.Equal(7, EditorSession.Folder.Number);
+        Assert.Equal(Path.Combine(folder, "7.json"), EditorSession.Folder.LevelPath);
+        LevelTileEditKey.ShippedFolder = null;
+    }
 }
