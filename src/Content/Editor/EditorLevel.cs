@@ -12,8 +12,9 @@ public sealed class EditorLevel
 {
     sealed record Layout(IReadOnlyList<EditorObject> Objects, IReadOnlyList<string> Weapons);
 
-    /// <summary>Where weapon markers stand in shipped files; the game reads only their order.</summary>
+    /// <summary>Where weapon markers stand in shipped files, half a unit apart; the game reads only their order.</summary>
     static readonly Vector2 WeaponRowStart = new(-14f, -7.5f);
+    const float WeaponRowStep = 0.5f;
 
     readonly List<EditorObject> objects = new();
     readonly List<string> weapons = new();
@@ -67,7 +68,7 @@ public sealed class EditorLevel
                 scale = new Vector3(o.Scale, 1f),
             });
         for (int i = 0; i < weapons.Count; i++)
-            data.Add(new LevelObject { prefab = TemplateLibrary.Get(weapons[i]), position = new Vector3(WeaponRowStart + new Vector2(i, 0f), 0f), rotation = Vector3.Zero, scale = Vector3.One });
+            data.Add(new LevelObject { prefab = TemplateLibrary.Get(weapons[i]), position = new Vector3(WeaponRowStart + new Vector2(i * WeaponRowStep, 0f), 0f), rotation = Vector3.Zero, scale = Vector3.One });
         return data;
     }
 

@@ -101,7 +101,7 @@ public static class LevelDataFile
         return true;
     }
 
-    /// <summary>The file text of a level, rounded to a readable precision.</summary>
+    /// <summary>The file text of a level, rounded to a readable precision, laid out as the shipped files are.</summary>
     public static string ToJson(AssetLevelData data)
     {
         static JsonArray Vec(Vector3 v) => new(R(v.X), R(v.Y), R(v.Z));
@@ -110,11 +110,11 @@ public static class LevelDataFile
         foreach (var o in data.GetAllObjects() ?? new List<LevelObject>())
         {
             var rec = new JsonObject { ["prefab"] = o.prefab.Name, ["position"] = Vec(o.position) };
-            if (o.rotation != Vector3.Zero) rec["rotation"] = Vec(o.rotation);
             if (o.scale != Vector3.One) rec["scale"] = Vec(o.scale);
+            if (o.rotation != Vector3.Zero) rec["rotation"] = Vec(o.rotation);
             list.Add(rec);
         }
         var root = new JsonObject { ["version"] = Version, ["levelObjects"] = list };
-        return root.ToJsonString(new JsonSerializerOptions { WriteIndented = true });
+        return root.ToJsonString(new JsonSerializerOptions { WriteIndented = true, IndentSize = 1 });
     }
 }
