@@ -66,11 +66,11 @@ public sealed class EditorOverlay : Renderer
         var job = EditorSession.Solving;
         if (job != null)
         {
-            var at = new Vector2(0f, half.Y + 1.3f);
+            var at = new Vector2(0f, half.Y + 1.4f);
             canvas.RoundedBox(Matrix3x2.CreateTranslation(at), 10f, 0.4f, 0.1f, Palette.Panel, 0.04f, Palette.Cream);
             float p = job.Progress;
             if (p > 0f) canvas.RoundedBox(Matrix3x2.CreateTranslation(at + new Vector2(-5f + 5f * p, 0f)), 10f * p, 0.4f, 0.1f, Palette.Gold);
-            canvas.TextCentred($"solving {p * 100f:0}%", at + new Vector2(0f, 0.55f), 0.35f, Palette.Cream, metrics);
+            Status(canvas, metrics, $"solving {p * 100f:0}%", at + new Vector2(5.4f, 0f), 0.38f);
         }
 
         string title = $"{EditorSession.Folder?.LevelFile}{(level.Dirty ? " *" : "")}   grid {(EditorSession.Snap ? "on" : "off")}";
@@ -105,7 +105,7 @@ public sealed class EditorOverlay : Renderer
         canvas.TextCentred(letter, at, 0.45f, Palette.Ink, metrics);
     }
 
-    /// <summary>The winning first throws as rays from the throwing point, gold for 3 stars, silver for 2, bronze for 1; the plan drawn long.</summary>
+    /// <summary>The winning first throws as rays from the throwing point, gold for 3 stars, silver for 2, bronze for 1; the plan drawn long and red.</summary>
     static void Fan(WorldCanvas canvas, EditorLevel level)
     {
         var verdict = EditorSession.Verdict;
@@ -118,8 +118,10 @@ public sealed class EditorOverlay : Renderer
             var color = stars >= 3 ? Palette.Gold : stars == 2 ? Silver : Bronze;
             canvas.Line(point.Position, point.Position + Direction(angle) * FanLength, color.Fade(0.7f), 0.05f);
         }
-        if (verdict.Plan != null)
-            canvas.Line(point.Position, point.Position + Direction(verdict.PlanAngle) * FanLength * 1.6f, Palette.Cream, 0.1f);
+        if (verdict.Plan == null) return;
+        var end = point.Position + Direction(verdict.PlanAngle) * FanLength * 1.6f;
+        canvas.Line(point.Position, end, Palette.Red, 0.12f);
+        canvas.Circle(end, 0.2f, Palette.Red, 0.04f, Palette.Ink);
     }
 
     /// <summary>An arrow at the throwing point the way the ninja will face.</summary>
