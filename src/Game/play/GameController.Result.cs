@@ -245,6 +245,8 @@ public sealed partial class GameController
 
     public void nextLevel()
     {
+        // the next level is the game's own, whatever was played here
+        LevelSource.UseShipped();
         int level = LevelSelectController.selectedLevel;
         if (level >= 240) { toLevelSelect(); return; }
         if (level % 60 == 0)

@@ -1,3 +1,5 @@
+using Ricochet.Engine.Core;
+
 namespace Ricochet.Game.play;
 
 /// <summary>
@@ -7,11 +9,21 @@ namespace Ricochet.Game.play;
 /// </summary>
 public static class LevelSource
 {
+    public const string PlayScene = "GamePlay";
+
     static LevelDataFile.Result custom;
+    static bool watching;
 
     public static bool IsCustom => custom != null;
 
-    public static void Use(LevelDataFile.Result level) => custom = level ?? throw new ArgumentNullException(nameof(level));
+    /// <summary>Plays <paramref name="level"/> until the game leaves play (a menu, another level): then the shipped levels are back.</summary>
+    public static void Use(LevelDataFile.Result level)
+    {
+        custom = level ?? throw new ArgumentNullException(nameof(level));
+        if (watching) return;
+        watching = true;
+        SceneManager.sceneLoaded += name => { if (name != PlayScene) UseShipped(); };
+    }
 
     public static void UseShipped() => custom = null;
 

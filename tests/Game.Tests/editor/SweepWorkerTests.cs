@@ -52,4 +52,19 @@ public class SweepWorkerTests : FreshSave
         Assert.Equal(0, GameConstant.getLevelHighScore(1));
         Assert.Equal(-1, GameConstant.getLevelStatus(2));
     }
+
+    [Fact]
+    public void The_shipped_levels_come_back_when_play_is_left_or_goes_on_to_the_next_level()
+    {
+        LevelSource.Use(LevelDataFile.Parse(OneEnemyLevel(), "one.json"));
+        var session = LevelPlayer.Open(1);
+        Assert.Equal(1, session.Controller.totalEnemyCount);
+        session.Controller.nextLevel();
+        Assert.False(LevelSource.IsCustom);
+
+        LevelSource.Use(LevelDataFile.Parse(OneEnemyLevel(), "one.json"));
+        session.Controller.toLevelSelect();
+        session.Run(1);
+        Assert.False(LevelSource.IsCustom);
+    }
 }
