@@ -64,6 +64,9 @@ public class LaunchOptionsTests
     [InlineData("--window", "99999x1080")]
     [InlineData("--msaa", "2")]
     [InlineData("--msaa", "x")]
+    [InlineData("--editor", " ")]
+    [InlineData("--level-file", "")]
+    [InlineData("--content", "/no/such/content")]
     public void BadValuesKeepTheDefaultAndSayWhichOption(string option, string value)
     {
         var o = Parse(option, value);
@@ -75,6 +78,9 @@ public class LaunchOptionsTests
         Assert.Null(o.SavePath);
         Assert.Null(o.Scene);
         Assert.Null(o.IconPath);
+        Assert.Null(o.Editor);
+        Assert.Null(o.LevelFile);
+        Assert.Null(o.ContentRoot);
         Assert.Contains(o.Problems, p => p.Contains(option));
     }
 
@@ -141,6 +147,9 @@ public class LaunchOptionsTests
     [InlineData(new[] { "--level", "3", "--scene", "LaunchOptionsTestScene" }, "LaunchOptionsTestScene")]
     [InlineData(new[] { "--level", "3", "--scene", "NoSuchScene" }, "GamePlay")]
     [InlineData(new[] { "--scene", "NoSuchScene" }, "Splash")]
+    [InlineData(new[] { "--editor", "12" }, "LevelEditor")]
+    [InlineData(new[] { "--editor", "mine.json", "--level", "3" }, "LevelEditor")]
+    [InlineData(new[] { "--level-file", "mine.json" }, "GamePlay")]
     public void TheRunStartsInTheSplashUnlessALevelOrASceneIsAskedFor(string[] args, string scene)
     {
         Ricochet.Engine.Core.SceneManager.Register("LaunchOptionsTestScene", () => { });

@@ -33,6 +33,7 @@ public static class LevelSelectScene
         for (int i = 0; i < Pages; i++) c.gridPages[i] = Page(root, i + 1);
         (c.btPrevious, c.btNext) = SelectButtons.PageArrows(root, PagesY, c.previousPage, c.nextPage);
         c.levelObjectPrefab = LevelButton;
+        c.gameObject.AddComponent<Editor.LevelTileEditKey>();
     }
 
     static GameObject Page(Transform root, int number)

@@ -4,6 +4,7 @@ using Ricochet.Content.Hosting;
 using Ricochet.Content.Scenes;
 using Ricochet.Engine.Inputs;
 using Ricochet.Desktop.Audio;
+using Ricochet.Desktop.Editor;
 using Ricochet.Desktop.Inputs;
 using Ricochet.Desktop.Rendering;
 using Ricochet.Desktop.Text;
@@ -69,6 +70,8 @@ public static class GameHost
         ChooseLevel(options.Level);
         GameContent.Load();
         ShowcaseScene.Register();
+        EditorLaunch.OpenEditor(options);
+        if (options.LevelFile != null) EditorLaunch.UseLevelFile(options.LevelFile);
 
         int exit;
         if (options.BenchFrames > 0)
@@ -135,7 +138,8 @@ public static class GameHost
     /// <summary>The asked scene; else play when a level was asked for; else the splash.</summary>
     public static string StartScene(LaunchOptions options)
     {
-        string fallback = options.LevelGiven ? LevelScene : DefaultScene;
+        string fallback = options.Editor != null ? Ricochet.Content.Editor.LevelEditorScene.Name
+            : options.LevelGiven || options.LevelFile != null ? LevelScene : DefaultScene;
         string asked = options.Scene;
         if (asked == null) return fallback;
         if (SceneManager.HasScene(asked)) return asked;

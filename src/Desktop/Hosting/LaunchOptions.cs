@@ -46,12 +46,20 @@ public sealed class LaunchOptions
     /// <summary>Game frames at which a screenshot is written next to <see cref="ScreenshotPath"/> ("shot-120.png").</summary>
     public List<int> ShotFrames { get; } = new();
 
+    /// <summary>--editor: a level number or a level file to open in the editor, or null.</summary>
+    public string Editor { get; private set; }
+    /// <summary>--level-file: a level file from anywhere to play, or null.</summary>
+    public string LevelFile { get; private set; }
+    /// <summary>--content: the source tree's content folder, where edits of shipped levels then go.</summary>
+    public string ContentRoot { get; private set; }
+
     public List<string> Problems { get; } = new();
 
     public const string Usage =
         "Usage: RicochetRescue [--level N] [--save PATH] [--scene NAME] [--frames N]\n" +
         "                      [--smoke SECONDS --screenshot PATH] [--bench-frames N] [--simulated-ads] [--msaa N] [--verbose]\n" +
         "                      [--window WxH] [--frame-time] [--write-icon PATH] [--version] [--help]\n" +
+        "                      [--editor N|PATH [--content PATH]] [--level-file PATH]\n" +
         "  --level N          level to open first, 1 to 240 (default 1)\n" +
         "  --save PATH        save file (default: $RICOCHET_SAVE, else the user's data folder)\n" +
         "  --scene NAME       scene to start in (default: the splash; with --level, play)\n" +
@@ -68,7 +76,10 @@ public sealed class LaunchOptions
         "  --write-icon PATH  write the game's icon as a PNG and exit\n" +
         "  --version          print the game's version and exit\n" +
         "  --verbose          also print what the game does (debug lines), not only warnings and errors\n" +
-        "  --msaa N           multisampling: 0 (off) or 4 samples (default: off on a software GL driver, else 4)";
+        "  --msaa N           multisampling: 0 (off) or 4 samples (default: off on a software GL driver, else 4)\n" +
+        "  --editor N|PATH    open level N, or a level file (made when missing), in the level editor\n" +
+        "  --content PATH     with --editor N: save into this content folder instead of the player's levels\n" +
+        "  --level-file PATH  play a level file from anywhere";
 
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
@@ -101,7 +112,7 @@ public sealed class LaunchOptions
                 case "--verbose":
                     o.Verbose = true;
                     continue;
-                case "--level" or "--save" or "--smoke" or "--screenshot" or "--scene" or "--frames" or "--plan" or "--shots" or "--bench-frames" or "--write-icon" or "--window" or "--msaa":
+                case "--level" or "--save" or "--smoke" or "--screenshot" or "--scene" or "--frames" or "--plan" or "--shots" or "--bench-frames" or "--write-icon" or "--window" or "--msaa" or "--editor" or "--level-file" or "--content":
                     break;
                 default:
                     o.Problems.Add($"Unknown argument \"{arg}\" ignored.");
@@ -194,6 +205,18 @@ public sealed class LaunchOptions
                     (WindowWidth, WindowHeight) = (w, h);
                 else
                     Problems.Add($"--window \"{value}\" is not a size like 1920x1080 (320x180 to 7680x4320); using 1280x720.");
+                break;
+            case "--editor":
+                if (string.IsNullOrWhiteSpace(value)) Problems.Add("--editor needs a level number or a file path; ignored.");
+                else Editor = value;
+                break;
+            case "--level-file":
+                if (string.IsNullOrWhiteSpace(value)) Problems.Add("--level-file needs a file path; ignored.");
+                else LevelFile = value;
+                break;
+            case "--content":
+                if (!Directory.Exists(Path.Combine(value, "Maps"))) Problems.Add($"--content \"{value}\" is not a content folder (it has no Maps folder); edits go to the player's levels.");
+                else ContentRoot = value;
                 break;
             case "--scene":
                 if (string.IsNullOrWhiteSpace(value)) Problems.Add("--scene needs a scene name; using the default scene.");

@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Ricochet.Engine.Storage;
 
 /// <summary>File moves that never leave a torn file and never destroy the last good copy.</summary>
-static class SafeFile
+public static class SafeFile
 {
     /// <summary>
     /// Writes the bytes to a temporary file beside the target, forces them to disk and renames

@@ -140,9 +140,11 @@ public sealed partial class GameController
     public void calculateStars()
     {
         winGameEnemyCount = CountLivingEnemies();
-        if (GameConstant.getLevelHighScore(currentLevel) < totalScore) GameConstant.setLevelHighScore(currentLevel, totalScore);
         int stars = StarsFor(totalEnemyCount, winGameEnemyCount, countCurrentWeapon(), totalWeapon);
         if (stars > 0) starCount = stars;
+        // a level from outside the game's own list has no place in the player's progress
+        if (LevelSource.IsCustom) return;
+        if (GameConstant.getLevelHighScore(currentLevel) < totalScore) GameConstant.setLevelHighScore(currentLevel, totalScore);
         if (GameConstant.getLevelStatus(currentLevel) < starCount) GameConstant.setLevelStatus(currentLevel, starCount);
         if (currentLevel < 240 && GameConstant.getLevelStatus(currentLevel + 1) == -1) GameConstant.setLevelStatus(currentLevel + 1, 0);
         if (currentLevel % 60 == 0 && currentLevel < 240)
@@ -262,6 +264,8 @@ public sealed partial class GameController
 
     public void nextLevel()
     {
+        // the next level is the game's own, whatever was played here
+        LevelSource.UseShipped();
         int level = LevelSelectController.selectedLevel;
         if (level >= 240) { toLevelSelect(); return; }
         if (level % 60 == 0)

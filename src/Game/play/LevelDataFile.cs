@@ -46,6 +46,19 @@ public static class LevelDataFile
         return Parse(text, file);
     }
 
+    /// <summary>A level file anywhere on disk; the message names the file by its name.</summary>
+    public static Result LoadFile(string path)
+    {
+        string file = Path.GetFileName(path);
+        string text;
+        try { text = File.ReadAllText(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return new Result(null, $"{file}: cannot be read ({e.Message})", file);
+        }
+        return Parse(text, file);
+    }
+
     public static Result Parse(string json, string fileName)
     {
         try
@@ -149,7 +162,7 @@ public static class LevelDataFile
         return true;
     }
 
-    /// <summary>The file text of a level, rounded to a readable precision.</summary>
+    /// <summary>The file text of a level, rounded to a readable precision, laid out as the shipped files are.</summary>
     public static string ToJson(AssetLevelData data)
     {
         static JsonArray Vec(Vector3 v) => new(R(v.X), R(v.Y), R(v.Z));
@@ -158,11 +171,11 @@ public static class LevelDataFile
         foreach (var o in data.GetAllObjects() ?? new List<LevelObject>())
         {
             var rec = new JsonObject { ["prefab"] = o.prefab.Name, ["position"] = Vec(o.position) };
-            if (o.rotation != Vector3.Zero) rec["rotation"] = Vec(o.rotation);
             if (o.scale != Vector3.One) rec["scale"] = Vec(o.scale);
+            if (o.rotation != Vector3.Zero) rec["rotation"] = Vec(o.rotation);
             list.Add((JsonNode)rec); // the generic Add is not safe to trim
         }
         var root = new JsonObject { ["version"] = Version, ["levelObjects"] = list };
-        return root.ToJsonString(new JsonSerializerOptions { WriteIndented = true });
+        return root.ToJsonString(new JsonSerializerOptions { WriteIndented = true, IndentSize = 1 });
     }
 }
