@@ -41,10 +41,10 @@ def main():
     saves = tempfile.mkdtemp()
     game, bare = [], []
     run([BARE])  # the first start of each warms the disk cache
-    run([GAME, "--frames", "1", "--save", os.path.join(saves, "warm.json")])
+    run([GAME, "--verbose", "--frames", "1", "--save", os.path.join(saves, "warm.json")])
     for r in range(rounds):
         bare.append(run([BARE]))
-        game.append(run([GAME, "--frames", "1", "--save", os.path.join(saves, f"{r}.json")]))
+        game.append(run([GAME, "--verbose", "--frames", "1", "--save", os.path.join(saves, f"{r}.json")]))
         print(f"  round {r + 1}: game {game[-1][0] * 1e3:6.0f} ms {game[-1][1]:5.0f} MB | bare {bare[-1][0] * 1e3:6.0f} ms {bare[-1][1]:5.0f} MB | ratio {game[-1][0] / bare[-1][0]:.2f}")
     time_ratio = statistics.median(g[0] / b[0] for g, b in zip(game, bare))
     memory_ratio = statistics.median(g[1] / b[1] for g, b in zip(game, bare))
