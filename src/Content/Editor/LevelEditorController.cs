@@ -44,8 +44,9 @@ public sealed class LevelEditorController : Behaviour
             if (PaletteEntry.IsWeapon(entry.Template)) continue;
             var scale = PaletteEntry.DefaultScale(entry.Template);
             var size = box.size * scale;
-            float fit = MathF.Min(1f, MathF.Min((EditorLayout.PaletteCell.X - 0.5f) / size.X, (EditorLayout.PaletteCell.Y - 0.3f) / size.Y));
-            var centre = EditorLayout.PaletteCentre(i) - (box.center * scale) * fit;
+            // the picture above the name, fitted into what the name leaves of the cell
+            float fit = MathF.Min(1f, MathF.Min((EditorLayout.PaletteCell.X - 0.5f) / size.X, (EditorLayout.PaletteCell.Y - 0.6f) / size.Y));
+            var centre = EditorLayout.PaletteCentre(i) + new Vector2(0f, 0.18f) - (box.center * scale) * fit;
             var go = EditorStatues.Make(new EditorObject(entry.Template, centre, 0f, scale), palette);
             go.transform.localScale = new Vector3(scale * fit, 1f);
         }
