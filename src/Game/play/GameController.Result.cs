@@ -86,8 +86,10 @@ public sealed partial class GameController
         Time.timeScale = 0f;
         dialogWinLose?.SetActive(true);
         calculateStars();
-        if (dialogWinGoldAmount != null) dialogWinGoldAmount.text = "+ " + totalGold;
-        GameConstant.addGold(totalGold);
+        // a level from outside the game's list pays nothing, or a made-up room would print gold
+        int paid = LevelSource.IsCustom ? 0 : totalGold;
+        if (dialogWinGoldAmount != null) dialogWinGoldAmount.text = "+ " + paid;
+        GameConstant.addGold(paid);
         durationScoreTime = 2f;
         if (lblEndGameScore != null) lblEndGameScore.text = Localizations.Get("Score") + totalScore;
         if (endGameTitle != null) endGameTitle.spriteName = Localizations.Get("text_win");
@@ -325,7 +327,7 @@ public sealed partial class GameController
     {
         // the reward is what this level earned: a video that ends after the next level has
         // started must not read that level's gold
-        int earned = totalGold;
+        int earned = LevelSource.IsCustom ? 0 : totalGold;
         GameSdkBridge.Instance.showVideoAds("free", () => ShowRewardedVideo(earned));
     }
 
