@@ -123,10 +123,10 @@ public sealed class EditorLevel
         };
     }
 
-    /// <summary>Grows or shrinks a block; other objects keep their size.</summary>
+    /// <summary>Grows or shrinks a block or a hazard; other objects keep their size.</summary>
     public void Resize(int index, Vector2 scale)
     {
-        if (!Valid(index) || !PaletteEntry.IsBlock(objects[index].Template)) return;
+        if (!Valid(index) || !PaletteEntry.IsSizable(objects[index].Template)) return;
         scale = Vector2.Max(scale, new Vector2(0.25f));
         if (scale == objects[index].Scale) return;
         Change();

@@ -1,5 +1,6 @@
 using Ricochet.Engine.Core;
 using Ricochet.Game.play;
+using Ricochet.Game.progress;
 
 namespace Ricochet.Content.Editor;
 
@@ -59,8 +60,8 @@ public static class EditorSession
             return;
         }
         LevelSource.Use(LevelDataFile.Parse(json, Path.GetFileName(Folder.LevelFile)));
-        Game.progress.LevelSelectController.selectedLevel = Folder.Number;
-        Game.progress.StageSelectController.selectedWorld = (Folder.Number - 1) / 60 + 1;
+        LevelSelectController.selectedLevel = Folder.Number;
+        StageSelectController.selectedWorld = (Folder.Number - 1) / 60 + 1;
         TestPlaying = true;
         EditorReturn.Place();
         SceneManager.LoadScene(Scenes.GamePlay.GamePlayScene.Name);

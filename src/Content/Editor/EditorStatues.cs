@@ -28,7 +28,7 @@ public static class EditorStatues
     {
         go.transform.position = new Vector3(o.Position, 0f);
         go.transform.localEulerAngles = new Vector3(0f, 0f, o.Rotation);
-        if (go.tag != "enemy") go.transform.localScale = new Vector3(o.Scale, 1f);
+        if (PaletteEntry.TakesScale(o.Template)) go.transform.localScale = new Vector3(o.Scale, 1f);
     }
 
     static void Freeze(GameObject go)

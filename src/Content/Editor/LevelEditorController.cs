@@ -14,7 +14,9 @@ namespace Ricochet.Content.Editor;
 /// </summary>
 public sealed class LevelEditorController : Behaviour
 {
-    public const float RotateStep = 15f, SizeStep = 0.5f;
+    public const float RotateStep = 15f;
+    /// <summary>A block's scale is its size in world units; a hazard's is a factor on its own size.</summary>
+    public const float BlockSizeStep = 0.5f, HazardSizeStep = 0.1f;
     /// <summary>Where the game goes when the editor is left.</summary>
     public static string LeaveTo { get; set; } = Scenes.MenuScenes.MainMenu;
 
@@ -42,8 +44,9 @@ public sealed class LevelEditorController : Behaviour
             if (PaletteEntry.IsWeapon(entry.Template)) continue;
             var scale = PaletteEntry.DefaultScale(entry.Template);
             var size = box.size * scale;
-            float fit = MathF.Min(1f, MathF.Min((EditorLayout.PaletteCell.X - 0.5f) / size.X, (EditorLayout.PaletteCell.Y - 0.3f) / size.Y));
-            var centre = EditorLayout.PaletteCentre(i) - (box.center * scale) * fit;
+            // the picture above the name, fitted into what the name leaves of the cell
+            float fit = MathF.Min(1f, MathF.Min((EditorLayout.PaletteCell.X - 0.5f) / size.X, (EditorLayout.PaletteCell.Y - 0.6f) / size.Y));
+            var centre = EditorLayout.PaletteCentre(i) + new Vector2(0f, 0.18f) - (box.center * scale) * fit;
             var go = EditorStatues.Make(new EditorObject(entry.Template, centre, 0f, scale), palette);
             go.transform.localScale = new Vector3(scale * fit, 1f);
         }
@@ -119,10 +122,10 @@ public sealed class LevelEditorController : Behaviour
             case EditorKey.RotateLeft: level.Rotate(Selected, RotateStep); break;
             case EditorKey.RotateRight: level.Rotate(Selected, -RotateStep); break;
             case EditorKey.Mirror: level.Mirror(Selected); break;
-            case EditorKey.Wider: Resize(level, new Vector2(SizeStep, 0f)); break;
-            case EditorKey.Narrower: Resize(level, new Vector2(-SizeStep, 0f)); break;
-            case EditorKey.Taller: Resize(level, new Vector2(0f, SizeStep)); break;
-            case EditorKey.Shorter: Resize(level, new Vector2(0f, -SizeStep)); break;
+            case EditorKey.Wider: Resize(level, Vector2.UnitX); break;
+            case EditorKey.Narrower: Resize(level, -Vector2.UnitX); break;
+            case EditorKey.Taller: Resize(level, Vector2.UnitY); break;
+            case EditorKey.Shorter: Resize(level, -Vector2.UnitY); break;
             case EditorKey.Grid:
                 EditorSession.Snap = !EditorSession.Snap;
                 EditorSession.Message = EditorSession.Snap ? "Grid on" : "Grid off";
@@ -137,9 +140,11 @@ public sealed class LevelEditorController : Behaviour
         }
     }
 
-    static void Resize(EditorLevel level, Vector2 by)
+    static void Resize(EditorLevel level, Vector2 direction)
     {
-        if (Selected >= 0) level.Resize(Selected, level.Objects[Selected].Scale + by);
+        if (Selected < 0) return;
+        var o = level.Objects[Selected];
+        level.Resize(Selected, o.Scale + direction * (PaletteEntry.IsBlock(o.Template) ? BlockSizeStep : HazardSizeStep));
     }
 
     void Leave()
@@ -186,23 +191,26 @@ public sealed class LevelEditorController : Behaviour
     }
 
     /// <summary>The topmost object under a point (the last placed wins), or -1.</summary>
-    public int Pick(EditorLevel level, Vector2 at)
+    int Pick(EditorLevel level, Vector2 at)
     {
         for (int i = level.Objects.Count - 1; i >= 0; i--)
             if (Covers(level.Objects[i], at)) return i;
         return -1;
     }
 
-    /// <summary>Whether the object's box (turned with it) covers the point.</summary>
-    public bool Covers(EditorObject o, Vector2 at)
+    /// <summary>Whether the object's box (turned and sized with it) covers the point.</summary>
+    bool Covers(EditorObject o, Vector2 at)
     {
         var box = BoxOf(o.Template);
-        var scale = o.Template == "enemy" || !PaletteEntry.IsBlock(o.Template) ? Vector2.One : o.Scale;
+        var scale = ShownScale(o);
         float r = -o.Rotation * MathF.PI / 180f;
         var d = at - o.Position;
         var local = new Vector2(d.X * MathF.Cos(r) - d.Y * MathF.Sin(r), d.X * MathF.Sin(r) + d.Y * MathF.Cos(r)) / scale;
         return box.Contains(local);
     }
+
+    /// <summary>The size the object is shown at: its record's scale, except for enemies, which the loader keeps as they are.</summary>
+    public static Vector2 ShownScale(EditorObject o) => PaletteEntry.TakesScale(o.Template) ? o.Scale : Vector2.One;
 
     public Bounds2D BoxOf(string template)
     {

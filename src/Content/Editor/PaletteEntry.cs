@@ -38,6 +38,17 @@ public sealed record PaletteEntry(string Template, PaletteGroup Group)
     };
 
     public static bool IsBlock(string template) => template is "wall" or "ground" or "bounceItem";
+
+    static readonly Dictionary<string, PaletteGroup> groups = All.ToDictionary(e => e.Template, e => e.Group);
+
+    public static PaletteGroup GroupOf(string template)
+        => template == ThrowingPointFaceLeft ? PaletteGroup.ThrowingPoint : groups.GetValueOrDefault(template, PaletteGroup.Hazard);
+
+    /// <summary>Whether the loader gives the object its record's scale (it keeps enemies at their own size).</summary>
+    public static bool TakesScale(string template) => GroupOf(template) != PaletteGroup.Enemy;
+
+    /// <summary>Whether the editor lets the object be sized: blocks and hazards.</summary>
+    public static bool IsSizable(string template) => GroupOf(template) is PaletteGroup.Block or PaletteGroup.Hazard;
 }
 
 public enum PaletteGroup { Block, ThrowingPoint, Enemy, Hostage, Hazard, Weapon }

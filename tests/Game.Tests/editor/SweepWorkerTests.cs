@@ -44,12 +44,13 @@ public class SweepWorkerTests : FreshSave
     }
 
     [Fact]
-    public void A_won_level_file_leaves_the_shipped_levels_progress_alone()
+    public void A_won_level_file_leaves_the_shipped_levels_progress_and_the_gold_alone()
     {
         LevelSource.Use(LevelDataFile.Parse(OneEnemyLevel(), "one.json"));
         var r = LevelPlayer.Play(1, new ThrowPlan(new[] { (355.5f, 0f) }), ThrowSweep.MaxFrames);
         Assert.Equal("win", r.result);
         Assert.Equal(0, GameConstant.getLevelHighScore(1));
+        Assert.Equal(500, GameConstant.getGold());
         Assert.Equal(-1, GameConstant.getLevelStatus(2));
     }
 

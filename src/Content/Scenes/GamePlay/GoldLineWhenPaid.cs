@@ -16,7 +16,7 @@ public sealed class GoldLineWhenPaid : Behaviour
 
     protected override void LateUpdate()
     {
-        if (GameController.totalGold > 0) return;
+        if (GameController.PaidGold > 0) return;
         if (goldLine != null && goldLine.activeSelf) goldLine.SetActive(false);
         if (video != null && video.activeSelf) video.SetActive(false);
     }
