@@ -20,4 +20,6 @@ public static class LevelTemplates
     }
 
     public static bool IsLevelObject(string name) => name != null && names.Contains(name);
+
+    public static IReadOnlyCollection<string> Names => names;
 }
