@@ -1,3 +1,4 @@
+using Ricochet.Content.Art.Stages;
 using System.Numerics;
 using Ricochet.Engine.Rendering;
 
@@ -19,11 +20,12 @@ public static class GameIcon
         var origin = new Vector2(rect.X + (rect.Z - s) / 2f, rect.Y + (rect.W - s) / 2f);
         Vector2 At(float x, float y) => origin + new Vector2(x, y) * s;
 
+        var dusk = StageLook.For(1);
         var tile = At(0.04f, 0.04f);
-        l.RoundedRect(tile.X, tile.Y, s * 0.92f, s * 0.92f, s * 0.2f, Palette.SkyTop);
-        l.Circle(At(0.5f, 0.7f), s * 0.3f, Palette.SkyBottom);
+        l.RoundedRect(tile.X, tile.Y, s * 0.92f, s * 0.92f, s * 0.2f, dusk.SkyTop);
+        l.Circle(At(0.5f, 0.7f), s * 0.3f, dusk.SkyBottom);
         var hills = At(0.04f, 0.68f);
-        l.RoundedRect(hills.X, hills.Y, s * 0.92f, s * 0.28f, s * 0.2f, Palette.Hills);
+        l.RoundedRect(hills.X, hills.Y, s * 0.92f, s * 0.28f, s * 0.2f, dusk.Near);
         l.RoundedRect(tile.X, tile.Y, s * 0.92f, s * 0.92f, s * 0.2f, Palette.Ink.Fade(0f), s * 0.035f, Palette.Ink);
 
         // the throw: up from the ninja's corner, off the right edge, back into the star

@@ -34,6 +34,19 @@ public static class LevelSolutions
         return all.OrderBy(s => s.Level).ToArray();
     }
 
+    /// <summary>
+    /// The text of a solutions file: one plan a line, level numbers in number order (other keys,
+    /// such as a level file's name, after them), so a diff shows just the plans that changed.
+    /// </summary>
+    public static string Format(IEnumerable<KeyValuePair<string, string>> plans)
+    {
+        var lines = plans
+            .OrderBy(kv => int.TryParse(kv.Key, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out int n) ? n : int.MaxValue)
+            .ThenBy(kv => kv.Key, StringComparer.Ordinal)
+            .Select(kv => $" {JsonSerializer.Serialize(kv.Key)}: {JsonSerializer.Serialize(kv.Value)}");
+        return "{\n" + string.Join(",\n", lines) + "\n}\n";
+    }
+
     static (int Level, string Plan)[] Read()
     {
         string text = ContentFiles.ReadText(ResourcePath, ".json")

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ricochet.Content.Art;
+using Ricochet.Content.Art.Effects;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Particles;
 using Ricochet.Engine.Physics;
@@ -72,6 +73,7 @@ public static class EffectTemplates
         smoke.endColor = Palette.Ink.Fade(0f);
         smoke.sortingOrder = 44;
         go.AddComponent<UnscaledTimeParticle>();
+        go.AddComponent<SpawnOnStart>().effect = WeightyEffects.Aftermath(radius);
         return go;
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ricochet.Content.Art;
 using Ricochet.Engine.Core;
+using Ricochet.Game.play;
 
 namespace Ricochet.Content.Templates;
 
@@ -15,10 +16,10 @@ public static class MarkerTemplates
 
     public static void Register()
     {
-        TemplateLibrary.Register("playerPosition", () => Spawn("playerPosition"));
-        TemplateLibrary.Register("playerPositionFaceLeft", () => Spawn("playerPositionFaceLeft"));
+        LevelTemplates.Register("playerPosition", () => Spawn("playerPosition"));
+        LevelTemplates.Register("playerPositionFaceLeft", () => Spawn("playerPositionFaceLeft"));
         foreach (var name in new[] { "LE_SingleShuriken", "LE_TripleShuriken", "LE_SuperShuriken", "LE_Dynamite" })
-            TemplateLibrary.Register(name, () => new GameObject(name));
+            LevelTemplates.Register(name, () => new GameObject(name));
     }
 
     static GameObject Spawn(string name)

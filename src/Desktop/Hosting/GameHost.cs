@@ -4,6 +4,7 @@ using Ricochet.Content.Hosting;
 using Ricochet.Content.Scenes;
 using Ricochet.Engine.Inputs;
 using Ricochet.Desktop.Audio;
+using Ricochet.Desktop.Editor;
 using Ricochet.Desktop.Inputs;
 using Ricochet.Desktop.Rendering;
 using Ricochet.Desktop.Text;
@@ -21,8 +22,6 @@ namespace Ricochet.Desktop.Hosting;
 /// <summary>Opens the window, sets up the engine and the game, runs the loop and cleans up.</summary>
 public static class GameHost
 {
-    public const int WindowWidth = 1280;
-    public const int WindowHeight = 720;
     public const string DefaultScene = SplashScene.Name;
     /// <summary>Where a run with an explicit --level starts.</summary>
     public const string LevelScene = Ricochet.Content.Scenes.GamePlay.GamePlayScene.Name;
@@ -37,7 +36,9 @@ public static class GameHost
     {
         RaylibLog.Install(options.Verbose);
         AudioDevice.Verbose = options.Verbose;
-        if (!OpenWindow(options.IconPath != null)) return ExitNoWindow;
+        // Font files are found and read while the window opens.
+        var fontFiles = Task.Run(() => FontFiles.Find(Path.Combine(ContentFiles.Root, "Localization")));
+        if (!OpenWindow(options)) return ExitNoWindow;
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
         Raylib.SetWindowMinSize(320, 180);
         // a cap for drivers that ignore vsync, so the loop does not spin a core
@@ -46,7 +47,7 @@ public static class GameHost
         Rlgl.DisableBackfaceCulling();
 
         int exit;
-        using (var fonts = FontSet.Load(Path.Combine(ContentFiles.Root, "Localization")))
+        using (var fonts = FontSet.Load(fontFiles.Result))
         using (var backend = new RaylibRenderBackend(fonts))
         {
             if (options.IconPath != null) exit = WindowIcon.Write(backend, options.IconPath) ? ExitOk : ExitIconFailed;
@@ -69,6 +70,8 @@ public static class GameHost
         ChooseLevel(options.Level);
         GameContent.Load();
         ShowcaseScene.Register();
+        EditorLaunch.OpenEditor(options);
+        if (options.LevelFile != null) EditorLaunch.UseLevelFile(options.LevelFile);
 
         int exit;
         if (options.BenchFrames > 0)
@@ -103,13 +106,16 @@ public static class GameHost
     /// raylib opens the display itself: touching it through Xlib first made the window fail now
     /// and then on a busy machine (the X server resets when such a first client leaves).
     /// </summary>
-    static bool OpenWindow(bool iconOnly)
+    static bool OpenWindow(LaunchOptions options)
     {
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint;
+        int samples = Multisampling.Choose(options.Msaa, Environment.GetEnvironmentVariable, Multisampling.HasGpuNode());
+        Log.Debug(samples == 0 ? "Multisampling off." : $"Multisampling {samples}×.");
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+        if (samples == 4) flags |= ConfigFlags.Msaa4xHint;
         // painting the icon needs the GL context of a window, not the window on screen
-        if (iconOnly) flags |= ConfigFlags.HiddenWindow;
+        if (options.IconPath != null) flags |= ConfigFlags.HiddenWindow;
         Raylib.SetConfigFlags(flags);
-        RaylibLog.OpenWindow(() => Raylib.InitWindow(WindowWidth, WindowHeight, GameVersion.Title));
+        RaylibLog.OpenWindow(() => Raylib.InitWindow(options.WindowWidth, options.WindowHeight, GameVersion.Title));
         if (Raylib.IsWindowReady()) return true;
         Log.Error(RaylibLog.FailureLine([]));
         return false;
@@ -132,7 +138,8 @@ public static class GameHost
     /// <summary>The asked scene; else play when a level was asked for; else the splash.</summary>
     public static string StartScene(LaunchOptions options)
     {
-        string fallback = options.LevelGiven ? LevelScene : DefaultScene;
+        string fallback = options.Editor != null ? Ricochet.Content.Editor.LevelEditorScene.Name
+            : options.LevelGiven || options.LevelFile != null ? LevelScene : DefaultScene;
         string asked = options.Scene;
         if (asked == null) return fallback;
         if (SceneManager.HasScene(asked)) return asked;

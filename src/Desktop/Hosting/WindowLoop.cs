@@ -25,7 +25,10 @@ public sealed class WindowLoop
     readonly GameFrameGuard guard = new();
     readonly ShotSchedule shots;
     bool minimised;
+    bool firstFrameShown;
     int framesRun;
+
+    public const string FirstFrameMessage = "First frame shown.";
 
     public WindowLoop(Runtime runtime, RaylibInputSource input, RaylibRenderBackend backend, LaunchOptions options)
     {
@@ -77,6 +80,11 @@ public sealed class WindowLoop
             bool ending = smokeDone || FramesDone;
             if (ending && options.ScreenshotPath != null) screenshotOk = Screenshot.Save(options.ScreenshotPath);
             Raylib.EndDrawing();
+            if (!firstFrameShown)
+            {
+                firstFrameShown = true;
+                Log.Info(FirstFrameMessage); // the start-up benchmark waits for this line
+            }
             if (ending) break;
         }
         Log.Info($"Ran {framesRun} game frames.");

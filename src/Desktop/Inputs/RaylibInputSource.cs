@@ -45,10 +45,18 @@ public sealed class RaylibInputSource : IInputSource
 
         bool fullscreen = false;
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        // the key queue keeps taps shorter than a poll; Alt+Enter is the fullscreen key, not Enter
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
         {
-            if (key is KeyboardKey.Escape or KeyboardKey.Back) queue.BackPressed();
-            if (key == KeyboardKey.F3) queue.F3Pressed();
+            switch (key)
+            {
+                case KeyboardKey.Escape or KeyboardKey.Back: queue.KeyPressed(KeyCode.Escape); break;
+                case KeyboardKey.F3: queue.KeyPressed(KeyCode.F3); break;
+                case KeyboardKey.R: queue.KeyPressed(KeyCode.R); break;
+                case KeyboardKey.P: queue.KeyPressed(KeyCode.P); break;
+                case KeyboardKey.Space: queue.KeyPressed(KeyCode.Space); break;
+                case KeyboardKey.Enter or KeyboardKey.KpEnter when !alt: queue.KeyPressed(KeyCode.Enter); break;
+            }
             fullscreen |= key == KeyboardKey.F11 || (alt && key is KeyboardKey.Enter or KeyboardKey.KpEnter);
         }
         return fullscreen;

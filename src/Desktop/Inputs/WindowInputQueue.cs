@@ -13,7 +13,7 @@ namespace Ricochet.Desktop.Inputs;
 public sealed class WindowInputQueue : IInputSource
 {
     readonly Queue<(bool down, Vector2 at)> buttons = new();
-    int backPresses, f3Presses;
+    readonly Queue<KeyCode> keys = new();
     bool held;
     Vector2 pointer;
 
@@ -23,10 +23,10 @@ public sealed class WindowInputQueue : IInputSource
     /// <summary>Where the pointer is now (window pixels).</summary>
     public void MoveTo(Vector2 at) => pointer = at;
 
-    public void BackPressed() => backPresses++;
+    public void BackPressed() => KeyPressed(KeyCode.Escape);
 
-    /// <summary>F3 went down (it switches the frame-time overlay).</summary>
-    public void F3Pressed() => f3Presses++;
+    /// <summary>A key went down; each press reaches a frame of its own.</summary>
+    public void KeyPressed(KeyCode key) => keys.Enqueue(key);
 
     public PointerFrame Read()
     {
@@ -45,15 +45,10 @@ public sealed class WindowInputQueue : IInputSource
             held = frame.Pressed && !frame.Released;
         }
         frame.Held = held;
-        if (backPresses > 0)
+        if (keys.TryDequeue(out var key))
         {
-            backPresses--;
-            frame.Back = true;
-        }
-        if (f3Presses > 0)
-        {
-            f3Presses--;
-            frame.F3 = true;
+            if (key == KeyCode.Escape) frame.Back = true;
+            else frame.Keys = PointerFrame.Bit(key);
         }
         return frame;
     }

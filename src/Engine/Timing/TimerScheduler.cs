@@ -25,6 +25,8 @@ internal sealed class TimerScheduler
     static readonly Dictionary<(Type, string), Action<Behaviour>> methods = new();
     readonly List<Entry> entries = new();
     readonly List<Entry> due = new();
+    // Entries of finished calls, reused: idle animations and effects set delayed calls all the time.
+    readonly Stack<Entry> spare = new();
     readonly GameClock clock;
     long seq;
 
@@ -39,11 +41,15 @@ internal sealed class TimerScheduler
             return;
         }
         if (rate == 0f) rate = -1f; // a rate of 0 would run forever in one frame: treat as once
-        entries.Add(new Entry
-        {
-            Owner = owner, Name = methodName, Call = call,
-            Due = clock.GameTime + Math.Max(0f, delay), Rate = rate, Seq = seq++,
-        });
+        var entry = spare.Count > 0 ? spare.Pop() : new Entry();
+        entry.Owner = owner;
+        entry.Name = methodName;
+        entry.Call = call;
+        entry.Due = clock.GameTime + Math.Max(0f, delay);
+        entry.Rate = rate;
+        entry.Seq = seq++;
+        entry.Cancelled = false;
+        entries.Add(entry);
     }
 
     public void Cancel(Behaviour owner, string methodName)
@@ -79,7 +85,19 @@ internal sealed class TimerScheduler
                 e.Call(e.Owner);
             }
         }
-        entries.RemoveAll(e => e.Cancelled || e.Owner.IsDestroyed);
+        int kept = 0;
+        for (int i = 0; i < entries.Count; i++)
+        {
+            var e = entries[i];
+            if (e.Cancelled || e.Owner.IsDestroyed)
+            {
+                e.Owner = null;
+                e.Call = null;
+                spare.Push(e);
+            }
+            else entries[kept++] = e;
+        }
+        entries.RemoveRange(kept, entries.Count - kept);
     }
 
     static Action<Behaviour> Resolve(Type type, string name)

@@ -97,9 +97,12 @@ public sealed partial class GameController
     void saveWin()
     {
         calculateStars();
-        GameConstant.addGold(totalGold - goldSaved);
-        goldSaved = totalGold;
+        GameConstant.addGold(PaidGold - goldSaved);
+        goldSaved = PaidGold;
     }
+
+    /// <summary>A level from outside the game's list pays nothing, or a made-up room would print gold.</summary>
+    public static int PaidGold => LevelSource.IsCustom ? 0 : totalGold;
 
     public void showDialogWin()
     {
@@ -108,7 +111,7 @@ public sealed partial class GameController
         dialogWinLose?.SetActive(true);
         saveWin();
         if (starCount > 0) dialogWinStar1?.SetActive(true);
-        if (dialogWinGoldAmount != null) dialogWinGoldAmount.text = "+ " + totalGold;
+        if (dialogWinGoldAmount != null) dialogWinGoldAmount.text = "+ " + PaidGold;
         durationScoreTime = 2f;
         if (lblEndGameScore != null) lblEndGameScore.text = Localizations.Get("Score") + totalScore;
         if (endGameTitle != null) endGameTitle.spriteName = Localizations.Get("text_win");
@@ -140,9 +143,11 @@ public sealed partial class GameController
     public void calculateStars()
     {
         winGameEnemyCount = CountLivingEnemies();
-        if (GameConstant.getLevelHighScore(currentLevel) < totalScore) GameConstant.setLevelHighScore(currentLevel, totalScore);
         int stars = StarsFor(totalEnemyCount, winGameEnemyCount, countCurrentWeapon(), totalWeapon);
         if (stars > 0) starCount = stars;
+        // a level from outside the game's own list has no place in the player's progress
+        if (LevelSource.IsCustom) return;
+        if (GameConstant.getLevelHighScore(currentLevel) < totalScore) GameConstant.setLevelHighScore(currentLevel, totalScore);
         if (GameConstant.getLevelStatus(currentLevel) < starCount) GameConstant.setLevelStatus(currentLevel, starCount);
         if (currentLevel < 240 && GameConstant.getLevelStatus(currentLevel + 1) == -1) GameConstant.setLevelStatus(currentLevel + 1, 0);
         if (currentLevel % 60 == 0 && currentLevel < 240)
@@ -200,12 +205,12 @@ public sealed partial class GameController
         lerpScoreTime += Time.unscaledDeltaTime / durationScoreTime;
         float t = Math.Clamp(lerpScoreTime, 0f, 1f);
         scoreToShow = (int)(scoreToShow + (totalScore - scoreToShow) * t);
-        goldToShow = (int)(goldToShow + (totalGold - goldToShow) * t);
+        goldToShow = (int)(goldToShow + (PaidGold - goldToShow) * t);
         if (scoreToShow >= totalScore - 1)
         {
             durationScoreTime = 0f;
             scoreToShow = totalScore;
-            goldToShow = totalGold;
+            goldToShow = PaidGold;
         }
         if (lblEndGameScore != null) lblEndGameScore.text = Localizations.Get("Score") + scoreToShow;
         if (dialogWinGoldAmount != null) dialogWinGoldAmount.text = "+ " + goldToShow;
@@ -262,6 +267,8 @@ public sealed partial class GameController
 
     public void nextLevel()
     {
+        // the next level is the game's own, whatever was played here
+        LevelSource.UseShipped();
         int level = LevelSelectController.selectedLevel;
         if (level >= 240) { toLevelSelect(); return; }
         if (level % 60 == 0)
@@ -340,7 +347,7 @@ public sealed partial class GameController
     {
         // the reward is what this level earned: a video that ends after the next level has
         // started must not read that level's gold
-        int earned = totalGold;
+        int earned = PaidGold;
         GameSdkBridge.Instance.showVideoAds("free", () => ShowRewardedVideo(earned));
     }
 

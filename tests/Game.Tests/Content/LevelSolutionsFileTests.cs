@@ -28,4 +28,12 @@ public class LevelSolutionsFileTests
         Assert.Equal(Enumerable.Range(1, levels.Length), levels);
         Assert.All(LevelSolutions.All, s => Assert.True(ThrowPlan.TryParse(s.Plan, out _, out var error), $"level {s.Level}: {error}"));
     }
+
+    [Fact]
+    public void The_shipped_file_is_written_back_as_it_stands()
+    {
+        string path = Path.Combine(AppContext.BaseDirectory, "content", LevelSolutions.ResourcePath + ".json");
+        var plans = LevelSolutions.All.Select(s => KeyValuePair.Create(s.Level.ToString(), s.Plan));
+        Assert.Equal(File.ReadAllText(path), LevelSolutions.Format(plans));
+    }
 }
