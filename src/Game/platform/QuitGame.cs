@@ -52,8 +52,7 @@ public sealed class QuitGame : Behaviour
 
     protected override void Update()
     {
-        // an ad on screen (a host video, the simulated interstitial) takes the keys as well; only its close button ends it
-        if (Input.GetKeyDown(KeyCode.Escape) && HostVideoStandIn.Playing == null && !GameSdkTestUI.InterstitialShowing)
+        if (Input.GetKeyDown(KeyCode.Escape) && !AdCover.TakesInput)
         {
             if (startFadingTimep != 0f)
             {

@@ -1,13 +1,14 @@
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Inputs;
 using Ricochet.Engine.Timing;
+using Ricochet.Game.platform;
 
 namespace Ricochet.Game.play;
 
 /// <summary>
 /// Keys for a desktop player in the play scene: R restarts the level, P or Space pauses and
 /// resumes, Enter presses the main button of the dialog in front (start, next or replay).
-/// Escape stays the back key.
+/// Escape stays the back key. An ad on screen takes them all.
 /// </summary>
 public sealed class PlayKeys : Behaviour
 {
@@ -17,9 +18,13 @@ public sealed class PlayKeys : Behaviour
     {
         gc ??= GetComponent<GameController>();
         if (gc == null || gc.levelLoadError != null) return;
-        if (Input.GetKeyDown(KeyCode.R)) { gc.replay(); return; }
-        if (Input.GetKeyDown(KeyCode.P) || Input.GetKeyDown(KeyCode.Space)) TogglePause();
-        if (Input.GetKeyDown(KeyCode.Enter)) PressMainButton();
+        bool restart = Input.GetKeyDown(KeyCode.R), pause = Input.GetKeyDown(KeyCode.P) || Input.GetKeyDown(KeyCode.Space);
+        bool enter = Input.GetKeyDown(KeyCode.Enter);
+        // looked up only when a key came, not every frame
+        if (!(restart || pause || enter) || AdCover.TakesInput) return;
+        if (restart) { gc.replay(); return; }
+        if (pause) TogglePause();
+        if (enter) PressMainButton();
     }
 
     void TogglePause()

@@ -1,6 +1,9 @@
+using Ricochet.Engine.Core;
 using Ricochet.Engine.Hosting;
 using Ricochet.Engine.Inputs;
 using Ricochet.Engine.Timing;
+using Ricochet.Game.platform;
+using Ricochet.Game.play;
 using Ricochet.Game.progress;
 
 namespace Ricochet.Game.Tests.play;
@@ -88,5 +91,27 @@ public class PlayKeysTests : PlayFixture
         Press(KeyCode.Enter);
         Assert.NotSame(lost, Gc);
         Assert.Equal(8, Ricochet.Game.play.GameController.currentLevel);
+    }
+
+    public static TheoryData<string, KeyCode> KeysUnderAnAd => new()
+    {
+        { "video", KeyCode.R }, { "video", KeyCode.P }, { "video", KeyCode.Enter },
+        { "interstitial", KeyCode.R }, { "interstitial", KeyCode.Space }, { "interstitial", KeyCode.Enter },
+    };
+
+    [Theory]
+    [MemberData(nameof(KeysUnderAnAd))]
+    public void No_key_reaches_the_level_while_an_ad_covers_it(string ad, KeyCode key)
+    {
+        var gc = Open(7, LevelFile.StraightShot("SS"));
+        if (key != KeyCode.Enter) Session.PressStart();
+        if (ad == "video") HostVideoStandIn.Play();
+        else new GameObject("SdkTestUI").AddComponent<GameSdkTestUI>().testShowAds();
+        Run(1);
+
+        Press(key);
+        Assert.Same(gc, GameController.Find()); // not restarted
+        Assert.False(gc.isPaused);
+        Assert.Equal(key != KeyCode.Enter, gc.isStarted);
     }
 }
