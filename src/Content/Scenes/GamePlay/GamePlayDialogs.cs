@@ -82,6 +82,9 @@ public static class GamePlayDialogs
         return d;
     }
 
+    // the gold line's row, taken out of the result dialog when a level paid no gold
+    const float GoldBand = 120f;
+
     static GameObject Result(Transform root, GameController gc)
     {
         var d = Dialog(root, "dialogWinLose", new Vector2(1100f, 800f));
@@ -141,7 +144,8 @@ public static class GamePlayDialogs
         var video = UiKit.Button(t, "dialogWinVideoAd", GameSprites.ButtonOrange, new Vector2(330f, -90f), new Vector2(200f, 100f), gc.playVideoAds);
         UiKit.Label(video.transform, "caption", "x2", new Vector2(0f, 4f), 52f, Palette.Gold, 30);
         gc.dialogWinVideoAd = video.gameObject;
-        d.AddComponent<GoldLineWhenPaid>().Bind(gc);
+        var panel = t.Find("panel").gameObject.GetComponent<UISprite>();
+        d.AddComponent<GoldLineWhenPaid>().Bind(gc, panel, t.Find("shade"), GoldBand, figure.transform, buttons.transform);
         return d;
     }
 
