@@ -39,4 +39,20 @@ public class ResultDialogLayoutTests : PlayFixture
         Assert.Equal(paid.panelTop - paid.score, unpaid.panelTop - unpaid.score, 1f);
         Assert.Equal(0f, unpaid.panelTop + unpaid.panelBottom, 1f);
     }
+
+    [Fact]
+    public void A_lost_level_pays_nothing_so_its_dialog_shows_no_gold_line_whatever_its_kills_were_worth()
+    {
+        var gc = Play(Level, LevelFile.StraightShot("S"));
+        gc.addGold(30);
+        Session.Throw(90f);
+        RunToResult(60 * 15);
+        Run(HeadlessHost.Frames(1f));
+
+        Assert.True(gc.isGameOver);
+        Assert.False(gc.dialogWinGoldAmount.gameObject.activeSelf);
+        Assert.False(gc.dialogWinVideoAd.activeSelf);
+        var panel = gc.dialogWinLose.transform.Find("panel").gameObject.GetComponent<UISprite>();
+        Assert.True(panel.size.Y < 800f - 100f, $"the panel stays {panel.size.Y} high");
+    }
 }

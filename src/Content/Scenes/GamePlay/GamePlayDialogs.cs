@@ -66,7 +66,7 @@ public static class GamePlayDialogs
 
     static GameObject Pause(Transform root, GameController gc)
     {
-        var d = Dialog(root, "dialogPause", new Vector2(760f, 700f), pop: false);
+        var d = Dialog(root, "dialogPause", new Vector2(880f, 700f), pop: false);
         var slide = d.AddComponent<TweenPosition>();
         slide.from = new Vector3(0f, 1100f, 0f);
         slide.to = Vector3.Zero;

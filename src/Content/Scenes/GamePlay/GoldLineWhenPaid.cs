@@ -6,12 +6,14 @@ using Ricochet.Game.play;
 namespace Ricochet.Content.Scenes.GamePlay;
 
 /// <summary>
-/// The result dialog shows its gold line and the ×2 video only when the level paid gold; without
+/// The result dialog shows its gold line and the ×2 video only when a won level paid gold (a lost
+/// one pays nothing, whatever its kills were worth); without
 /// them it closes up around the centre: the panel loses the gold line's band, what stood above the
 /// line moves down by half of it and what stood below moves up by half.
 /// </summary>
 public sealed class GoldLineWhenPaid : Behaviour
 {
+    GameController gc;
     GameObject goldLine, video;
     UISprite panel;
     Transform[] parts = [];
@@ -24,6 +26,7 @@ public sealed class GoldLineWhenPaid : Behaviour
     /// <param name="below">what stands below the gold line; the panel's other siblings but the dim stand above it</param>
     public void Bind(GameController gc, UISprite panel, Transform dim, float band, params Transform[] below)
     {
+        this.gc = gc;
         goldLine = gc.dialogWinGoldAmount?.gameObject;
         video = gc.dialogWinVideoAd;
         this.panel = panel;
@@ -42,7 +45,7 @@ public sealed class GoldLineWhenPaid : Behaviour
 
     protected override void LateUpdate()
     {
-        bool paid = GameController.totalGold > 0;
+        bool paid = gc != null && gc.isWin && GameController.totalGold > 0;
         if (!paid)
         {
             if (goldLine != null && goldLine.activeSelf) goldLine.SetActive(false);
