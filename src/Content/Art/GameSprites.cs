@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ricochet.Engine.Core;
 using Ricochet.Engine.Rendering;
 using Ricochet.Engine.Resources;
 using Ricochet.Engine.UI;
@@ -207,7 +208,10 @@ public static class GameSprites
     static void Title(SpriteAtlas atlas, string name, string text, Color color, int width = 720)
         => atlas.Add(name, width, 140, (l, r) =>
         {
-            l.RoundedRect(r.X + 4, r.Y + 10, r.Z - 8, r.W - 20, 40f, Palette.Ink.Fade(0.6f));
-            l.Text(text, new Vector2(r.X + 40, r.Y + 22), 96f, color, 0, 4f, Palette.Ink);
+            float k = r.W / 140f, size = 96f * k;
+            l.RoundedRect(r.X + 4 * k, r.Y + 10 * k, r.Z - 8 * k, r.W - 20 * k, 40f * k, Palette.Ink.Fade(0.6f));
+            // centred on the band, whatever the language's text measures
+            float textWidth = Runtime.Current.RenderBackend.MeasureText(text, size).X;
+            l.Text(text, new Vector2(r.X + (r.Z - textWidth) / 2f, r.Y + 22 * k), size, color, 0, 4f * k, Palette.Ink);
         });
 }

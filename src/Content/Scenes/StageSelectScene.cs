@@ -39,8 +39,11 @@ public static class StageSelectScene
             var at = new Vector2(i % 2 == 0 ? -CardX : CardX, 0f);
             (c.stageList[i], c.countStarObject[i]) = Card(page, i + 1, at, choose[i]);
         }
-        Notice(c.page2.transform, "NotifyUnlockStage3", NotifyUnlock.STAGE.STAGE3, new Vector2(-CardX, -CardSize.Y / 2f - 60f));
-        Notice(c.page2.transform, "NotifyUnlockStage4", NotifyUnlock.STAGE.STAGE4, new Vector2(CardX, -CardSize.Y / 2f - 60f));
+        // a notice under a card says the card's rule in full, so the card's own caption gives way to it
+        c.stageList[2].GetComponent<StageCardLook>().notice =
+            Notice(c.page2.transform, "NotifyUnlockStage3", NotifyUnlock.STAGE.STAGE3, new Vector2(-CardX, -CardSize.Y / 2f - 60f));
+        c.stageList[3].GetComponent<StageCardLook>().notice =
+            Notice(c.page2.transform, "NotifyUnlockStage4", NotifyUnlock.STAGE.STAGE4, new Vector2(CardX, -CardSize.Y / 2f - 60f));
 
         (c.btPrevious, c.btNext) = SelectButtons.PageArrows(root, PagesY, c.previousPage, c.nextPage);
     }
@@ -75,9 +78,10 @@ public static class StageSelectScene
         return (card, stars.gameObject);
     }
 
-    static void Notice(Transform page, string key, NotifyUnlock.STAGE stage, Vector2 at)
+    static GameObject Notice(Transform page, string key, NotifyUnlock.STAGE stage, Vector2 at)
     {
         var label = UiKit.LocalizedLabel(page, key, key, at, 34f, Palette.Cream);
         label.gameObject.AddComponent<NotifyUnlock>().stage = stage;
+        return label.gameObject;
     }
 }

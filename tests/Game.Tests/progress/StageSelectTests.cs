@@ -87,5 +87,23 @@ public class StageSelectTests : SelectFixture
         Assert.Equal(shown, all.Single(n => n.stage == notice).gameObject.activeSelf);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_locked_stage_says_what_opens_it_exactly_once(int openUpTo)
+    {
+        for (int stage = 2; stage <= openUpTo; stage++) GameConstant.unlockStage(stage);
+        Open("StageSelect");
+        var notices = Stages.page2.GetComponentsInChildren<NotifyUnlock>(true);
+        for (int stage = 3; stage <= 4; stage++)
+        {
+            bool caption = Card(stage).transform.Find("lockedCaption").gameObject.activeSelf;
+            bool notice = notices.Single(n => n.stage == (stage == 3 ? NotifyUnlock.STAGE.STAGE3 : NotifyUnlock.STAGE.STAGE4)).gameObject.activeSelf;
+            if (LockShown(stage)) Assert.True(caption ^ notice, $"stage {stage}: caption {caption}, notice {notice}");
+            else Assert.False(caption);
+        }
+    }
+
     static string Label(GameObject go) => go.GetComponent<Engine.UI.UILabel>().text;
 }

@@ -5,13 +5,15 @@ using Ricochet.Engine.UI;
 namespace Ricochet.Content.Art.Stages;
 
 /// <summary>
-/// Dims a stage card's picture and shows what opens the stage while the card's lock shows.
+/// Dims a stage card's picture and shows what opens the stage while the card's lock shows,
+/// unless the notice under the card already says it.
 /// </summary>
 public sealed class StageCardLook : Behaviour
 {
     public UISprite picture;
     public GameObject lockMark;
     public GameObject lockedCaption;
+    public GameObject notice;
 
     static readonly Color Dimmed = new(110, 110, 130);
 
@@ -19,6 +21,7 @@ public sealed class StageCardLook : Behaviour
     {
         bool locked = lockMark != null && lockMark.activeSelf;
         if (picture != null) picture.color = locked ? Dimmed : Color.White;
-        if (lockedCaption != null && lockedCaption.activeSelf != locked) lockedCaption.SetActive(locked);
+        bool caption = locked && (notice == null || !notice.activeSelf);
+        if (lockedCaption != null && lockedCaption.activeSelf != caption) lockedCaption.SetActive(caption);
     }
 }

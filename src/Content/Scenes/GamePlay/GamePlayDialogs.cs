@@ -66,7 +66,7 @@ public static class GamePlayDialogs
 
     static GameObject Pause(Transform root, GameController gc)
     {
-        var d = Dialog(root, "dialogPause", new Vector2(760f, 700f), pop: false);
+        var d = Dialog(root, "dialogPause", new Vector2(880f, 700f), pop: false);
         var slide = d.AddComponent<TweenPosition>();
         slide.from = new Vector3(0f, 1100f, 0f);
         slide.to = Vector3.Zero;
@@ -81,6 +81,9 @@ public static class GamePlayDialogs
         UiKit.LocalizedLabel(t, "keys", "KeysHelp", new Vector2(0f, -295f), 30f, Palette.Cream.Fade(0.85f));
         return d;
     }
+
+    // the gold line's row, taken out of the result dialog when a level paid no gold
+    const float GoldBand = 120f;
 
     static GameObject Result(Transform root, GameController gc)
     {
@@ -141,7 +144,8 @@ public static class GamePlayDialogs
         var video = UiKit.Button(t, "dialogWinVideoAd", GameSprites.ButtonOrange, new Vector2(330f, -90f), new Vector2(200f, 100f), gc.playVideoAds);
         UiKit.Label(video.transform, "caption", "x2", new Vector2(0f, 4f), 52f, Palette.Gold, 30);
         gc.dialogWinVideoAd = video.gameObject;
-        d.AddComponent<GoldLineWhenPaid>().Bind(gc);
+        var panel = t.Find("panel").gameObject.GetComponent<UISprite>();
+        d.AddComponent<GoldLineWhenPaid>().Bind(gc, panel, t.Find("shade"), GoldBand, figure.transform, buttons.transform);
         return d;
     }
 

@@ -1,23 +1,59 @@
+using System.Numerics;
 using Ricochet.Engine.Core;
+using Ricochet.Engine.UI;
 using Ricochet.Game.play;
 
 namespace Ricochet.Content.Scenes.GamePlay;
 
-/// <summary>The result dialog shows its gold line and the ×2 video only when the level paid gold.</summary>
+/// <summary>
+/// The result dialog shows its gold line and the ×2 video only when a won level paid gold (a lost
+/// one pays nothing, whatever its kills were worth); without
+/// them it closes up around the centre: the panel loses the gold line's band, what stood above the
+/// line moves down by half of it and what stood below moves up by half.
+/// </summary>
 public sealed class GoldLineWhenPaid : Behaviour
 {
+    GameController gc;
     GameObject goldLine, video;
+    UISprite panel;
+    Transform[] parts = [];
+    Vector3[] partsAt = [];
+    bool[] isBelow = [];
+    Vector2 panelSize;
+    float band;
 
-    public void Bind(GameController gc)
+    /// <param name="band">height of the gold line's row, taken out when it hides</param>
+    /// <param name="below">what stands below the gold line; the panel's other siblings but the dim stand above it</param>
+    public void Bind(GameController gc, UISprite panel, Transform dim, float band, params Transform[] below)
     {
+        this.gc = gc;
         goldLine = gc.dialogWinGoldAmount?.gameObject;
         video = gc.dialogWinVideoAd;
+        this.panel = panel;
+        this.band = band;
+        panelSize = panel.size;
+        var list = new List<Transform>();
+        for (int i = 0; i < transform.childCount; i++)
+        {
+            var child = transform.GetChild(i);
+            if (child != dim && child != panel.transform) list.Add(child);
+        }
+        parts = [.. list];
+        partsAt = Array.ConvertAll(parts, t => t.localPosition);
+        isBelow = Array.ConvertAll(parts, t => Array.IndexOf(below, t) >= 0);
     }
 
     protected override void LateUpdate()
     {
-        if (GameController.PaidGold > 0) return;
-        if (goldLine != null && goldLine.activeSelf) goldLine.SetActive(false);
-        if (video != null && video.activeSelf) video.SetActive(false);
+        bool paid = gc != null && gc.isWin && GameController.PaidGold > 0;
+        if (!paid)
+        {
+            if (goldLine != null && goldLine.activeSelf) goldLine.SetActive(false);
+            if (video != null && video.activeSelf) video.SetActive(false);
+        }
+        float cut = paid ? 0f : band;
+        if (panel != null) panel.size = panelSize - new Vector2(0f, cut);
+        for (int i = 0; i < parts.Length; i++)
+            parts[i].localPosition = partsAt[i] + new Vector3(0f, isBelow[i] ? cut / 2f : -cut / 2f, 0f);
     }
 }
