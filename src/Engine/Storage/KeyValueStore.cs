@@ -123,6 +123,8 @@ public sealed class KeyValueStore
         if (aside != null)
         {
             SetAsideCopy = aside;
+            // the next commit writes the file without them, or every start would copy it aside again
+            dirty = true;
             Log.Warning($"Save file {Path} had values that could not be read; the file as it was is kept as {aside}.");
             return;
         }
