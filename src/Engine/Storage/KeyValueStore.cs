@@ -75,9 +75,8 @@ public sealed class KeyValueStore
         StoreFile.Decoded decoded;
         try
         {
-            bytes = ReadCapped(path);
-            decoded = bytes == null ? new StoreFile.Decoded(null, $"it is larger than {MaxFileBytes >> 20} MB", new List<string>())
-                                    : StoreFile.Decode(bytes);
+            bytes = BoundedFile.ReadAllBytes(path, MaxFileBytes);
+            decoded = StoreFile.Decode(bytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -137,16 +136,6 @@ public sealed class KeyValueStore
     {
         try { return File.GetAttributes(path).HasFlag(FileAttributes.ReadOnly); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
-    }
-
-    /// <summary>The whole file, or null when it is larger than any save.</summary>
-    static byte[] ReadCapped(string path)
-    {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-        if (stream.Length > MaxFileBytes) return null;
-        var bytes = new byte[stream.Length];
-        stream.ReadExactly(bytes);
-        return bytes;
     }
 
     public int GetInt(string key, int defaultValue = 0)
