@@ -13,6 +13,9 @@ namespace Ricochet.Content.Editor;
 /// </summary>
 public static class LevelFiles
 {
+    // the plans of all 240 shipped levels take about 5 KB
+    const int MaxPlansBytes = 1 << 20;
+
     /// <summary>The level at the folder's source, an empty room when there is no file yet, or null and the loader's message.</summary>
     public static (EditorLevel Level, string Error) Open(LevelFolder folder)
     {
@@ -48,7 +51,7 @@ public static class LevelFiles
         try
         {
             string path = folder.PlansPath;
-            if (File.Exists(path)) plans = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(path)) ?? plans;
+            if (File.Exists(path)) plans = JsonSerializer.Deserialize<Dictionary<string, string>>(BoundedFile.ReadAllText(path, MaxPlansBytes)) ?? plans;
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {

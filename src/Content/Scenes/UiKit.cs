@@ -41,7 +41,10 @@ public static class UiKit
     public static UILabel LocalizedLabel(Transform parent, string name, string key, Vector2 position, float size, Color color, int depth = 10)
     {
         var label = Label(parent, name, key, position, size, color, depth);
-        label.gameObject.AddComponent<Localize>().Key = key;
+        // a label made in a running scene has already woken its Localize, before it had a key
+        var localize = label.gameObject.AddComponent<Localize>();
+        localize.Key = key;
+        localize.LoadKey();
         return label;
     }
 

@@ -2,6 +2,7 @@ using System.Text.Json;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Diagnostics;
 using Ricochet.Engine.Resources;
+using Ricochet.Engine.Storage;
 
 namespace Ricochet.Engine.Platform;
 
@@ -15,6 +16,8 @@ namespace Ricochet.Engine.Platform;
 public sealed class RemoteSettings : EngineSystem
 {
     public const string FileName = "remote-settings.json";
+    // a handful of switches; a bigger file is not one
+    const int MaxFileBytes = 64 << 10;
     const string AppFolder = "RicochetRescue";
 
     /// <summary>The settings file to read; null means the user's config folder. Tests point it elsewhere.</summary>
@@ -69,7 +72,7 @@ public sealed class RemoteSettings : EngineSystem
         if (string.IsNullOrEmpty(path) || !File.Exists(path)) return empty;
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllText(path));
+            using var doc = JsonDocument.Parse(BoundedFile.ReadAllText(path, MaxFileBytes));
             if (doc.RootElement.ValueKind != JsonValueKind.Object)
             {
                 Log.Warning($"Remote settings file {path} does not hold a JSON object; using defaults.");

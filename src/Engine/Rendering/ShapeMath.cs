@@ -11,7 +11,8 @@ public static class ShapeMath
     /// <summary>Writes a rounded box (counter-clockwise, centred on the origin) into <paramref name="into"/>; returns the point count.</summary>
     public static int RoundedBox(Span<Vector2> into, float w, float h, float radius)
     {
-        float hw = w / 2f, hh = h / 2f;
+        // a renderer's inset can be wider than a very small box: that box shrinks to a point
+        float hw = MathF.Max(w, 0f) / 2f, hh = MathF.Max(h, 0f) / 2f;
         float r = Math.Clamp(radius, 0f, Math.Min(hw, hh));
         if (r <= 0.0001f)
         {

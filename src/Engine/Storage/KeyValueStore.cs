@@ -75,9 +75,8 @@ public sealed class KeyValueStore
         StoreFile.Decoded decoded;
         try
         {
-            bytes = ReadCapped(path);
-            decoded = bytes == null ? new StoreFile.Decoded(null, $"it is larger than {MaxFileBytes >> 20} MB", new List<string>())
-                                    : StoreFile.Decode(bytes);
+            bytes = BoundedFile.ReadAllBytes(path, MaxFileBytes);
+            decoded = StoreFile.Decode(bytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -123,6 +122,8 @@ public sealed class KeyValueStore
         if (aside != null)
         {
             SetAsideCopy = aside;
+            // the next commit writes the file without them, or every start would copy it aside again
+            dirty = true;
             Log.Warning($"Save file {Path} had values that could not be read; the file as it was is kept as {aside}.");
             return;
         }
@@ -135,16 +136,6 @@ public sealed class KeyValueStore
     {
         try { return File.GetAttributes(path).HasFlag(FileAttributes.ReadOnly); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
-    }
-
-    /// <summary>The whole file, or null when it is larger than any save.</summary>
-    static byte[] ReadCapped(string path)
-    {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-        if (stream.Length > MaxFileBytes) return null;
-        var bytes = new byte[stream.Length];
-        stream.ReadExactly(bytes);
-        return bytes;
     }
 
     public int GetInt(string key, int defaultValue = 0)

@@ -43,7 +43,8 @@ static class StoreFile
         JsonDocument document;
         try
         {
-            document = JsonDocument.Parse(bytes);
+            // a text editor may have saved the file with a byte order mark
+            document = JsonDocument.Parse(StripByteOrderMark(bytes));
         }
         catch (JsonException e)
         {
@@ -67,6 +68,25 @@ static class StoreFile
         }
     }
 
+    static ReadOnlyMemory<byte> StripByteOrderMark(byte[] bytes) =>
+        bytes.AsSpan().StartsWith(ByteOrderMark) ? bytes.AsMemory(ByteOrderMark.Length) : bytes;
+
+    static ReadOnlySpan<byte> ByteOrderMark => [0xEF, 0xBB, 0xBF];
+
+    static bool TryText(Func<string> read, out string text)
+    {
+        try
+        {
+            text = read();
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            text = null;
+            return false;
+        }
+    }
+
     static Decoded Broken(string problem) => new(null, problem, new List<string>());
 
     static void ReadSection(JsonElement root, string name, JsonValueKind kind, Dictionary<string, object> into, List<string> dropped)
@@ -78,16 +98,24 @@ static class StoreFile
             return;
         }
 
+        int index = 0;
         foreach (JsonProperty entry in section.EnumerateObject())
         {
-            if (entry.Value.ValueKind != kind)
-                dropped.Add($"\"{name}\".\"{entry.Name}\" is not a {kind.ToString().ToLowerInvariant()}");
+            index++;
+            // a key or text that holds half a character, or bytes that are not UTF-8, has no string form
+            if (!TryText(() => entry.Name, out string key))
+                dropped.Add($"key {index} of \"{name}\" is not readable text");
+            else if (entry.Value.ValueKind != kind)
+                dropped.Add($"\"{name}\".\"{key}\" is not a {kind.ToString().ToLowerInvariant()}");
             else if (kind == JsonValueKind.String)
-                into[entry.Name] = entry.Value.GetString();
+            {
+                if (TryText(entry.Value.GetString, out string text)) into[key] = text;
+                else dropped.Add($"\"{name}\".\"{key}\" is not readable text");
+            }
             else if (entry.Value.TryGetInt32(out int number))
-                into[entry.Name] = number;
+                into[key] = number;
             else
-                dropped.Add($"\"{name}\".\"{entry.Name}\" is not a 32-bit integer");
+                dropped.Add($"\"{name}\".\"{key}\" is not a 32-bit integer");
         }
     }
 }

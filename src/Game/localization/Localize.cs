@@ -17,6 +17,7 @@ public sealed class Localize : Behaviour
 
     public void LoadKey()
     {
+        if (Key == null) return;
         if (gameObject.TryGetComponent<UISprite>(out var sprite)) { sprite.spriteName = Localizations.Get(this, Key); return; }
         if (gameObject.TryGetComponent<UILabel>(out var label)) { label.text = Localizations.Get(this, Key); return; }
         if (gameObject.TryGetComponent<TextRenderer>(out var text)) { text.text = Localizations.Get(this, Key); return; }

@@ -4,6 +4,7 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Resources;
+using Ricochet.Engine.Storage;
 
 namespace Ricochet.Game.play;
 
@@ -31,6 +32,9 @@ public static class LevelDataFile
     /// <summary>Euler angles beyond a full turn either way.</summary>
     public const float MaxRotation = 360f;
 
+    /// <summary>A level of the most objects, written out, takes about 40 KB.</summary>
+    public const int MaxFileBytes = 1 << 20;
+
     public sealed record Result(AssetLevelData Data, string Error, string FileName);
 
     public static string ResourcePath(int level) => "Maps/" + level;
@@ -51,7 +55,7 @@ public static class LevelDataFile
     {
         string file = Path.GetFileName(path);
         string text;
-        try { text = File.ReadAllText(path); }
+        try { text = BoundedFile.ReadAllText(path, MaxFileBytes); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             return new Result(null, $"{file}: cannot be read ({e.Message})", file);

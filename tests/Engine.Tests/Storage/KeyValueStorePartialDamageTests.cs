@@ -66,4 +66,44 @@ public class KeyValueStorePartialDamageTests
         Assert.Contains(log.Warnings, w => w.Contains("\"ints\""));
         Assert.NotNull(store.SetAsideCopy);
     }
+
+    [Fact]
+    public void AStartThatChangesNothingStillWritesTheFileWithoutTheBadValues()
+    {
+        using var folder = new TempFolder();
+        string path = folder.File("save.json");
+        File.WriteAllText(path, Save);
+        using var log = new LogCapture();
+
+        var first = KeyValueStore.Open(path);
+        Assert.NotNull(first.SetAsideCopy);
+        Assert.True(first.Commit());
+
+        var second = KeyValueStore.Open(path);
+        Assert.Null(second.SetAsideCopy);
+        Assert.Equal(3, second.GetInt("levelStatus1", -1));
+        Assert.Equal(2, folder.Names().Length);
+    }
+
+    // text a save cannot hold as a string: half of a surrogate pair, bytes that are not UTF-8
+    [Theory]
+    [InlineData("\"strings\": { \"name\": \"\\ud800x\", \"lastTime\": \"full\" }", "\"name\"")]
+    [InlineData("\"strings\": { \"\\udc00\": \"a\", \"lastTime\": \"full\" }", "key 1")]
+    [InlineData("\"strings\": { \"name\": \"a\u00ff\", \"lastTime\": \"full\" }", "\"name\"")]
+    public void UnreadableTextLosesOnlyItsOwnValue(string strings, string named)
+    {
+        using var folder = new TempFolder();
+        string path = folder.File("save.json");
+        // \u00ff is written as the lone byte 0xFF, which is not UTF-8
+        byte[] bytes = System.Text.Encoding.Latin1.GetBytes("{ \"version\": 1, \"ints\": { \"gold\": 900 }, " + strings + " }");
+        File.WriteAllBytes(path, bytes);
+        using var log = new LogCapture();
+
+        var store = KeyValueStore.Open(path);
+        Assert.Equal(900, store.GetInt("gold", 0));
+        Assert.Equal("full", store.GetString("lastTime", ""));
+        Assert.False(store.HasKey("name"));
+        Assert.Contains(log.Warnings, w => w.Contains(named) && w.Contains(path));
+        Assert.NotNull(store.SetAsideCopy);
+    }
 }

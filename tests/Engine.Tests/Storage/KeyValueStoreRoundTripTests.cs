@@ -112,4 +112,18 @@ public class KeyValueStoreRoundTripTests
         Assert.True(store.Commit());
         Assert.Equal(9, KeyValueStore.Open(path).GetInt("gold", 0));
     }
+
+    [Fact]
+    public void AFileSavedWithAByteOrderMarkReadsAsItIs()
+    {
+        using var folder = new TempFolder();
+        string path = folder.File("save.json");
+        File.WriteAllText(path, "{ \"version\": 1, \"ints\": { \"gold\": 900 } }", new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
+        Assert.Equal(0xEF, File.ReadAllBytes(path)[0]);
+
+        var store = KeyValueStore.Open(path);
+        Assert.Equal(900, store.GetInt("gold", 0));
+        Assert.Null(store.SetAsideCopy);
+        Assert.Single(folder.Names());
+    }
 }

@@ -3,6 +3,7 @@ using Ricochet.Engine.Core;
 using Ricochet.Engine.Diagnostics;
 using Ricochet.Engine.Storage;
 using Ricochet.Engine.UI;
+using Ricochet.Game.localization;
 using Ricochet.Game.progress;
 
 namespace Ricochet.Game.Tests.play;
@@ -46,6 +47,7 @@ public class BadLevelTests : PlayFixture
             Assert.NotNull(banner);
             var labels = banner.GetComponentsInChildren<UILabel>();
             Assert.Contains(labels, l => l.text.Contains(gc.levelLoadError));
+            Assert.Contains(labels, l => l.text == Localizations.Get("Back"));
 
             // The start button does nothing and the finger throws nothing, frame after frame.
             gc.startGame();

@@ -81,6 +81,41 @@ public class LevelDataFileTests
         Assert.Equal("Maps/9999.json: the level file is missing", r.Error);
     }
 
+    public static TheoryData<string, string> OddLevelPaths => new()
+    {
+        // what the path is, what the message says
+        { "fifo", "not a regular file" },
+        { "endless device", "not a regular file" },
+        { "folder", "is a folder" },
+        { "oversized", "larger than 1 MB" },
+    };
+
+    /// <summary>A file pointed at from the command line may block for ever or never end: it is refused at once.</summary>
+    [Theory]
+    [MemberData(nameof(OddLevelPaths))]
+    public async Task An_odd_level_path_is_refused_at_once_by_what_it_is(string kind, string expected)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        string folder = Directory.CreateTempSubdirectory("rr-level-").FullName;
+        try
+        {
+            string path = Path.Combine(folder, "mine.json");
+            switch (kind)
+            {
+                case "fifo": System.Diagnostics.Process.Start("mkfifo", path).WaitForExit(); break;
+                case "endless device": path = "/dev/zero"; break;
+                case "folder": Directory.CreateDirectory(path); break;
+                case "oversized": File.WriteAllText(path, """{"version":1,"levelObjects":[]}""" + new string(' ', LevelDataFile.MaxFileBytes)); break;
+            }
+
+            var r = await Task.Run(() => LevelDataFile.LoadFile(path)).WaitAsync(TimeSpan.FromSeconds(10));
+            Assert.Null(r.Data);
+            Assert.StartsWith(Path.GetFileName(path) + ": ", r.Error);
+            Assert.Contains(expected, r.Error);
+        }
+        finally { Directory.Delete(folder, recursive: true); }
+    }
+
     [Fact]
     public void Written_file_reads_back_the_same_records()
     {
