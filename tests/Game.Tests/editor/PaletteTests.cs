@@ -13,6 +13,8 @@ public class PaletteTests
     {
         // the left-facing throwing point is the mirrored throwing point, not an entry of its own
         var offered = PaletteEntry.All.Select(e => e.Template).Append(PaletteEntry.ThrowingPointFaceLeft).Order();
-        Assert.Equal(LevelTemplates.Names.Order(), offered);
+        // other tests' fixtures register level templates of their own, all named test-...
+        var placeable = LevelTemplates.Names.Where(n => !n.StartsWith("test-", StringComparison.Ordinal)).Order();
+        Assert.Equal(placeable, offered);
     }
 }
