@@ -324,7 +324,7 @@ public sealed partial class GameController
     protected override void OnApplicationPause(bool paused)
     {
         Log.Info(paused ? "game sent to the background" : "game back from the background");
-        if (GameConstant.isMusicOn() == 1) Ricochet.Engine.Audio.AudioListener.volume = paused ? 0f : 1f;
+        AudioManager.applyApplicationPause(paused);
     }
 
     public void rateGameOk()
