@@ -28,9 +28,11 @@ public sealed partial class StandEnemy : Behaviour
     public GameObject scorePos;
     SkeletonAnimation mAnimation;
     public Direction currentDirection;
-    public GameObject headShotDetect, bodyShotDetect, shieldShotDetect;
+    public GameObject headShotDetect, bodyShotDetect;
+    /// <summary>Only an enemy that wears protection or a shield has these.</summary>
+    [OptionalReference] public GameObject shieldShotDetect;
+    [OptionalReference] public GameObject shieldObject;
     GameController gameController;
-    public GameObject shieldObject;
     public Ragdoll2D ragdoll;
     public Template bloodPrefab;
     bool canAnimateIdle;

@@ -13,7 +13,9 @@ public sealed class NinjaItem : Behaviour
 
     public int price;
     public NINJA_TYPE ninjaType;
-    public GameObject imgLock, imgUnlock, imgSelected;
+    public GameObject imgUnlock, imgSelected;
+    [OptionalReference] // the basic ninja is never for sale
+    public GameObject imgLock;
     public ShopController shopController;
 
     protected override void Start()

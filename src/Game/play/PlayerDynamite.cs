@@ -17,6 +17,7 @@ namespace Ricochet.Game.play;
 public sealed class PlayerDynamite : Behaviour
 {
     public Template explosion;
+    [OptionalReference] // a stick drawn without a skeleton ends when it blows up
     public SkeletonAnimation mAnimation;
     public float throwForce = 16f;
     public float damage = 100f;

@@ -9,7 +9,7 @@ public sealed class Weapon : Behaviour
     public enum WEAPON_TYPE { SHURIKEN = 0, TRIPLE_SHURIKEN = 1, SUPER_SHURIKEN = 2, DYNAMITE = 3, ADD_MORE = 4 }
 
     public WEAPON_TYPE weaponType;
-    public GameController gameController;
+    GameController gameController;
 
     public void OnClick()
     {
