@@ -56,7 +56,7 @@ public static class StageSelectScene
         UiKit.Sprite(card.transform, "lock", GameSprites.Lock, new Vector2(0f, -70f), new Vector2(144f, 168f), 30).gameObject.SetActive(false);
 
         // shown only for an open stage
-        var stars = UiKit.Label(card.transform, "stars", "0/" + StageSelectController.StarsPerStage, new Vector2(40f, -70f), 80f, Palette.Cream, 30);
+        var stars = UiKit.Label(card.transform, "stars", "0/" + Stages.StarsPerStage, new Vector2(40f, -70f), 80f, Palette.Cream, 30);
         UiKit.Sprite(stars.transform, "star", GameSprites.StarOn, new Vector2(-190f, 0f), new Vector2(100f, 100f), 30);
         stars.gameObject.SetActive(false);
         return (card, stars.gameObject);

@@ -144,21 +144,10 @@ public sealed partial class GameController
         int stars = StarsFor(totalEnemyCount, winGameEnemyCount, countCurrentWeapon(), totalWeapon);
         if (stars > 0) starCount = stars;
         if (GameConstant.getLevelStatus(currentLevel) < starCount) GameConstant.setLevelStatus(currentLevel, starCount);
-        if (currentLevel < 240 && GameConstant.getLevelStatus(currentLevel + 1) == -1) GameConstant.setLevelStatus(currentLevel + 1, 0);
-        if (currentLevel % 60 == 0 && currentLevel < 240)
-        {
-            int world = currentLevel / 60;
-            if (StageStars(world) > STAR_TO_UNLOCK) GameConstant.setStageStatus(world + 1, 0);
-        }
+        if (!Stages.IsLastLevel(currentLevel) && GameConstant.getLevelStatus(currentLevel + 1) == -1) GameConstant.setLevelStatus(currentLevel + 1, 0);
+        int world = Stages.StageOf(currentLevel);
+        if (Stages.IsLastOfStage(currentLevel) && Stages.OpensNext(world)) GameConstant.setStageStatus(world + 1, 0);
     }
-
-    static int StageStars(int world) => world switch
-    {
-        1 => GameConstant.countStarStage1(),
-        2 => GameConstant.countStarStage2(),
-        3 => GameConstant.countStarStage3(),
-        _ => GameConstant.countStarStage4(),
-    };
 
     int CountLivingEnemies()
     {
@@ -263,11 +252,11 @@ public sealed partial class GameController
     public void nextLevel()
     {
         int level = LevelSelectController.selectedLevel;
-        if (level >= 240) { toLevelSelect(); return; }
-        if (level % 60 == 0)
+        if (Stages.IsLastLevel(level)) { toLevelSelect(); return; }
+        if (Stages.IsLastOfStage(level))
         {
-            int world = level / 60;
-            if (StageStars(world) <= STAR_TO_UNLOCK) { notEnoughStars(); return; }
+            int world = Stages.StageOf(level);
+            if (!Stages.OpensNext(world)) { notEnoughStars(); return; }
             GameConstant.setStageStatus(world + 1, 0);
             LevelSelectController.selectedLevel++;
             StageSelectController.selectedWorld++;

@@ -83,14 +83,6 @@ public sealed partial class GameController : Behaviour
     /// <summary>The controller of the play scene, or null outside it.</summary>
     public static GameController Find() => GameObject.FindWithTag(TAG)?.GetComponent<GameController>();
 
-    /// <summary>"Level 2-1" for level 61: the stage, then the number within it (1 to 60).</summary>
-    public static string LevelTitle(int world, int level)
-    {
-        int n = level % 60;
-        if (n == 0) n = 60;
-        return "Level " + world + "-" + n;
-    }
-
     protected override void Start()
     {
         Time.timeScale = 1f;
@@ -101,7 +93,7 @@ public sealed partial class GameController : Behaviour
         currentLevel = LevelSelectController.selectedLevel;
         totalScore = 0;
         if (lblTotalScore != null) lblTotalScore.text = Localizations.Get("Score") + "0";
-        if (lblCurrentLevel != null) lblCurrentLevel.text = LevelTitle(currentWorld, currentLevel);
+        if (lblCurrentLevel != null) lblCurrentLevel.text = Stages.Title(currentWorld, currentLevel);
 
         parentGameObject = GameObject.Find("MapObjects");
         if (!BuildLevel()) return;
@@ -179,7 +171,7 @@ public sealed partial class GameController : Behaviour
     public void showLevelInfo()
     {
         dialogLevelInfo?.SetActive(true);
-        if (dialogLevelInfoLevel != null) dialogLevelInfoLevel.text = LevelTitle(currentWorld, currentLevel);
+        if (dialogLevelInfoLevel != null) dialogLevelInfoLevel.text = Stages.Title(currentWorld, currentLevel);
         if (dialogLevelInfoScore != null) dialogLevelInfoScore.text = GameConstant.getLevelHighScore(currentLevel).ToString();
         int status = GameConstant.getLevelStatus(currentLevel);
         if (dialogLevelInfoStars != null && status >= 0 && status <= 3) dialogLevelInfoStars.spriteName = status + "star";

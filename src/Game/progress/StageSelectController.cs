@@ -14,8 +14,6 @@ public partial class StageSelectController : Behaviour
     /// <summary>The chosen stage, 1 to 4. Lives for the whole run and is never saved.</summary>
     public static int selectedWorld = 1;
 
-    public const int StarsPerStage = 180;
-
     public GameObject page1;
     public GameObject page2;
     public GameObject btNext;
@@ -47,16 +45,9 @@ public partial class StageSelectController : Behaviour
         if (!open || i >= countStarObject.Length || countStarObject[i] == null) return;
         countStarObject[i].SetActive(true);
         var label = countStarObject[i].GetComponent<UILabel>();
-        if (label != null) label.text = stageStars(i + 1) + "/" + StarsPerStage;
+        if (label != null) label.text = Stages.Stars(i + 1) + "/" + Stages.StarsPerStage;
     }
 
-    static int stageStars(int stage) => stage switch
-    {
-        1 => GameConstant.countStarStage1(),
-        2 => GameConstant.countStarStage2(),
-        3 => GameConstant.countStarStage3(),
-        _ => GameConstant.countStarStage4(),
-    };
 
     public void nextPage()
     {

@@ -5,7 +5,7 @@ using Ricochet.Game.progress;
 
 namespace Ricochet.Game.Tests.play;
 
-/// <summary>Winning the last level of stage 1 opens stage 2 only when the stage holds more than 140 stars.</summary>
+/// <summary>Winning the last level of stage 1 opens stage 2, on the stage select too, only when the stage holds more than 140 stars.</summary>
 public class StageRuleTests : PlayFixture
 {
     [Theory]
@@ -14,13 +14,8 @@ public class StageRuleTests : PlayFixture
     public void Level_60_opens_stage_2_and_moves_on_only_above_140_stars(int starsWithLevel60, bool opens)
     {
         // Levels 1 to 59 hold all but the 3 stars level 60 is about to earn.
-        int before = starsWithLevel60 - 3;
-        for (int level = 1; level <= 59; level++)
-        {
-            int stars = Math.Min(3, before);
-            GameConstant.setLevelStatus(level, stars);
-            before -= stars;
-        }
+        FillStage(1, starsWithLevel60 - 3);
+        GameConstant.setLevelStatus(60, -1);
         WriteLevel(61, LevelFile.StraightShot());
         var gc = Play(60, LevelFile.StraightShot());
         Session.Throw(0f);
@@ -49,6 +44,14 @@ public class StageRuleTests : PlayFixture
             Assert.Equal(60, LevelSelectController.selectedLevel);
             Assert.Equal(1, StageSelectController.selectedWorld);
         }
+
+        SceneManager.LoadSceneNow("StageSelect");
+        Run(2);
+        var stages = EngineObject.FindObjectOfType<StageSelectController>();
+        var card = stages.stageList[1];
+        Assert.Equal(!opens, card.transform.Find("lock").gameObject.activeSelf);
+        Assert.Equal(opens, card.GetComponent<Engine.UI.UIBoxCollider>().enabled);
+        Assert.Equal(starsWithLevel60 + "/180", stages.countStarObject[0].GetComponent<Engine.UI.UILabel>().text);
     }
 
     static void FillStage(int stage, int stars)
