@@ -156,18 +156,10 @@ public sealed partial class GameController
         for (int i = 0; i < container.childCount; i++)
         {
             var child = container.GetChild(i).gameObject;
-            if (child.tag == "enemy" && !IsDead(child)) alive++;
+            // a dead enemy's object lingers a few seconds; its state already tells
+            if (child.tag == "enemy" && child.GetComponent<Enemy>() is not { isDead: true }) alive++;
         }
         return alive;
-    }
-
-    /// <summary>A dead enemy's object lingers a few seconds; its state already tells.</summary>
-    static bool IsDead(GameObject enemy)
-    {
-        var standing = enemy.GetComponent<StandEnemy>();
-        if (standing != null) return standing.enemyState == StandEnemy.State.DEAD;
-        var flying = enemy.GetComponent<FlyEnemy>();
-        return flying != null && flying.currentState == FlyEnemy.State.DEAD;
     }
 
     public void winStar1Done()
@@ -214,20 +206,11 @@ public sealed partial class GameController
         foreach (var hostage in GameObject.FindGameObjectsWithTag(Hostage.TAG))
             hostage.GetComponent<Hostage>()?.loseAnimation();
         // The living gloat; the dead stay down.
-        foreach (var enemy in GameObject.FindGameObjectsWithTag("enemy"))
+        foreach (var found in GameObject.FindGameObjectsWithTag("enemy"))
         {
-            var standing = enemy.GetComponent<StandEnemy>();
-            if (standing != null && standing.enemyState != StandEnemy.State.DEAD)
-            {
-                standing.stopMoving();
-                standing.winAnimation();
-            }
-            var flying = enemy.GetComponent<FlyEnemy>();
-            if (flying != null && flying.currentState != FlyEnemy.State.DEAD)
-            {
-                flying.currentState = FlyEnemy.State.IDLE;
-                flying.winAnimation();
-            }
+            if (found.GetComponent<Enemy>() is not { isDead: false } enemy) continue;
+            enemy.stopMoving();
+            enemy.winAnimation();
         }
         Invoke(nameof(showDialogGameOver), 2f);
     }
