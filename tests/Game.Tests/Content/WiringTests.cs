@@ -2,10 +2,6 @@ using System.Collections;
 using System.Reflection;
 using Ricochet.Content;
 using Ricochet.Engine.Core;
-using Ricochet.Engine.Diagnostics;
-using Ricochet.Engine.Hosting;
-using Ricochet.Engine.Storage;
-using Ricochet.Game.progress;
 
 namespace Ricochet.Game.Tests.Content;
 
@@ -14,23 +10,8 @@ namespace Ricochet.Game.Tests.Content;
 /// one would only make the game quietly do nothing where it should act. The game itself never
 /// throws over one; this check names each.
 /// </summary>
-public class WiringTests : IDisposable
+public class WiringTests : SceneFixture
 {
-    public WiringTests()
-    {
-        Log.ToConsole = false;
-        Prefs.Store = new KeyValueStore();
-        GameContent.Load();
-    }
-
-    public void Dispose()
-    {
-        Prefs.Store = new KeyValueStore();
-        LevelSelectController.selectedLevel = 1;
-        StageSelectController.selectedWorld = 1;
-        Ricochet.Engine.Timing.Time.timeScale = 1f;
-    }
-
     public static TheoryData<string> Scenes
     {
         get
@@ -46,21 +27,19 @@ public class WiringTests : IDisposable
     [MemberData(nameof(Scenes))]
     public void A_scene_sets_every_required_reference(string scene)
     {
-        var host = new HeadlessHost();
         SceneManager.LoadSceneNow(scene);
-        host.Frame();
+        Host.Frame();
 
         var unset = new List<string>();
-        foreach (var go in host.Runtime.AllObjects.ToArray()) Unset(go, scene, unset, null);
+        foreach (var go in Host.Runtime.AllObjects.ToArray()) Unset(go, scene, unset, null);
         Assert.True(unset.Count == 0, string.Join("\n", unset));
     }
 
     [Fact]
     public void Every_template_sets_every_required_reference()
     {
-        var host = new HeadlessHost();
         SceneManager.LoadSceneNow("GamePlay");
-        host.Frame();
+        Host.Frame();
 
         // The library's templates, and every template a component names (effects, popups, blasts).
         var queue = new Queue<Template>(TemplateLibrary.Names.Order(StringComparer.Ordinal).Select(TemplateLibrary.Get));
@@ -75,7 +54,7 @@ public class WiringTests : IDisposable
             foreach (var go in Tree(instance)) Unset(go, "template " + template.Name, unset, found);
             foreach (var t in found) queue.Enqueue(t);
             EngineObject.Destroy(instance);
-            host.Frame();
+            Host.Frame();
         }
         Assert.True(unset.Count == 0, string.Join("\n", unset));
     }

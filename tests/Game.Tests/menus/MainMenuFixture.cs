@@ -1,11 +1,8 @@
-using Ricochet.Content;
 using Ricochet.Engine.Core;
-using Ricochet.Engine.Diagnostics;
 using Ricochet.Engine.Hosting;
 using Ricochet.Engine.Platform;
 using Ricochet.Engine.UI;
 using Ricochet.Game.menus;
-using Ricochet.Game.Tests.progress;
 
 namespace Ricochet.Game.Tests.menus;
 
@@ -13,25 +10,22 @@ namespace Ricochet.Game.Tests.menus;
 /// Base of the main menu tests: a fresh save, a fresh run (menu statics back at their start
 /// values), remote settings read from a file of the test's own, and the menu as the game builds it.
 /// </summary>
-public abstract class MainMenuFixture : FreshSave
+public abstract class MainMenuFixture : SceneFixture
 {
-    protected readonly HeadlessHost Host;
-    protected readonly string RemoteFile = Path.Combine(Path.GetTempPath(), $"rr-remote-{Guid.NewGuid():N}.json");
-    protected readonly List<string> Warnings = new();
+    readonly TempFolder folder = new();
+    readonly LogCapture log = new();
+    protected string RemoteFile => folder.File("remote-settings.json");
+    protected List<string> Warnings => log.Warnings;
     protected MainMenuController Menu { get; private set; }
 
     protected MainMenuFixture()
     {
-        Log.ToConsole = false;
-        Log.Written += Listen;
         RemoteSettings.FilePath = RemoteFile;
         MainMenuController.firstTimeOpenGame = true;
         MainMenuController.totalSeconds = 0;
         MainMenuController.dateTimeLast = null;
         MainMenuController.lastMinimize = null;
         MainMenuController.minimizedSeconds = 0;
-        GameContent.Load();
-        Host = new HeadlessHost();
     }
 
     /// <summary>Builds the menu and lets its start-up run; <paramref name="giftTime"/> replaces the scene's gift interval unless null.</summary>
@@ -50,17 +44,12 @@ public abstract class MainMenuFixture : FreshSave
 
     protected void RunSeconds(float seconds) => Host.Run(HeadlessHost.Frames(seconds));
 
-    void Listen(Log.Level level, string message)
-    {
-        if (level == Log.Level.Warning) Warnings.Add(message);
-    }
-
     public override void Dispose()
     {
-        Log.Written -= Listen;
+        log.Dispose();
         RemoteSettings.FilePath = null;
         RemoteSettings.ShippedResource = RemoteSettings.DefaultShippedResource;
-        if (File.Exists(RemoteFile)) File.Delete(RemoteFile);
+        folder.Dispose();
         base.Dispose();
     }
 }

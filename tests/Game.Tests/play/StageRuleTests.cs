@@ -85,7 +85,7 @@ public class StageRuleTests : PlayFixture
     [InlineData(240, false)]
     public void Winning_the_last_level_of_a_stage_opens_what_follows_and_level_240_opens_nothing(int level, bool followed)
     {
-        int stage = level / 60;
+        int stage = Stages.StageOf(level);
         FillStage(stage, 177);
         GameConstant.setLevelStatus(level, 0);
         if (followed) WriteLevel(level + 1, LevelFile.StraightShot());
