@@ -3,6 +3,7 @@ using Ricochet.Engine.Hosting;
 using Ricochet.Engine.Platform;
 using Ricochet.Engine.UI;
 using Ricochet.Game.menus;
+using Ricochet.Game.progress;
 
 namespace Ricochet.Game.Tests.menus;
 
@@ -41,6 +42,13 @@ public abstract class MainMenuFixture : SceneFixture
     protected string GiftLabel => Menu.lblGiftTimer.GetComponent<UILabel>().text;
     protected bool GiftClickable => Menu.giftButton.GetComponent<UIBoxCollider>().enabled;
     protected bool DailyShowing => Menu.dialogDaily.activeSelf;
+
+    /// <summary>Gold, then the stock of single, triple and super shurikens and of dynamite.</summary>
+    protected static int[] Stock() =>
+    [
+        GameConstant.getGold(), GameConstant.getDartCount(), GameConstant.getTrippleDartCount(),
+        GameConstant.getSuperDartCount(), GameConstant.getBombCount(),
+    ];
 
     protected void RunSeconds(float seconds) => Host.Run(HeadlessHost.Frames(seconds));
 
