@@ -2,6 +2,7 @@ using System.Numerics;
 using Ricochet.Engine.Animation;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Physics;
+using Ricochet.Game.hazards;
 using Ricochet.Game.platform;
 using Ricochet.Game.play;
 
@@ -77,6 +78,16 @@ public abstract class Enemy : Behaviour
 
     /// <summary>A shuriken's hit through the zone <paramref name="zoneName"/>; blood rises <paramref name="bloodRise"/> above it.</summary>
     protected abstract void hit(float damage, Vector2 force, string zoneName, float bloodRise);
+
+    static readonly string[] Heavy = { MetalBox.TAG, WoodenBox.TAG, WoodenBar.TAG, WoodenBarWithSteel.TAG, SpikeWheel.TAG, MetalBall.TAG };
+
+    protected override void OnCollisionEnter2D(Collision2D collision)
+    {
+        if (Array.IndexOf(Heavy, collision.gameObject.tag) >= 0 && crushes(collision)) killedByObject();
+    }
+
+    /// <summary>Whether the heavy object that struck kills this kind of enemy.</summary>
+    protected abstract bool crushes(Collision2D heavy);
 
     /// <summary>Crushed by a heavy object: no push, health untouched.</summary>
     public void killedByObject()

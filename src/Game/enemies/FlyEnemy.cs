@@ -85,20 +85,7 @@ public sealed partial class FlyEnemy : Enemy
 
     protected override void OnTriggerExit2D(Collider2D other) => allowToChangeDirection = true;
 
-    protected override void OnCollisionEnter2D(Collision2D collision)
-    {
-        switch (collision.gameObject.tag)
-        {
-            case "metalBox":
-            case "woodenBox":
-            case "woodenBar":
-            case "woodenBarWithSteel":
-            case "spikeWheel":
-            case "metalBall":
-                if (HeavyObject.ArrivedMoving(collision)) killedByObject();
-                break;
-        }
-    }
+    protected override bool crushes(Collision2D heavy) => HeavyObject.ArrivedMoving(heavy);
 
     public override void stopMoving() => currentState = State.IDLE;
 }

@@ -59,23 +59,10 @@ public sealed partial class StandEnemy : Enemy
         transform.eulerAngles = direction == Direction.RIGHT ? Vector3.Zero : new Vector3(0f, 180f, 0f);
     }
 
-    protected override void OnCollisionEnter2D(Collision2D collision)
-    {
-        // A falling crate's step has already stopped it here: its speed is judged as it arrived.
-        switch (collision.gameObject.tag)
-        {
-            case "spikeWheel":
-                if (HeavyObject.ArrivedMoving(collision)) killedByObject();
-                break;
-            case "metalBox":
-            case "woodenBox":
-            case "woodenBar":
-            case "woodenBarWithSteel":
-            case "metalBall":
-                if (HeavyObject.ArrivedFasterThan(collision, 1f)) killedByObject();
-                break;
-        }
-    }
+    // A spike wheel kills at any speed, the others only faster than 1; a falling crate's step has
+    // already stopped it here, so its speed is judged as it arrived.
+    protected override bool crushes(Collision2D heavy)
+        => heavy.gameObject.tag == SpikeWheel.TAG ? HeavyObject.ArrivedMoving(heavy) : HeavyObject.ArrivedFasterThan(heavy, 1f);
 
     /// <summary>Out of every contact: the layer that meets nothing, no rigid body, the box off.</summary>
     public override void disableCollision()
