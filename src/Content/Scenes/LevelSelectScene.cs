@@ -3,6 +3,7 @@ using Ricochet.Content.Art;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.UI;
 using Ricochet.Game.progress;
+using Ricochet.Game.play;
 
 namespace Ricochet.Content.Scenes;
 
@@ -48,7 +49,7 @@ public static class LevelSelectScene
 
     static GameObject BuildLevelButton()
     {
-        var go = new GameObject("LevelButton") { tag = "buttons" };
+        var go = new GameObject("LevelButton") { tag = GameController.BUTTONS_TAG };
         var slot = go.AddComponent<UISprite>();
         slot.spriteName = GameSprites.Slot;
         slot.size = new Vector2(200f, 200f);

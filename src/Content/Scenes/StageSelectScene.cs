@@ -53,7 +53,7 @@ public static class StageSelectScene
     {
         var card = UiKit.Button(page, "stage" + stage, GameSprites.Panel, at, CardSize, choose).gameObject;
         UiKit.LocalizedLabel(card.transform, "name", "Stage" + stage, new Vector2(0f, 130f), 96f, Palette.Gold, 30);
-        UiKit.Sprite(card.transform, "lock", GameSprites.Lock, new Vector2(0f, -70f), new Vector2(144f, 168f), 30).gameObject.SetActive(false);
+        UiKit.Sprite(card.transform, StageSelectController.LOCK, GameSprites.Lock, new Vector2(0f, -70f), new Vector2(144f, 168f), 30).gameObject.SetActive(false);
 
         // shown only for an open stage
         var stars = UiKit.Label(card.transform, "stars", "0/" + Stages.StarsPerStage, new Vector2(40f, -70f), 80f, Palette.Cream, 30);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ricochet.Content.Art;
 using Ricochet.Engine.Core;
+using Ricochet.Game.play;
 
 namespace Ricochet.Content.Templates;
 
@@ -15,16 +16,16 @@ public static class MarkerTemplates
 
     public static void Register()
     {
-        TemplateLibrary.Register("playerPosition", () => Spawn("playerPosition"));
-        TemplateLibrary.Register("playerPositionFaceLeft", () => Spawn("playerPositionFaceLeft"));
+        TemplateLibrary.Register(GameController.SPAWN_TAG, () => Spawn(GameController.SPAWN_TAG));
+        TemplateLibrary.Register(GameController.SPAWN_FACE_LEFT, () => Spawn(GameController.SPAWN_FACE_LEFT));
         foreach (var name in new[] { "LE_SingleShuriken", "LE_TripleShuriken", "LE_SuperShuriken", "LE_Dynamite" })
             TemplateLibrary.Register(name, () => new GameObject(name));
     }
 
     static GameObject Spawn(string name)
     {
-        var go = new GameObject(name) { tag = "playerPosition" };
-        var ground = new GameObject("ground");
+        var go = new GameObject(name) { tag = GameController.SPAWN_TAG };
+        var ground = new GameObject(GameController.SPAWN_GROUND);
         ground.transform.SetParent(go.transform, false);
         ground.transform.localPosition = new Vector3(0f, -ThrowHeight, 0f);
         ground.AddComponent<PedestalRenderer>().sortingOrder = 11;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Ricochet.Content.Art;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Physics;
+using Ricochet.Game.play;
 
 namespace Ricochet.Content.Templates;
 
@@ -10,9 +11,9 @@ public static class TerrainTemplates
 {
     public static void Register()
     {
-        TemplateLibrary.Register("wall", () => Block("wall", "wall", TerrainRenderer.Style.Wall));
-        TemplateLibrary.Register("ground", () => Block("ground", "ground", TerrainRenderer.Style.Ground));
-        TemplateLibrary.Register("bounceItem", () => Block("bounceItem", "bounceItem", TerrainRenderer.Style.Bounce));
+        TemplateLibrary.Register(Terrain.WALL, () => Block(Terrain.WALL, Terrain.WALL, TerrainRenderer.Style.Wall));
+        TemplateLibrary.Register(Terrain.GROUND, () => Block(Terrain.GROUND, Terrain.GROUND, TerrainRenderer.Style.Ground));
+        TemplateLibrary.Register(Terrain.BOUNCE_ITEM, () => Block(Terrain.BOUNCE_ITEM, Terrain.BOUNCE_ITEM, TerrainRenderer.Style.Bounce));
     }
 
     static GameObject Block(string name, string tag, TerrainRenderer.Style style)

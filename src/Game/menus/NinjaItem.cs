@@ -11,6 +11,9 @@ public sealed class NinjaItem : Behaviour
 {
     public enum NINJA_TYPE { GOLDEN = 0, GHOST = 1, POWERFUL = 2, BOMB = 3, NORMAL = 4 }
 
+    /// <summary>The label under the lock that shows the price.</summary>
+    public const string PRICE = "price";
+
     public int price;
     public NINJA_TYPE ninjaType;
     public GameObject imgUnlock, imgSelected;
@@ -69,7 +72,7 @@ public sealed class NinjaItem : Behaviour
     void showLock()
     {
         Show(imgLock, imgUnlock, imgSelected);
-        var label = imgLock?.transform.Find("price")?.gameObject.GetComponent<UILabel>();
+        var label = imgLock?.transform.Find(PRICE)?.gameObject.GetComponent<UILabel>();
         if (label != null) label.text = GoldText.Format(price);
     }
 

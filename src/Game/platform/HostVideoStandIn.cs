@@ -63,7 +63,7 @@ public sealed class HostVideoStandIn : Behaviour
     {
         cover = StandInParts.Rect(transform, "cover", Dark, depth: 0);
         // tagged as a control and given a click area, so no press reaches the game below
-        cover.gameObject.tag = "buttons";
+        cover.gameObject.tag = Ricochet.Game.play.GameController.BUTTONS_TAG;
         cover.gameObject.AddComponent<UIBoxCollider>();
 
         StandInParts.Label(cover.transform, "title", Localizations.Get("VideoAdTitle"), new Vector2(0f, 160f), 64f, Cream, depth: 2);
@@ -76,7 +76,7 @@ public sealed class HostVideoStandIn : Behaviour
 
         var close = StandInParts.Rect(cover.transform, "btClose", Cream, depth: 5, radius: 40f);
         close.size = new Vector2(90f, 90f);
-        close.gameObject.tag = "buttons";
+        close.gameObject.tag = Ricochet.Game.play.GameController.BUTTONS_TAG;
         close.gameObject.AddComponent<UIButton>().onClick.Add(this.close);
         var x = StandInParts.Label(close.transform, "x", "X", Vector2.Zero, 48f, Cream, depth: 2);
         x.color = Color.Black;

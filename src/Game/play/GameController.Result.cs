@@ -77,7 +77,7 @@ public sealed partial class GameController
         for (int i = 0; i < Row.childCount; i++)
         {
             var button = Row.GetChild(i).gameObject;
-            if (button.tag == "buttons") continue;
+            if (button.tag == BUTTONS_TAG) continue;
             addScore(1000);
             var popup = button.transform.Find("vexa1000")?.gameObject;
             if (popup == null) continue;
@@ -157,7 +157,7 @@ public sealed partial class GameController
         {
             var child = container.GetChild(i).gameObject;
             // a dead enemy's object lingers a few seconds; its state already tells
-            if (child.tag == "enemy" && child.GetComponent<Enemy>() is not { isDead: true }) alive++;
+            if (child.tag == EnemyBody.TAG && child.GetComponent<Enemy>() is not { isDead: true }) alive++;
         }
         return alive;
     }
@@ -206,7 +206,7 @@ public sealed partial class GameController
         foreach (var hostage in GameObject.FindGameObjectsWithTag(Hostage.TAG))
             hostage.GetComponent<Hostage>()?.loseAnimation();
         // The living gloat; the dead stay down.
-        foreach (var found in GameObject.FindGameObjectsWithTag("enemy"))
+        foreach (var found in GameObject.FindGameObjectsWithTag(EnemyBody.TAG))
         {
             if (found.GetComponent<Enemy>() is not { isDead: false } enemy) continue;
             enemy.stopMoving();

@@ -29,9 +29,9 @@ public static class Projectile
     {
         switch (collision.gameObject.tag)
         {
-            case "wall":
-            case "ground":
-            case "bounceItem":
+            case Terrain.WALL:
+            case Terrain.GROUND:
+            case Terrain.BOUNCE_ITEM:
                 return Strike.Bounce;
             case "":
                 return Strike.End;

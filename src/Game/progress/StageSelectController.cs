@@ -14,6 +14,9 @@ public partial class StageSelectController : Behaviour
     /// <summary>The chosen stage, 1 to 4. Lives for the whole run and is never saved.</summary>
     public static int selectedWorld = 1;
 
+    /// <summary>The lock picture on a locked stage's card.</summary>
+    public const string LOCK = "lock";
+
     public GameObject page1;
     public GameObject page2;
     public GameObject btNext;
@@ -39,7 +42,7 @@ public partial class StageSelectController : Behaviour
         var button = stageList[i];
         if (button == null) return;
         bool open = GameConstant.getStageStatus(i + 1) == 0;
-        button.transform.Find("lock")?.gameObject.SetActive(!open);
+        button.transform.Find(LOCK)?.gameObject.SetActive(!open);
         var area = button.GetComponent<UIBoxCollider>();
         if (area != null) area.enabled = open;
         if (!open || i >= countStarObject.Length || countStarObject[i] == null) return;

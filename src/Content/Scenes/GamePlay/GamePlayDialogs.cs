@@ -28,7 +28,7 @@ public static class GamePlayDialogs
     {
         var go = UiKit.Node(root, name, Vector2.Zero).gameObject;
         var shade = UiKit.Sprite(go.transform, "shade", SpriteLibrary.White, Vector2.Zero, new Vector2(1920f, 1080f), 0, Palette.Ink.Fade(0.6f));
-        shade.gameObject.tag = "buttons";
+        shade.gameObject.tag = GameController.BUTTONS_TAG;
         shade.gameObject.AddComponent<UIBoxCollider>();
         UiKit.Sprite(go.transform, "panel", GameSprites.Panel, Vector2.Zero, size, 1);
         if (pop)
@@ -183,7 +183,7 @@ public static class GamePlayDialogs
         UiKit.LocalizedLabel(go.transform, "text", textKey, new Vector2(0f, contKey == null ? 0f : 25f), 44f, Palette.Cream, 12);
         if (onContinue != null)
         {
-            bubble.gameObject.tag = "buttons";
+            bubble.gameObject.tag = GameController.BUTTONS_TAG;
             bubble.gameObject.AddComponent<UIButton>().onClick.Add(onContinue);
             UiKit.LocalizedLabel(go.transform, "continue", contKey, new Vector2(0f, -65f), 32f, Palette.Gold, 12);
         }
