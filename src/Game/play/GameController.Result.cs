@@ -116,7 +116,7 @@ public sealed partial class GameController
         PlayDialogPop();
         AudioManager.instance?.playSoundWin();
         updatePlayerWinLoseDialogSkin();
-        playerDialogAnim?.GetComponent<Ricochet.Engine.Animation.SkeletonAnimation>()?.state.SetAnimation(1, "Win-anim", true);
+        playerDialogAnim?.GetComponent<Ricochet.Engine.Animation.SkeletonAnimation>()?.state.SetAnimation(1, DIALOG_WIN, true);
     }
 
     void PlayDialogPop()
@@ -227,7 +227,7 @@ public sealed partial class GameController
         AudioManager.instance?.playsoundLose();
         Log.Info("Game Over");
         updatePlayerWinLoseDialogSkin();
-        playerDialogAnim?.GetComponent<Ricochet.Engine.Animation.SkeletonAnimation>()?.state.SetAnimation(0, "lose-anim", true);
+        playerDialogAnim?.GetComponent<Ricochet.Engine.Animation.SkeletonAnimation>()?.state.SetAnimation(0, DIALOG_LOSE, true);
     }
 
     // ---- leaving the level ----

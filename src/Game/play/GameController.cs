@@ -20,6 +20,9 @@ public sealed partial class GameController : Behaviour
 {
     public const string TAG = "GameController";
 
+    /// <summary>The animations of the result dialog's ninja.</summary>
+    public const string DIALOG_WIN = "Win-anim", DIALOG_LOSE = "lose-anim";
+
     /// <summary>Tag of the UI a finger may touch without aiming (buttons, dialog shades, the row's add-more button).</summary>
     public const string BUTTONS_TAG = "buttons";
 
