@@ -11,7 +11,10 @@ internal interface IBenchRun
 
 /// <summary>
 /// One layout for both runs: a walled box the size of the play field and 200 boxes and balls
-/// dropped into it from a staggered grid, so that they pile up and keep many contacts.
+/// dropped into it from a staggered grid, so that they pile up and keep many contacts. The
+/// pieces start upright: a tilt set through the engine's Euler angles comes back off by a
+/// rounding, and the pile is chaotic enough that the two runs would then fall asleep seconds
+/// apart; upright, both simulate the very same pile.
 /// </summary>
 internal static class BenchScene
 {
@@ -20,7 +23,7 @@ internal static class BenchScene
     public const float Friction = 0.4f;
 
     public readonly record struct Wall(Vector2 Centre, Vector2 Size);
-    public readonly record struct Piece(Vector2 Position, float Angle, bool IsBox);
+    public readonly record struct Piece(Vector2 Position, bool IsBox);
 
     public static readonly Wall[] Walls =
     {
@@ -37,7 +40,7 @@ internal static class BenchScene
             int row = i / 20, column = i % 20;
             float x = -11.5f + column * 1.2f + (row % 2) * 0.5f;
             float y = -4f + row * 1.1f;
-            pieces[i] = new Piece(new Vector2(x, y), (i % 7) * 0.3f, IsBox: i % 2 == 0);
+            pieces[i] = new Piece(new Vector2(x, y), IsBox: i % 2 == 0);
         }
         return pieces;
     }

@@ -22,7 +22,6 @@ internal sealed class EngineRun : IBenchRun
         {
             var go = new GameObject(p.IsBox ? "box" : "ball");
             go.transform.position = new Vector3(p.Position, 0f);
-            go.transform.localEulerAngles = new Vector3(0f, 0f, p.Angle * 180f / MathF.PI);
             if (p.IsBox) go.AddComponent<BoxCollider2D>().size = new Vector2(BenchScene.Half * 2f);
             else go.AddComponent<CircleCollider2D>().radius = BenchScene.Half;
             go.AddComponent<Rigidbody2D>();

@@ -18,7 +18,7 @@ internal sealed class RawRun : IBenchRun
         float side = BenchScene.Half * 2f;
         foreach (var p in BenchScene.Pieces())
         {
-            var body = world.CreateBody(new AVector2(p.Position.X, p.Position.Y), p.Angle, BodyType.Dynamic);
+            var body = world.CreateBody(new AVector2(p.Position.X, p.Position.Y), 0f, BodyType.Dynamic);
             body.AngularDamping = 0.05f;
             // Mass 1, as the engine gives a body by default.
             var fixture = p.IsBox

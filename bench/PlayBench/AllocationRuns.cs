@@ -7,13 +7,16 @@ namespace Ricochet.Bench.Play;
 
 /// <summary>
 /// Bytes allocated per frame in steady state, by the frame (tick) and by collecting its
-/// picture (draw list), while a started level idles and while the finger is held and moving.
+/// picture (draw list), while a started level idles, while the finger is held and moving, and
+/// while the thrown shuriken flies (from a few frames after the throw made it).
 /// </summary>
 internal static class AllocationRuns
 {
-    public readonly record struct Row(int Level, double IdleTick, double IdleDraw, double AimTick, double AimDraw, bool Aimed);
+    public readonly record struct Row(int Level, double IdleTick, double IdleDraw, double AimTick, double AimDraw, bool Aimed,
+                                      double FlyTick, double FlyDraw, bool Flew);
 
     public const int Warmup = 300;
+    public const int FlightWarmup = 10, FlightFrames = 40;
 
     public static Row Measure(int level, int frames)
     {
@@ -35,14 +38,19 @@ internal static class AllocationRuns
         session.Host.Frame();
         var aim = Frames(runtime, list, path, frames);
         bool aimed = session.Controller.isTouchedDown && session.Controller.aimSign.activeSelf;
-        return new Row(level, idle.Tick, idle.Draw, aim.Tick, aim.Draw, aimed);
+
+        // Let go at the aim of the last frame; the shot's own objects are made in these frames.
+        session.Host.Input.Release(path[^1].Position);
+        var fly = Frames(runtime, list, null, FlightFrames, FlightWarmup);
+        bool flew = runtime.AllObjects.Any(o => o.activeInHierarchy && o.GetComponent<Ricochet.Game.play.PlayerShuriken>() != null);
+        return new Row(level, idle.Tick, idle.Draw, aim.Tick, aim.Draw, aimed, fly.Tick, fly.Draw, flew);
     }
 
-    static (double Tick, double Draw) Frames(Ricochet.Engine.Core.Runtime runtime, DrawList list, PointerFrame[] path, int frames)
+    static (double Tick, double Draw) Frames(Ricochet.Engine.Core.Runtime runtime, DrawList list, PointerFrame[] path, int frames, int warmup = Warmup)
     {
         var input = (ScriptedInput)runtime.InputSource;
         long tick = 0, draw = 0;
-        for (int i = 0; i < Warmup + frames; i++)
+        for (int i = 0; i < warmup + frames; i++)
         {
             if (path != null) input.Enqueue(path[i]);
             long a = GC.GetAllocatedBytesForCurrentThread();
@@ -50,7 +58,7 @@ internal static class AllocationRuns
             long b = GC.GetAllocatedBytesForCurrentThread();
             runtime.Draw(list);
             long c = GC.GetAllocatedBytesForCurrentThread();
-            if (i < Warmup) continue;
+            if (i < warmup) continue;
             tick += b - a;
             draw += c - b;
         }

@@ -27,5 +27,6 @@ public static class GameContent
         SplashScene.Register();
         StageSelectScene.Register();
         LevelSelectScene.Register();
+        Editor.LevelEditorScene.Register();
     }
 }

@@ -55,10 +55,21 @@ public class FrameAccumulatorTests
     }
 
     [Fact]
+    public void DeferredFramesComeBackWithTheNextLoopPastTheStallLimit()
+    {
+        var acc = new FrameAccumulator();
+        Assert.Equal(FrameAccumulator.MaxFramesPerUpdate, acc.Add(3.0));
+        acc.Defer(4);
+        Assert.Equal(4 + FrameAccumulator.MaxFramesPerUpdate, acc.Add(3.0));
+        Assert.Equal(0, acc.Add(0.001)); // given back once, not again
+    }
+
+    [Fact]
     public void ResetForgetsPendingTime()
     {
         var acc = new FrameAccumulator();
         acc.Add(0.012);
+        acc.Defer(2);
         acc.Reset();
         Assert.Equal(0, acc.Add(0.012));
     }

@@ -17,6 +17,7 @@ public class LaunchOptionsTests
         Assert.Equal(0, o.Frames);
         Assert.Equal(0, o.SmokeSeconds);
         Assert.Equal(0, o.BenchFrames);
+        Assert.Null(o.Msaa);
         Assert.Empty(o.Problems);
     }
 
@@ -24,9 +25,9 @@ public class LaunchOptionsTests
     public void EveryOptionIsReadInBothSpellings()
     {
         var spaced = Parse("--level", "61", "--save", "/tmp/s.json", "--scene", "Showcase", "--frames", "90",
-                           "--smoke", "2.5", "--screenshot", "shot.png", "--bench-frames", "600");
+                           "--smoke", "2.5", "--screenshot", "shot.png", "--bench-frames", "600", "--write-icon", "icon.png", "--msaa", "0");
         var joined = Parse("--level=61", "--save=/tmp/s.json", "--scene=Showcase", "--frames=90",
-                           "--smoke=2.5", "--screenshot=shot.png", "--bench-frames=600");
+                           "--smoke=2.5", "--screenshot=shot.png", "--bench-frames=600", "--write-icon=icon.png", "--msaa=0");
         foreach (var o in new[] { spaced, joined })
         {
             Assert.Empty(o.Problems);
@@ -37,6 +38,8 @@ public class LaunchOptionsTests
             Assert.Equal(2.5, o.SmokeSeconds);
             Assert.Equal("shot.png", o.ScreenshotPath);
             Assert.Equal(600, o.BenchFrames);
+            Assert.Equal("icon.png", o.IconPath);
+            Assert.Equal(0, o.Msaa);
         }
     }
 
@@ -54,16 +57,41 @@ public class LaunchOptionsTests
     [InlineData("--smoke", "1e9")]
     [InlineData("--save", " ")]
     [InlineData("--scene", "")]
+    [InlineData("--write-icon", "")]
+    [InlineData("--window", "1920")]
+    [InlineData("--window", "1920x")]
+    [InlineData("--window", "100x100")]
+    [InlineData("--window", "99999x1080")]
+    [InlineData("--msaa", "2")]
+    [InlineData("--msaa", "x")]
+    [InlineData("--editor", " ")]
+    [InlineData("--level-file", "")]
+    [InlineData("--content", "/no/such/content")]
     public void BadValuesKeepTheDefaultAndSayWhichOption(string option, string value)
     {
         var o = Parse(option, value);
+        Assert.Equal((1280, 720), (o.WindowWidth, o.WindowHeight));
         Assert.Equal(1, o.Level);
         Assert.Equal(0, o.Frames);
         Assert.Equal(0, o.SmokeSeconds);
         Assert.Equal(0, o.BenchFrames);
         Assert.Null(o.SavePath);
         Assert.Null(o.Scene);
+        Assert.Null(o.IconPath);
+        Assert.Null(o.Editor);
+        Assert.Null(o.LevelFile);
+        Assert.Null(o.ContentRoot);
         Assert.Contains(o.Problems, p => p.Contains(option));
+    }
+
+    [Theory]
+    [InlineData("1920x1080", 1920, 1080)]
+    [InlineData("800X600", 800, 600)]
+    public void WindowSizeIsWidthByHeight(string value, int width, int height)
+    {
+        var o = Parse("--window", value);
+        Assert.Equal((width, height), (o.WindowWidth, o.WindowHeight));
+        Assert.Empty(o.Problems);
     }
 
     [Fact]
@@ -98,10 +126,15 @@ public class LaunchOptionsTests
     }
 
     [Fact]
-    public void HelpIsRecognised()
+    public void HelpAndVersionAreRecognised()
     {
         Assert.True(Parse("--help").ShowHelp);
         Assert.True(Parse("-h").ShowHelp);
+        var version = Parse("--version");
+        Assert.True(version.ShowVersion);
+        Assert.False(version.ShowHelp);
+        Assert.Empty(version.Problems);
+        Assert.False(Parse().ShowVersion);
     }
 
     [Theory]
@@ -114,6 +147,9 @@ public class LaunchOptionsTests
     [InlineData(new[] { "--level", "3", "--scene", "LaunchOptionsTestScene" }, "LaunchOptionsTestScene")]
     [InlineData(new[] { "--level", "3", "--scene", "NoSuchScene" }, "GamePlay")]
     [InlineData(new[] { "--scene", "NoSuchScene" }, "Splash")]
+    [InlineData(new[] { "--editor", "12" }, "LevelEditor")]
+    [InlineData(new[] { "--editor", "mine.json", "--level", "3" }, "LevelEditor")]
+    [InlineData(new[] { "--level-file", "mine.json" }, "GamePlay")]
     public void TheRunStartsInTheSplashUnlessALevelOrASceneIsAskedFor(string[] args, string scene)
     {
         Ricochet.Engine.Core.SceneManager.Register("LaunchOptionsTestScene", () => { });
@@ -122,14 +158,27 @@ public class LaunchOptionsTests
     }
 
     [Fact]
-    public void SimulatedAdsAndTheFrameTimeOverlayAreOffUnlessAskedFor()
+    public void SwitchesAreOffUnlessAskedFor()
     {
         Assert.False(Parse().SimulatedAds);
+        Assert.False(Parse().Verbose);
         Assert.False(Parse().FrameTime);
-        var o = Parse("--simulated-ads", "--level", "2", "--frame-time");
+        var o = Parse("--simulated-ads", "--verbose", "--level", "2", "--frame-time");
         Assert.True(o.SimulatedAds);
+        Assert.True(o.Verbose);
         Assert.True(o.FrameTime);
         Assert.Equal(2, o.Level);
         Assert.Empty(o.Problems);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--shots", "30", "--screenshot", "s.png", "--frames", "60" }, null)]
+    [InlineData(new[] { "--shots", "30" }, "no frame will be written")]
+    [InlineData(new[] { "--shots", "30,90", "--screenshot", "s.png", "--frames", "60" }, "never reached")]
+    public void ShotsThatCannotBeWrittenAreReportedAtOnce(string[] args, string problem)
+    {
+        var o = Parse(args);
+        if (problem == null) Assert.Empty(o.Problems);
+        else Assert.Contains(o.Problems, p => p.Contains(problem));
     }
 }

@@ -20,8 +20,8 @@ public abstract class SceneFixture : FreshSave
     {
         Log.ToConsole = false;
         GameContent.Load();
-        ResetRun();
         Host = new HeadlessHost();
+        ResetRun();
     }
 
     static void ResetRun()

@@ -1,8 +1,9 @@
 namespace Ricochet.Game.Tests;
 
 /// <summary>
-/// The suite's groups for <c>dotnet test --filter</c>: the replay of every shipped level takes
-/// most of the run, so it is its own group and everything else runs in seconds without it.
+/// The suite's groups for <c>dotnet test --filter</c>: the replay of every shipped level and the
+/// fuzzing of the shipped files take most of the run, so each is a group of its own and
+/// everything else runs in seconds without them.
 /// </summary>
 public static class TestGroups
 {
@@ -10,4 +11,7 @@ public static class TestGroups
 
     /// <summary>Every shipped level played through by its recorded throws.</summary>
     public const string Replay = "Replay";
+
+    /// <summary>The shipped files damaged at random, many times over.</summary>
+    public const string Fuzz = "Fuzz";
 }

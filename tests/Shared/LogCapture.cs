@@ -17,7 +17,7 @@ public sealed class LogCapture : IDisposable
 
     void OnWritten(Log.Level level, string message)
     {
-        if (level != Log.Level.Info) Warnings.Add(message);
+        if (level >= Log.Level.Warning) Warnings.Add(message);
     }
 
     public void Dispose()

@@ -11,7 +11,7 @@ public static class SolutionsFile
             ? LevelSolutions.Parse(File.ReadAllText(path)).ToDictionary(s => s.Level, s => s.Plan)
             : new Dictionary<int, string>();
         foreach (var (level, plan) in made) all[level] = plan;
-        var lines = all.Where(kv => kv.Key <= last).OrderBy(kv => kv.Key).Select(kv => $" \"{kv.Key}\": \"{kv.Value}\"");
-        File.WriteAllText(path, "{\n" + string.Join(",\n", lines) + "\n}\n");
+        File.WriteAllText(path, LevelSolutions.Format(all.Where(kv => kv.Key <= last)
+            .Select(kv => KeyValuePair.Create(kv.Key.ToString(System.Globalization.CultureInfo.InvariantCulture), kv.Value))));
     }
 }

@@ -32,14 +32,13 @@ Prefs.Store = new KeyValueStore();
 if (sweep != null)
 {
     // Level design aid: which single first-throw angles (before the plan's throws) win.
-    var bits = sweep.Split(':').Select(b => float.Parse(b, System.Globalization.CultureInfo.InvariantCulture)).ToArray();
-    for (float a = bits[0]; a <= bits[1] + 1e-4f; a += bits[2])
+    if (!ThrowSweep.TryParseRange(sweep, out var angles, out var sweepError))
     {
-        var throws = new List<(float, float)> { (a, 0f) };
-        throws.AddRange(plan.Throws);
-        var r = LevelPlayer.Play(level, new ThrowPlan(throws), maxFrames);
-        if (r.result == "win") Console.WriteLine($"{a:0.##} wins: {JsonSerializer.Serialize(r)}");
+        Console.Error.WriteLine("bad sweep: " + sweepError);
+        return 2;
     }
+    foreach (var (a, r) in ThrowSweep.Run(level, angles, plan, maxFrames))
+        if (r.result == "win") Console.WriteLine($"{a:0.##} wins: {JsonSerializer.Serialize(r)}");
     return 0;
 }
 var result = LevelPlayer.Play(level, plan, maxFrames);

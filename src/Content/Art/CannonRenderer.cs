@@ -39,7 +39,7 @@ public sealed class CannonRenderer : Renderer
         canvas.Circle(f.At(-0.12f, 0.58f), 0.16f, Palette.StoneLight.Fade(0.8f));
         canvas.RoundedBox(f.Part(0f, 0f), 1.4f, 0.6f, 0.12f, Palette.WoodDark, 0.05f, Palette.Iron);
         canvas.RoundedBox(f.Part(0f, 0.08f), 1.26f, 0.18f, 0.06f, Palette.Wood);
-        foreach (float x in new[] { -0.42f, 0.42f })
+        for (float x = -0.42f; x < 0.5f; x += 0.84f) // the two wheels
         {
             var c = f.At(x, -0.3f);
             canvas.Circle(c, 0.26f, Palette.Iron);

@@ -6,17 +6,11 @@ namespace Ricochet.Content.Art;
 public static class Palette
 {
     public static readonly Color Ink = Color.Hex("#1d1b2e");
-    public static readonly Color SkyTop = Color.Hex("#2b3a67");
-    public static readonly Color SkyBottom = Color.Hex("#f2a65a");
-    public static readonly Color Hills = Color.Hex("#3c4f76");
-    public static readonly Color HillsNear = Color.Hex("#4a6a8a");
     public static readonly Color Stone = Color.Hex("#5b6178");
     public static readonly Color StoneLight = Color.Hex("#7d84a0");
     public static readonly Color StoneDark = Color.Hex("#3e4257");
-    public static readonly Color Earth = Color.Hex("#7a4e2d");
     public static readonly Color EarthDark = Color.Hex("#5a3820");
     public static readonly Color Grass = Color.Hex("#5fb84a");
-    public static readonly Color GrassLight = Color.Hex("#8fd46a");
     public static readonly Color Bumper = Color.Hex("#ff8a3d");
     public static readonly Color BumperLight = Color.Hex("#ffc36b");
     public static readonly Color Steel = Color.Hex("#c9d3e0");

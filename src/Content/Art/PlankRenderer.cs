@@ -28,7 +28,7 @@ public sealed class PlankRenderer : Renderer
         }
         if (steelBands)
         {
-            foreach (float x in new[] { -w / 2f + 0.35f, w / 2f - 0.35f })
+            foreach (float x in (ReadOnlySpan<float>)stackalloc[] { -w / 2f + 0.35f, w / 2f - 0.35f })
             {
                 canvas.RoundedBox(f.Part(x, 0f), 0.26f, h + 0.06f, 0.05f, Palette.SteelDark, 0.03f, Palette.Iron);
                 Rivets.Dot(canvas, f.At(x, h * 0.22f), 0.045f);

@@ -10,6 +10,7 @@ public sealed class ShieldRenderer : Renderer
 
     static readonly Color Wood = Color.Hex("#a86a35");
     static readonly Color WoodDark = Color.Hex("#7c4a22");
+    static readonly float[] Seams = { -0.3f, 0.3f };
 
     public override void Render(WorldCanvas canvas)
     {
@@ -20,7 +21,7 @@ public sealed class ShieldRenderer : Renderer
         canvas.Circle(centre, r, Palette.SteelDark, 0.04f, Palette.Ink);
         canvas.Circle(centre, r * 0.84f, Wood, 0.03f, WoodDark);
         // planks: two seams across the face, turning with the arm that holds the shield
-        foreach (float across in new[] { -0.3f, 0.3f })
+        foreach (float across in Seams)
         {
             var a = Vector2.Transform(new Vector2(across * radius, -0.7f * radius), frame);
             var b = Vector2.Transform(new Vector2(across * radius, 0.7f * radius), frame);

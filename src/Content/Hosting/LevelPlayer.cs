@@ -1,5 +1,4 @@
 using Ricochet.Engine.Hosting;
-using Ricochet.Engine.Platform;
 using Ricochet.Game.play;
 using Ricochet.Game.progress;
 
@@ -13,16 +12,16 @@ public static class LevelPlayer
 {
     public static PlayResult Play(int level, ThrowPlan plan, int maxFrames) => Play(Open(level), plan, maxFrames);
 
-    /// <summary>A session on the level as it is first shown, not yet started.</summary>
-    public static PlaySession Open(int level) => Open(level, level);
+    /// <summary>A session on the level as it is first shown, not yet started, with the level's own random numbers.</summary>
+    public static PlaySession Open(int level) => Open(level, null);
 
     /// <summary>
     /// As <see cref="Open(int)"/>, with the game's random numbers (idle poses, particles) drawn from
-    /// <paramref name="seed"/>, so a replay comes out the same to the frame.
+    /// <paramref name="seed"/> in place of the level's own seed; the same seed gives the same play to the frame.
     /// </summary>
-    public static PlaySession Open(int level, int seed)
+    public static PlaySession Open(int level, int? seed)
     {
-        Device.Random = new RandomSource(seed);
+        LevelRandom.seedOverride = seed;
         // The tutorials would stop the clock waiting for taps that a plan does not make.
         GameConstant.hideTut1();
         GameConstant.hideTut2();

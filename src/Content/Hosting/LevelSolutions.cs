@@ -22,9 +22,29 @@ public static class LevelSolutions
     /// <summary>Level and plan pairs of a solutions file, in level order.</summary>
     public static (int Level, string Plan)[] Parse(string json)
     {
-        var map = JsonSerializer.Deserialize<Dictionary<string, string>>(json);
-        return map.Select(kv => (int.Parse(kv.Key, System.Globalization.CultureInfo.InvariantCulture), kv.Value))
-            .OrderBy(s => s.Item1).ToArray();
+        // read as a document: the trimmed release keeps no reflection-based serializer
+        using var doc = JsonDocument.Parse(json);
+        if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new FormatException("the file is not an object");
+        var all = new List<(int Level, string Plan)>();
+        foreach (var entry in doc.RootElement.EnumerateObject())
+        {
+            if (entry.Value.ValueKind != JsonValueKind.String) throw new FormatException($"the plan of \"{entry.Name}\" is not a text");
+            all.Add((int.Parse(entry.Name, System.Globalization.CultureInfo.InvariantCulture), entry.Value.GetString()));
+        }
+        return all.OrderBy(s => s.Level).ToArray();
+    }
+
+    /// <summary>
+    /// The text of a solutions file: one plan a line, level numbers in number order (other keys,
+    /// such as a level file's name, after them), so a diff shows just the plans that changed.
+    /// </summary>
+    public static string Format(IEnumerable<KeyValuePair<string, string>> plans)
+    {
+        var lines = plans
+            .OrderBy(kv => int.TryParse(kv.Key, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out int n) ? n : int.MaxValue)
+            .ThenBy(kv => kv.Key, StringComparer.Ordinal)
+            .Select(kv => $" {JsonSerializer.Serialize(kv.Key)}: {JsonSerializer.Serialize(kv.Value)}");
+        return "{\n" + string.Join(",\n", lines) + "\n}\n";
     }
 
     static (int Level, string Plan)[] Read()

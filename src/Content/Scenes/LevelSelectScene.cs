@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ricochet.Content.Art;
+using Ricochet.Content.Art.Stages;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.UI;
 using Ricochet.Game.progress;
@@ -20,7 +21,7 @@ public static class LevelSelectScene
 
     static void Build()
     {
-        MenuScenes.Backdrop();
+        MenuScenes.Backdrop(StageSelectController.selectedWorld);
         var root = UiKit.Root("LevelSelect").transform;
         var c = new GameObject("LevelSelectController").AddComponent<LevelSelectController>();
 
@@ -33,6 +34,7 @@ public static class LevelSelectScene
         for (int i = 0; i < Pages; i++) c.gridPages[i] = Page(root, i + 1);
         (c.btPrevious, c.btNext) = SelectButtons.PageArrows(root, PagesY, c.previousPage, c.nextPage);
         c.levelObjectPrefab = LevelButton;
+        c.gameObject.AddComponent<Editor.LevelTileEditKey>();
     }
 
     static GameObject Page(Transform root, int number)
@@ -51,7 +53,7 @@ public static class LevelSelectScene
     {
         var go = new GameObject("LevelButton") { tag = GameController.BUTTONS_TAG };
         var slot = go.AddComponent<UISprite>();
-        slot.spriteName = GameSprites.Slot;
+        slot.spriteName = StageSprites.LevelTile;
         slot.size = new Vector2(200f, 200f);
         slot.depth = 20;
         go.AddComponent<UIBoxCollider>();

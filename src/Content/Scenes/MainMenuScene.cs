@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ricochet.Content.Art;
+using Ricochet.Content.Hosting;
 using Ricochet.Content.Scenes.GamePlay;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.UI;
@@ -46,6 +47,7 @@ public static class MainMenuScene
         UiKit.Sprite(root, "coin", GameSprites.IconShop, new Vector2(620f, 460f), new Vector2(80f, 80f), 5);
         c.lblGoldAmount = UiKit.Label(root, "lblGoldAmount", "0", new Vector2(790f, 460f), 56f, Palette.Gold);
         FreeGold(root, c);
+        UiKit.Label(root, "lblVersion", "v" + GameVersion.Number, new Vector2(870f, -515f), 30f, Palette.Cream.Fade(0.7f));
 
         // dialogs draw over the menu, the shop over everything
         var dialogs = UiKit.Root("MainMenuDialogs", 10).transform;
@@ -57,6 +59,7 @@ public static class MainMenuScene
         shop.transform.Find("btClose")?.gameObject.GetComponent<UIButton>()?.onClick.Add(c.closeShop);
         var shopButton = UiKit.Button(root, "btShop", GameSprites.IconShop, new Vector2(-380f, -300f), new Vector2(140f, 140f), c.openShop);
         UiKit.LocalizedLabel(shopButton.transform, "caption", "Shop", new Vector2(0f, -100f), 40f, Palette.Cream, 30);
+        SaveNotice.Place();
     }
 
     // the free-gold video, under the balance it adds to

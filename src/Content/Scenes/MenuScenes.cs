@@ -1,4 +1,5 @@
 using Ricochet.Content.Art;
+using Ricochet.Content.Art.Stages;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Rendering;
 using Ricochet.Engine.UI;
@@ -13,10 +14,12 @@ public static class MenuScenes
     public const string LevelSelect = "LevelSelect";
     public const string StageSelect = "StageSelect";
 
-    /// <summary>The camera, sky, sprites, audio and SDK objects every menu screen stands on.</summary>
-    internal static void Backdrop()
+    /// <summary>The camera, sky, sprites, audio and SDK objects every menu screen stands on, in the look of <paramref name="stage"/>.</summary>
+    internal static void Backdrop(int stage = 1)
     {
+        StageLook.Current = StageLook.For(stage);
         GameSprites.Register(SpriteLibrary.Current);
+        StageSprites.Register(SpriteLibrary.Current);
         EngineObject.Instantiate(Ricochet.Content.Templates.AudioManagerTemplate.Template);
         SplashScene.PlaceSdkObjects();
         var cam = new GameObject("Main Camera") { tag = Tags.MainCamera };

@@ -19,6 +19,7 @@ public static class SplashScene
     static void Build()
     {
         GameSprites.Register(Engine.UI.SpriteLibrary.Current);
+        Art.Stages.StageLook.Current = Art.Stages.StageLook.For(1);
         var cam = new GameObject("Main Camera") { tag = Tags.MainCamera };
         cam.AddComponent<Camera>().orthographicSize = 9f;
         new GameObject("Backdrop").AddComponent<BackdropRenderer>();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ricochet.Content.Art;
+using Ricochet.Content.Art.Stages;
 using Ricochet.Engine.Core;
 using Ricochet.Game.progress;
 
@@ -10,12 +11,14 @@ public static class StageSelectScene
 {
     static readonly Vector2 CardSize = new(640f, 520f);
     const float CardX = 420f, PagesY = -30f, OffScreen = 1920f;
+    // card-local heights: the stage's picture fills the top, the stars or the lock's caption sit below
+    const float PictureY = 60f, BottomY = -180f;
 
     public static void Register() => SceneManager.Register(MenuScenes.StageSelect, Build);
 
     static void Build()
     {
-        MenuScenes.Backdrop();
+        MenuScenes.Backdrop(StageSelectController.selectedWorld);
         var root = UiKit.Root("StageSelect").transform;
         var c = new GameObject("StageSelectController").AddComponent<StageSelectController>();
 
@@ -52,12 +55,22 @@ public static class StageSelectScene
     static (GameObject card, GameObject stars) Card(Transform page, int stage, Vector2 at, Action choose)
     {
         var card = UiKit.Button(page, "stage" + stage, GameSprites.Panel, at, CardSize, choose).gameObject;
-        UiKit.LocalizedLabel(card.transform, "name", "Stage" + stage, new Vector2(0f, 130f), 96f, Palette.Gold, 30);
-        UiKit.Sprite(card.transform, StageSelectController.LOCK, GameSprites.Lock, new Vector2(0f, -70f), new Vector2(144f, 168f), 30).gameObject.SetActive(false);
+        var look = card.AddComponent<StageCardLook>();
+        look.picture = UiKit.Sprite(card.transform, "picture", StageSprites.Picture(stage), new Vector2(0f, PictureY), StageSprites.PictureSize, 25);
+        UiKit.LocalizedLabel(card.transform, "name", "Stage" + stage, new Vector2(0f, PictureY + 100f), 88f, Palette.Gold, 30);
+        var lockMark = UiKit.Sprite(card.transform, StageSelectController.LOCK, GameSprites.Lock, new Vector2(0f, PictureY - 30f), new Vector2(120f, 140f), 30).gameObject;
+        lockMark.SetActive(false);
+        look.lockMark = lockMark;
+        if (stage > 1)
+        {
+            var caption = UiKit.LocalizedLabel(card.transform, "lockedCaption", "UnlockStage" + stage, new Vector2(0f, BottomY), 36f, Palette.Cream, 30);
+            caption.gameObject.SetActive(false);
+            look.lockedCaption = caption.gameObject;
+        }
 
         // shown only for an open stage
-        var stars = UiKit.Label(card.transform, "stars", "0/" + Stages.StarsPerStage, new Vector2(40f, -70f), 80f, Palette.Cream, 30);
-        UiKit.Sprite(stars.transform, "star", GameSprites.StarOn, new Vector2(-190f, 0f), new Vector2(100f, 100f), 30);
+        var stars = UiKit.Label(card.transform, "stars", "0/" + Stages.StarsPerStage, new Vector2(40f, BottomY), 64f, Palette.Cream, 30);
+        UiKit.Sprite(stars.transform, "star", GameSprites.StarOn, new Vector2(-160f, 0f), new Vector2(80f, 80f), 30);
         stars.gameObject.SetActive(false);
         return (card, stars.gameObject);
     }

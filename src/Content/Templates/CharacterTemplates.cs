@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ricochet.Content.Art;
+using Ricochet.Content.Art.Effects;
 using Ricochet.Engine.Animation;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Physics;
@@ -22,7 +23,7 @@ public static class CharacterTemplates
     public static void Register()
     {
         Player = TemplateLibrary.Register("player", BuildPlayer);
-        Hostage = TemplateLibrary.Register("hostage", BuildHostage);
+        Hostage = LevelTemplates.Register("hostage", BuildHostage);
     }
 
     static GameObject BuildPlayer()
@@ -59,8 +60,14 @@ public static class CharacterTemplates
         label.color = Palette.Gold;
         label.outlineColor = Palette.Ink;
         label.sortingOrder = 60;
+        points.AddComponent<PopupMotion>();
         points.SetActive(false);
         hostage.scoreObject = points;
+        var release = go.AddComponent<HostageRelease>();
+        release.ropes = WeightyEffects.Ropes;
+        release.cheer = WeightyEffects.Cheer;
+        release.leave = WeightyEffects.Leave;
+        release.popup = WeightyEffects.RescuedPopup;
         return go;
     }
 }

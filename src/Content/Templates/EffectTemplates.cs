@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ricochet.Content.Art;
+using Ricochet.Content.Art.Effects;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Particles;
 using Ricochet.Engine.Physics;
@@ -68,6 +69,7 @@ public static class EffectTemplates
         go.GetComponent<BlastRenderer>().sortingOrder = 45;
         var smoke = Burst(go, 24, 0.3f, lifetime: (0.3f, 0.6f), speed: (2f, 6f), size: (0.2f, 0.5f), Palette.Bumper, Palette.Ink.Fade(0f), order: 44);
         smoke.endSizeScale = 2f;
+        go.AddComponent<SpawnOnStart>().effect = WeightyEffects.Aftermath(radius);
         return go;
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ricochet.Content.Art;
+using Ricochet.Content.Art.Effects;
 using Ricochet.Engine.Animation;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Particles;
@@ -34,7 +35,7 @@ public static class EnemyTemplates
     public static void Register()
     {
         Blood = TemplateLibrary.Register("enemyBlood", BuildBlood);
-        TemplateLibrary.Register(MovingRange, BuildMovingRange);
+        LevelTemplates.Register(MovingRange, BuildMovingRange);
         foreach (var kind in new[]
         {
             new Standing("enemy", 1f, 1000, false),
@@ -42,14 +43,14 @@ public static class EnemyTemplates
             new Standing("enemyShield", 2f, 2000, false),
             new Standing("enemyProtected", 3f, 3000, false),
         })
-            TemplateLibrary.Register(kind.Name, () => BuildStanding(kind));
+            LevelTemplates.Register(kind.Name, () => BuildStanding(kind));
         foreach (var kind in new[]
         {
             new Flying("flyEnemy", 1200, false, false, FlyEnemy.Direction.LEFT),
             new Flying("flyEnemyHover", 1000, true, false, FlyEnemy.Direction.LEFT),
             new Flying("flyEnemyVertical", 1200, false, true, FlyEnemy.Direction.UP),
         })
-            TemplateLibrary.Register(kind.Name, () => BuildFlying(kind));
+            LevelTemplates.Register(kind.Name, () => BuildFlying(kind));
     }
 
     // ---- standing: feet at the origin ----
@@ -77,6 +78,7 @@ public static class EnemyTemplates
         if (kind.Health >= 3f)
             enemy.shieldShotDetect = Zone<ShieldShotCheck, BoxCollider2D>(go, ShieldShotCheck.NAME, new Vector2(0f, 1.35f), a => a.size = new Vector2(1.6f, 2.3f));
         go.AddComponent<EnemyAttribute>().health = kind.Health;
+        go.AddComponent<HitFlash>().impact = WeightyEffects.Impact;
         return go;
     }
 
@@ -98,6 +100,7 @@ public static class EnemyTemplates
         fade.ignoreTimeScale = false;
         fade.enabled = false;
         shield.AddComponent<EnemyShield>();
+        shield.AddComponent<ShieldBreak>().pieces = WeightyEffects.ShieldPieces;
         return shield;
     }
 
@@ -126,6 +129,9 @@ public static class EnemyTemplates
         enemy.bodyShotDetect = Zone<BodyShotCheck, BoxCollider2D>(go, BodyShotCheck.NAME, new Vector2(0f, -0.25f), a => a.size = new Vector2(1f, 0.9f));
         enemy.scorePos = Child(go, "scorePos", new Vector2(0f, 1.3f));
         go.AddComponent<EnemyAttribute>().health = 1f;
+        var flash = go.AddComponent<HitFlash>();
+        flash.impact = WeightyEffects.Impact;
+        flash.height = 0f;
         return go;
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ricochet.Content.Art;
+using Ricochet.Content.Art.Effects;
 using Ricochet.Engine.Animation;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Particles;
@@ -36,16 +37,16 @@ public static class HazardTemplates
         var canonBlast = TemplateLibrary.Register("canonExplosion", BuildCanonBlast);
         var canonBall = TemplateLibrary.Register("canonBall", () => BuildCanonBall(canonBlast));
 
-        TemplateLibrary.Register(BombBox.TAG, () => BuildBombBox(bombBlast, debris));
-        TemplateLibrary.Register(WoodenBox.TAG, () => BuildWoodenBox(splinters));
-        TemplateLibrary.Register(IceCube.TAG, () => BuildIceCube(shards));
-        TemplateLibrary.Register(MetalBox.TAG, BuildMetalBox);
-        TemplateLibrary.Register(MetalBall.TAG, BuildMetalBall);
-        TemplateLibrary.Register(WoodenBar.TAG, BuildWoodenBar);
-        TemplateLibrary.Register("woodenBarWithSteel", BuildSteelBar);
-        TemplateLibrary.Register(SpinWoodenBar.TAG, BuildSpinBar);
-        TemplateLibrary.Register(SpikeWheel.TAG, BuildSpikeWheel);
-        TemplateLibrary.Register(Canon.TAG, () => BuildCanon(canonBall));
+        LevelTemplates.Register(BombBox.TAG, () => BuildBombBox(bombBlast, debris));
+        LevelTemplates.Register(WoodenBox.TAG, () => BuildWoodenBox(splinters));
+        LevelTemplates.Register(IceCube.TAG, () => BuildIceCube(shards));
+        LevelTemplates.Register(MetalBox.TAG, BuildMetalBox);
+        LevelTemplates.Register(MetalBall.TAG, BuildMetalBall);
+        LevelTemplates.Register(WoodenBar.TAG, BuildWoodenBar);
+        LevelTemplates.Register("woodenBarWithSteel", BuildSteelBar);
+        LevelTemplates.Register(SpinWoodenBar.TAG, BuildSpinBar);
+        LevelTemplates.Register(SpikeWheel.TAG, BuildSpikeWheel);
+        LevelTemplates.Register(Canon.TAG, () => BuildCanon(canonBall));
     }
 
     // ---- shared pieces ----
@@ -105,7 +106,8 @@ public static class HazardTemplates
         p.endSizeScale = 0.5f;
         p.shape = ParticleShape.Square;
         p.maxSpin = 540f;
-        p.destroyWhenDone = true;
+        WeightyEffects.Chunks(go, "pieces", Math.Max(4, count / 3), 0.25f, 0.45f, from, to, 3f, 7f);
+        go.AddComponent<EffectBurst>().lifetime = 1.3f;
         return go;
     }
 

@@ -16,10 +16,10 @@ public static class MarkerTemplates
 
     public static void Register()
     {
-        TemplateLibrary.Register(GameController.SPAWN_TAG, () => Spawn(GameController.SPAWN_TAG));
-        TemplateLibrary.Register(GameController.SPAWN_FACE_LEFT, () => Spawn(GameController.SPAWN_FACE_LEFT));
+        LevelTemplates.Register(GameController.SPAWN_TAG, () => Spawn(GameController.SPAWN_TAG));
+        LevelTemplates.Register(GameController.SPAWN_FACE_LEFT, () => Spawn(GameController.SPAWN_FACE_LEFT));
         foreach (var name in new[] { "LE_SingleShuriken", "LE_TripleShuriken", "LE_SuperShuriken", "LE_Dynamite" })
-            TemplateLibrary.Register(name, () => new GameObject(name));
+            LevelTemplates.Register(name, () => new GameObject(name));
     }
 
     static GameObject Spawn(string name)

@@ -1,4 +1,5 @@
 using Ricochet.Content.Art;
+using Ricochet.Content.Art.Effects;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Rendering;
 using Ricochet.Engine.UI;
@@ -48,6 +49,7 @@ public static class PopupTemplates
         rise.duration = 1f;
         rise.ignoreTimeScale = false;
         go.AddComponent<ScoreText>().tweenPosition = rise;
+        go.AddComponent<PopupMotion>();
         return go;
     }
 }

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Ricochet.Desktop.Audio;
 using Ricochet.Engine.Diagnostics;
 
 namespace Ricochet.Desktop.Hosting;
@@ -11,9 +12,13 @@ public static class AudioDevice
 {
     public static bool Ready { get; private set; }
 
+    /// <summary>Also show the sound system's own messages (set by --verbose).</summary>
+    public static bool Verbose { get; set; }
+
     public static void Open()
     {
         if (Ready) return;
+        if (!Verbose) AlsaMessages.Quiet();
         Raylib.InitAudioDevice();
         Ready = Raylib.IsAudioDeviceReady();
         if (!Ready) Log.Warning("No audio device could be opened; the game runs silent.");

@@ -16,15 +16,18 @@ namespace Ricochet.Desktop.Hosting;
 /// <summary>
 /// --bench-frames: opens the busiest solved level, starts it, holds a scripted finger down and
 /// sweeps it across the aim, and measures each frame in the real window: the game frame, the
-/// draw list, playing the list through raylib, and presenting. Frames run back to back with
-/// no cap and vsync off, so the times are costs, not waits. Nothing reaches the save file.
+/// draw list, playing the list through raylib, and presenting. Then it plays the level again by
+/// its recorded plan and measures those frames too: flights, hits, breaks, blasts and their
+/// effects. Frames run back to back with no cap and vsync off, so the times are costs, not
+/// waits. Nothing reaches the save file.
 /// </summary>
 public sealed class FrameBench
 {
     const int FramesBeforeStart = 40; // the level info dialog has opened and settled
     const int Warmup = 300;
     const int SweepFrames = 126;
-    static readonly string[] Phases = { "update (game frame)", "draw list", "raylib draw", "present (swap)", "whole frame" };
+    const double FrameBudgetMs = 1000.0 / 60.0;
+    static readonly string[] Phases = { "update (game frame)", "draw list", "raylib draw", "present (swap)", "update + draw", "whole frame" };
 
     readonly Runtime runtime;
     readonly RaylibRenderBackend backend;
@@ -96,9 +99,38 @@ public sealed class FrameBench
         }
 
         bool aimed = gc.isTouchedDown && gc.aimSign != null && gc.aimSign.activeSelf;
-        Print(level, measured, times, bytes, aimed);
+        Console.WriteLine($"Frame benchmark: level {level} (most objects of the solved levels), window {runtime.ScreenWidth}x{runtime.ScreenHeight}, no frame cap, vsync off");
+        Console.WriteLine($"GL: {Rlgl.GetVersion()}");
+        Print($"aiming: {measured} frames after {Warmup} warm-up; aim held at the end: {(aimed ? "yes" : "NO")}", measured, times, bytes);
         if (!aimed) Log.Error("The scripted finger was not aiming at the end of the frame benchmark; the figures do not show aiming.");
-        return aimed;
+        return PlayPlan(level, frames, times, bytes) && aimed;
+    }
+
+    /// <summary>The level again, by its recorded plan as a player throws it, measured from the start to the result or <paramref name="frames"/> frames.</summary>
+    bool PlayPlan(int level, int frames, double[][] times, long[] bytes)
+    {
+        Array.Clear(bytes);
+        var plan = LevelSolutions.For(level);
+        finger.Release(default);
+        SceneManager.LoadSceneNow(GamePlayScene.Name);
+        Frame(null, null, 0);
+        var gc = GameController.Find();
+        gc.startGame();
+        int next = 0, press = plan.Throws.Count > 0 ? 1 + Ricochet.Engine.Hosting.HeadlessHost.Frames(plan.Throws[0].Wait) : -1;
+        int measured = 0;
+        while (measured < frames && !Raylib.WindowShouldClose() && !(gc.dialogWinLose != null && gc.dialogWinLose.activeSelf))
+        {
+            if (measured == press && next < plan.Throws.Count)
+            {
+                var at = AimFinger.ScreenPoint(gc, plan.Throws[next].Angle);
+                finger.Press(at).Hold(at, 1).Release(at);
+                if (++next < plan.Throws.Count) press = measured + 3 + Ricochet.Engine.Hosting.HeadlessHost.Frames(plan.Throws[next].Wait);
+            }
+            Frame(times, bytes, measured++);
+        }
+        string result = gc.isWin ? "won" : gc.isGameOver ? "lost" : "still playing";
+        Print($"playing the recorded plan ({plan.Throws.Count} throws): {measured} frames, {result}", measured, times, bytes);
+        return measured > 0;
     }
 
     /// <summary>One whole frame as the window loop runs it; measured when <paramref name="times"/> is given.</summary>
@@ -124,15 +156,16 @@ public sealed class FrameBench
             times[p][index] = Stopwatch.GetElapsedTime(t[p], t[p + 1]).TotalMilliseconds;
             bytes[p] += a[p + 1] - a[p];
         }
-        times[4][index] = Stopwatch.GetElapsedTime(t0, t4).TotalMilliseconds;
-        bytes[4] += a4 - a0;
+        // update to the end of the raylib draw, the part the game itself costs
+        times[4][index] = Stopwatch.GetElapsedTime(t0, t3).TotalMilliseconds;
+        bytes[4] += a3 - a0;
+        times[5][index] = Stopwatch.GetElapsedTime(t0, t4).TotalMilliseconds;
+        bytes[5] += a4 - a0;
     }
 
-    void Print(int level, int frames, double[][] times, long[] bytes, bool aimed)
+    static void Print(string title, int frames, double[][] times, long[] bytes)
     {
-        Console.WriteLine($"Frame benchmark: level {level} (most objects of the solved levels), window {runtime.ScreenWidth}x{runtime.ScreenHeight}, " +
-                          $"{frames} frames aiming after {Warmup} warm-up, no frame cap, vsync off; aim held at the end: {(aimed ? "yes" : "NO")}");
-        Console.WriteLine($"GL: {Rlgl.GetVersion()}");
+        Console.WriteLine(title);
         Console.WriteLine("                         median ms    p99 ms   bytes/frame");
         for (int p = 0; p < Phases.Length; p++)
         {
@@ -140,6 +173,8 @@ public sealed class FrameBench
             double median = times[p][frames / 2];
             double p99 = times[p][Math.Clamp((int)Math.Ceiling(frames * 0.99) - 1, 0, frames - 1)];
             Console.WriteLine($"  {Phases[p],-22} {median,9:F3} {p99,9:F3} {bytes[p] / (double)frames,13:F1}");
+            if (p == Phases.Length - 1)
+                Console.WriteLine($"  60 frames per second needs a whole frame within {FrameBudgetMs:F1} ms: median {(median <= FrameBudgetMs ? "met" : "MISSED")}, p99 {(p99 <= FrameBudgetMs ? "met" : "MISSED")}");
         }
     }
 }

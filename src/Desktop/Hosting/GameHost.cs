@@ -4,6 +4,7 @@ using Ricochet.Content.Hosting;
 using Ricochet.Content.Scenes;
 using Ricochet.Engine.Inputs;
 using Ricochet.Desktop.Audio;
+using Ricochet.Desktop.Editor;
 using Ricochet.Desktop.Inputs;
 using Ricochet.Desktop.Rendering;
 using Ricochet.Desktop.Text;
@@ -21,8 +22,6 @@ namespace Ricochet.Desktop.Hosting;
 /// <summary>Opens the window, sets up the engine and the game, runs the loop and cleans up.</summary>
 public static class GameHost
 {
-    public const int WindowWidth = 1280;
-    public const int WindowHeight = 720;
     public const string DefaultScene = SplashScene.Name;
     /// <summary>Where a run with an explicit --level starts.</summary>
     public const string LevelScene = Ricochet.Content.Scenes.GamePlay.GamePlayScene.Name;
@@ -31,23 +30,15 @@ public static class GameHost
     public const int ExitNoWindow = 2;
     public const int ExitScreenshotFailed = 3;
     public const int ExitGameFaulted = 4;
+    public const int ExitIconFailed = 5;
 
     public static int Run(LaunchOptions options)
     {
-        string noDisplay = DisplayCheck.Problem();
-        if (noDisplay != null)
-        {
-            Log.Error(noDisplay);
-            return ExitNoWindow;
-        }
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(WindowWidth, WindowHeight, "Ricochet Rescue");
-        if (!Raylib.IsWindowReady())
-        {
-            Log.Error("The game window could not be opened (is there a display with OpenGL 3.3?).");
-            return ExitNoWindow;
-        }
+        RaylibLog.Install(options.Verbose);
+        AudioDevice.Verbose = options.Verbose;
+        // Font files are found and read while the window opens.
+        var fontFiles = Task.Run(() => FontFiles.Find(Path.Combine(ContentFiles.Root, "Localization")));
+        if (!OpenWindow(options)) return ExitNoWindow;
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
         Raylib.SetWindowMinSize(320, 180);
         // a cap for drivers that ignore vsync, so the loop does not spin a core
@@ -56,48 +47,78 @@ public static class GameHost
         Rlgl.DisableBackfaceCulling();
 
         int exit;
-        using (var fonts = FontSet.Load(Path.Combine(ContentFiles.Root, "Localization")))
+        using (var fonts = FontSet.Load(fontFiles.Result))
         using (var backend = new RaylibRenderBackend(fonts))
         {
-            var input = new RaylibInputSource();
-            var runtime = new Runtime(input, backend) { ScreenWidth = Raylib.GetScreenWidth(), ScreenHeight = Raylib.GetScreenHeight() };
-            var audio = RaylibAudioOutput.Open();
-            runtime.GetSystem<AudioSystem>().Output = audio;
-            HostActivity.currentActivity = new DesktopHostActivity { SimulateAds = options.SimulatedAds };
-            OpenSave(options);
-            ChooseLevel(options.Level);
-            GameContent.Load();
-            ShowcaseScene.Register();
-
-            if (options.BenchFrames > 0)
-            {
-                exit = FrameBench.Run(runtime, backend, options.BenchFrames) ? ExitOk : ExitGameFaulted;
-            }
-            else
-            {
-                if (options.Plan != null)
-                {
-                    // Scripted play: the pointer comes from the plan, the keys still from the window.
-                    var script = new ScriptedInput();
-                    runtime.InputSource = script;
-                    PlanPilot.Fly(options.Plan, script);
-                }
-                // the splash places the watcher too; this one covers runs that start elsewhere
-                SplashScene.PlaceBackKeyWatcher();
-                FPSDisplay.Place(options.FrameTime);
-                var loop = new WindowLoop(runtime, input, backend, options);
-                bool screenshotOk = loop.Run(StartScene(options));
-                exit = !screenshotOk ? ExitScreenshotFailed
-                     : loop.GameFaulted && options.SmokeSeconds > 0 ? ExitGameFaulted
-                     : ExitOk;
-            }
-            Prefs.Save();
-            runtime.DestroyAll();
-            (audio as IDisposable)?.Dispose();
+            if (options.IconPath != null) exit = WindowIcon.Write(backend, options.IconPath) ? ExitOk : ExitIconFailed;
+            else exit = Play(options, backend);
         }
         AudioDevice.Close();
         Raylib.CloseWindow();
         return exit;
+    }
+
+    static int Play(LaunchOptions options, RaylibRenderBackend backend)
+    {
+        WindowIcon.Apply(backend);
+        var input = new RaylibInputSource();
+        var runtime = new Runtime(input, backend) { ScreenWidth = Raylib.GetScreenWidth(), ScreenHeight = Raylib.GetScreenHeight() };
+        var audio = RaylibAudioOutput.Open();
+        runtime.GetSystem<AudioSystem>().Output = audio;
+        HostActivity.currentActivity = new DesktopHostActivity { SimulateAds = options.SimulatedAds };
+        OpenSave(options);
+        ChooseLevel(options.Level);
+        GameContent.Load();
+        ShowcaseScene.Register();
+        EditorLaunch.OpenEditor(options);
+        if (options.LevelFile != null) EditorLaunch.UseLevelFile(options.LevelFile);
+
+        int exit;
+        if (options.BenchFrames > 0)
+        {
+            exit = FrameBench.Run(runtime, backend, options.BenchFrames) ? ExitOk : ExitGameFaulted;
+        }
+        else
+        {
+            if (options.Plan != null)
+            {
+                // Scripted play: the pointer comes from the plan, the keys still from the window.
+                var script = new ScriptedInput();
+                runtime.InputSource = script;
+                PlanPilot.Fly(options.Plan, script);
+            }
+            // the splash places the watcher too; this one covers runs that start elsewhere
+            SplashScene.PlaceBackKeyWatcher();
+            FPSDisplay.Place(options.FrameTime);
+            var loop = new WindowLoop(runtime, input, backend, options);
+            bool screenshotOk = loop.Run(StartScene(options));
+            exit = !screenshotOk ? ExitScreenshotFailed
+                 : loop.GameFaulted && options.SmokeSeconds > 0 ? ExitGameFaulted
+                 : ExitOk;
+        }
+        Prefs.Save();
+        runtime.DestroyAll();
+        (audio as IDisposable)?.Dispose();
+        return exit;
+    }
+
+    /// <summary>
+    /// raylib opens the display itself: touching it through Xlib first made the window fail now
+    /// and then on a busy machine (the X server resets when such a first client leaves).
+    /// </summary>
+    static bool OpenWindow(LaunchOptions options)
+    {
+        int samples = Multisampling.Choose(options.Msaa, Environment.GetEnvironmentVariable, Multisampling.HasGpuNode());
+        Log.Debug(samples == 0 ? "Multisampling off." : $"Multisampling {samples}×.");
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+        if (samples == 4) flags |= ConfigFlags.Msaa4xHint;
+        // painting the icon needs the GL context of a window, not the window on screen
+        if (options.IconPath != null) flags |= ConfigFlags.HiddenWindow;
+        Raylib.SetConfigFlags(flags);
+        RaylibLog.OpenWindow(() => Raylib.InitWindow(options.WindowWidth, options.WindowHeight, GameVersion.Title));
+        if (Raylib.IsWindowReady()) return true;
+        Log.Error(RaylibLog.FailureLine([]));
+        return false;
     }
 
     static void OpenSave(LaunchOptions options)
@@ -117,7 +138,8 @@ public static class GameHost
     /// <summary>The asked scene; else play when a level was asked for; else the splash.</summary>
     public static string StartScene(LaunchOptions options)
     {
-        string fallback = options.LevelGiven ? LevelScene : DefaultScene;
+        string fallback = options.Editor != null ? Ricochet.Content.Editor.LevelEditorScene.Name
+            : options.LevelGiven || options.LevelFile != null ? LevelScene : DefaultScene;
         string asked = options.Scene;
         if (asked == null) return fallback;
         if (SceneManager.HasScene(asked)) return asked;

@@ -26,23 +26,41 @@ public sealed class LaunchOptions
     /// <summary>Quit after this many game frames; 0 = run until closed.</summary>
     public int Frames { get; private set; }
     public bool ShowHelp { get; private set; }
+    public bool ShowVersion { get; private set; }
+    /// <summary>Write the game's icon to this PNG file and exit, or null.</summary>
+    public string IconPath { get; private set; }
     /// <summary>Show the simulated banner and interstitial when the game asks for ads.</summary>
     public bool SimulatedAds { get; private set; }
     /// <summary>Start with the frame-time overlay on (F3 switches it in any case).</summary>
     public bool FrameTime { get; private set; }
+    /// <summary>Also print the debug and info lines; without it only warnings and errors reach the console.</summary>
+    public bool Verbose { get; private set; }
     /// <summary>Frame benchmark: aim in the busiest solved level for this many frames, print the costs, exit. 0 = off.</summary>
     public int BenchFrames { get; private set; }
+    /// <summary>The window's size in pixels at start.</summary>
+    public int WindowWidth { get; private set; } = 1280;
+    public int WindowHeight { get; private set; } = 720;
     /// <summary>A throw plan ("angle@wait,...") played through scripted pointer input, or null.</summary>
     public ThrowPlan Plan { get; private set; }
+    /// <summary>Multisampling asked for with --msaa (0 or 4 samples), or null to let the window pick by the GL driver.</summary>
+    public int? Msaa { get; private set; }
     /// <summary>Game frames at which a screenshot is written next to <see cref="ScreenshotPath"/> ("shot-120.png").</summary>
     public List<int> ShotFrames { get; } = new();
+
+    /// <summary>--editor: a level number or a level file to open in the editor, or null.</summary>
+    public string Editor { get; private set; }
+    /// <summary>--level-file: a level file from anywhere to play, or null.</summary>
+    public string LevelFile { get; private set; }
+    /// <summary>--content: the source tree's content folder, where edits of shipped levels then go.</summary>
+    public string ContentRoot { get; private set; }
 
     public List<string> Problems { get; } = new();
 
     public const string Usage =
         "Usage: RicochetRescue [--level N] [--save PATH] [--scene NAME] [--frames N]\n" +
-        "                      [--smoke SECONDS --screenshot PATH] [--bench-frames N] [--simulated-ads]\n" +
-        "                      [--frame-time]\n" +
+        "                      [--smoke SECONDS --screenshot PATH] [--bench-frames N] [--simulated-ads] [--msaa N] [--verbose]\n" +
+        "                      [--window WxH] [--frame-time] [--write-icon PATH] [--version] [--help]\n" +
+        "                      [--editor N|PATH [--content PATH]] [--level-file PATH]\n" +
         "  --level N          level to open first, 1 to 240 (default 1)\n" +
         "  --save PATH        save file (default: $RICOCHET_SAVE, else the user's data folder)\n" +
         "  --scene NAME       scene to start in (default: the splash; with --level, play)\n" +
@@ -51,9 +69,18 @@ public sealed class LaunchOptions
         "  --screenshot PATH  where smoke mode writes its PNG\n" +
         "  --plan THROWS      play the level by script: \"angle@wait,...\" (degrees, seconds)\n" +
         "  --shots F1,F2,...  also write screenshots at these game frames (PATH-F.png)\n" +
-        "  --bench-frames N   aim for N frames in the busiest solved level, print frame costs, exit\n" +
+        "  --bench-frames N   aim for N frames in the busiest solved level, then play its plan\n" +
+        "                     for up to N frames; print frame costs, exit\n" +
+        "  --window WxH       window size at start (default 1280x720)\n" +
         "  --simulated-ads    draw a stand-in banner and interstitial when the game asks for ads\n" +
-        "  --frame-time       show the frame-time overlay from the start (F3 switches it)";
+        "  --frame-time       show the frame-time overlay from the start (F3 switches it)\n" +
+        "  --write-icon PATH  write the game's icon as a PNG and exit\n" +
+        "  --version          print the game's version and exit\n" +
+        "  --verbose          also print what the game does (debug lines), not only warnings and errors\n" +
+        "  --msaa N           multisampling: 0 (off) or 4 samples (default: off on a software GL driver, else 4)\n" +
+        "  --editor N|PATH    open level N, or a level file (made when missing), in the level editor\n" +
+        "  --content PATH     with --editor N: save into this content folder instead of the player's levels\n" +
+        "  --level-file PATH  play a level file from anywhere";
 
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
@@ -74,13 +101,19 @@ public sealed class LaunchOptions
                 case "--help" or "-h":
                     o.ShowHelp = true;
                     continue;
+                case "--version":
+                    o.ShowVersion = true;
+                    continue;
                 case "--simulated-ads":
                     o.SimulatedAds = true;
                     continue;
                 case "--frame-time":
                     o.FrameTime = true;
                     continue;
-                case "--level" or "--save" or "--smoke" or "--screenshot" or "--scene" or "--frames" or "--plan" or "--shots" or "--bench-frames":
+                case "--verbose":
+                    o.Verbose = true;
+                    continue;
+                case "--level" or "--save" or "--smoke" or "--screenshot" or "--scene" or "--frames" or "--plan" or "--shots" or "--bench-frames" or "--write-icon" or "--window" or "--msaa" or "--editor" or "--level-file" or "--content":
                     break;
                 default:
                     o.Problems.Add($"Unknown argument \"{arg}\" ignored.");
@@ -101,6 +134,10 @@ public sealed class LaunchOptions
 
         if (o.SmokeSeconds > 0 && o.ScreenshotPath == null)
             o.Problems.Add("--smoke without --screenshot: the run will end without a picture.");
+        if (o.ShotFrames.Count > 0 && o.ScreenshotPath == null)
+            o.Problems.Add("--shots without --screenshot: no frame will be written.");
+        if (o.Frames > 0 && o.ShotFrames.Any(f => f > o.Frames))
+            o.Problems.Add($"--shots: frames after --frames {o.Frames} are never reached; they will not be written.");
         return o;
     }
 
@@ -127,6 +164,12 @@ public sealed class LaunchOptions
                 else
                     Problems.Add($"--bench-frames \"{value}\" is not a positive whole number; no benchmark.");
                 break;
+            case "--msaa":
+                if (int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int samples) && samples is 0 or 4)
+                    Msaa = samples;
+                else
+                    Problems.Add($"--msaa \"{value}\" is not 0 or 4 (raylib offers no other sample count); choosing by the GL driver.");
+                break;
             case "--smoke":
                 if (double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out double s) && double.IsFinite(s) && s > 0 && s <= 3600)
                     SmokeSeconds = s;
@@ -141,6 +184,10 @@ public sealed class LaunchOptions
                 if (string.IsNullOrWhiteSpace(value)) Problems.Add("--screenshot needs a file path; ignored.");
                 else ScreenshotPath = value;
                 break;
+            case "--write-icon":
+                if (string.IsNullOrWhiteSpace(value)) Problems.Add("--write-icon needs a file path; ignored.");
+                else IconPath = value;
+                break;
             case "--plan":
                 if (ThrowPlan.TryParse(value, out var plan, out var error)) Plan = plan;
                 else Problems.Add($"--plan: {error}; playing by hand.");
@@ -151,6 +198,26 @@ public sealed class LaunchOptions
                     if (int.TryParse(part, NumberStyles.Integer, CultureInfo.InvariantCulture, out int f) && f > 0) ShotFrames.Add(f);
                     else Problems.Add($"--shots: \"{part}\" is not a frame number; ignored.");
                 }
+                break;
+            case "--window":
+                var size = value.Split('x', 'X');
+                if (size.Length == 2 && int.TryParse(size[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out int w) &&
+                    int.TryParse(size[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int h) && w >= 320 && h >= 180 && w <= 7680 && h <= 4320)
+                    (WindowWidth, WindowHeight) = (w, h);
+                else
+                    Problems.Add($"--window \"{value}\" is not a size like 1920x1080 (320x180 to 7680x4320); using 1280x720.");
+                break;
+            case "--editor":
+                if (string.IsNullOrWhiteSpace(value)) Problems.Add("--editor needs a level number or a file path; ignored.");
+                else Editor = value;
+                break;
+            case "--level-file":
+                if (string.IsNullOrWhiteSpace(value)) Problems.Add("--level-file needs a file path; ignored.");
+                else LevelFile = value;
+                break;
+            case "--content":
+                if (!Directory.Exists(Path.Combine(value, "Maps"))) Problems.Add($"--content \"{value}\" is not a content folder (it has no Maps folder); edits go to the player's levels.");
+                else ContentRoot = value;
                 break;
             case "--scene":
                 if (string.IsNullOrWhiteSpace(value)) Problems.Add("--scene needs a scene name; using the default scene.");

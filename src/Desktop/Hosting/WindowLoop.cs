@@ -23,8 +23,12 @@ public sealed class WindowLoop
     readonly DrawList drawList = new();
     readonly FrameAccumulator accumulator = new();
     readonly GameFrameGuard guard = new();
+    readonly ShotSchedule shots;
     bool minimised;
+    bool firstFrameShown;
     int framesRun;
+
+    public const string FirstFrameMessage = "First frame shown.";
 
     public WindowLoop(Runtime runtime, RaylibInputSource input, RaylibRenderBackend backend, LaunchOptions options)
     {
@@ -32,6 +36,7 @@ public sealed class WindowLoop
         this.input = input;
         this.backend = backend;
         this.options = options;
+        shots = new ShotSchedule(options.ScreenshotPath != null ? options.ShotFrames : []);
     }
 
     /// <summary>Game code threw during the run (already logged).</summary>
@@ -51,7 +56,9 @@ public sealed class WindowLoop
             float frameTime = Raylib.GetFrameTime();
             runtime.Clock.realFrameTime = frameTime;
             int due = accumulator.Add(frameTime);
-            for (int i = 0; i < due && !Device.QuitRequested && !FramesDone; i++)
+            int now = shots.FramesBeforeShot(framesRun, due);
+            accumulator.Defer(due - now); // a requested frame is drawn before the game moves on
+            for (int i = 0; i < now && !Device.QuitRequested && !FramesDone; i++)
             {
                 UpdateScreenSize();
                 guard.Run(runtime.Tick, "frame");
@@ -64,22 +71,27 @@ public sealed class WindowLoop
             Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
             backend.Player.Play(drawList);
 
-            if (options.ShotFrames.Contains(framesRun) && framesRun != lastShot && options.ScreenshotPath != null)
+            if (shots.Due(framesRun))
             {
-                lastShot = framesRun;
+                shots.Written(framesRun);
                 screenshotOk &= Screenshot.Save(ShotPath(framesRun));
             }
             bool smokeDone = options.SmokeSeconds > 0 && Raylib.GetTime() - started >= options.SmokeSeconds;
             bool ending = smokeDone || FramesDone;
             if (ending && options.ScreenshotPath != null) screenshotOk = Screenshot.Save(options.ScreenshotPath);
             Raylib.EndDrawing();
+            if (!firstFrameShown)
+            {
+                firstFrameShown = true;
+                Log.Info(FirstFrameMessage); // the start-up benchmark waits for this line
+            }
             if (ending) break;
         }
         Log.Info($"Ran {framesRun} game frames.");
+        var missed = shots.Missed().ToList();
+        if (missed.Count > 0) Log.Warning($"The run ended before frame {string.Join(", ", missed)}; no screenshot of it was written.");
         return screenshotOk;
     }
-
-    int lastShot = -1;
 
     string ShotPath(int frame)
     {

@@ -1,59 +1,74 @@
 using System.Numerics;
 using Raylib_cs;
+using Ricochet.Engine.Diagnostics;
 using Ricochet.Engine.Inputs;
 
 namespace Ricochet.Desktop.Inputs;
 
 /// <summary>
-/// Mouse, touch and keys from the window. The window is polled once per loop while game frames
-/// run at 60 per second, so edges (press, release, back, fullscreen) are latched at
-/// <see cref="Poll"/> and handed to the first game frame that reads them: none is lost when a
-/// loop runs no frame, and none is seen twice when it runs several.
+/// Mouse and keys from the window, read once per loop into a <see cref="WindowInputQueue"/> that
+/// game frames read from. Presses come from queued events, never from comparing this poll's
+/// state with the last one: button events from <see cref="MouseButtonHook"/>, keys from raylib's
+/// key-press queue, so a tap whose down and up fall between two polls still counts.
 /// </summary>
 public sealed class RaylibInputSource : IInputSource
 {
-    PointerFrame latched;
+    readonly WindowInputQueue queue = new();
+    readonly List<MouseButtonHook.ButtonEvent> events = new();
+    readonly bool hooked;
     bool wasHeld;
+
+    /// <summary>Needs the open window.</summary>
+    public RaylibInputSource()
+    {
+        hooked = MouseButtonHook.Install();
+        if (!hooked) Log.Debug("No mouse button hook on this platform; a click shorter than a frame may be lost.");
+    }
 
     /// <summary>Reads the window's input for this loop; true when fullscreen was asked for.</summary>
     public bool Poll()
     {
-        var (held, position) = ReadPointer();
-        // raylib's own edges also catch a click that went down and up between two polls
-        if ((held && !wasHeld) || Raylib.IsMouseButtonPressed(MouseButton.Left)) latched.Pressed = true;
-        if ((!held && wasHeld) || Raylib.IsMouseButtonReleased(MouseButton.Left)) latched.Released = true;
-        wasHeld = held;
-        latched.Held = held;
-        latched.Position = position;
+        var scale = PixelScale();
+        if (hooked)
+        {
+            MouseButtonHook.TakeEvents(events);
+            foreach (var e in events) queue.Button(e.Down, e.Position * scale);
+            events.Clear();
+        }
+        else
+        {
+            bool held = Raylib.IsMouseButtonDown(MouseButton.Left);
+            if (held != wasHeld) queue.Button(held, Raylib.GetMousePosition() * scale);
+            wasHeld = held;
+        }
+        queue.MoveTo(Raylib.GetMousePosition() * scale);
 
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape) || Raylib.IsKeyPressed(KeyboardKey.Back)) latched.Back = true;
-        if (Raylib.IsKeyPressed(KeyboardKey.F3)) latched.F3 = true;
-
+        bool fullscreen = false;
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        bool fullscreen = Raylib.IsKeyPressed(KeyboardKey.F11) ||
-                          (alt && (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter)));
-        latched.ToggleFullscreen |= fullscreen;
+        // the key queue keeps taps shorter than a poll; Alt+Enter is the fullscreen key, not Enter
+        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
+        {
+            switch (key)
+            {
+                case KeyboardKey.Escape or KeyboardKey.Back: queue.KeyPressed(KeyCode.Escape); break;
+                case KeyboardKey.F3: queue.KeyPressed(KeyCode.F3); break;
+                case KeyboardKey.R: queue.KeyPressed(KeyCode.R); break;
+                case KeyboardKey.P: queue.KeyPressed(KeyCode.P); break;
+                case KeyboardKey.Space: queue.KeyPressed(KeyCode.Space); break;
+                case KeyboardKey.Enter or KeyboardKey.KpEnter when !alt: queue.KeyPressed(KeyCode.Enter); break;
+            }
+            fullscreen |= key == KeyboardKey.F11 || (alt && key is KeyboardKey.Enter or KeyboardKey.KpEnter);
+        }
         return fullscreen;
     }
 
-    public PointerFrame Read()
-    {
-        var frame = latched;
-        latched.Pressed = latched.Released = latched.Back = latched.F3 = latched.ToggleFullscreen = false;
-        return frame;
-    }
+    public PointerFrame Read() => queue.Read();
 
     /// <summary>
-    /// The first touch, else the left mouse button, in window pixels. Where the framebuffer is
-    /// larger than the window (high-DPI), raylib reports positions in framebuffer pixels, so they
-    /// are scaled back to the window's.
+    /// Where the framebuffer is larger than the window (high-DPI), raylib reports positions in
+    /// framebuffer pixels; this scales them back to the window's.
     /// </summary>
-    static (bool held, Vector2 position) ReadPointer()
-    {
-        var scale = new Vector2(
-            Raylib.GetRenderWidth() > 0 ? (float)Raylib.GetScreenWidth() / Raylib.GetRenderWidth() : 1f,
-            Raylib.GetRenderHeight() > 0 ? (float)Raylib.GetScreenHeight() / Raylib.GetRenderHeight() : 1f);
-        if (Raylib.GetTouchPointCount() > 0) return (true, Raylib.GetTouchPosition(0) * scale);
-        return (Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMousePosition() * scale);
-    }
+    static Vector2 PixelScale() => new(
+        Raylib.GetRenderWidth() > 0 ? (float)Raylib.GetScreenWidth() / Raylib.GetRenderWidth() : 1f,
+        Raylib.GetRenderHeight() > 0 ? (float)Raylib.GetScreenHeight() / Raylib.GetRenderHeight() : 1f);
 }

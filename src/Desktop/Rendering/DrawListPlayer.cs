@@ -24,6 +24,7 @@ public sealed class DrawListPlayer
     readonly Stack<Vector4> clips = new();
     readonly Utf8Text utf8 = new();
     float clipScale = 1f;
+    float clipShiftY;
     Vector2[] scratch = new Vector2[256];
 
     public DrawListPlayer(FontSet fonts, Func<int, Texture2D?> textures)
@@ -33,13 +34,15 @@ public sealed class DrawListPlayer
     }
 
     /// <summary>
-    /// Draws every command. <paramref name="pixelScale"/> is the scale the caller set on raylib's
-    /// matrix; clip rectangles are in framebuffer pixels and need it too.
+    /// Draws every command. <paramref name="pixelScale"/> is the scale and <paramref name="pixelShiftY"/>
+    /// the upward shift (in framebuffer pixels) the caller set on raylib's matrix; clip rectangles
+    /// are in framebuffer pixels and need them too.
     /// </summary>
-    public void Play(DrawList list, float pixelScale = 1f)
+    public void Play(DrawList list, float pixelScale = 1f, float pixelShiftY = 0f)
     {
         clips.Clear();
         clipScale = pixelScale;
+        clipShiftY = pixelShiftY;
         var commands = list.Commands;
         for (int i = 0; i < commands.Count; i++)
         {
@@ -110,12 +113,23 @@ public sealed class DrawListPlayer
         float shorter = MathF.Min(r.Width, r.Height);
         float roundness = c.Radius <= 0f ? 0f : Math.Clamp(2f * c.Radius / shorter, 0f, 1f);
         int segments = Math.Clamp((int)(c.Radius * 0.5f), 4, 24);
+        bool outlined = c.Thickness > 0f && c.OutlineColor.A > 0;
+        if (outlined && roundness > 0f && c.Color.A == 255 && c.OutlineColor.A == 255 && 2f * c.Thickness < shorter)
+        {
+            // An opaque box with an opaque edge: the edge as a box under the fill, so the
+            // corners stay round (raylib's rounded outline leaves spurs at them).
+            Raylib.DrawRectangleRounded(r, roundness, segments, Ray(c.OutlineColor));
+            var inner = new Rectangle(r.X + c.Thickness, r.Y + c.Thickness, r.Width - 2f * c.Thickness, r.Height - 2f * c.Thickness);
+            float innerRoundness = Math.Clamp(2f * MathF.Max(c.Radius - c.Thickness, 1f) / MathF.Min(inner.Width, inner.Height), 0f, 1f);
+            Raylib.DrawRectangleRounded(inner, innerRoundness, segments, Ray(c.Color));
+            return;
+        }
         if (c.Color.A > 0)
         {
             if (roundness == 0f) Raylib.DrawRectangleRec(r, Ray(c.Color));
             else Raylib.DrawRectangleRounded(r, roundness, segments, Ray(c.Color));
         }
-        if (c.Thickness > 0f && c.OutlineColor.A > 0)
+        if (outlined)
         {
             if (roundness == 0f) Raylib.DrawRectangleLinesEx(r, c.Thickness, Ray(c.OutlineColor));
             else Raylib.DrawRectangleRoundedLinesEx(r, roundness, segments, c.Thickness, Ray(c.OutlineColor));
@@ -171,6 +185,7 @@ public sealed class DrawListPlayer
     void Scissor(Vector4 r)
     {
         r *= clipScale;
+        r.Y -= clipShiftY;
         int x = (int)MathF.Floor(r.X), y = (int)MathF.Floor(r.Y);
         int w = (int)MathF.Ceiling(r.X + r.Z) - x, h = (int)MathF.Ceiling(r.Y + r.W) - y;
         Raylib.BeginScissorMode(x, y, Math.Max(0, w), Math.Max(0, h));

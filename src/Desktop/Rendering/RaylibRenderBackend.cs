@@ -40,11 +40,27 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
             return Raylib.MeasureTextEx(fonts.For(text), (sbyte*)bytes, size, DrawListPlayer.TextSpacing);
     }
 
+    /// <summary>Rows of the twice-size drawing rendered at a time: bounds the memory a large page needs.</summary>
+    const int BandHeight = 1024;
+
     /// <summary>
-    /// Draws the list at twice the size and scales the picture down, since render textures have
-    /// no multisampling: edges come out smooth instead of stair-stepped.
+    /// Draws the list at twice the size and lets the GPU scale it down (bilinear filtering halfway
+    /// between texels averages each 2×2 block), since render textures have no multisampling: edges
+    /// come out smooth instead of stair-stepped. The page is drawn in bands so the twice-size picture
+    /// never exists whole, and nothing is read back to the CPU.
     /// </summary>
-    public int BakeTexture(int width, int height, DrawList content)
+    public int BakeTexture(int width, int height, DrawList content) => Add(BakePage(width, height, content));
+
+    /// <summary>Draws the list into a new RGBA image (top row first; the caller unloads it).</summary>
+    public Image BakeImage(int width, int height, DrawList content)
+    {
+        var page = BakePage(width, height, content);
+        var image = Raylib.LoadImageFromTexture(page);
+        Raylib.UnloadTexture(page);
+        return image;
+    }
+
+    Texture2D BakePage(int width, int height, DrawList content)
     {
         if (width < 1 || height < 1 || width > MaxTextureSize || height > MaxTextureSize)
         {
@@ -53,28 +69,42 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
             height = Math.Clamp(height, 1, MaxTextureSize);
         }
         int scale = Math.Max(width, height) * 2 <= MaxTextureSize ? 2 : 1;
+        int bandRows = Math.Min(height, BandHeight / scale); // rows of the result per band
 
-        var target = Raylib.LoadRenderTexture(width * scale, height * scale);
-        Raylib.BeginTextureMode(target);
-        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
-        // Blend alpha additively over the clear texture, or translucent shapes would thin it out.
-        Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
-        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-        Rlgl.PushMatrix();
-        Rlgl.Scalef(scale, scale, 1f);
-        if (content != null) Player.Play(content, scale);
-        Rlgl.PopMatrix();
-        Raylib.EndBlendMode();
-        Raylib.EndTextureMode();
+        var page = Raylib.LoadRenderTexture(width, height);
+        var band = Raylib.LoadRenderTexture(width * scale, bandRows * scale);
+        Raylib.SetTextureFilter(band.Texture, TextureFilter.Bilinear);
+        for (int top = 0; top < height; top += bandRows)
+        {
+            int rows = Math.Min(bandRows, height - top);
+            Raylib.BeginTextureMode(band);
+            Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+            // Blend alpha additively over the clear texture, or translucent shapes would thin it out.
+            Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
+            Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+            Rlgl.PushMatrix();
+            Rlgl.Translatef(0f, -top * scale, 0f);
+            Rlgl.Scalef(scale, scale, 1f);
+            if (content != null) Player.Play(content, scale, top * scale);
+            Rlgl.PopMatrix();
+            Raylib.EndBlendMode();
+            Raylib.EndTextureMode();
 
-        // Render textures come out upside down; flip once here so regions read top-down like any image.
-        var image = Raylib.LoadImageFromTexture(target.Texture);
-        Raylib.UnloadRenderTexture(target);
-        Raylib.ImageFlipVertical(ref image);
-        if (scale > 1) Raylib.ImageResize(ref image, width, height);
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        return Add(texture);
+            // Render textures hold their picture bottom row first. Copying the band over unflipped
+            // turns it once more, so the page reads top-down like any image and regions need no care.
+            Raylib.BeginTextureMode(page);
+            Rlgl.SetBlendFactors(Rlgl.ONE, Rlgl.ZERO, Rlgl.FUNC_ADD);
+            Raylib.BeginBlendMode(BlendMode.Custom);
+            int used = rows * scale;
+            Raylib.DrawTexturePro(band.Texture,
+                new Rectangle(0f, band.Texture.Height - used, width * scale, used),
+                new Rectangle(0f, height - top - rows, width, rows), Vector2.Zero, 0f, Raylib_cs.Color.White);
+            Raylib.EndBlendMode();
+            Raylib.EndTextureMode();
+        }
+        Raylib.UnloadRenderTexture(band);
+        Rlgl.UnloadFramebuffer(page.Id); // keeps the colour texture, which is the result
+        return page.Texture;
     }
 
     public int LoadTexture(string fullPath)

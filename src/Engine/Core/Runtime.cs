@@ -15,6 +15,10 @@ namespace Ricochet.Engine.Core;
 public sealed class Runtime
 {
     readonly List<Behaviour> behaviours = new();
+    // Most behaviours (colliders, bodies, renderers) have no Update or LateUpdate; the frame walks only those that do.
+    readonly List<Behaviour> unstarted = new();
+    readonly List<Behaviour> updaters = new();
+    readonly List<Behaviour> lateUpdaters = new();
     readonly Dictionary<Type, EngineSystem> systems = new();
     readonly List<(int order, EngineSystem system)> drawers = new();
     readonly List<EngineSystem>[] phaseSystems;
@@ -104,7 +108,12 @@ public sealed class Runtime
 
     internal void Register(Component c)
     {
-        if (c is Behaviour b) behaviours.Add(b);
+        if (c is not Behaviour b) return;
+        behaviours.Add(b);
+        unstarted.Add(b);
+        var calls = BehaviourCalls.Of(b.GetType());
+        if (calls.Update) updaters.Add(b);
+        if (calls.LateUpdate) lateUpdaters.Add(b);
     }
 
     internal void Unregister(Component c)
@@ -125,25 +134,26 @@ public sealed class Runtime
         Coroutines.Run();
 
         // Start for everything that has not started (including objects made last frame), then Update.
-        for (int i = 0; i < behaviours.Count; i++)
+        for (int i = 0; i < unstarted.Count; i++)
         {
-            var b = behaviours[i];
+            var b = unstarted[i];
             if (!b.Started && b.isActiveAndEnabled && !b.IsDestroyed) b.RunStart();
         }
-        int count = behaviours.Count;
+        unstarted.RemoveAll(b => b.Started || b.IsDestroyed);
+        int count = updaters.Count;
         for (int i = 0; i < count; i++)
         {
-            var b = behaviours[i];
+            var b = updaters[i];
             if (b.Started && b.isActiveAndEnabled && !b.IsDestroyed) b.Update();
         }
 
         RunPhase(FramePhase.Physics);
         RunPhase(FramePhase.PhysicsMessages);
 
-        count = behaviours.Count;
+        count = lateUpdaters.Count;
         for (int i = 0; i < count; i++)
         {
-            var b = behaviours[i];
+            var b = lateUpdaters[i];
             if (b.Started && b.isActiveAndEnabled && !b.IsDestroyed) b.LateUpdate();
         }
 
@@ -164,7 +174,7 @@ public sealed class Runtime
         Scenes.ApplyPendingLoad();
         if (behavioursRemoved)
         {
-            behaviours.RemoveAll(b => b.IsDestroyed);
+            RemoveDestroyed();
             behavioursRemoved = false;
         }
     }
@@ -192,6 +202,16 @@ public sealed class Runtime
     {
         var roots = Objects.Roots.ToArray();
         foreach (var go in roots) go.DestroyNow();
-        behaviours.RemoveAll(b => b.IsDestroyed);
+        RemoveDestroyed();
     }
+
+    void RemoveDestroyed()
+    {
+        behaviours.RemoveAll(IsDestroyed);
+        unstarted.RemoveAll(IsDestroyed);
+        updaters.RemoveAll(IsDestroyed);
+        lateUpdaters.RemoveAll(IsDestroyed);
+    }
+
+    static readonly Predicate<Behaviour> IsDestroyed = b => b.IsDestroyed;
 }

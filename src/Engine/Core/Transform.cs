@@ -24,6 +24,9 @@ public sealed class Transform
     public string name { get => gameObject.name; set => gameObject.name = value; }
     public string tag => gameObject.tag;
     public Transform parent { get; private set; }
+
+    /// <summary>Bumped whenever any transform changes parent, so depth orders can be kept until then.</summary>
+    internal static int HierarchyVersion { get; private set; }
     public int childCount => children.Count;
     internal List<Transform> ChildList => children;
     public Transform GetChild(int index) => children[index];
@@ -144,6 +147,7 @@ public sealed class Transform
         if (worldPositionStays) { wp = position; wr = rotation; ws = lossyScale; }
         parent?.children.Remove(this);
         parent = newParent;
+        HierarchyVersion++;
         newParent?.children.Add(this);
         gameObject.Runtime.Objects.OnParentChanged(gameObject);
         if (worldPositionStays)

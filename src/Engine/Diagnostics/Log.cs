@@ -2,24 +2,31 @@ namespace Ricochet.Engine.Diagnostics;
 
 /// <summary>
 /// The engine's log. Lines go to standard error and to any listener (tests watch warnings).
+/// Debug lines trace what the game does (throws, scores, triggers); they are for whoever
+/// chases a fault, so hosts show them only when asked.
 /// </summary>
 public static class Log
 {
-    public enum Level { Info, Warning, Error }
+    public enum Level { Debug, Info, Warning, Error }
 
-    /// <summary>Called for every line; replaced or extended by hosts and tests.</summary>
+    /// <summary>Called for every line, whatever reaches the console; replaced or extended by hosts and tests.</summary>
     public static event Action<Level, string> Written;
 
     /// <summary>When false (tests), lines reach only the listeners.</summary>
     public static bool ToConsole { get; set; } = true;
 
+    /// <summary>Lines below this level stay off the console.</summary>
+    public static Level ConsoleLevel { get; set; } = Level.Info;
+
+    public static void Debug(string message) => Write(Level.Debug, message);
     public static void Info(string message) => Write(Level.Info, message);
     public static void Warning(string message) => Write(Level.Warning, message);
     public static void Error(string message) => Write(Level.Error, message);
 
     static void Write(Level level, string message)
     {
-        if (ToConsole) Console.Error.WriteLine(level == Level.Info ? message : $"{level}: {message}");
+        if (ToConsole && level >= ConsoleLevel)
+            Console.Error.WriteLine(level is Level.Info or Level.Debug ? message : $"{level}: {message}");
         Written?.Invoke(level, message);
     }
 }

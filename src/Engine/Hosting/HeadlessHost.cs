@@ -23,10 +23,25 @@ public sealed class HeadlessHost
     public DrawList LastFrame { get; } = new();
     public bool DrawEachFrame { get; set; }
 
+    /// <summary>When set, each frame's update and draw are timed into it (benchmarks).</summary>
+    public FrameTimes Times { get; set; }
+
     public void Frame()
     {
+        if (Times != null) { TimedFrame(Times); return; }
         Runtime.Tick();
         if (DrawEachFrame) Runtime.Draw(LastFrame);
+    }
+
+    void TimedFrame(FrameTimes times)
+    {
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        Runtime.Tick();
+        long ticked = System.Diagnostics.Stopwatch.GetTimestamp();
+        times.Update += ticked - start;
+        if (!DrawEachFrame) return;
+        Runtime.Draw(LastFrame);
+        times.Draw += System.Diagnostics.Stopwatch.GetTimestamp() - ticked;
     }
 
     public void Run(int frames)

@@ -16,16 +16,12 @@ public static class Input
     /// <summary>Pointer position in window pixels, origin at the top left.</summary>
     public static Vector3 mousePosition => new(State.PointerPosition, 0f);
 
-    public static bool GetKeyDown(KeyCode key) => key switch
-    {
-        KeyCode.Escape => State.BackPressed,
-        KeyCode.F3 => State.F3Pressed,
-        _ => false,
-    };
+    /// <summary>True in the frame the key was pressed; Escape is the back key.</summary>
+    public static bool GetKeyDown(KeyCode key) => key == KeyCode.Escape ? State.BackPressed : State.KeyPressed(key);
 
     /// <summary>True when the pointer's current press or release belongs to a UI element.</summary>
     public static bool IsPointerOverUI => State.PointerOverUI || State.PointerClaimed;
 }
 
-/// <summary>The keys the game reads: Escape is the back key.</summary>
-public enum KeyCode { Escape, F3 }
+/// <summary>The keys the game reads: Escape is the back key, F3 switches the frame-time overlay.</summary>
+public enum KeyCode { Escape, F3, R, P, Space, Enter }

@@ -15,7 +15,7 @@ public sealed class InputState
     public bool PointerUp => frame.Released;
     public Vector2 PointerPosition => frame.Position;
     public bool BackPressed => frame.Back;
-    public bool F3Pressed => frame.F3;
+    public bool KeyPressed(KeyCode key) => (frame.Keys & PointerFrame.Bit(key)) != 0;
     public int ScreenWidth { get; private set; }
     public int ScreenHeight { get; private set; }
 

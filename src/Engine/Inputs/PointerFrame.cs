@@ -11,10 +11,10 @@ public struct PointerFrame
     public bool Released;
     public Vector2 Position;
     public bool Back;
-    /// <summary>The F3 key went down (it switches the frame-time overlay).</summary>
-    public bool F3;
-    /// <summary>A key that toggles fullscreen (the desktop host handles it itself).</summary>
-    public bool ToggleFullscreen;
+    /// <summary>Keys pressed this frame, one bit per <see cref="KeyCode"/> (see <see cref="Bit"/>).</summary>
+    public int Keys;
+
+    public static int Bit(KeyCode key) => 1 << (int)key;
 }
 
 /// <summary>Where a frame's input comes from: the window, or a script.</summary>

@@ -51,6 +51,12 @@ public sealed class ScriptedInput : IInputSource
 
     public ScriptedInput Back() => Key(KeyCode.Escape);
 
-    /// <summary>One frame in which <paramref name="key"/> goes down.</summary>
-    public ScriptedInput Key(KeyCode key) => Enqueue(new PointerFrame { Position = last.Position, Back = key == KeyCode.Escape, F3 = key == KeyCode.F3 });
+    /// <summary>A key press in one frame; the pointer stays where it was.</summary>
+    public ScriptedInput Key(KeyCode key) => Enqueue(new PointerFrame
+    {
+        Back = key == KeyCode.Escape,
+        Keys = key == KeyCode.Escape ? 0 : PointerFrame.Bit(key),
+        Held = last.Held,
+        Position = last.Position,
+    });
 }

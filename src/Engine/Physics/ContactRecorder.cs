@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using nkast.Aether.Physics2D.Common;
 using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Contacts;
@@ -87,25 +88,57 @@ internal sealed class ContactRecorder
         held.Add(e);
     }
 
-    /// <summary>After a step: held contacts that met again go on silently, the others end now.</summary>
+    /// <summary>
+    /// After a step: held contacts that met again go on silently, the others end now. Each held
+    /// exit finds its pair's entry through a map, so a frame in which many colliders were rebuilt
+    /// costs as much as its contacts, not their square.
+    /// </summary>
     public void ResolveHeld()
     {
+        if (held.Count == 0) return;
+        firstEntry.Clear();
+        nextEntry.Clear();
+        for (int i = 0; i < incoming.Count; i++) nextEntry.Add(-1);
+        // backwards, so the map ends at each pair's first entry and each entry knows the next one
+        for (int i = incoming.Count - 1; i >= 0; i--)
+        {
+            var e = incoming[i];
+            if (e.Kind is not (PhysicsEventKind.TriggerEnter or PhysicsEventKind.CollisionEnter)) continue;
+            var key = new PairKey(e.A, e.B, e.IsTrigger);
+            if (firstEntry.TryGetValue(key, out int next)) nextEntry[i] = next;
+            firstEntry[key] = i;
+        }
         for (int h = 0; h < held.Count; h++)
         {
             var exit = held[h];
-            var enterKind = exit.IsTrigger ? PhysicsEventKind.TriggerEnter : PhysicsEventKind.CollisionEnter;
-            bool metAgain = false;
-            for (int i = 0; i < incoming.Count && !metAgain; i++)
+            var key = new PairKey(exit.A, exit.B, exit.IsTrigger);
+            if (!firstEntry.TryGetValue(key, out int i))
             {
-                if (incoming[i].Kind != enterKind || !incoming[i].IsPair(exit.A, exit.B)) continue;
-                var cancelled = incoming[i];
-                cancelled.Kind = PhysicsEventKind.None;
-                incoming[i] = cancelled;
-                metAgain = true;
+                incoming.Add(exit);
+                continue;
             }
-            if (!metAgain) incoming.Add(exit);
+            var cancelled = incoming[i];
+            cancelled.Kind = PhysicsEventKind.None;
+            incoming[i] = cancelled;
+            if (nextEntry[i] >= 0) firstEntry[key] = nextEntry[i];
+            else firstEntry.Remove(key);
         }
         held.Clear();
+    }
+
+    readonly Dictionary<PairKey, int> firstEntry = new();
+    readonly List<int> nextEntry = new();
+
+    /// <summary>Two colliders in either order, and whether they meet as a trigger.</summary>
+    readonly struct PairKey(Collider2D a, Collider2D b, bool trigger) : IEquatable<PairKey>
+    {
+        readonly Collider2D a = a, b = b;
+        readonly bool trigger = trigger;
+
+        public bool Equals(PairKey o) => trigger == o.trigger && ((a == o.a && b == o.b) || (a == o.b && b == o.a));
+        public override bool Equals(object obj) => obj is PairKey o && Equals(o);
+        public override int GetHashCode() =>
+            (RuntimeHelpers.GetHashCode(a) ^ RuntimeHelpers.GetHashCode(b)) * 2 + (trigger ? 1 : 0);
     }
 
     /// <summary>Hands over what was recorded; new events (from handlers) go to a fresh buffer.</summary>

@@ -29,6 +29,8 @@ public sealed class PhysicsWorld : EngineSystem
     readonly Fixture kickFixture;
     PhysicsMessenger messenger;
     int filteredMatrixVersion;
+    bool depthOrderStale = true;
+    int depthOrderHierarchy;
 
     public PhysicsWorld()
     {
@@ -122,6 +124,7 @@ public sealed class PhysicsWorld : EngineSystem
         var body = World.CreateBody(p, angle, type);
         body.Tag = owner;
         rigidbodies.Add(owner);
+        depthOrderStale = true;
         return body;
     }
 
@@ -132,16 +135,22 @@ public sealed class PhysicsWorld : EngineSystem
         return body;
     }
 
-    /// <summary>Two dynamic bodies at exactly one point never push apart in Aether; a millimetre is enough.</summary>
+    /// <summary>
+    /// Two dynamic bodies at exactly one point never push apart in Aether; a millimetre is enough.
+    /// Far out a millimetre is lost to rounding, so the step is at least one float step there; each
+    /// step passes one taken spot, so this ends after as many steps as bodies on the line.
+    /// </summary>
     AVector2 Spread(AVector2 p)
     {
+        if (!float.IsFinite(p.X) || !float.IsFinite(p.Y)) return p;
+        HashSet<float> taken = null;
         for (int i = 0; i < rigidbodies.Count; i++)
         {
             var other = rigidbodies[i].Body;
-            if (other.BodyType != BodyType.Dynamic || other.Position != p) continue;
-            p.X += 0.001f;
-            i = -1;
+            if (other.BodyType == BodyType.Dynamic && other.Position.Y == p.Y) (taken ??= new HashSet<float>()).Add(other.Position.X);
         }
+        if (taken == null) return p;
+        while (taken.Contains(p.X)) p.X = MathF.Max(p.X + 0.001f, MathF.BitIncrement(p.X));
         return p;
     }
 
@@ -233,6 +242,10 @@ public sealed class PhysicsWorld : EngineSystem
     /// <summary>Parents write their poses before their children, so a child body ends where it was simulated.</summary>
     void SortByDepth()
     {
+        // Bodies come and go and change parents seldom; most frames keep the last order.
+        if (!depthOrderStale && depthOrderHierarchy == Transform.HierarchyVersion) return;
+        depthOrderStale = false;
+        depthOrderHierarchy = Transform.HierarchyVersion;
         for (int i = 0; i < rigidbodies.Count; i++)
         {
             int depth = 0;

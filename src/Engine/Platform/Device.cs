@@ -76,7 +76,7 @@ public static class Device
     public static void Vibrate()
     {
         VibrationCount++;
-        Log.Info("Vibrate.");
+        Log.Debug("Vibrate.");
     }
 
     /// <summary>Back to the system's services with no quit request and no vibrations counted.</summary>

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Diagnostics;
@@ -55,6 +56,8 @@ public sealed class HostMessages : EngineSystem
         if (!received) Log.Warning($"Host message \"{m.Method}\": no behaviour on \"{m.ObjectName}\" answers it; dropped.");
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "Methods called by name live in the game's own assemblies, which releases never trim.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Methods called by name live in the game's own assemblies, which releases never trim.")]
     static MethodInfo Find(Type type, string name)
     {
         for (var t = type; t != null; t = t.BaseType)

@@ -20,7 +20,8 @@ public readonly record struct Color(byte R, byte G, byte B, byte A = 255)
     /// <summary>Multiplies alpha, for fading a whole element.</summary>
     public Color Fade(float alpha) => this with { A = (byte)Math.Clamp(A * alpha, 0f, 255f) };
 
-    public Color Tint(Color by) => new((byte)(R * by.R / 255), (byte)(G * by.G / 255), (byte)(B * by.B / 255), (byte)(A * by.A / 255));
+    public Color Tint(Color by) => by == White ? this // the usual tint of a figure's slots, once per shape per frame
+        : new((byte)(R * by.R / 255), (byte)(G * by.G / 255), (byte)(B * by.B / 255), (byte)(A * by.A / 255));
 
     public static Color Lerp(Color a, Color b, float t)
     {

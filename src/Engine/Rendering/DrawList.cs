@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Ricochet.Engine.Rendering;
 
@@ -31,11 +32,29 @@ public sealed class DrawList
 
     public void AddPoint(Vector2 p) => points.Add(p);
 
+    /// <summary>Room for <paramref name="count"/> more points of the current run, to be filled in place.</summary>
+    public Span<Vector2> AddPoints(int count)
+    {
+        int at = points.Count;
+        CollectionsMarshal.SetCount(points, at + count);
+        return CollectionsMarshal.AsSpan(points).Slice(at, count);
+    }
+
     public void EndPolygon(int first, Color color)
     {
         int count = points.Count - first;
         if (count < 3) { points.RemoveRange(first, count); return; }
         commands.Add(new DrawCommand { Kind = DrawKind.Polygon, First = first, Count = count, Color = color });
+    }
+
+    /// <summary>Closes a point run as a filled polygon (when <paramref name="fill"/> shows) and its outline (when <paramref name="thickness"/> &gt; 0), both on the same points.</summary>
+    public void EndPolygon(int first, Color fill, float thickness, Color outlineColor)
+    {
+        int count = points.Count - first;
+        bool filled = fill.A > 0 && count >= 3, outlined = thickness > 0f && count >= 2;
+        if (!filled && !outlined) { points.RemoveRange(first, count); return; }
+        if (filled) commands.Add(new DrawCommand { Kind = DrawKind.Polygon, First = first, Count = count, Color = fill });
+        if (outlined) commands.Add(new DrawCommand { Kind = DrawKind.LineStrip, First = first, Count = count, Color = outlineColor, Thickness = thickness, Closed = true });
     }
 
     public void EndLineStrip(int first, Color color, float thickness, bool closed)

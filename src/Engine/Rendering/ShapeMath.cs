@@ -18,18 +18,32 @@ public static class ShapeMath
             into[0] = new(-hw, -hh); into[1] = new(hw, -hh); into[2] = new(hw, hh); into[3] = new(-hw, hh);
             return 4;
         }
+        var arc = CornerArc;
         int n = 0;
-        Span<Vector2> centres = stackalloc Vector2[] { new(hw - r, -hh + r), new(hw - r, hh - r), new(-hw + r, hh - r), new(-hw + r, -hh + r) };
         for (int c = 0; c < 4; c++)
+        {
+            var centre = new Vector2(c < 2 ? hw - r : -hw + r, c is 1 or 2 ? hh - r : -hh + r);
+            for (int s = 0; s <= CornerSegments; s++, n++) into[n] = centre + arc[n] * r;
+        }
+        return n;
+    }
+
+    // Shapes are rebuilt every frame; the corner directions are the same for every box.
+    static readonly Vector2[] CornerArc = BuildCornerArc();
+
+    static Vector2[] BuildCornerArc()
+    {
+        var arc = new Vector2[MaxRoundedPoints];
+        for (int c = 0, n = 0; c < 4; c++)
         {
             float start = -MathF.PI / 2f + c * MathF.PI / 2f;
             for (int s = 0; s <= CornerSegments; s++)
             {
                 float a = start + s * (MathF.PI / 2f) / CornerSegments;
-                into[n++] = centres[c] + new Vector2(MathF.Cos(a), MathF.Sin(a)) * r;
+                arc[n++] = new Vector2(MathF.Cos(a), MathF.Sin(a));
             }
         }
-        return n;
+        return arc;
     }
 
     /// <summary>2D affine matrix of a position, rotation in degrees and scale (scale applied first).</summary>

@@ -11,6 +11,7 @@ public sealed class WorldCanvas
     DrawList list;
     Vector2 centreWorld, centreScreen;
     float scale;
+    Matrix3x2 worldToScreen;
 
     /// <summary>Alpha of the renderer being drawn; multiplies every colour.</summary>
     public float Alpha { get; set; } = 1f;
@@ -27,6 +28,7 @@ public sealed class WorldCanvas
         var c = cam.transform.position;
         centreWorld = new Vector2(c.X, c.Y);
         centreScreen = new Vector2(p.X + p.Z / 2f, p.Y + p.W / 2f);
+        worldToScreen = WorldToScreen();
     }
 
     /// <summary>Starts drawing into another list with an explicit mapping (used when baking textures).</summary>
@@ -37,24 +39,25 @@ public sealed class WorldCanvas
         centreWorld = worldCentre;
         centreScreen = screenCentre;
         scale = pixelsPerUnit;
+        worldToScreen = WorldToScreen();
     }
+
+    /// <summary>The mapping of <see cref="ToScreen"/> as a matrix, so a shape's points are mapped by one multiply each.</summary>
+    Matrix3x2 WorldToScreen()
+        => new(scale, 0f, 0f, -scale, centreScreen.X - centreWorld.X * scale, centreScreen.Y + centreWorld.Y * scale);
 
     public Vector2 ToScreen(Vector2 world) => new(centreScreen.X + (world.X - centreWorld.X) * scale, centreScreen.Y - (world.Y - centreWorld.Y) * scale);
 
     Color A(Color c) => Alpha >= 1f ? c : c.Fade(Alpha);
 
-    /// <summary>A convex polygon given by local points.</summary>
+    /// <summary>A convex polygon given by local points; the outline runs over the same points.</summary>
     public void Polygon(Matrix3x2 localToWorld, ReadOnlySpan<Vector2> local, Color fill, float outline = 0f, Color outlineColor = default)
     {
+        var toScreen = localToWorld * worldToScreen;
         int first = list.BeginPoints();
-        foreach (var p in local) list.AddPoint(ToScreen(Vector2.Transform(p, localToWorld)));
-        if (fill.A > 0) list.EndPolygon(first, A(fill));
-        if (outline > 0f)
-        {
-            int f2 = list.BeginPoints();
-            foreach (var p in local) list.AddPoint(ToScreen(Vector2.Transform(p, localToWorld)));
-            list.EndLineStrip(f2, A(outlineColor), outline * scale, true);
-        }
+        var into = list.AddPoints(local.Length);
+        for (int i = 0; i < local.Length; i++) into[i] = Vector2.Transform(local[i], toScreen);
+        list.EndPolygon(first, A(fill), outline * scale, A(outlineColor));
     }
 
     /// <summary>A box of size w×h centred on the local origin, corners rounded by <paramref name="radius"/>.</summary>

@@ -2,7 +2,8 @@ namespace Ricochet.Engine.Resources;
 
 /// <summary>
 /// Read-only access to the game's data files ("Maps/12", "Localization/DefaultLanguage").
-/// Paths are resource paths relative to one content root; nothing outside the root is ever read.
+/// Paths are resource paths relative to one content root; nothing outside the root is ever read,
+/// not even through a link inside it.
 /// </summary>
 public static class ContentFiles
 {
@@ -16,15 +17,25 @@ public static class ContentFiles
     }
 
     /// <summary>
-    /// Full path of a resource, or null when the path would leave the content root
-    /// (an absolute path, "..", or a rooted drive).
+    /// Full path of a resource with its links resolved, or null when the path would leave the
+    /// content root (an absolute path, "..", a link that points out, a rooted drive) or cannot be
+    /// a path at all (a NUL character, say).
     /// </summary>
     public static string Resolve(string resourcePath)
     {
-        if (string.IsNullOrEmpty(resourcePath) || Path.IsPathRooted(resourcePath)) return null;
-        string full = Path.GetFullPath(Path.Combine(Root, resourcePath));
-        string rootWithSep = Root.EndsWith(Path.DirectorySeparatorChar) ? Root : Root + Path.DirectorySeparatorChar;
-        return full.StartsWith(rootWithSep, StringComparison.Ordinal) ? full : null;
+        if (string.IsNullOrEmpty(resourcePath) || resourcePath.Contains('\0') || Path.IsPathRooted(resourcePath)) return null;
+        try
+        {
+            string realRoot = RealPath.Of(Root);
+            string full = RealPath.Of(Path.Combine(Root, resourcePath));
+            if (realRoot == null || full == null) return null;
+            string rootWithSep = realRoot.EndsWith(Path.DirectorySeparatorChar) ? realRoot : realRoot + Path.DirectorySeparatorChar;
+            return full.StartsWith(rootWithSep, StringComparison.Ordinal) ? full : null;
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            return null;
+        }
     }
 
     /// <summary>Text of "resourcePath" + extension, or null when it is missing or outside the root.</summary>

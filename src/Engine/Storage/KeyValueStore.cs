@@ -29,8 +29,21 @@ public sealed class KeyValueStore
     public string Path { get; }
 
     /// <summary>
-    /// Loads the store kept at <paramref name="path"/>. A missing file gives an empty store.
-    /// A file that cannot be read is moved aside with a warning and the store starts empty.
+    /// The copy of the player's file that was set aside when this store was opened (the whole
+    /// file, or the file as it was before values that did not read well were left out), or null.
+    /// </summary>
+    public string SetAsideCopy { get; private set; }
+
+    /// <summary>More than any save holds: a bigger file is not read into memory.</summary>
+    public const int MaxFileBytes = 4 << 20;
+
+    /// <summary>
+    /// Loads the store kept at <paramref name="path"/>. A missing file gives an empty store; a link
+    /// is followed, and its target is read and written. A damaged file is moved aside with a
+    /// warning and the store starts empty; values that do not read well are left out one by one,
+    /// each with a warning, and the file as it was is copied aside. A read-only file is read but
+    /// never replaced or renamed, and anything but a regular file is not touched at all: the
+    /// store then keeps this run's progress in memory only.
     /// </summary>
     public static KeyValueStore Open(string path)
     {
@@ -38,40 +51,100 @@ public sealed class KeyValueStore
         try
         {
             path = System.IO.Path.GetFullPath(path);
+            if (new FileInfo(path).LinkTarget != null)
+                path = File.ResolveLinkTarget(path, returnFinalTarget: true)?.FullName ?? path;
         }
-        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or IOException or UnauthorizedAccessException)
         {
             Log.Warning($"Save file path \"{path}\" is not usable ({e.Message}); progress will not be saved this run.");
             return new KeyValueStore();
         }
-        if (!File.Exists(path))
-            return new KeyValueStore(path, new Dictionary<string, object>(StringComparer.Ordinal));
 
-        string problem;
+        var kind = FileKind.Of(path);
+        if (kind == FileKind.Kind.Missing)
+            return new KeyValueStore(path, new Dictionary<string, object>(StringComparer.Ordinal));
+        if (kind != FileKind.Kind.Regular)
+        {
+            string what = kind == FileKind.Kind.Directory ? "a folder" : "not a regular file";
+            Log.Warning($"Save file {path} is {what}; it is left alone and progress will not be saved this run.");
+            return new KeyValueStore();
+        }
+
+        bool readOnly = IsReadOnly(path);
+        byte[] bytes = null;
+        StoreFile.Decoded decoded;
         try
         {
-            using var stream = File.OpenRead(path);
-            var loaded = StoreFile.Decode(stream, out problem);
-            if (loaded != null) return new KeyValueStore(path, loaded);
+            bytes = ReadCapped(path);
+            decoded = bytes == null ? new StoreFile.Decoded(null, $"it is larger than {MaxFileBytes >> 20} MB", new List<string>())
+                                    : StoreFile.Decode(bytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            problem = "it cannot be read (" + e.Message + ")";
+            decoded = new StoreFile.Decoded(null, "it cannot be read (" + e.Message + ")", new List<string>());
+        }
+        catch (Exception e) when (e is InvalidOperationException or ArgumentException or FormatException)
+        {
+            decoded = new StoreFile.Decoded(null, "it does not read as a save (" + e.Message + ")", new List<string>());
         }
 
-        var store = new KeyValueStore(path, new Dictionary<string, object>(StringComparer.Ordinal));
-        string aside = SafeFile.MoveAside(path);
-        if (aside != null)
-        {
-            Log.Warning($"Save file {path} is unusable: {problem}. Kept it as {aside} and started from defaults.");
-        }
-        else
+        var store = new KeyValueStore(path, decoded.Values ?? new Dictionary<string, object>(StringComparer.Ordinal));
+        foreach (string bad in decoded.Dropped)
+            Log.Warning($"Save file {path}: {bad}; that value is back to its default.");
+
+        if (decoded.Values == null) store.SetAsideWhole(decoded.Problem, readOnly);
+        else if (decoded.Dropped.Count > 0) store.CopyAsideBeforeWriting(bytes, readOnly);
+        else if (readOnly)
         {
             store.canWrite = false;
-            Log.Warning($"Save file {path} is unusable: {problem}. It could not be moved aside, so progress " +
-                        "from this run will not be saved, to keep that file as it is.");
+            Log.Warning($"Save file {path} is read-only; it is left as it is and progress from this run will not be saved.");
         }
         return store;
+    }
+
+    void SetAsideWhole(string problem, bool readOnly)
+    {
+        string aside = readOnly ? null : SafeFile.MoveAside(Path);
+        if (aside != null)
+        {
+            SetAsideCopy = aside;
+            Log.Warning($"Save file {Path} is unusable: {problem}. Kept it as {aside} and started from defaults.");
+            return;
+        }
+        canWrite = false;
+        string why = readOnly ? "It is read-only" : "It could not be moved aside";
+        Log.Warning($"Save file {Path} is unusable: {problem}. {why}, so progress from this run will not be saved, " +
+                    "to keep that file as it is.");
+    }
+
+    void CopyAsideBeforeWriting(byte[] original, bool readOnly)
+    {
+        string aside = readOnly ? null : SafeFile.CopyAside(Path, original);
+        if (aside != null)
+        {
+            SetAsideCopy = aside;
+            Log.Warning($"Save file {Path} had values that could not be read; the file as it was is kept as {aside}.");
+            return;
+        }
+        canWrite = false;
+        string why = readOnly ? "it is read-only" : "it could not be copied aside";
+        Log.Warning($"Save file {Path} had values that could not be read and {why}, so progress from this run will not be saved.");
+    }
+
+    static bool IsReadOnly(string path)
+    {
+        try { return File.GetAttributes(path).HasFlag(FileAttributes.ReadOnly); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
+    }
+
+    /// <summary>The whole file, or null when it is larger than any save.</summary>
+    static byte[] ReadCapped(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        if (stream.Length > MaxFileBytes) return null;
+        var bytes = new byte[stream.Length];
+        stream.ReadExactly(bytes);
+        return bytes;
     }
 
     public int GetInt(string key, int defaultValue = 0)

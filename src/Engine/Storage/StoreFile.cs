@@ -31,61 +31,63 @@ static class StoreFile
         return buffer.ToArray();
     }
 
-    /// <summary>Reads a whole save file; on any fault returns null and says what is wrong.</summary>
-    public static Dictionary<string, object> Decode(Stream stream, out string problem)
+    /// <summary>
+    /// What a save file came to: its values, or (when its shape is wrong) none and the reason;
+    /// a value that does not read well is left out and named in <see cref="Dropped"/>.
+    /// </summary>
+    public sealed record Decoded(Dictionary<string, object> Values, string Problem, List<string> Dropped);
+
+    /// <summary>Reads a whole save file. Never throws on its content.</summary>
+    public static Decoded Decode(byte[] bytes)
     {
         JsonDocument document;
         try
         {
-            document = JsonDocument.Parse(stream);
+            document = JsonDocument.Parse(bytes);
         }
         catch (JsonException e)
         {
-            problem = "not valid JSON (" + e.Message + ")";
-            return null;
+            return Broken("not valid JSON (" + e.Message + ")");
         }
 
         using (document)
         {
             JsonElement root = document.RootElement;
-            if (root.ValueKind != JsonValueKind.Object)
-            {
-                problem = "the top level is not an object";
-                return null;
-            }
-            if (!root.TryGetProperty("version", out JsonElement version) || !version.TryGetInt32(out int v))
-            {
-                problem = "it has no version number";
-                return null;
-            }
-            if (v != Version)
-            {
-                problem = $"it has version {v}, this build reads version {Version}";
-                return null;
-            }
+            if (root.ValueKind != JsonValueKind.Object) return Broken("the top level is not an object");
+            if (!root.TryGetProperty("version", out JsonElement version) || version.ValueKind != JsonValueKind.Number
+                || !version.TryGetInt32(out int v))
+                return Broken("it has no version number");
+            if (v != Version) return Broken($"it has version {v}, this build reads version {Version}");
 
             var values = new Dictionary<string, object>(StringComparer.Ordinal);
-            problem = ReadSection(root, "ints", JsonValueKind.Number, values)
-                   ?? ReadSection(root, "strings", JsonValueKind.String, values);
-            return problem == null ? values : null;
+            var dropped = new List<string>();
+            ReadSection(root, "ints", JsonValueKind.Number, values, dropped);
+            ReadSection(root, "strings", JsonValueKind.String, values, dropped);
+            return new Decoded(values, null, dropped);
         }
     }
 
-    static string ReadSection(JsonElement root, string name, JsonValueKind kind, Dictionary<string, object> into)
+    static Decoded Broken(string problem) => new(null, problem, new List<string>());
+
+    static void ReadSection(JsonElement root, string name, JsonValueKind kind, Dictionary<string, object> into, List<string> dropped)
     {
-        if (!root.TryGetProperty(name, out JsonElement section)) return null;
-        if (section.ValueKind != JsonValueKind.Object) return $"\"{name}\" is not an object";
+        if (!root.TryGetProperty(name, out JsonElement section)) return;
+        if (section.ValueKind != JsonValueKind.Object)
+        {
+            dropped.Add($"\"{name}\" is not an object, so none of its values could be read");
+            return;
+        }
 
         foreach (JsonProperty entry in section.EnumerateObject())
         {
-            if (entry.Value.ValueKind != kind) return $"\"{name}\".\"{entry.Name}\" is not a {kind.ToString().ToLowerInvariant()}";
-            if (kind == JsonValueKind.String)
+            if (entry.Value.ValueKind != kind)
+                dropped.Add($"\"{name}\".\"{entry.Name}\" is not a {kind.ToString().ToLowerInvariant()}");
+            else if (kind == JsonValueKind.String)
                 into[entry.Name] = entry.Value.GetString();
             else if (entry.Value.TryGetInt32(out int number))
                 into[entry.Name] = number;
             else
-                return $"\"{name}\".\"{entry.Name}\" is not a 32-bit integer";
+                dropped.Add($"\"{name}\".\"{entry.Name}\" is not a 32-bit integer");
         }
-        return null;
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Diagnostics;
@@ -24,6 +25,8 @@ internal sealed class TimerScheduler
     static readonly Dictionary<(Type, string), Action<Behaviour>> methods = new();
     readonly List<Entry> entries = new();
     readonly List<Entry> due = new();
+    // Entries of finished calls, reused: idle animations and effects set delayed calls all the time.
+    readonly Stack<Entry> spare = new();
     readonly GameClock clock;
     long seq;
 
@@ -38,11 +41,15 @@ internal sealed class TimerScheduler
             return;
         }
         if (rate == 0f) rate = -1f; // a rate of 0 would run forever in one frame: treat as once
-        entries.Add(new Entry
-        {
-            Owner = owner, Name = methodName, Call = call,
-            Due = clock.GameTime + Math.Max(0f, delay), Rate = rate, Seq = seq++,
-        });
+        var entry = spare.Count > 0 ? spare.Pop() : new Entry();
+        entry.Owner = owner;
+        entry.Name = methodName;
+        entry.Call = call;
+        entry.Due = clock.GameTime + Math.Max(0f, delay);
+        entry.Rate = rate;
+        entry.Seq = seq++;
+        entry.Cancelled = false;
+        entries.Add(entry);
     }
 
     public void Cancel(Behaviour owner, string methodName)
@@ -78,7 +85,19 @@ internal sealed class TimerScheduler
                 e.Call(e.Owner);
             }
         }
-        entries.RemoveAll(e => e.Cancelled || e.Owner.IsDestroyed);
+        int kept = 0;
+        for (int i = 0; i < entries.Count; i++)
+        {
+            var e = entries[i];
+            if (e.Cancelled || e.Owner.IsDestroyed)
+            {
+                e.Owner = null;
+                e.Call = null;
+                spare.Push(e);
+            }
+            else entries[kept++] = e;
+        }
+        entries.RemoveRange(kept, entries.Count - kept);
     }
 
     static Action<Behaviour> Resolve(Type type, string name)
@@ -94,6 +113,8 @@ internal sealed class TimerScheduler
 
     // Separate from Resolve because the closure is allocated on entry to the scope that declares
     // what it captures: inside Resolve that would cost every call, cached or not.
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "Methods called by name live in the game's own assemblies, which releases never trim.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Methods called by name live in the game's own assemblies, which releases never trim.")]
     static Action<Behaviour> Bind(Type type, string name)
     {
         MethodInfo m = null;

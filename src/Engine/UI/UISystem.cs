@@ -106,11 +106,25 @@ public sealed class UISystem : EngineSystem
     {
         if (phase == FramePhase.EarlyUpdate) pointer.Step(Canvas);
         // bake new sprites while the frame is stepped, not while the host is drawing it
-        else if (Runtime.FindSystem<SpriteLibrary>() is { HasUnbaked: true } sprites) sprites.Bake();
+        else if (Runtime.FindSystem<SpriteLibrary>() is { HasUnbaked: true } sprites) sprites.Bake(SpritesOnScreen());
+    }
+
+    readonly HashSet<string> onScreen = new(StringComparer.Ordinal);
+
+    /// <summary>Names of the sprites the UI would draw now.</summary>
+    HashSet<string> SpritesOnScreen()
+    {
+        onScreen.Clear();
+        var t = BuildTree();
+        foreach (var n in t.Nodes)
+            if (n.Draws && n.Widget is UISprite { spriteName: { Length: > 0 } name }) onScreen.Add(name);
+        return onScreen;
     }
 
     public override void Draw(DrawList list)
     {
+        // a scene's very first picture may come before its first step
+        if (Runtime.FindSystem<SpriteLibrary>() is { HasUnbaked: true } sprites) sprites.Bake(SpritesOnScreen());
         var t = BuildTree();
         var toWindow = Canvas.ToWindow;
         drawOrder.Clear();

@@ -22,7 +22,7 @@ public class Languages : Behaviour
     public static void Init()
     {
         if (isInitLanguages) return;
-        Log.Info("[Languages] Init called.");
+        Log.Debug("[Languages] Init called.");
 
         string locale = Device.SystemLocale;
         string name = FromSystemLocale(locale);
@@ -30,8 +30,8 @@ public class Languages : Behaviour
         // The toolkit keeps its own few texts (the exit prompt); they follow the same choice.
         Ricochet.Engine.UI.UILocalization.language = name;
 
-        Log.Info("[Languages] Language set to: " + name);
-        Log.Info("[Languages] systemLanguage is: " + locale);
+        Log.Debug("[Languages] Language set to: " + name);
+        Log.Debug("[Languages] systemLanguage is: " + locale);
         isInitLanguages = true;
     }
 

@@ -12,6 +12,12 @@ public static class LocalizationFile
     const string Separator = " = ";
 
     /// <summary>
+    /// Far more than any label, question or sprite name needs; a longer value (a stray megabyte)
+    /// would cost seconds per frame to lay out, so it is cut here.
+    /// </summary>
+    public const int MaxValueLength = 1000;
+
+    /// <summary>
     /// The pairs of <paramref name="text"/> in file order. A key met again later is skipped with
     /// a warning naming <paramref name="source"/> and the line; the first value stays.
     /// </summary>
@@ -30,10 +36,21 @@ public static class LocalizationFile
             string key = line.Substring(0, cut);
             // a written "\n" stands for a line break inside the text
             string value = line.Substring(cut + Separator.Length).Replace("\\n", "\n");
+            if (value.Length > MaxValueLength) value = Cut(value, key, source, i + 1);
             if (!table.TryAdd(key, value))
                 Log.Warning("[Localization] Identical keys (" + key + ") found while loading localization "
                             + source + ", line " + (i + 1));
         }
         return table;
+    }
+
+    static string Cut(string value, string key, string source, int line)
+    {
+        int length = MaxValueLength;
+        // never keep half of a surrogate pair
+        if (char.IsHighSurrogate(value[length - 1])) length--;
+        Log.Warning("[Localization] The value of key " + key + " in " + source + ", line " + line + " is " + value.Length
+                    + " characters long; only the first " + length + " are used");
+        return value.Substring(0, length);
     }
 }

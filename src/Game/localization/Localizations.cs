@@ -70,7 +70,7 @@ public static class Localizations
     /// <summary>Reads the current language's file unless a table is already loaded.</summary>
     public static void LoadLocalization()
     {
-        Log.Info("LoadLocalization Load");
+        Log.Debug("LoadLocalization Load");
         if (localizationLoaded) return;
         dictionary.Clear();
 

@@ -25,7 +25,7 @@ public static class LocalizedImage
         string path = Path.IsPathRooted(name) ? null : ContentFiles.Resolve(resource);
         if (path == null)
         {
-            Log.Warning("[Localization] Refused image path outside the content folder: " + resource
+            Log.Warning("[Localization] Refused image path outside the content folder or not a path: " + resource
                         + " (key " + key + ")");
             return null;
         }

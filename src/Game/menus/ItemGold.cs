@@ -29,7 +29,8 @@ public sealed class ItemGold : Behaviour
     {
         int n = Stock();
         if (priceText != null) priceText.text = n > 0 ? Localizations.Get("Use") : price.ToString();
-        if (amountText != null) amountText.text = Localizations.Get("have") + (n > 0 ? n.ToString() : " 0");
+        // one space after the caption, whatever spaces the table keeps around it
+        if (amountText != null) amountText.text = Localizations.Get("have").TrimEnd() + " " + Math.Max(n, 0);
         shopController?.updateGoldAmount();
     }
 

@@ -1,3 +1,4 @@
+using Ricochet.Game.localization;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Platform;
 using Ricochet.Engine.UI;
@@ -11,7 +12,8 @@ namespace Ricochet.Game.menus;
 /// </summary>
 public sealed partial class MainMenuController
 {
-    public const string GiftReadyText = "GET";
+    /// <summary>The gift button's caption while the gift is ready ("GET"), from the tables.</summary>
+    public static string GiftReadyText => Localizations.Get("GiftGet");
     const string Tick = nameof(countGiftTime);
 
     public static int totalSeconds;

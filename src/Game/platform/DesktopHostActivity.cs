@@ -15,7 +15,7 @@ public sealed class DesktopHostActivity : IHostActivity
 
     public void Call(string method, params object[] args)
     {
-        Log.Info(args.Length == 0 ? $"[Host] {method}" : $"[Host] {method}({string.Join(", ", args)})");
+        Log.Debug(args.Length == 0 ? $"[Host] {method}" : $"[Host] {method}({string.Join(", ", args)})");
         switch (method)
         {
             case "showRewardVideo":
@@ -35,7 +35,7 @@ public sealed class DesktopHostActivity : IHostActivity
 
     public void ShowToast(string message)
     {
-        Log.Info($"[Host] toast: {message}");
+        Log.Debug($"[Host] toast: {message}");
         HostToast.Show(message);
     }
 

@@ -86,7 +86,7 @@ public sealed class GameSdkBridge : Behaviour
     /// <summary>Requests a rewarded video; <paramref name="callback"/> replaces any reward still pending.</summary>
     public void showVideoAds(string key, Action callback)
     {
-        Log.Info($"[Sdk] rewarded video requested ({key})");
+        Log.Debug($"[Sdk] rewarded video requested ({key})");
         _videoCallback = callback;
         CallHost("showRewardVideo");
     }
@@ -99,11 +99,11 @@ public sealed class GameSdkBridge : Behaviour
     public void showGameMessage(string msg) => CallHost("showToastMsg", msg);
 
     // the host interface has these, but the host makes nothing of them
-    public void openPrivacyUrl() => Log.Info("[Sdk] openPrivacyUrl");
-    public void openGameMenu() => Log.Info("[Sdk] openGameMenu");
-    public void openShareGame() => Log.Info("[Sdk] openShareGame");
-    public void showGameAlert(string msg) => Log.Info($"[Sdk] showGameAlert {msg}");
-    public void setBannerFull(bool isFull) => Log.Info($"[Sdk] setBannerFull {isFull}");
+    public void openPrivacyUrl() => Log.Debug("[Sdk] openPrivacyUrl");
+    public void openGameMenu() => Log.Debug("[Sdk] openGameMenu");
+    public void openShareGame() => Log.Debug("[Sdk] openShareGame");
+    public void showGameAlert(string msg) => Log.Debug($"[Sdk] showGameAlert {msg}");
+    public void setBannerFull(bool isFull) => Log.Debug($"[Sdk] setBannerFull {isFull}");
 
     // ---- messages from the host ----
 
@@ -122,10 +122,10 @@ public sealed class GameSdkBridge : Behaviour
     }
 
     // the game keeps running while the host shows its pages
-    public void PauseGame() => Log.Info("[Sdk] PauseGame");
-    public void ResumeGame() => Log.Info("[Sdk] ResumeGame");
-    public void ShareSuccess() => Log.Info("[Sdk] ShareSuccess");
-    public void ShareFail() => Log.Info("[Sdk] ShareFail");
+    public void PauseGame() => Log.Debug("[Sdk] PauseGame");
+    public void ResumeGame() => Log.Debug("[Sdk] ResumeGame");
+    public void ShareSuccess() => Log.Debug("[Sdk] ShareSuccess");
+    public void ShareFail() => Log.Debug("[Sdk] ShareFail");
 
     // ---- device checks ----
 

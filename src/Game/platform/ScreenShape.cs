@@ -11,7 +11,7 @@ public static class ScreenShape
     {
         float w = Screen.width, h = Screen.height;
         float ratio = w / h;
-        Log.Info($"Screen {w} x {h}, ratio {ratio}");
+        Log.Debug($"Screen {w} x {h}, ratio {ratio}");
         return ratio >= 16f / 9f;
     }
 }

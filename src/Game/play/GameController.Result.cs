@@ -18,7 +18,7 @@ public sealed partial class GameController
     {
         totalScore += score;
         if (lblTotalScore != null) lblTotalScore.text = Localizations.Get("Score") + totalScore;
-        Log.Info($"score +{score}");
+        Log.Debug($"score +{score}");
     }
 
     public void addGold(int amount) => totalGold += amount;
@@ -55,7 +55,7 @@ public sealed partial class GameController
 
     public void checkGameResult()
     {
-        Log.Info("---- checking the result ----");
+        Log.Debug("---- checking the result ----");
         foreach (var thrown in weaponThrowed)
             if (thrown.IsAlive()) return;
         if (isAllHostagesRescued()) win();
@@ -97,9 +97,12 @@ public sealed partial class GameController
     void saveWin()
     {
         calculateStars();
-        GameConstant.addGold(totalGold - goldSaved);
-        goldSaved = totalGold;
+        GameConstant.addGold(PaidGold - goldSaved);
+        goldSaved = PaidGold;
     }
+
+    /// <summary>A level from outside the game's list pays nothing, or a made-up room would print gold.</summary>
+    public static int PaidGold => LevelSource.IsCustom ? 0 : totalGold;
 
     public void showDialogWin()
     {
@@ -108,7 +111,7 @@ public sealed partial class GameController
         dialogWinLose?.SetActive(true);
         saveWin();
         if (starCount > 0) dialogWinStar1?.SetActive(true);
-        if (dialogWinGoldAmount != null) dialogWinGoldAmount.text = "+ " + totalGold;
+        if (dialogWinGoldAmount != null) dialogWinGoldAmount.text = "+ " + PaidGold;
         durationScoreTime = 2f;
         if (lblEndGameScore != null) lblEndGameScore.text = Localizations.Get("Score") + totalScore;
         if (endGameTitle != null) endGameTitle.spriteName = Localizations.Get("text_win");
@@ -140,9 +143,11 @@ public sealed partial class GameController
     public void calculateStars()
     {
         winGameEnemyCount = CountLivingEnemies();
-        if (GameConstant.getLevelHighScore(currentLevel) < totalScore) GameConstant.setLevelHighScore(currentLevel, totalScore);
         int stars = StarsFor(totalEnemyCount, winGameEnemyCount, countCurrentWeapon(), totalWeapon);
         if (stars > 0) starCount = stars;
+        // a level from outside the game's own list has no place in the player's progress
+        if (LevelSource.IsCustom) return;
+        if (GameConstant.getLevelHighScore(currentLevel) < totalScore) GameConstant.setLevelHighScore(currentLevel, totalScore);
         if (GameConstant.getLevelStatus(currentLevel) < starCount) GameConstant.setLevelStatus(currentLevel, starCount);
         if (!Stages.IsLastLevel(currentLevel) && GameConstant.getLevelStatus(currentLevel + 1) == -1) GameConstant.setLevelStatus(currentLevel + 1, 0);
         int world = Stages.StageOf(currentLevel);
@@ -181,12 +186,12 @@ public sealed partial class GameController
         lerpScoreTime += Time.unscaledDeltaTime / durationScoreTime;
         float t = Math.Clamp(lerpScoreTime, 0f, 1f);
         scoreToShow = (int)(scoreToShow + (totalScore - scoreToShow) * t);
-        goldToShow = (int)(goldToShow + (totalGold - goldToShow) * t);
+        goldToShow = (int)(goldToShow + (PaidGold - goldToShow) * t);
         if (scoreToShow >= totalScore - 1)
         {
             durationScoreTime = 0f;
             scoreToShow = totalScore;
-            goldToShow = totalGold;
+            goldToShow = PaidGold;
         }
         if (lblEndGameScore != null) lblEndGameScore.text = Localizations.Get("Score") + scoreToShow;
         if (dialogWinGoldAmount != null) dialogWinGoldAmount.text = "+ " + goldToShow;
@@ -225,7 +230,7 @@ public sealed partial class GameController
         if (endGameTitle != null) endGameTitle.spriteName = Localizations.Get("text_lose");
         PlayDialogPop();
         AudioManager.instance?.playsoundLose();
-        Log.Info("Game Over");
+        Log.Debug("Game Over");
         updatePlayerWinLoseDialogSkin();
         playerDialogAnim?.GetComponent<Ricochet.Engine.Animation.SkeletonAnimation>()?.state.SetAnimation(0, DIALOG_LOSE, true);
     }
@@ -234,6 +239,8 @@ public sealed partial class GameController
 
     public void nextLevel()
     {
+        // the next level is the game's own, whatever was played here
+        LevelSource.UseShipped();
         int level = LevelSelectController.selectedLevel;
         if (Stages.IsLastLevel(level)) { toLevelSelect(); return; }
         if (Stages.IsLastOfStage(level))
@@ -295,7 +302,7 @@ public sealed partial class GameController
 
     protected override void OnApplicationPause(bool paused)
     {
-        Log.Info(paused ? "game sent to the background" : "game back from the background");
+        Log.Debug(paused ? "game sent to the background" : "game back from the background");
         AudioManager.applyApplicationPause(paused);
     }
 
@@ -312,7 +319,7 @@ public sealed partial class GameController
     {
         // the reward is what this level earned: a video that ends after the next level has
         // started must not read that level's gold
-        int earned = totalGold;
+        int earned = PaidGold;
         GameSdkBridge.Instance.showVideoAds("free", () => ShowRewardedVideo(earned));
     }
 

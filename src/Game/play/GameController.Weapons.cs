@@ -61,14 +61,14 @@ public sealed partial class GameController
 
     public void removeOneWeapon()
     {
-        Log.Info($"weapons in the row: {countCurrentWeapon()}");
+        Log.Debug($"weapons in the row: {countCurrentWeapon()}");
         if (countCurrentWeapon() <= 0) return;
         var first = Row.GetChild(0).gameObject;
         first.transform.SetParent(null, false);
         first.tag = Tags.Untagged;
         Destroy(first);
         grid_AvailableWeapons.repositionNow = true;
-        Log.Info($"weapons left: {countCurrentWeapon()}");
+        Log.Debug($"weapons left: {countCurrentWeapon()}");
         if (countCurrentWeapon() <= 0) InvokeRepeating(nameof(checkGameResult), 3f, 3f);
         showAddMoreButton();
     }
@@ -83,7 +83,7 @@ public sealed partial class GameController
     void AddFromStock(string operation, Template button, Action<int> takeFromStock)
     {
         if (!hasAddMoreButton()) return;
-        Log.Info(operation);
+        Log.Debug(operation);
         removeAddMoreButton();
         var added = AddToRow(button);
         added.transform.SetAsFirstSibling();

@@ -106,7 +106,7 @@ public sealed partial class GameController : Behaviour
         currentLevel = LevelSelectController.selectedLevel;
         totalScore = 0;
         if (lblTotalScore != null) lblTotalScore.text = Localizations.Get("Score") + "0";
-        if (lblCurrentLevel != null) lblCurrentLevel.text = Stages.Title(currentWorld, currentLevel);
+        if (lblCurrentLevel != null) lblCurrentLevel.text = ShownTitle;
 
         parentGameObject = GameObject.Find(MAP_OBJECTS);
         if (!BuildLevel()) return;
@@ -138,7 +138,7 @@ public sealed partial class GameController : Behaviour
     /// <summary>Creates the level's objects under "MapObjects", then the weapons they grant and the enemy count.</summary>
     bool BuildLevel()
     {
-        var result = LevelDataFile.Load(currentLevel);
+        var result = LevelSource.Load(currentLevel);
         if (result.Error != null) return FailLevel(result.Error);
         data = result.Data;
         var container = parentGameObject.transform;
@@ -162,10 +162,15 @@ public sealed partial class GameController : Behaviour
         return true;
     }
 
+    /// <summary>A level from outside the game's list goes by its file's name.</summary>
+    string ShownTitle => LevelSource.IsCustom ? Path.GetFileNameWithoutExtension(LevelFileName) : Stages.Title(currentWorld, currentLevel);
+
+    string LevelFileName => LevelSource.IsCustom ? LevelSource.Load(currentLevel).FileName : LevelDataFile.ResourcePath(currentLevel) + ".json";
+
     bool PlaceAvatar()
     {
         var marker = GameObject.FindWithTag(SPAWN_TAG);
-        if (marker == null) return FailLevel($"{LevelDataFile.ResourcePath(currentLevel)}.json: the level has no spawn marker (\"{SPAWN_TAG}\")");
+        if (marker == null) return FailLevel($"{LevelFileName}: the level has no spawn marker (\"{SPAWN_TAG}\")");
         playerPosition = marker.transform;
         playerGround = playerPosition.Find(SPAWN_GROUND) ?? playerPosition;
         playerObject = Instantiate(playerPrefab, playerGround.position, Quaternion.Identity);
@@ -184,7 +189,7 @@ public sealed partial class GameController : Behaviour
     public void showLevelInfo()
     {
         dialogLevelInfo?.SetActive(true);
-        if (dialogLevelInfoLevel != null) dialogLevelInfoLevel.text = Stages.Title(currentWorld, currentLevel);
+        if (dialogLevelInfoLevel != null) dialogLevelInfoLevel.text = ShownTitle;
         if (dialogLevelInfoScore != null) dialogLevelInfoScore.text = GameConstant.getLevelHighScore(currentLevel).ToString();
         int status = GameConstant.getLevelStatus(currentLevel);
         if (dialogLevelInfoStars != null && status >= 0 && status <= 3) dialogLevelInfoStars.spriteName = status + "star";
@@ -195,12 +200,13 @@ public sealed partial class GameController : Behaviour
         if (levelLoadError != null) return;
         dialogLevelInfo?.SetActive(false);
         isStarted = true;
-        if (currentLevel == 1 && GameConstant.canShowTut1())
+        // the tutorials belong to the first two shipped levels, not to a level file played in their place
+        if (currentLevel == 1 && !LevelSource.IsCustom && GameConstant.canShowTut1())
         {
             tutorialLv1?.SetActive(true);
             btSkip?.SetActive(true);
         }
-        if (currentLevel == 2 && GameConstant.canShowTut2())
+        if (currentLevel == 2 && !LevelSource.IsCustom && GameConstant.canShowTut2())
         {
             tutorialLv2a?.SetActive(true);
             Time.timeScale = 0f;

@@ -49,7 +49,7 @@ public sealed class PlayerDynamite : Behaviour
 
     public void fly(Vector2 direction)
     {
-        Log.Info($"dynamite thrown towards {direction}");
+        Log.Debug($"dynamite thrown towards {direction}");
         body.velocity = Projectile.Launch(direction, throwForce);
     }
 

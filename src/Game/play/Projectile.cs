@@ -64,7 +64,7 @@ public static class Projectile
     /// <summary>A shuriken entering a trigger: the trigger around an ice cube breaks the cube before the shuriken reaches it.</summary>
     public static void enterTrigger(Collider2D trigger)
     {
-        Log.Info($"shuriken entered trigger {trigger.gameObject.name}");
+        Log.Debug($"shuriken entered trigger {trigger.gameObject.name}");
         IceCube.ofPart(trigger.gameObject)?.breakTheIce();
     }
 }

@@ -1,3 +1,4 @@
+using Ricochet.Game.localization;
 using Ricochet.Game.play;
 
 namespace Ricochet.Game.progress;
@@ -29,8 +30,17 @@ public static class Stages
 
     public static bool IsLastLevel(int level) => level >= LevelCount;
 
-    /// <summary>"Level 2-1": the stage as the screen holds it, then the level's number within its stage.</summary>
-    public static string Title(int stage, int level) => "Level " + stage + "-" + NumberInStage(level);
+    /// <summary>
+    /// "Level 2-1": the stage as the screen holds it, then the level's number within its stage, in
+    /// the words of the table's "LevelTitle" ("{0}" the stage, "{1}" the number); "Level " + stage + "-" + number without it.
+    /// </summary>
+    public static string Title(int stage, int level)
+    {
+        int n = NumberInStage(level);
+        string pattern = Localizations.Get("LevelTitle");
+        if (pattern == "LevelTitle" || !pattern.Contains("{0}") || !pattern.Contains("{1}")) return "Level " + stage + "-" + n;
+        return pattern.Replace("{0}", stage.ToString()).Replace("{1}", n.ToString());
+    }
 
     /// <summary>The stars won in a stage's levels (a locked or unwon level adds none).</summary>
     public static int Stars(int stage)

@@ -21,6 +21,23 @@ public class LifecycleTests
 
     sealed class Peer : Behaviour { }
 
+    /// <summary>Update comes from a base class, LateUpdate from the class itself.</summary>
+    abstract class UpdatingBase : Behaviour
+    {
+        protected internal override void Update() => Recorder.Log.Add("base.Update");
+    }
+
+    sealed class LateOnly : UpdatingBase
+    {
+        protected internal override void LateUpdate() => Recorder.Log.Add("late.LateUpdate");
+    }
+
+    sealed class StartsWhenEnabled : Behaviour
+    {
+        protected override void Start() => Recorder.Log.Add("s.Start");
+        protected internal override void Update() => Recorder.Log.Add("s.Update");
+    }
+
     sealed class NeedsPeer : Behaviour
     {
         public Peer Found;
@@ -38,6 +55,28 @@ public class LifecycleTests
         // Awake ran at AddComponent (outside a build) with the default id.
         host.Run(2);
         Assert.Equal(new[] { "?.Awake", "?.OnEnable", "a.Start", "a.Update", "a.LateUpdate", "a.Update", "a.LateUpdate" }, Recorder.Log);
+    }
+
+    [Fact]
+    public void Inherited_update_and_own_late_update_both_run()
+    {
+        var host = new HeadlessHost();
+        new GameObject("a").AddComponent<LateOnly>();
+        host.Run(1);
+        Assert.Equal(new[] { "base.Update", "late.LateUpdate" }, Recorder.Log);
+    }
+
+    [Fact]
+    public void A_behaviour_disabled_before_its_start_starts_once_it_is_enabled()
+    {
+        var host = new HeadlessHost();
+        var s = new GameObject("s").AddComponent<StartsWhenEnabled>();
+        s.enabled = false;
+        host.Run(2);
+        Assert.Empty(Recorder.Log);
+        s.enabled = true;
+        host.Run(2);
+        Assert.Equal(new[] { "s.Start", "s.Update", "s.Update" }, Recorder.Log);
     }
 
     [Fact]

@@ -64,11 +64,12 @@ public class KeyValueStoreCrashSafetyTests
         { "not an object", "[1, 2]" },
         { "no version", "{ \"ints\": { \"gold\": 7 } }" },
         { "newer version", "{ \"version\": 99, \"ints\": { \"gold\": 7 } }" },
-        { "string in ints", "{ \"version\": 1, \"ints\": { \"gold\": \"7\" } }" },
-        { "fraction in ints", "{ \"version\": 1, \"ints\": { \"gold\": 7.5 } }" },
-        { "too big for an int", "{ \"version\": 1, \"ints\": { \"gold\": 3000000000 } }" },
-        { "number in strings", "{ \"version\": 1, \"strings\": { \"lastTime\": 5 } }" },
-        { "section not an object", "{ \"version\": 1, \"ints\": [] }" },
+        { "version as text", "{ \"version\": \"1\", \"ints\": { \"gold\": 7 } }" },
+        { "version true", "{ \"version\": true, \"ints\": { \"gold\": 7 } }" },
+        { "version null", "{ \"version\": null, \"ints\": { \"gold\": 7 } }" },
+        { "version an object", "{ \"version\": { \"major\": 1 }, \"ints\": { \"gold\": 7 } }" },
+        { "version a fraction", "{ \"version\": 1.5, \"ints\": { \"gold\": 7 } }" },
+        { "nested past the parser's depth", new string('[', 200) },
     };
 
     [Theory]
@@ -92,6 +93,7 @@ public class KeyValueStoreCrashSafetyTests
         Assert.Contains(Path.GetFileName(aside), warning);
         Assert.Equal(content, File.ReadAllText(aside));
         Assert.False(File.Exists(path), fault);
+        Assert.Equal(aside, store.SetAsideCopy);
     }
 
     [Fact]

@@ -70,6 +70,30 @@ public class SpriteLibraryTests
     }
 
     [Fact]
+    public void Sprites_on_screen_bake_before_the_first_picture_and_the_rest_a_frame_later()
+    {
+        var ui = new UiFixture();
+        var backend = new CountingBackend();
+        ui.Host.Runtime.RenderBackend = backend;
+        var library = SpriteLibrary.Current;
+        library.Add(new SpriteAtlas("menu").Add("emblem", 200, 200, Fill(Color.White)).Add("panel", 1000, 700, Fill(Color.Black)));
+        ui.Sprite("logo", 0f, 0f).spriteName = "emblem";
+
+        var list = new DrawList();
+        ui.Host.Runtime.Draw(list); // a scene's first picture comes before its first step
+        Assert.Single(backend.Baked);
+        Assert.True(backend.Baked[0].w < 1000 && backend.Baked[0].h < 700); // the emblem, not the panel
+        Assert.Contains(list.Commands, c => c.Kind == DrawKind.Texture && c.TextureId == 101);
+        Assert.True(library.HasUnbaked);
+
+        ui.Host.Run(1);
+        Assert.Equal(2, backend.Baked.Count);
+        Assert.False(library.HasUnbaked);
+        Assert.True(library.TryGet("panel", out var panel));
+        Assert.Equal(102, panel.TextureId);
+    }
+
+    [Fact]
     public void Bake_scale_sharpens_textures_but_keeps_natural_sizes()
     {
         var host = new HeadlessHost();

@@ -15,6 +15,7 @@ public class LevelSolutionsFileTests
     [Theory]
     [InlineData("{ \"one\": \"0\" }")]
     [InlineData("[ \"0\" ]")]
+    [InlineData("{ \"1\": 35 }")]
     public void A_malformed_file_is_refused(string json)
     {
         Assert.ThrowsAny<Exception>(() => LevelSolutions.Parse(json));
@@ -26,5 +27,13 @@ public class LevelSolutionsFileTests
         var levels = LevelSolutions.All.Select(s => s.Level).ToArray();
         Assert.Equal(Enumerable.Range(1, levels.Length), levels);
         Assert.All(LevelSolutions.All, s => Assert.True(ThrowPlan.TryParse(s.Plan, out _, out var error), $"level {s.Level}: {error}"));
+    }
+
+    [Fact]
+    public void The_shipped_file_is_written_back_as_it_stands()
+    {
+        string path = Path.Combine(AppContext.BaseDirectory, "content", LevelSolutions.ResourcePath + ".json");
+        var plans = LevelSolutions.All.Select(s => KeyValuePair.Create(s.Level.ToString(), s.Plan));
+        Assert.Equal(File.ReadAllText(path), LevelSolutions.Format(plans));
     }
 }

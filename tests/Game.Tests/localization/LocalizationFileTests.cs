@@ -35,4 +35,22 @@ public class LocalizationFileTests
             "[Localization] Identical keys (Score) found while loading localization Localization/Test, line 3", w));
         _ = @case;
     }
+
+    [Fact]
+    public void An_overlong_value_is_cut_with_a_warning_naming_key_and_line()
+    {
+        using var sandbox = new LocalizationSandbox();
+        string huge = new string('x', 1_000_000);
+        // a surrogate pair straddling the cut is dropped whole
+        string straddling = new string('y', LocalizationFile.MaxValueLength - 1) + "\U0001F600" + "tail";
+
+        var table = LocalizationFile.Parse("a = short\nbig = " + huge + "\npair = " + straddling, "Localization/Test");
+
+        Assert.Equal("short", table["a"]);
+        Assert.Equal(new string('x', LocalizationFile.MaxValueLength), table["big"]);
+        Assert.Equal(new string('y', LocalizationFile.MaxValueLength - 1), table["pair"]);
+        Assert.Equal(2, sandbox.Warnings.Count);
+        Assert.Contains("key big in Localization/Test, line 2", sandbox.Warnings[0]);
+        Assert.Contains("key pair in Localization/Test, line 3", sandbox.Warnings[1]);
+    }
 }

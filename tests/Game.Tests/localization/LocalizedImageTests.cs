@@ -12,6 +12,7 @@ public class LocalizedImageTests
     [InlineData("Localization/Images/", "/etc/hostname")]
     [InlineData("", "/etc/hostname")]
     [InlineData("/etc/", "hostname")]
+    [InlineData("Localization/Images/", "flag\0.png")]
     public void Path_leaving_the_content_folder_is_refused(string folder, string name)
     {
         using var sandbox = new LocalizationSandbox();
@@ -19,7 +20,7 @@ public class LocalizedImageTests
 
         Assert.Null(LocalizedImage.Resolve("img_title", ""));
         string warning = Assert.Single(sandbox.Warnings);
-        Assert.StartsWith("[Localization] Refused image path outside the content folder: " + folder + name, warning);
+        Assert.StartsWith("[Localization] Refused image path outside the content folder or not a path: " + folder + name, warning);
     }
 
     [Fact]

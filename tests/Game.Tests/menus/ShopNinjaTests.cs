@@ -118,4 +118,23 @@ public class ShopNinjaTests : MenuShopFixture
         Assert.Equal(new[] { "owned", "owned", "locked", "owned" }, Special.Select(t => Look(Ninja(t))));
         Assert.True(Ninja(NINJA.NORMAL).imgSelected.activeSelf);
     }
+
+    [Fact]
+    public void The_basic_ninja_says_in_use_until_a_special_one_is_chosen()
+    {
+        var basic = Ninja(NINJA.NORMAL).transform;
+        bool InUse() => basic.Find("inUse").gameObject.activeSelf && !basic.Find("btSelect").gameObject.activeSelf;
+        Host.Frame();
+        Assert.True(InUse());
+
+        NinjaItem.SetStatus(NINJA.GHOST, 0);
+        Shop.setSelectedNinja(Ninja(NINJA.GHOST).gameObject);
+        Host.Frame();
+        Assert.False(InUse());
+        Assert.True(basic.Find("btSelect").gameObject.activeSelf);
+
+        Shop.setSelectedNinja(basic.gameObject);
+        Host.Frame();
+        Assert.True(InUse());
+    }
 }

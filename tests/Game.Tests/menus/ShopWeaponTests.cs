@@ -33,7 +33,7 @@ public class ShopWeaponTests : MenuShopFixture
         item.price = 490;
         item.checkAvailable();
         Assert.Equal("490", item.priceText.text);
-        Assert.Equal(Localizations.Get("have") + " 0", item.amountText.text);
+        Assert.Equal("Have: 0", item.amountText.text);
 
         item.purchase();
         Assert.True(ConfirmShowing);

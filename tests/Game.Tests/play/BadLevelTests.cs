@@ -16,7 +16,11 @@ public class BadLevelTests : PlayFixture
     {
         // case, file text (null: no file), what the message names
         { "not JSON", "{ levelObjects: [", "is not valid JSON" },
-        { "unknown template", """{"levelObjects":[{"prefab":"dragon","position":[0,0]}]}""", "record 0 names an unknown template \"dragon\"" },
+        { "unknown template", """{"version":1,"levelObjects":[{"prefab":"dragon","position":[0,0]}]}""", "record 0 names an unknown template \"dragon\"" },
+        { "no version", """{"levelObjects":[]}""", "has no \"version\" number" },
+        { "a thrown projectile", LevelFile.StraightShot().Put("playerShuriken", 0f, 0f).ToJson(), "names \"playerShuriken\", which is not a level object" },
+        { "a blast", LevelFile.StraightShot().Put("bombBoxExplosion", 0f, 0f).ToJson(), "names \"bombBoxExplosion\", which is not a level object" },
+        { "two crates far out of the world", LevelFile.StraightShot().Put("woodenBox", 40000f, 0f).Put("woodenBox", 40000f, 0f).ToJson(), "is outside the world" },
         { "missing file", null, "the level file is missing" },
         { "no spawn marker", LevelFile.Room().Hostage(10f, -7f).Pickups("SS").ToJson(), "no spawn marker" },
     };
@@ -27,7 +31,7 @@ public class BadLevelTests : PlayFixture
     {
         if (text != null) WriteLevelText(Level, text);
         var errors = new List<string>();
-        void Listen(Log.Level level, string line) { if (level != Log.Level.Info) errors.Add(line); }
+        void Listen(Log.Level level, string line) { if (level >= Log.Level.Warning) errors.Add(line); }
         Log.Written += Listen;
         try
         {

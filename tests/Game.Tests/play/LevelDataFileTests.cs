@@ -10,14 +10,15 @@ public class LevelDataFileTests
     public LevelDataFileTests()
     {
         _ = new HeadlessHost();
-        TemplateLibrary.Register("test-crate", () => new GameObject("test-crate"));
+        LevelTemplates.Register("test-crate", () => new GameObject("test-crate"));
+        TemplateLibrary.Register("test-blast", () => new GameObject("test-blast"));
     }
 
     [Fact]
     public void Good_file_keeps_record_order_and_defaults_rotation_and_scale()
     {
         var r = LevelDataFile.Parse("""
-            { "levelObjects": [
+            { "version": 1, "levelObjects": [
               { "prefab": "test-crate", "position": [1, 2, 0], "rotation": [0, 180, 30], "scale": [2, 1, 1] },
               { "prefab": "test-crate", "position": [-3.5, 4] }
             ] }
@@ -34,19 +35,42 @@ public class LevelDataFileTests
     [Theory]
     [InlineData("not json", "Maps/7.json: is not valid JSON")]
     [InlineData("[]", "must hold a JSON object")]
-    [InlineData("{}", "has no \"levelObjects\" list")]
-    [InlineData("""{"levelObjects":[{"position":[0,0]}]}""", "record 0 has no \"prefab\" name")]
-    [InlineData("""{"levelObjects":[{"prefab":"test-crate","position":[0,0]},{"prefab":"dragon","position":[0,0]}]}""", "record 1 names an unknown template \"dragon\"")]
-    [InlineData("""{"levelObjects":[{"prefab":"test-crate"}]}""", "record 0 (test-crate): missing \"position\"")]
-    [InlineData("""{"levelObjects":[{"prefab":"test-crate","position":[0,1e400]}]}""", "\"position\"[1] is not a finite number")]
-    [InlineData("""{"levelObjects":[{"prefab":"test-crate","position":[0,"up"]}]}""", "\"position\"[1] is not a number")]
-    [InlineData("""{"levelObjects":[{"prefab":"test-crate","position":[0,0],"scale":[1]}]}""", "\"scale\" must be a list of 2 or 3 numbers")]
+    [InlineData("""{"version":1}""", "has no \"levelObjects\" list")]
+    [InlineData("""{"version":1,"levelObjects":[{"position":[0,0]}]}""", "record 0 has no \"prefab\" name")]
+    [InlineData("""{"version":1,"levelObjects":[{"prefab":"test-crate","position":[0,0]},{"prefab":"dragon","position":[0,0]}]}""", "record 1 names an unknown template \"dragon\"")]
+    [InlineData("""{"version":1,"levelObjects":[{"prefab":"test-crate"}]}""", "record 0 (test-crate): missing \"position\"")]
+    [InlineData("""{"version":1,"levelObjects":[{"prefab":"test-crate","position":[0,1e400]}]}""", "\"position\"[1] is not a finite number")]
+    [InlineData("""{"version":1,"levelObjects":[{"prefab":"test-crate","position":[0,"up"]}]}""", "\"position\"[1] is not a number")]
+    [InlineData("""{"version":1,"levelObjects":[{"prefab":"test-crate","position":[0,null]}]}""", "\"position\"[1] is not a number")]
+    [InlineData("""{"version":1,"levelObjects":[{"prefab":"test-crate","position":[0,0],"scale":[1]}]}""", "\"scale\" must be a list of 2 or 3 numbers")]
+    [InlineData("""{"levelObjects":[]}""", "has no \"version\" number")]
+    [InlineData("""{"version":"1","levelObjects":[]}""", "has no \"version\" number")]
+    [InlineData("""{"version":2,"levelObjects":[]}""", "has version 2; this build reads version 1")]
+    [InlineData("""{"version":1,"levelObjects":[{"prefab":"test-crate","position":[0,0]},{"prefab":"test-blast","position":[0,0]}]}""", "record 1 names \"test-blast\", which is not a level object")]
+    [InlineData("""{"version":1,"levelObjects":[{"prefab":"test-crate","position":[100.5,0]}]}""", "record 0 (test-crate): \"position\" x 100.5 is outside the world")]
+    [InlineData("""{"version":1,"levelObjects":[{"prefab":"test-crate","position":[0,-40000]}]}""", "\"position\" y -40000 is outside the world")]
+    [InlineData("""{"version":1,"levelObjects":[{"prefab":"test-crate","position":[0,0],"scale":[0,1,1]}]}""", "\"scale\" x 0 is not between")]
+    [InlineData("""{"version":1,"levelObjects":[{"prefab":"test-crate","position":[0,0],"scale":[1,1000,1]}]}""", "\"scale\" y 1000 is not between")]
+    [InlineData("""{"version":1,"levelObjects":[{"prefab":"test-crate","position":[0,0],"rotation":[0,0,720]}]}""", "\"rotation\" z 720 is more than 360 degrees")]
+    [InlineData("""{"version":1,"levelObjects":[{"prefab":"test-crate","position":[0,0],"position":[1,1]}]}""", "cannot be read")]
+    [InlineData("""{"version":1,"levelObjects":[{"prefab":"test-crate","position":[2,3]},{"prefab":"test-crate","position":[5,3]},{"prefab":"test-crate","position":[2,3]}]}""", "record 2 (test-crate) stands on the very spot of record 0")]
     public void Bad_files_name_the_file_the_record_and_the_fault(string json, string expected)
     {
         var r = LevelDataFile.Parse(json, "Maps/7.json");
         Assert.Null(r.Data);
         Assert.Contains(expected, r.Error);
         Assert.StartsWith("Maps/7.json: ", r.Error);
+    }
+
+    [Fact]
+    public void A_level_with_more_objects_than_any_real_level_is_refused()
+    {
+        string Level(int count) => """{"version":1,"levelObjects":[""" +
+            string.Join(",", Enumerable.Range(0, count).Select(i => $$"""{"prefab":"test-crate","position":[{{i % 30 - 15}},{{i / 30 % 18 - 9}}]}""")) + "]}";
+
+        Assert.Null(LevelDataFile.Parse(Level(LevelDataFile.MaxObjects), "Maps/7.json").Error);
+        var r = LevelDataFile.Parse(Level(LevelDataFile.MaxObjects + 1), "Maps/7.json");
+        Assert.Equal($"Maps/7.json: places {LevelDataFile.MaxObjects + 1} objects; a level holds at most {LevelDataFile.MaxObjects}", r.Error);
     }
 
     [Fact]

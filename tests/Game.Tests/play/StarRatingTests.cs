@@ -9,7 +9,7 @@ public class StarRatingTests : PlayFixture
 {
     const int Level = 5;
 
-    public StarRatingTests() => TemplateLibrary.Register("test-enemy", () => new GameObject("test-enemy") { tag = "enemy" });
+    public StarRatingTests() => LevelTemplates.Register("test-enemy", () => new GameObject("test-enemy") { tag = "enemy" });
 
     public static TheoryData<int, int, int, int, int> Ratings => new()
     {

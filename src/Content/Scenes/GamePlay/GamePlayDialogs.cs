@@ -27,7 +27,9 @@ public static class GamePlayDialogs
     static GameObject Dialog(Transform root, string name, Vector2 size, bool pop = true)
     {
         var go = UiKit.Node(root, name, Vector2.Zero).gameObject;
-        var shade = UiKit.Sprite(go.transform, "shade", SpriteLibrary.White, Vector2.Zero, new Vector2(1920f, 1080f), 0, Palette.Ink.Fade(0.6f));
+        // Five screens wide and high: the dim covers the whole screen from the first frame of the
+        // pop (which starts at a fifth of the size) and of the pause dialog's slide.
+        var shade = UiKit.Sprite(go.transform, "shade", SpriteLibrary.White, Vector2.Zero, new Vector2(1920f * 5f, 1080f * 5f), 0, Palette.Ink.Fade(0.6f));
         shade.gameObject.tag = GameController.BUTTONS_TAG;
         shade.gameObject.AddComponent<UIBoxCollider>();
         UiKit.Sprite(go.transform, "panel", GameSprites.Panel, Vector2.Zero, size, 1);
@@ -64,7 +66,7 @@ public static class GamePlayDialogs
 
     static GameObject Pause(Transform root, GameController gc)
     {
-        var d = Dialog(root, "dialogPause", new Vector2(760f, 640f), pop: false);
+        var d = Dialog(root, "dialogPause", new Vector2(760f, 700f), pop: false);
         var slide = d.AddComponent<TweenPosition>();
         slide.from = new Vector3(0f, 1100f, 0f);
         slide.to = Vector3.Zero;
@@ -76,6 +78,7 @@ public static class GamePlayDialogs
         TextButton(t, "btResume", GameSprites.ButtonGreen, new Vector2(0f, 70f), "Resume", gc.resume, 380f);
         TextButton(t, "btReplay", GameSprites.ButtonBlue, new Vector2(0f, -60f), "Replay", gc.replay, 380f);
         TextButton(t, "btMenu", GameSprites.ButtonOrange, new Vector2(0f, -190f), "Menu", gc.toLevelSelect, 380f);
+        UiKit.LocalizedLabel(t, "keys", "KeysHelp", new Vector2(0f, -295f), 30f, Palette.Cream.Fade(0.85f));
         return d;
     }
 
@@ -87,7 +90,7 @@ public static class GamePlayDialogs
         var t = d.transform;
         gc.endGameTitle = UiKit.Sprite(t, "title", "title_win_en", new Vector2(0f, 330f), new Vector2(720f, 140f), 5);
         gc.lblEndGameScore = UiKit.Label(t, "score", "", new Vector2(140f, 30f), 56f, Palette.Cream);
-        gc.dialogWinGoldAmount = UiKit.Label(t, "gold", "+ 0", new Vector2(140f, -50f), 52f, Palette.Gold);
+        gc.dialogWinGoldAmount = UiKit.Label(t, "gold", "+ 0", new Vector2(40f, -90f), 52f, Palette.Gold);
         var stars = new GameObject[3];
         var sparks = new GameObject[3];
         for (int i = 0; i < 3; i++)
@@ -129,12 +132,16 @@ public static class GamePlayDialogs
         widget.depth = 7;
         gc.playerDialogAnim = figure;
 
-        gc.dialogWinLoseNextButton = TextButton(t, "btNext", GameSprites.ButtonGreen, new Vector2(340f, -290f), "Next", gc.nextLevel, 300f).gameObject;
-        TextButton(t, "btReplay", GameSprites.ButtonBlue, new Vector2(20f, -290f), "Replay", gc.replay, 300f);
-        TextButton(t, "btMenu", GameSprites.ButtonOrange, new Vector2(140f, -160f), "Menu", gc.toLevelSelect, 260f);
-        var video = UiKit.Button(t, "dialogWinVideoAd", GameSprites.ButtonOrange, new Vector2(400f, -160f), new Vector2(240f, 110f), gc.playVideoAds);
+        // one row of buttons, closed up around those that show
+        var buttons = UiKit.Node(t, "buttons", new Vector2(60f, -280f));
+        buttons.AddComponent<ButtonRow>().spacing = 30f;
+        TextButton(buttons.transform, "btMenu", GameSprites.ButtonOrange, Vector2.Zero, "Menu", gc.toLevelSelect, 240f);
+        TextButton(buttons.transform, "btReplay", GameSprites.ButtonBlue, Vector2.Zero, "Replay", gc.replay, 240f);
+        gc.dialogWinLoseNextButton = TextButton(buttons.transform, "btNext", GameSprites.ButtonGreen, Vector2.Zero, "Next", gc.nextLevel, 240f).gameObject;
+        var video = UiKit.Button(t, "dialogWinVideoAd", GameSprites.ButtonOrange, new Vector2(330f, -90f), new Vector2(200f, 100f), gc.playVideoAds);
         UiKit.Label(video.transform, "caption", "x2", new Vector2(0f, 4f), 52f, Palette.Gold, 30);
         gc.dialogWinVideoAd = video.gameObject;
+        d.AddComponent<GoldLineWhenPaid>().Bind(gc);
         return d;
     }
 

@@ -1,9 +1,11 @@
 using System.Numerics;
 using Ricochet.Content.Art;
+using Ricochet.Content.Art.Stages;
 using Ricochet.Content.Templates;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Rendering;
 using Ricochet.Game.play;
+using Ricochet.Game.progress;
 
 namespace Ricochet.Content.Scenes.GamePlay;
 
@@ -19,11 +21,13 @@ public static class GamePlayScene
 
     static void Build()
     {
+        LevelRandom.Seed(LevelSelectController.selectedLevel);
+        StageLook.Current = StageLook.ForLevel(LevelSelectController.selectedLevel);
         var cam = new GameObject("Main Camera") { tag = Tags.MainCamera };
         var camera = cam.AddComponent<Camera>();
         camera.orthographicSize = 9f;
-        camera.backgroundColor = Palette.SkyTop;
-        cam.AddComponent<CameraScript>().shakeAmount = 0.25f;
+        camera.backgroundColor = StageLook.Current.SkyTop;
+        cam.AddComponent<CameraScript>().shakeAmount = 0.35f;
 
         EngineObject.Instantiate(AudioManagerTemplate.Template);
         SplashScene.PlaceSdkObjects();
@@ -34,14 +38,17 @@ public static class GamePlayScene
         hide.transform.position = new Vector3(0f, -40f, 0f);
 
         var aimSign = new GameObject("aimSign");
-        aimSign.AddComponent<AimArrowRenderer>().sortingOrder = 50;
+        var arrow = aimSign.AddComponent<AimArrowRenderer>();
+        arrow.sortingOrder = 50;
         aimSign.SetActive(false);
         var aimPoint = new GameObject("aimPoint");
         aimPoint.AddComponent<FingerMarkerRenderer>().sortingOrder = 51;
         aimPoint.SetActive(false);
+        arrow.finger = aimPoint.transform;
 
         var controllerObject = new GameObject("GameController") { tag = GameController.TAG };
         var gc = controllerObject.AddComponent<GameController>();
+        controllerObject.AddComponent<PlayKeys>();
         gc.shootDelay = 0.5f;
         gc._3ShurikenAngle = 12f;
         gc.shakeDialogAmount = 6f;

@@ -22,8 +22,9 @@ public static class GamePlayUi
         UiKit.Button(hud, "btPause", GameSprites.IconPause, new Vector2(880f, 490f), new Vector2(100f, 100f), gc.pause);
         UiKit.Button(hud, "btShop", GameSprites.IconShop, new Vector2(760f, 490f), new Vector2(100f, 100f), gc.showShop);
         _ = bar;
+        FreeHintButton(hud, gc);
 
-        var row = UiKit.Node(hud, "grid_AvailableWeapons", new Vector2(-880f, -470f));
+        var row = UiKit.Node(hud, "grid_AvailableWeapons", new Vector2(-880f, -478f));
         var grid = row.AddComponent<UIGrid>();
         grid.cellWidth = WeaponButtonTemplates.Size + 14f;
         grid.cellHeight = WeaponButtonTemplates.Size;
@@ -34,5 +35,17 @@ public static class GamePlayUi
         GamePlayDialogs.Build(dialogs, gc);
         ShopDialog.Build(UiKit.Root("Shop", 20).transform, gc);
         GamePlayDialogs.Tutorials(UiKit.Root("Tutorials", 30).transform, gc);
+    }
+
+    /// <summary>The hint button by the pause button; the hint decides when it shows.</summary>
+    static void FreeHintButton(Transform hud, GameController gc)
+    {
+        var hint = gc.gameObject.AddComponent<FreeHint>();
+        hint.firstThrowAngle = HintGhost.FirstThrowAngle;
+        hint.showGhost = HintGhost.Show;
+        var button = UiKit.Button(hud, "btHint", GameSprites.ButtonGreen, new Vector2(590f, 490f), new Vector2(190f, 90f), hint.showHint);
+        UiKit.LocalizedLabel(button.transform, "caption", "Hint", new Vector2(0f, 3f), 40f, Palette.Cream, 30);
+        button.gameObject.SetActive(false);
+        hint.hintButton = button.gameObject;
     }
 }

@@ -129,8 +129,12 @@ public static class ShopDialog
         item.imgUnlock = select;
         if (type == NINJA.NORMAL)
         {
-            // The basic ninja is never bought, and other choices do not clear its look, so it always offers itself.
+            // The basic ninja is never bought, and other choices do not clear its look, so its card
+            // tells by itself whether it is in use.
             item.imgSelected = select;
+            var show = card.AddComponent<DefaultNinjaInUse>();
+            show.selectButton = select;
+            show.inUseLabel = UiKit.LocalizedLabel(t, "inUse", "Selected", at, 40f, Palette.Gold, 20).gameObject;
             return card;
         }
         var buy = UiKit.Button(t, "btBuy", GameSprites.ButtonGreen, at, new Vector2(210f, 100f), BuyAction(item));

@@ -9,7 +9,8 @@ namespace Ricochet.Content.Scenes.GamePlay;
 /// <summary>The buttons of the weapon row, one per weapon kind, and the add-more button.</summary>
 public static class WeaponButtonTemplates
 {
-    public const float Size = 120f;
+    // the row sits on the ground slab under the play field: its top stays below the floor line
+    public const float Size = 104f;
 
     public static void Assign(GameController gc)
     {

@@ -23,8 +23,17 @@ public abstract class Attachment
     /// <summary>Draws through <paramref name="boneToWorld"/>, tinted by the slot's colour.</summary>
     public abstract void Draw(WorldCanvas canvas, Matrix3x2 boneToWorld, Color tint);
 
-    protected Matrix3x2 Placement(Matrix3x2 boneToWorld)
-        => Matrix3x2.CreateRotation(Rotation * MathF.PI / 180f) * Matrix3x2.CreateTranslation(Offset) * boneToWorld;
+    /// <summary>Attachment frame → bone frame: the rotation, then the offset.</summary>
+    protected Matrix3x2 Placement => Matrix3x2.CreateRotation(Rotation * MathF.PI / 180f) * Matrix3x2.CreateTranslation(Offset);
+
+    /// <summary><paramref name="outline"/> moved into the bone's frame, so drawing it costs one mapping per point.</summary>
+    protected Vector2[] Placed(ReadOnlySpan<Vector2> outline)
+    {
+        var placement = Placement;
+        var placed = new Vector2[outline.Length];
+        for (int i = 0; i < placed.Length; i++) placed[i] = Vector2.Transform(outline[i], placement);
+        return placed;
+    }
 
     public override string ToString() => $"{GetType().Name} {Name}";
 }
@@ -38,8 +47,18 @@ public sealed class BoxAttachment : Attachment
     public float Height { get; init; }
     public float CornerRadius { get; init; }
 
+    // The sizes are fixed once the attachment is made, so the outline is built on first use and kept.
+    Vector2[] outline;
+
     public override void Draw(WorldCanvas canvas, Matrix3x2 boneToWorld, Color tint)
-        => canvas.RoundedBox(Placement(boneToWorld), Width, Height, CornerRadius, Fill.Tint(tint), OutlineWidth, OutlineColor.Tint(tint));
+    {
+        if (outline == null)
+        {
+            Span<Vector2> box = stackalloc Vector2[ShapeMath.MaxRoundedPoints];
+            outline = Placed(box[..ShapeMath.RoundedBox(box, Width, Height, CornerRadius)]);
+        }
+        canvas.Polygon(boneToWorld, outline, Fill.Tint(tint), OutlineWidth, OutlineColor.Tint(tint));
+    }
 }
 
 /// <summary>A circle around the offset; under a non-uniform scale it keeps the mean scale.</summary>
@@ -51,9 +70,9 @@ public sealed class CircleAttachment : Attachment
 
     public override void Draw(WorldCanvas canvas, Matrix3x2 boneToWorld, Color tint)
     {
-        var m = Placement(boneToWorld);
-        float scale = MathF.Sqrt(MathF.Abs(m.GetDeterminant()));
-        canvas.Circle(m.Translation, Radius * scale, Fill.Tint(tint), OutlineWidth, OutlineColor.Tint(tint));
+        // the attachment's own rotation neither moves its centre nor changes its size
+        float scale = MathF.Sqrt(MathF.Abs(boneToWorld.GetDeterminant()));
+        canvas.Circle(Vector2.Transform(Offset, boneToWorld), Radius * scale, Fill.Tint(tint), OutlineWidth, OutlineColor.Tint(tint));
     }
 }
 
@@ -61,11 +80,12 @@ public sealed class CircleAttachment : Attachment
 public sealed class PolygonAttachment : Attachment
 {
     readonly Vector2[] points;
+    Vector2[] placed;
 
     public PolygonAttachment(string name, Vector2[] points) : base(name) => this.points = points;
 
     public ReadOnlySpan<Vector2> Points => points;
 
     public override void Draw(WorldCanvas canvas, Matrix3x2 boneToWorld, Color tint)
-        => canvas.Polygon(Placement(boneToWorld), points, Fill.Tint(tint), OutlineWidth, OutlineColor.Tint(tint));
+        => canvas.Polygon(boneToWorld, placed ??= Placed(points), Fill.Tint(tint), OutlineWidth, OutlineColor.Tint(tint));
 }

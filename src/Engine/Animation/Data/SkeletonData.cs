@@ -22,6 +22,7 @@ public sealed class SkeletonData
         this.animations = animations.ToDictionary(a => a.Name, StringComparer.Ordinal);
         this.aimConstraints = aimConstraints;
         if (!this.skins.ContainsKey(Skin.DefaultName)) this.skins[Skin.DefaultName] = new Skin(Skin.DefaultName);
+        DefaultSkin = this.skins[Skin.DefaultName];
     }
 
     /// <summary>A skeleton with nothing in it: what a figure shows when its file could not be read.</summary>
@@ -37,7 +38,7 @@ public sealed class SkeletonData
     public IReadOnlyList<SlotData> Slots => slots;
     public IEnumerable<Skin> Skins => skins.Values;
     public IEnumerable<AnimationClip> Animations => animations.Values;
-    public Skin DefaultSkin => skins[Skin.DefaultName];
+    public Skin DefaultSkin { get; }
     public IReadOnlyList<AimConstraintData> AimConstraints => aimConstraints;
 
     public BoneData FindBone(string name) => Array.Find(bones, b => b.Name == name);

@@ -14,7 +14,14 @@ public sealed class Skin
     public string Name { get; }
     public int Count => attachments.Count;
 
-    public void Add(int slotIndex, Attachment attachment) => attachments[(slotIndex, attachment.Name)] = attachment;
+    /// <summary>Bumped by every <see cref="Add"/>, so slots know when their looked-up attachment may be stale.</summary>
+    internal int Version { get; private set; }
+
+    public void Add(int slotIndex, Attachment attachment)
+    {
+        attachments[(slotIndex, attachment.Name)] = attachment;
+        Version++;
+    }
 
     public Attachment Get(int slotIndex, string attachmentName)
         => attachmentName != null && attachments.TryGetValue((slotIndex, attachmentName), out var a) ? a : null;

@@ -79,9 +79,9 @@ public sealed class Bone
     internal void UpdateWorldTransform()
     {
         if (PhysicsDriven) return;
-        var local = Matrix3x2.CreateScale(scaleX, scaleY)
-                  * Matrix3x2.CreateRotation((rotation + AimTurn) * MathF.PI / 180f)
-                  * Matrix3x2.CreateTranslation(x, y);
+        // scale × rotation × translation, written out: the same numbers without two matrix products per bone
+        var turn = Matrix3x2.CreateRotation((rotation + AimTurn) * MathF.PI / 180f);
+        var local = new Matrix3x2(scaleX * turn.M11, scaleX * turn.M12, scaleY * turn.M21, scaleY * turn.M22, x, y);
         SkeletonTransform = Parent == null ? local : local * Parent.SkeletonTransform;
     }
 

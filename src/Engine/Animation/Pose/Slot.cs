@@ -23,7 +23,30 @@ public sealed class Slot
     public string AttachmentName { get; set; }
 
     /// <summary>The attachment the current skin (or the default skin) files under this slot and name.</summary>
-    public Attachment Attachment => Skeleton.GetAttachment(Data.Index, AttachmentName);
+    public Attachment Attachment
+    {
+        get
+        {
+            // Looked up again only when the name, the skin or a skin's contents changed: slots are drawn every frame.
+            var skin = Skeleton.Skin;
+            var defaults = Skeleton.Data.DefaultSkin;
+            if (!ReferenceEquals(AttachmentName, resolvedName) || skin != resolvedSkin
+                || (skin?.Version ?? 0) != resolvedSkinVersion || defaults.Version != resolvedDefaultVersion)
+            {
+                resolved = Skeleton.GetAttachment(Data.Index, AttachmentName);
+                resolvedName = AttachmentName;
+                resolvedSkin = skin;
+                resolvedSkinVersion = skin?.Version ?? 0;
+                resolvedDefaultVersion = defaults.Version;
+            }
+            return resolved;
+        }
+    }
+
+    Attachment resolved;
+    string resolvedName;
+    Skin resolvedSkin;
+    int resolvedSkinVersion = -1, resolvedDefaultVersion = -1;
 
     public void SetToSetupPose()
     {

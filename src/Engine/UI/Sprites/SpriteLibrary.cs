@@ -8,8 +8,9 @@ namespace Ricochet.Engine.UI;
 /// <summary>
 /// The sprites UI widgets draw, by name, from the registered atlases. Sprites are baked into
 /// textures through the render backend once: at the end of the frame's update after they were
-/// registered (the UI system asks), on <see cref="Bake"/>, or at the latest when one is first
-/// drawn. Atlases added later bake on their own pages; nothing baked before is baked again.
+/// registered (the UI system asks, first for the sprites on screen and a frame later for the
+/// rest), on <see cref="Bake()"/>, or at the latest when one is first drawn. Atlases added later
+/// bake on their own pages; nothing baked before is baked again.
 /// Holds the toolkit's own "white" sprite.
 /// </summary>
 public sealed class SpriteLibrary : EngineSystem
@@ -73,8 +74,12 @@ public sealed class SpriteLibrary : EngineSystem
     /// <summary>The baked sprite; bakes first if needed. A missing name is reported once.</summary>
     public bool TryGet(string spriteName, out SpriteFrame frame)
     {
-        if (pending) Bake();
         if (spriteName != null && baked.TryGetValue(spriteName, out frame)) return true;
+        if (pending)
+        {
+            Bake();
+            if (spriteName != null && baked.TryGetValue(spriteName, out frame)) return true;
+        }
         frame = default;
         if (reportedMissing.Add(spriteName ?? ""))
             Log.Warning($"No sprite named \"{spriteName}\" in any atlas; it is not drawn.");
@@ -82,10 +87,23 @@ public sealed class SpriteLibrary : EngineSystem
     }
 
     /// <summary>Bakes every registered sprite that has no texture yet.</summary>
-    public void Bake()
+    public void Bake() => Bake(null);
+
+    /// <summary>
+    /// Bakes those of <paramref name="first"/> that have no texture yet, and leaves the others for
+    /// the next call; when none of them is waiting (or <paramref name="first"/> is null), bakes all.
+    /// A screen then shows its own pictures without waiting for every other one.
+    /// </summary>
+    public void Bake(IReadOnlySet<string> first)
     {
-        pending = false;
-        var owned = byName.Where(p => !baked.ContainsKey(p.Key))
+        if (first != null && !byName.Keys.Any(k => first.Contains(k) && !baked.ContainsKey(k))) first = null;
+        BakeWhere(first == null ? null : first.Contains);
+        pending = byName.Keys.Any(k => !baked.ContainsKey(k));
+    }
+
+    void BakeWhere(Func<string, bool> include)
+    {
+        var owned = byName.Where(p => !baked.ContainsKey(p.Key) && (include == null || include(p.Key)))
             .OrderBy(p => p.Value.atlas.Name, StringComparer.Ordinal).ThenBy(p => p.Value.index)
             .Select(p => p.Value.atlas.Entries[p.Value.index]).ToList();
         if (owned.Count == 0) return;

@@ -2,7 +2,8 @@ namespace Ricochet.Engine.UI;
 
 /// <summary>
 /// Breaks text into lines: at every "\n", and, with a width, between words or between any two
-/// wide (CJK) characters; a word wider than the width is broken between characters.
+/// wide (CJK) characters, keeping punctuation with its neighbour by the usual Chinese rules; a
+/// word wider than the width is broken between characters.
 /// </summary>
 internal static class TextWrap
 {
@@ -35,15 +36,32 @@ internal static class TextWrap
         into.Add(line.TrimEnd());
     }
 
-    /// <summary>A word with the spaces after it, or one wide character.</summary>
+    /// <summary>
+    /// A word with the spaces after it, or one wide character. Closing punctuation ("。", "，",
+    /// "」" ...) goes with what it follows and opening brackets with what follows them, so no
+    /// line starts with a closing mark or ends with an opening one.
+    /// </summary>
     static string NextPiece(string s, ref int i)
     {
         int start = i;
-        if (IsWide(s[i])) { i++; return s.Substring(start, 1); }
-        while (i < s.Length && s[i] != ' ' && !IsWide(s[i])) i++;
+        while (i < s.Length - 1 && IsOpening(s[i])) i++;
+        if (IsWide(s[i])) i++;
+        else
+        {
+            while (i < s.Length && s[i] != ' ' && !IsWide(s[i])) i++;
+        }
+        while (i < s.Length && IsClosing(s[i])) i++;
         while (i < s.Length && s[i] == ' ') i++;
+        if (i == start) i++;
         return s[start..i];
     }
+
+    const string Closing = "。，、；：？！）」』》〉】〕］｝…‥·・ー％～．，：；！？)]}%";
+    const string Opening = "（「『《〈【〔［｛(";
+
+    static bool IsClosing(char c) => Closing.IndexOf(c) >= 0;
+
+    static bool IsOpening(char c) => Opening.IndexOf(c) >= 0;
 
     /// <summary>Emits the longest head of <paramref name="s"/> that fits (at least one character) and returns the rest.</summary>
     static string SplitLongest(string s, float maxWidth, Func<string, float> measure, List<string> into)

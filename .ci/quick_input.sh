@@ -1,0 +1,51 @@
+#!/usr/bin/env bash
+# Plays the main menu with real window-system input: quick clicks (xdotool's down and up come
+# about 12 ms apart, inside one frame) on the gift, the gift's claim button, the shop and the
+# shop's close button, then two taps of Escape with no time between down and up, which quit.
+# Checks that each one counted.
+# Usage: .ci/quick_input.sh [GAME] [OUTPUT-FOLDER]
+set -uo pipefail
+cd "$(dirname "$0")/.."
+
+game=${1:-src/Desktop/bin/Release/net10.0/RicochetRescue}
+out=${2:-artifacts/ci}
+export LIBGL_ALWAYS_SOFTWARE=1
+
+if [ -z "${QUICK_INPUT_INSIDE:-}" ]; then
+    for tool in xvfb-run xdotool; do
+        command -v "$tool" > /dev/null || { echo "$tool is not installed"; exit 1; }
+    done
+    mkdir -p "$out"
+    QUICK_INPUT_INSIDE=1 timeout 240 xvfb-run -a -s "-screen 0 1280x720x24" "$0" "$game" "$out"
+    exit $?
+fi
+
+work=$(mktemp -d)
+trap 'rm -rf "$work"' EXIT
+log="$out/quick-input.log"
+"$game" --scene MainMenu --smoke 90 --screenshot "$out/quick-input.png" --save "$work/save.json" --verbose > "$log" 2>&1 &
+game_pid=$!
+
+# the menu's buttons in window pixels at 1280 x 720 (the 1920 x 1080 canvas at two thirds)
+gift="120 120" claim="640 487" shop="387 560" close="640 617"
+click() { xdotool mousemove $1 click 1; sleep 1.5; }
+xdotool search --sync --name "Ricochet Rescue" > /dev/null
+sleep 3 # the menu builds and its gift becomes ready
+click "$gift"
+click "$claim"
+click "$shop"
+click "$close"
+xdotool key --delay 0 Escape
+sleep 0.3
+xdotool key --delay 0 Escape
+
+status=0
+wait "$game_pid" || status=$?
+failed=0
+check() { if eval "$2"; then echo "ok: $1"; else echo "FAILED: $1"; failed=1; fi; }
+check "the game ended normally (exit $status)" '[ "$status" -eq 0 ]'
+check "the gift was taken and claimed" \
+    'python3 -c "import json,sys; sys.exit(json.load(open(sys.argv[1]))[\"strings\"].get(\"lastTime\", \"full\") == \"full\")" "$work/save.json"'
+check "the shop opened and closed" 'grep -q "hideBanner" "$log"'
+check "two taps of Escape quit the game" 'grep -q "Quit requested." "$log"'
+[ "$failed" -eq 0 ] || { grep -v '^ALSA lib' "$log" | tail -n 20; exit 1; }

@@ -1,0 +1,25 @@
+using Ricochet.Engine.Core;
+using Ricochet.Engine.Rendering;
+using Ricochet.Engine.UI;
+
+namespace Ricochet.Content.Art.Stages;
+
+/// <summary>
+/// Dims a stage card's picture and shows what opens the stage while the card's lock shows.
+/// </summary>
+public sealed class StageCardLook : Behaviour
+{
+    public UISprite picture;
+    public GameObject lockMark;
+    [OptionalReference] // stage 1 is never locked, so its card says nothing about opening
+    public GameObject lockedCaption;
+
+    static readonly Color Dimmed = new(110, 110, 130);
+
+    protected override void LateUpdate()
+    {
+        bool locked = lockMark != null && lockMark.activeSelf;
+        if (picture != null) picture.color = locked ? Dimmed : Color.White;
+        if (lockedCaption != null && lockedCaption.activeSelf != locked) lockedCaption.SetActive(locked);
+    }
+}

@@ -1,0 +1,38 @@
+namespace Ricochet.Content.Editor;
+
+/// <summary>The editor's commands that come from keys and the wheel; the window maps its keys to these.</summary>
+public enum EditorKey { Undo, Redo, Save, Delete, RotateLeft, RotateRight, Mirror, Grid, Wider, Narrower, Taller, Shorter, TestPlay, Solve, KeepPlan, Edit }
+
+/// <summary>Where the editor reads its keys from: each press once, and the wheel's turn since the last read.</summary>
+public interface IEditorKeySource
+{
+    IReadOnlyList<EditorKey> ReadPressed();
+    float ReadWheel();
+}
+
+/// <summary>The keys in use: the window's, or a script in tests and tools.</summary>
+public static class EditorKeys
+{
+    public static IEditorKeySource Source { get; set; } = new ScriptedEditorKeys();
+}
+
+/// <summary>Keys queued frame by frame; an empty frame when the queue runs out.</summary>
+public sealed class ScriptedEditorKeys : IEditorKeySource
+{
+    readonly Queue<(EditorKey[] Keys, float Wheel)> frames = new();
+
+    public ScriptedEditorKeys Press(params EditorKey[] keys) { frames.Enqueue((keys, 0f)); return this; }
+
+    public ScriptedEditorKeys Wheel(float turn) { frames.Enqueue((Array.Empty<EditorKey>(), turn)); return this; }
+
+    (EditorKey[] Keys, float Wheel) current;
+
+    public IReadOnlyList<EditorKey> ReadPressed()
+    {
+        current = frames.Count > 0 ? frames.Dequeue() : (Array.Empty<EditorKey>(), 0f);
+        return current.Keys;
+    }
+
+    /// <summary>The wheel of the frame <see cref="ReadPressed"/> took.</summary>
+    public float ReadWheel() => current.Wheel;
+}

@@ -1,0 +1,42 @@
+using System.Numerics;
+
+namespace Ricochet.Content.Editor;
+
+/// <summary>Where the editor's parts sit, in world units: the palette's cells and the weapon row's slots.</summary>
+public static class EditorLayout
+{
+    public const float Grid = 0.5f;
+    public static readonly Vector2 PaletteCell = new(3f, 1.5f);
+    const float PaletteLeft = 16.6f, PaletteTop = 10.9f;
+    public const float WeaponRowY = -10f, WeaponRowLeft = -15.3f, WeaponSlot = 1.1f;
+
+    public static Vector2 PaletteCentre(int index)
+        => new(PaletteLeft + PaletteCell.X * (index % 2 + 0.5f), PaletteTop - PaletteCell.Y * (index / 2 + 0.5f));
+
+    public static int PaletteAt(Vector2 world)
+    {
+        for (int i = 0; i < PaletteEntry.All.Count; i++)
+        {
+            var d = Vector2.Abs(world - PaletteCentre(i));
+            if (d.X <= PaletteCell.X / 2f && d.Y <= PaletteCell.Y / 2f) return i;
+        }
+        return -1;
+    }
+
+    public static Vector2 WeaponCentre(int slot) => new(WeaponRowLeft + slot * WeaponSlot, WeaponRowY);
+
+    public static int WeaponAt(Vector2 world, int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            var d = Vector2.Abs(world - WeaponCentre(i));
+            if (d.X <= WeaponSlot / 2f && d.Y <= 0.6f) return i;
+        }
+        return -1;
+    }
+
+    public static bool InField(Vector2 world)
+        => MathF.Abs(world.X) <= LevelEditorScene.Field.X / 2f && MathF.Abs(world.Y) <= LevelEditorScene.Field.Y / 2f;
+
+    public static Vector2 Snap(Vector2 p, bool on) => on ? new Vector2(MathF.Round(p.X / Grid) * Grid, MathF.Round(p.Y / Grid) * Grid) : p;
+}

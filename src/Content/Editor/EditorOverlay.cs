@@ -1,0 +1,142 @@
+using System.Numerics;
+using Ricochet.Content.Art;
+using Ricochet.Engine.Core;
+using Ricochet.Engine.Rendering;
+
+namespace Ricochet.Content.Editor;
+
+/// <summary>
+/// Draws what is the editor's own over the statues: the field's edge, the grid, the selection,
+/// the palette's frames and names, the weapon row, the solver's progress and fan, and the status line.
+/// </summary>
+public sealed class EditorOverlay : Renderer
+{
+    const float FanLength = 5f;
+    static readonly Color Bronze = Color.Hex("#cd7f32"), Silver = Color.Hex("#d8dde6");
+
+    public override void Render(WorldCanvas canvas)
+    {
+        var level = EditorSession.Level;
+        var editor = GetComponent<LevelEditorController>();
+        if (level == null || editor == null) return;
+        var metrics = Runtime.Current.RenderBackend;
+        var half = LevelEditorScene.Field / 2f;
+
+        if (EditorSession.Snap)
+            for (float x = -half.X; x <= half.X + 1e-3f; x += 1f)
+                canvas.Line(new Vector2(x, -half.Y), new Vector2(x, half.Y), Palette.Cream.Fade(0.12f), 0.03f);
+        if (EditorSession.Snap)
+            for (float y = -half.Y; y <= half.Y + 1e-3f; y += 1f)
+                canvas.Line(new Vector2(-half.X, y), new Vector2(half.X, y), Palette.Cream.Fade(0.12f), 0.03f);
+        Frame(canvas, Vector2.Zero, LevelEditorScene.Field, Palette.Cream.Fade(0.6f), 0.06f);
+
+        for (int i = 0; i < PaletteEntry.All.Count; i++)
+        {
+            var entry = PaletteEntry.All[i];
+            var c = EditorLayout.PaletteCentre(i);
+            var cell = EditorLayout.PaletteCell - new Vector2(0.1f);
+            canvas.RoundedBox(Matrix3x2.CreateTranslation(c), cell.X, cell.Y, 0.15f, Palette.Panel.Fade(0.55f), 0.04f, Palette.PanelLight);
+            if (PaletteEntry.IsWeapon(entry.Template)) Weapon(canvas, metrics, entry.Template, c + new Vector2(0f, 0.15f));
+            canvas.TextCentred(entry.Template, c + new Vector2(0f, -0.55f), 0.32f, Palette.Cream, metrics, 1f, Palette.Ink);
+        }
+
+        canvas.TextCentred("weapons", new Vector2(EditorLayout.WeaponRowLeft - 0.2f, EditorLayout.WeaponRowY - 0.75f), 0.3f, Palette.Cream, metrics);
+        for (int i = 0; i < level.Weapons.Count; i++) Weapon(canvas, metrics, level.Weapons[i], EditorLayout.WeaponCentre(i));
+
+        if (EditorSession.Selected >= 0 && EditorSession.Selected < level.Objects.Count)
+        {
+            var o = level.Objects[EditorSession.Selected];
+            var box = editor.BoxOf(o.Template);
+            var scale = LevelEditorController.ShownScale(o);
+            var m = Matrix3x2.CreateTranslation(box.center * scale) * Matrix3x2.CreateRotation(o.Rotation * MathF.PI / 180f) * Matrix3x2.CreateTranslation(o.Position);
+            canvas.RoundedBox(m, box.size.X * scale.X + 0.2f, box.size.Y * scale.Y + 0.2f, 0.05f, default, 0.07f, Palette.Gold);
+        }
+
+        foreach (var o in level.Objects)
+            if (PaletteEntry.IsThrowingPoint(o.Template)) Facing(canvas, o);
+
+        Fan(canvas, level);
+
+        if (editor.Placing != null)
+        {
+            canvas.Circle(editor.Pointer, 0.25f, Palette.Gold.Fade(0.8f));
+            canvas.TextCentred(editor.Placing, editor.Pointer + new Vector2(0f, 0.6f), 0.4f, Palette.Gold, metrics, 1f, Palette.Ink);
+        }
+
+        var job = EditorSession.Solving;
+        if (job != null)
+        {
+            var at = new Vector2(0f, half.Y + 1.4f);
+            canvas.RoundedBox(Matrix3x2.CreateTranslation(at), 10f, 0.4f, 0.1f, Palette.Panel, 0.04f, Palette.Cream);
+            float p = job.Progress;
+            if (p > 0f) canvas.RoundedBox(Matrix3x2.CreateTranslation(at + new Vector2(-5f + 5f * p, 0f)), 10f * p, 0.4f, 0.1f, Palette.Gold);
+            Status(canvas, metrics, $"solving {p * 100f:0}%", at + new Vector2(5.4f, 0f), 0.38f);
+        }
+
+        string title = $"{EditorSession.Folder?.LevelFile}{(level.Dirty ? " *" : "")}   grid {(EditorSession.Snap ? "on" : "off")}";
+        Status(canvas, metrics, title, new Vector2(-half.X, half.Y + 1.45f), 0.42f);
+        Status(canvas, metrics, EditorSession.Message ?? "", new Vector2(-half.X, half.Y + 0.65f), 0.38f);
+        Status(canvas, metrics, "drag from the palette | wheel/Q/E rotate | M mirror | Del delete | arrows size | G grid | Ctrl+Z/Y | Ctrl+S save | F5 play | F6 solve | P keep plan",
+            new Vector2(-half.X + 1.5f, EditorLayout.WeaponRowY - 0.65f), 0.3f);
+    }
+
+    static void Status(WorldCanvas canvas, IRenderBackend metrics, string text, Vector2 leftMiddle, float size)
+    {
+        if (string.IsNullOrEmpty(text)) return;
+        float px = size * canvas.PixelsPerUnit;
+        var s = canvas.ToScreen(leftMiddle);
+        canvas.List.Text(text, new Vector2(s.X, s.Y - px / 2f), px, Palette.Cream, 0, 1.5f, Palette.Ink);
+    }
+
+    static void Frame(WorldCanvas canvas, Vector2 centre, Vector2 size, Color color, float thickness)
+        => canvas.RoundedBox(Matrix3x2.CreateTranslation(centre), size.X, size.Y, 0f, default, thickness, color);
+
+    /// <summary>A weapon marker's mark: a disc with the letter of its kind.</summary>
+    static void Weapon(WorldCanvas canvas, IRenderBackend metrics, string template, Vector2 at)
+    {
+        var (letter, color) = template switch
+        {
+            "LE_TripleShuriken" => ("3", Palette.Leaf),
+            "LE_SuperShuriken" => ("S", Palette.Gold),
+            "LE_Dynamite" => ("D", Palette.Red),
+            _ => ("1", Palette.Steel),
+        };
+        canvas.Circle(at, 0.42f, color, 0.05f, Palette.Ink);
+        canvas.TextCentred(letter, at, 0.45f, Palette.Ink, metrics);
+    }
+
+    /// <summary>The winning first throws as rays from the throwing point, gold for 3 stars, silver for 2, bronze for 1; the plan drawn long and red.</summary>
+    static void Fan(WorldCanvas canvas, EditorLevel level)
+    {
+        var verdict = EditorSession.Verdict;
+        if (verdict == null || EditorSession.VerdictVersion != level.Version) return;
+        var point = level.Objects.FirstOrDefault(o => PaletteEntry.IsThrowingPoint(o.Template));
+        if (point == null) return;
+        foreach (var (angle, stars) in verdict.Stars)
+        {
+            if (stars <= 0) continue;
+            var color = stars >= 3 ? Palette.Gold : stars == 2 ? Silver : Bronze;
+            canvas.Line(point.Position, point.Position + Direction(angle) * FanLength, color.Fade(0.7f), 0.05f);
+        }
+        if (verdict.Plan == null) return;
+        var end = point.Position + Direction(verdict.PlanAngle) * FanLength * 1.6f;
+        canvas.Line(point.Position, end, Palette.Red, 0.12f);
+        canvas.Circle(end, 0.2f, Palette.Red, 0.04f, Palette.Ink);
+    }
+
+    /// <summary>An arrow at the throwing point the way the ninja will face.</summary>
+    static void Facing(WorldCanvas canvas, EditorObject point)
+    {
+        float side = point.Template == PaletteEntry.ThrowingPointFaceLeft ? -1f : 1f;
+        Span<Vector2> arrow = stackalloc Vector2[] { new(0.2f, 0.35f), new(0.2f, -0.35f), new(0.75f, 0f) };
+        var m = Matrix3x2.CreateScale(side, 1f) * Matrix3x2.CreateTranslation(point.Position);
+        canvas.Polygon(m, arrow, Palette.Gold, 0.04f, Palette.Ink);
+        canvas.Circle(point.Position, 0.18f, Palette.Gold, 0.04f, Palette.Ink);
+    }
+
+    static Vector2 Direction(float degrees)
+    {
+        float r = degrees * MathF.PI / 180f;
+        return new Vector2(MathF.Cos(r), MathF.Sin(r));
+    }
+}

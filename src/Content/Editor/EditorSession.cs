@@ -1,0 +1,76 @@
+using Ricochet.Engine.Core;
+using Ricochet.Game.play;
+using Ricochet.Game.progress;
+
+namespace Ricochet.Content.Editor;
+
+/// <summary>
+/// The level being edited, kept across scenes: test play leaves the editor's scene and comes back
+/// to the same layout, selection and history.
+/// </summary>
+public static class EditorSession
+{
+    public static EditorLevel Level { get; private set; }
+    public static LevelFolder Folder { get; private set; }
+    public static int Selected { get; set; } = -1;
+    public static bool Snap { get; set; } = true;
+    public static string Message { get; set; }
+    public static SweepJob Solving { get; set; }
+    public static SolverVerdict Verdict { get; set; }
+    /// <summary>The layout the verdict is about; an edit after it makes the fan stale.</summary>
+    public static int VerdictVersion { get; set; } = -1;
+    public static bool TestPlaying { get; private set; }
+
+    /// <summary>Opens the folder's level; when the file does not load, the session keeps what it had and the loader's message says why.</summary>
+    public static bool Open(LevelFolder folder)
+    {
+        var (level, error) = LevelFiles.Open(folder);
+        if (level == null)
+        {
+            Message = error;
+            return false;
+        }
+        Level = level;
+        Folder = folder;
+        Selected = -1;
+        Verdict = null;
+        Solving?.Cancel();
+        Solving = null;
+        Message = folder.Source != null && File.Exists(folder.Source) ? $"Opened {Path.GetFileName(folder.Source)}" : $"New level {folder.LevelFile}";
+        return true;
+    }
+
+    /// <summary>An empty room for the folder, whatever its file holds; the file is left alone until a save.</summary>
+    public static void OpenEmpty(LevelFolder folder)
+    {
+        Level = EditorLevel.EmptyRoom();
+        Folder = folder;
+        Selected = -1;
+        Verdict = null;
+        Message = $"New level {folder.LevelFile}";
+    }
+
+    /// <summary>Plays the layout as it stands in the play scene, as the game would; the back key comes back.</summary>
+    public static void TestPlay()
+    {
+        var (json, error) = LevelFiles.Check(Level, Path.GetFileName(Folder.LevelFile));
+        if (error != null)
+        {
+            Message = error;
+            return;
+        }
+        LevelSource.Use(LevelDataFile.Parse(json, Path.GetFileName(Folder.LevelFile)));
+        LevelSelectController.selectedLevel = Folder.Number;
+        StageSelectController.selectedWorld = (Folder.Number - 1) / 60 + 1;
+        TestPlaying = true;
+        EditorReturn.Place();
+        SceneManager.LoadScene(Scenes.GamePlay.GamePlayScene.Name);
+    }
+
+    public static void EndTestPlay()
+    {
+        TestPlaying = false;
+        LevelSource.UseShipped();
+        SceneManager.LoadScene(LevelEditorScene.Name);
+    }
+}

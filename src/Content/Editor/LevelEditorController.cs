@@ -1,0 +1,241 @@
+using System.Numerics;
+using Ricochet.Engine.Core;
+using Ricochet.Engine.Inputs;
+using Ricochet.Engine.Physics;
+using Ricochet.Engine.Rendering;
+using Ricochet.Engine.Timing;
+
+namespace Ricochet.Content.Editor;
+
+/// <summary>
+/// Turns the pointer and the editor's keys into changes of the session's level and keeps the
+/// room's statues in step with it. Drag from the palette to place; press an object to select and
+/// drag it; the weapon row's slots remove their weapon when pressed.
+/// </summary>
+public sealed class LevelEditorController : Behaviour
+{
+    public const float RotateStep = 15f;
+    /// <summary>A block's scale is its size in world units; a hazard's is a factor on its own size.</summary>
+    public const float BlockSizeStep = 0.5f, HazardSizeStep = 0.1f;
+    /// <summary>Where the game goes when the editor is left.</summary>
+    public static string LeaveTo { get; set; } = Scenes.MenuScenes.MainMenu;
+
+    readonly List<GameObject> statues = new();
+    readonly List<string> shownTemplates = new();
+    readonly Dictionary<string, Bounds2D> boxes = new();
+    Transform room;
+    int shownVersion = -1;
+    int dragging = -1;
+    Vector2 dragOffset;
+    public string Placing { get; private set; }
+    public Vector2 Pointer { get; private set; }
+    bool leaveAsked;
+
+    protected override void Start()
+    {
+        Time.timeScale = 0f;
+        EditorReturn.Place();
+        room = GameObject.Find("EditorRoom").transform;
+        var palette = GameObject.Find("EditorPalette").transform;
+        for (int i = 0; i < PaletteEntry.All.Count; i++)
+        {
+            var entry = PaletteEntry.All[i];
+            var box = BoxOf(entry.Template);
+            if (PaletteEntry.IsWeapon(entry.Template)) continue;
+            var scale = PaletteEntry.DefaultScale(entry.Template);
+            var size = box.size * scale;
+            // the picture above the name, fitted into what the name leaves of the cell
+            float fit = MathF.Min(1f, MathF.Min((EditorLayout.PaletteCell.X - 0.5f) / size.X, (EditorLayout.PaletteCell.Y - 0.6f) / size.Y));
+            var centre = EditorLayout.PaletteCentre(i) + new Vector2(0f, 0.18f) - (box.center * scale) * fit;
+            var go = EditorStatues.Make(new EditorObject(entry.Template, centre, 0f, scale), palette);
+            go.transform.localScale = new Vector3(scale * fit, 1f);
+        }
+    }
+
+    protected override void Update()
+    {
+        var level = EditorSession.Level;
+        if (level == null) return;
+        Pointer = ToWorld(Input.mousePosition);
+        foreach (var key in EditorKeys.Source.ReadPressed()) OnKey(key);
+        float wheel = EditorKeys.Source.ReadWheel();
+        if (wheel != 0f && Selected >= 0) level.Rotate(Selected, MathF.Sign(wheel) * RotateStep);
+        if (Input.GetKeyDown(KeyCode.Escape)) Leave();
+        OnPointer(level);
+        PollSolver();
+        if (Selected >= level.Objects.Count) Selected = -1;
+        Sync(level);
+    }
+
+    static int Selected { get => EditorSession.Selected; set => EditorSession.Selected = value; }
+
+    static Vector2 ToWorld(Vector3 screen)
+    {
+        var cam = Camera.main;
+        var w = cam == null ? Vector3.Zero : cam.ScreenToWorldPoint(screen);
+        return new Vector2(w.X, w.Y);
+    }
+
+    void OnPointer(EditorLevel level)
+    {
+        if (Input.GetMouseButtonDown(0))
+        {
+            int p = EditorLayout.PaletteAt(Pointer);
+            int slot = EditorLayout.WeaponAt(Pointer, level.Weapons.Count);
+            if (p >= 0) Placing = PaletteEntry.All[p].Template;
+            else if (slot >= 0) level.RemoveWeapon(slot);
+            else
+            {
+                Selected = Pick(level, Pointer);
+                if (Selected >= 0)
+                {
+                    dragging = Selected;
+                    dragOffset = level.Objects[Selected].Position - Pointer;
+                    level.BeginDrag();
+                }
+            }
+        }
+        if (Input.GetMouseButton(0) && dragging >= 0)
+            level.MoveTo(dragging, EditorLayout.Snap(Pointer + dragOffset, EditorSession.Snap));
+        if (Input.GetMouseButtonUp(0))
+        {
+            if (dragging >= 0) level.EndDrag();
+            dragging = -1;
+            if (Placing != null && (EditorLayout.InField(Pointer) || PaletteEntry.IsWeapon(Placing) && Pointer.Y < -LevelEditorScene.Field.Y / 2f))
+            {
+                int placed = level.Place(Placing, EditorLayout.Snap(Pointer, EditorSession.Snap));
+                if (placed >= 0) Selected = placed;
+            }
+            Placing = null;
+        }
+    }
+
+    void OnKey(EditorKey key)
+    {
+        var level = EditorSession.Level;
+        leaveAsked = false;
+        switch (key)
+        {
+            case EditorKey.Undo: if (!level.Undo()) EditorSession.Message = "Nothing to undo"; break;
+            case EditorKey.Redo: if (!level.Redo()) EditorSession.Message = "Nothing to redo"; break;
+            case EditorKey.Delete: level.Delete(Selected); Selected = -1; break;
+            case EditorKey.RotateLeft: level.Rotate(Selected, RotateStep); break;
+            case EditorKey.RotateRight: level.Rotate(Selected, -RotateStep); break;
+            case EditorKey.Mirror: level.Mirror(Selected); break;
+            case EditorKey.Wider: Resize(level, Vector2.UnitX); break;
+            case EditorKey.Narrower: Resize(level, -Vector2.UnitX); break;
+            case EditorKey.Taller: Resize(level, Vector2.UnitY); break;
+            case EditorKey.Shorter: Resize(level, -Vector2.UnitY); break;
+            case EditorKey.Grid:
+                EditorSession.Snap = !EditorSession.Snap;
+                EditorSession.Message = EditorSession.Snap ? "Grid on" : "Grid off";
+                break;
+            case EditorKey.Save:
+                string error = LevelFiles.Save(level, EditorSession.Folder);
+                EditorSession.Message = error ?? $"Saved {EditorSession.Folder.LevelPath}";
+                break;
+            case EditorKey.TestPlay: EditorSession.TestPlay(); break;
+            case EditorKey.Solve: Solve(level); break;
+            case EditorKey.KeepPlan: KeepPlan(); break;
+        }
+    }
+
+    static void Resize(EditorLevel level, Vector2 direction)
+    {
+        if (Selected < 0) return;
+        var o = level.Objects[Selected];
+        level.Resize(Selected, o.Scale + direction * (PaletteEntry.IsBlock(o.Template) ? BlockSizeStep : HazardSizeStep));
+    }
+
+    void Leave()
+    {
+        if (EditorSession.Level.Dirty && !leaveAsked)
+        {
+            leaveAsked = true;
+            EditorSession.Message = "Unsaved changes: press Escape again to leave without saving";
+            return;
+        }
+        EditorSession.Solving?.Cancel();
+        SceneManager.LoadScene(LeaveTo);
+    }
+
+    static void Solve(EditorLevel level)
+    {
+        if (EditorSession.Solving != null) return;
+        var (json, error) = LevelFiles.Check(level, Path.GetFileName(EditorSession.Folder.LevelFile));
+        if (error != null) { EditorSession.Message = error; return; }
+        EditorSession.Verdict = null;
+        EditorSession.VerdictVersion = level.Version;
+        EditorSession.Solving = SweepJob.Start(json, Math.Max(1, Environment.ProcessorCount - 1));
+        EditorSession.Message = "Solving...";
+    }
+
+    static void PollSolver()
+    {
+        var job = EditorSession.Solving;
+        if (job == null || !job.Done) return;
+        EditorSession.Solving = null;
+        var verdict = job.Verdict;
+        EditorSession.Verdict = verdict;
+        EditorSession.Message = job.Error != null ? "Solver: " + job.Error
+            : verdict.Best == 0 ? "No first throw wins this level"
+            : $"Best: {verdict.Best} stars over {verdict.WindowWidth:0.#} degrees; plan {verdict.Plan} (P keeps it)";
+    }
+
+    static void KeepPlan()
+    {
+        var verdict = EditorSession.Verdict;
+        if (verdict?.Plan == null) { EditorSession.Message = "No plan to keep: solve first (F6)"; return; }
+        string error = LevelFiles.SavePlan(EditorSession.Folder, verdict.Plan);
+        EditorSession.Message = error ?? $"Plan {verdict.Plan} saved in {EditorSession.Folder.PlansPath}";
+    }
+
+    /// <summary>The topmost object under a point (the last placed wins), or -1.</summary>
+    int Pick(EditorLevel level, Vector2 at)
+    {
+        for (int i = level.Objects.Count - 1; i >= 0; i--)
+            if (Covers(level.Objects[i], at)) return i;
+        return -1;
+    }
+
+    /// <summary>Whether the object's box (turned and sized with it) covers the point.</summary>
+    bool Covers(EditorObject o, Vector2 at)
+    {
+        var box = BoxOf(o.Template);
+        var scale = ShownScale(o);
+        float r = -o.Rotation * MathF.PI / 180f;
+        var d = at - o.Position;
+        var local = new Vector2(d.X * MathF.Cos(r) - d.Y * MathF.Sin(r), d.X * MathF.Sin(r) + d.Y * MathF.Cos(r)) / scale;
+        return box.Contains(local);
+    }
+
+    /// <summary>The size the object is shown at: its record's scale, except for enemies, which the loader keeps as they are.</summary>
+    public static Vector2 ShownScale(EditorObject o) => PaletteEntry.TakesScale(o.Template) ? o.Scale : Vector2.One;
+
+    public Bounds2D BoxOf(string template)
+    {
+        if (!boxes.TryGetValue(template, out var box)) boxes[template] = box = EditorStatues.Measure(template);
+        return box;
+    }
+
+    void Sync(EditorLevel level)
+    {
+        if (level.Version == shownVersion && statues.Count == level.Objects.Count) return;
+        shownVersion = level.Version;
+        bool same = statues.Count == level.Objects.Count;
+        for (int i = 0; same && i < statues.Count; i++) same = shownTemplates[i] == level.Objects[i].Template && statues[i].IsAlive();
+        if (same)
+        {
+            for (int i = 0; i < statues.Count; i++) EditorStatues.Pose(statues[i], level.Objects[i]);
+            return;
+        }
+        foreach (var s in statues) Destroy(s);
+        statues.Clear();
+        shownTemplates.Clear();
+        foreach (var o in level.Objects)
+        {
+            statues.Add(EditorStatues.Make(o, room));
+            shownTemplates.Add(o.Template);
+        }
+    }
+}

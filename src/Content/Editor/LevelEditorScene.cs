@@ -1,0 +1,40 @@
+using System.Numerics;
+using Ricochet.Content.Art;
+using Ricochet.Content.Scenes;
+using Ricochet.Engine.Core;
+using Ricochet.Engine.Rendering;
+using Ricochet.Engine.UI;
+
+namespace Ricochet.Content.Editor;
+
+/// <summary>
+/// The editor's screen: the room where play shows it, a little zoomed out, the palette to its
+/// right, the weapon row below it and a status line above. Time stands still: nothing moves
+/// until test play.
+/// </summary>
+public static class LevelEditorScene
+{
+    public const string Name = "LevelEditor";
+    /// <summary>The world box play shows (16:9 around the origin).</summary>
+    public static readonly Vector2 Field = new(32f, 18f);
+    public const float ViewHalfHeight = 11f;
+    public static readonly Vector2 ViewCentre = new(3f, 0f);
+
+    public static void Register() => SceneManager.Register(Name, Build);
+
+    static void Build()
+    {
+        GameSprites.Register(SpriteLibrary.Current);
+        var cam = new GameObject("Main Camera") { tag = Tags.MainCamera };
+        cam.transform.position = new Vector3(ViewCentre, -10f);
+        var camera = cam.AddComponent<Camera>();
+        camera.orthographicSize = ViewHalfHeight;
+        camera.backgroundColor = Palette.Ink;
+        new GameObject("Backdrop").AddComponent<BackdropRenderer>().sortingOrder = -100;
+        new GameObject("EditorRoom");
+        new GameObject("EditorPalette");
+        var controller = new GameObject("LevelEditor");
+        controller.AddComponent<LevelEditorController>();
+        controller.AddComponent<EditorOverlay>().sortingOrder = 200;
+    }
+}

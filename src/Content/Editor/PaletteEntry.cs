@@ -1,0 +1,54 @@
+using System.Numerics;
+
+namespace Ricochet.Content.Editor;
+
+/// <summary>What the editor offers to place: every template a level file may name, by group.</summary>
+public sealed record PaletteEntry(string Template, PaletteGroup Group)
+{
+    public const string ThrowingPoint = "playerPosition";
+    public const string ThrowingPointFaceLeft = "playerPositionFaceLeft";
+
+    public static readonly IReadOnlyList<PaletteEntry> All = new PaletteEntry[]
+    {
+        new("wall", PaletteGroup.Block), new("ground", PaletteGroup.Block), new("bounceItem", PaletteGroup.Block),
+        new(ThrowingPoint, PaletteGroup.ThrowingPoint),
+        new("enemy", PaletteGroup.Enemy), new("enemyWalking", PaletteGroup.Enemy), new("enemyShield", PaletteGroup.Enemy),
+        new("enemyProtected", PaletteGroup.Enemy), new("flyEnemy", PaletteGroup.Enemy), new("flyEnemyHover", PaletteGroup.Enemy),
+        new("flyEnemyVertical", PaletteGroup.Enemy), new("enemyMovingRange", PaletteGroup.Enemy),
+        new("hostage", PaletteGroup.Hostage),
+        new("bombBox", PaletteGroup.Hazard), new("woodenBox", PaletteGroup.Hazard), new("iceCube", PaletteGroup.Hazard),
+        new("metalBox", PaletteGroup.Hazard), new("metalBall", PaletteGroup.Hazard), new("woodenBar", PaletteGroup.Hazard),
+        new("woodenBarWithSteel", PaletteGroup.Hazard), new("spinWoodenBar", PaletteGroup.Hazard), new("spikeWheel", PaletteGroup.Hazard),
+        new("canon", PaletteGroup.Hazard),
+        new("LE_SingleShuriken", PaletteGroup.Weapon), new("LE_TripleShuriken", PaletteGroup.Weapon),
+        new("LE_SuperShuriken", PaletteGroup.Weapon), new("LE_Dynamite", PaletteGroup.Weapon),
+    };
+
+    public static bool IsWeapon(string template) => template != null && template.StartsWith("LE_", StringComparison.Ordinal);
+
+    public static bool IsThrowingPoint(string template) => template is ThrowingPoint or ThrowingPointFaceLeft;
+
+    /// <summary>Blocks are sized by their scale; a new one starts as a useful plank rather than a unit square.</summary>
+    public static Vector2 DefaultScale(string template) => template switch
+    {
+        "wall" => new Vector2(4f, 0.5f),
+        "ground" => new Vector2(6f, 2f),
+        "bounceItem" => new Vector2(3f, 0.5f),
+        _ => Vector2.One,
+    };
+
+    public static bool IsBlock(string template) => template is "wall" or "ground" or "bounceItem";
+
+    static readonly Dictionary<string, PaletteGroup> groups = All.ToDictionary(e => e.Template, e => e.Group);
+
+    public static PaletteGroup GroupOf(string template)
+        => template == ThrowingPointFaceLeft ? PaletteGroup.ThrowingPoint : groups.GetValueOrDefault(template, PaletteGroup.Hazard);
+
+    /// <summary>Whether the loader gives the object its record's scale (it keeps enemies at their own size).</summary>
+    public static bool TakesScale(string template) => GroupOf(template) != PaletteGroup.Enemy;
+
+    /// <summary>Whether the editor lets the object be sized: blocks and hazards.</summary>
+    public static bool IsSizable(string template) => GroupOf(template) is PaletteGroup.Block or PaletteGroup.Hazard;
+}
+
+public enum PaletteGroup { Block, ThrowingPoint, Enemy, Hostage, Hazard, Weapon }

@@ -1,0 +1,50 @@
+namespace Ricochet.Content.Editor;
+
+/// <summary>
+/// What a sweep of the first throw found: the stars each swept angle won (0 for none), and the
+/// plan it offers, the middle of the widest run of neighbouring angles that win the most stars.
+/// </summary>
+public sealed class SolverVerdict
+{
+    public SolverVerdict(float step, IReadOnlyDictionary<float, int> stars)
+    {
+        Step = step;
+        Stars = stars;
+        Best = stars.Count == 0 ? 0 : stars.Values.Max();
+        if (Best > 0) (PlanAngle, WindowWidth) = Widest(stars, step, Best);
+    }
+
+    public float Step { get; }
+    public IReadOnlyDictionary<float, int> Stars { get; }
+    /// <summary>The most stars any swept throw won; 0 when none wins.</summary>
+    public int Best { get; }
+    public float PlanAngle { get; }
+    /// <summary>Degrees covered by the window the plan sits in.</summary>
+    public float WindowWidth { get; }
+
+    public string Plan => Best > 0 ? PlanAngle.ToString("0.##", System.Globalization.CultureInfo.InvariantCulture) : null;
+
+    /// <summary>Runs of angles a step apart that all win <paramref name="stars"/>; a run may wrap from 360 to 0.</summary>
+    static (float Middle, float Width) Widest(IReadOnlyDictionary<float, int> all, float step, int stars)
+    {
+        var angles = all.Keys.OrderBy(a => a).ToArray();
+        int n = angles.Length;
+        bool full = n * step >= 360f - 1e-3f;
+        bool Good(int i) => all[angles[(i % n + n) % n]] >= stars;
+        if (Enumerable.Range(0, n).All(Good)) return (angles[n / 2], n * step);
+        // on a full circle, start just after a losing angle so no run is cut at the seam
+        int start = full ? Enumerable.Range(0, n).First(i => !Good(i)) + 1 : 0;
+        int limit = full ? start + n : n;
+        int bestFrom = 0, bestLen = 0;
+        for (int i = start; i < limit;)
+        {
+            if (!Good(i)) { i++; continue; }
+            int j = i;
+            while (j + 1 < limit && Good(j + 1) && (full || angles[j + 1] - angles[j] <= step * 1.5f)) j++;
+            if (j - i + 1 > bestLen) (bestFrom, bestLen) = (i, j - i + 1);
+            i = j + 1;
+        }
+        // an angle that was played, so the plan is proven, not guessed between two
+        return (angles[(bestFrom + (bestLen - 1) / 2) % n], bestLen * step);
+    }
+}

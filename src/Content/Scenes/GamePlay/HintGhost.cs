@@ -1,0 +1,101 @@
+using System.Numerics;
+using Ricochet.Content.Art;
+using Ricochet.Content.Hosting;
+using Ricochet.Engine.Animation;
+using Ricochet.Engine.Core;
+using Ricochet.Engine.Diagnostics;
+using Ricochet.Engine.Rendering;
+using Ricochet.Game.play;
+
+namespace Ricochet.Content.Scenes.GamePlay;
+
+/// <summary>
+/// The free hint's ghost: a see-through ninja at the throwing point making the first throw of
+/// the level's recorded plan, with its aim line at the recorded angle, for a few seconds.
+/// </summary>
+public sealed class HintGhost : Behaviour
+{
+    public const string Name = "hintGhost";
+    public const float Seconds = 4f;
+    const float GhostAlpha = 0.5f;
+
+    const float ThrowEvery = 1.3f;
+    readonly List<Renderer> parts = new();
+    SkeletonAnimation figure;
+    float age, nextThrow = ThrowEvery;
+
+    /// <summary>The first throw's angle of the level's recorded plan, or null when the level has none.</summary>
+    public static float? FirstThrowAngle(int level)
+    {
+        try
+        {
+            var plan = LevelSolutions.For(level);
+            return plan.Throws.Count > 0 ? plan.Throws[0].Angle : null;
+        }
+        catch (Exception e) when (e is InvalidOperationException or ArgumentOutOfRangeException)
+        {
+            Log.Warning($"No hint for level {level}: {e.Message}");
+            return null;
+        }
+    }
+
+    public static void Show(GameController gc, float angle)
+    {
+        if (gc.playerPosition == null || gc.playerPrefab == null) return;
+        var old = GameObject.Find(Name);
+        if (old != null) Destroy(old);
+        var root = new GameObject(Name);
+        var ghost = root.AddComponent<HintGhost>();
+
+        // a step behind the ninja, so both show; the aim line starts at the throwing point all the same
+        float facing = MathF.Cos(angle * MathF.PI / 180f) < 0f ? -1f : 1f;
+        var at = (gc.playerGround ?? gc.playerPosition).position - new Vector3(0.8f * facing, 0f, 0f);
+        var ninja = Instantiate(gc.playerPrefab, at, Quaternion.Identity);
+        ninja.name = Name + "Ninja";
+        ninja.transform.SetParent(root.transform, true);
+        // a figure only: the real ninja keeps the controls
+        var controller = ninja.GetComponent<PlayerController>();
+        if (controller != null) controller.enabled = false;
+        if (facing < 0f) ninja.transform.localEulerAngles = new Vector3(0f, 180f, 0f);
+        var figure = ninja.GetComponent<SkeletonAnimation>();
+        if (figure != null)
+        {
+            figure.sortingOrder = 22;
+            ghost.figure = figure;
+            ghost.Throw();
+            ghost.parts.Add(figure);
+        }
+
+        var aim = new GameObject(Name + "Aim");
+        aim.transform.SetParent(root.transform, false);
+        aim.transform.position = gc.playerPosition.position;
+        aim.transform.localEulerAngles = new Vector3(0f, 0f, angle);
+        var line = aim.AddComponent<AimArrowRenderer>();
+        line.sortingOrder = 49;
+        ghost.parts.Add(line);
+        ghost.Fade();
+    }
+
+    protected override void Update()
+    {
+        age += Ricochet.Engine.Timing.Time.unscaledDeltaTime;
+        if (age >= Seconds) { Destroy(gameObject); return; }
+        // the throw again and again, so the ghost stands out from the ninja at rest
+        if (age >= nextThrow) { nextThrow += ThrowEvery; Throw(); }
+        Fade();
+    }
+
+    void Throw()
+    {
+        if (figure == null) return;
+        figure.state.SetAnimation(0, "attack", false);
+        figure.state.AddAnimation(0, "idle_normal", true, 0f);
+    }
+
+    // see-through all along, fading out over the last second
+    void Fade()
+    {
+        float a = GhostAlpha * Math.Clamp(Seconds - age, 0f, 1f);
+        foreach (var r in parts) r.alpha = a;
+    }
+}

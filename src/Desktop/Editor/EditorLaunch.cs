@@ -1,0 +1,60 @@
+using System.Diagnostics;
+using System.Globalization;
+using Ricochet.Content.Editor;
+using Ricochet.Desktop.Hosting;
+using Ricochet.Engine.Diagnostics;
+using Ricochet.Engine.Resources;
+using Ricochet.Engine.Storage;
+using Ricochet.Game.play;
+
+namespace Ricochet.Desktop.Editor;
+
+/// <summary>What --editor and --level-file set up before the first scene: the level, its folder, the keys and the solver's workers.</summary>
+public static class EditorLaunch
+{
+    /// <summary>The player's own levels: beside the save file, in the data folder.</summary>
+    public static string PlayerLevels(string savePath) => Path.Combine(Path.GetDirectoryName(SaveLocation.Resolve(savePath)) ?? ".", "levels");
+
+    /// <summary>The folder the editor opens for --editor's value: a shipped level's number or a file path.</summary>
+    public static LevelFolder FolderFor(string value, string contentRoot, string playerLevels)
+    {
+        if (int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) && n is >= 1 and <= LaunchOptions.LevelCount)
+            return LevelFolder.ForShipped(n, ContentFiles.Root, contentRoot, playerLevels);
+        return LevelFolder.ForFile(value);
+    }
+
+    /// <summary>Opens the editor's session; false (logged) when the level does not load.</summary>
+    public static bool OpenEditor(LaunchOptions options)
+    {
+        EditorKeys.Source = new RaylibEditorKeys();
+        SweepJob.WorkerStart = WorkerStart;
+        string playerLevels = PlayerLevels(options.SavePath);
+        LevelTileEditKey.ShippedFolder = n => LevelFolder.ForShipped(n, ContentFiles.Root, options.ContentRoot, playerLevels);
+        if (options.Editor == null) return false;
+        var folder = FolderFor(options.Editor, options.ContentRoot, playerLevels);
+        if (EditorSession.Open(folder)) return true;
+        // the editor still opens, on an empty room, with the loader's message on screen
+        Log.Error(EditorSession.Message);
+        string refused = EditorSession.Message;
+        EditorSession.OpenEmpty(folder);
+        EditorSession.Message = refused + " (nothing was changed; saving will replace it)";
+        return true;
+    }
+
+    /// <summary>--level-file: the play scene takes that file instead of a shipped level.</summary>
+    public static void UseLevelFile(string path)
+    {
+        var read = LevelDataFile.LoadFile(path);
+        LevelSource.Use(read);
+        if (read.Error != null) Log.Error(read.Error);
+    }
+
+    static ProcessStartInfo WorkerStart()
+    {
+        string program = Environment.ProcessPath;
+        var info = new ProcessStartInfo(program);
+        // run through the dotnet host, the program is the assembly beside it
+        if (Path.GetFileNameWithoutExtension(program) == "dotnet") info.ArgumentList.Add(typeof(EditorLaunch).Assembly.Location);
+        return info;
+    }
+}

@@ -1,0 +1,62 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using Ricochet.Desktop.Native;
+
+namespace Ricochet.Desktop.Inputs;
+
+/// <summary>
+/// Hears every press and release of the left mouse button as the window system delivers it.
+/// raylib only keeps the button's state at each poll, so a click whose down and up arrive in
+/// one poll leaves no trace there; its window library (GLFW) calls a button callback for each
+/// event, so this hook goes in front of raylib's callback and passes each event on to it.
+/// GLFW is built into raylib's library without being exported; its functions are found by the
+/// library's symbol table, and without them (another platform, a stripped library) there is
+/// no hook.
+/// </summary>
+public static unsafe class MouseButtonHook
+{
+    public readonly record struct ButtonEvent(bool Down, Vector2 Position);
+
+    static readonly List<ButtonEvent> events = new();
+    static delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void> raylibCallback;
+
+    public static bool Installed { get; private set; }
+
+    /// <summary>Puts the hook in front of raylib's callback; needs the open window. False when it cannot.</summary>
+    public static bool Install()
+    {
+        if (Installed) return true;
+        var raylib = NativeLibrary.Load("raylib", typeof(Raylib).Assembly, null);
+        if (!NativeLibrary.TryGetExport(raylib, "InitWindow", out IntPtr initWindow)) return false;
+        var symbols = ElfSymbolTable.Of(initWindow, "InitWindow");
+        IntPtr setCallback = symbols?.Find("glfwSetMouseButtonCallback") ?? IntPtr.Zero;
+        IntPtr currentContext = symbols?.Find("glfwGetCurrentContext") ?? IntPtr.Zero;
+        if (setCallback == IntPtr.Zero || currentContext == IntPtr.Zero) return false;
+
+        // raylib's window is the one whose OpenGL context is current
+        IntPtr window = ((delegate* unmanaged[Cdecl]<IntPtr>)currentContext)();
+        if (window == IntPtr.Zero) return false;
+        var set = (delegate* unmanaged[Cdecl]<IntPtr, delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>, delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>>)setCallback;
+        raylibCallback = set(window, &OnButton);
+        Installed = true;
+        return true;
+    }
+
+    /// <summary>The left button's events since the last call, in order, positions in raylib's mouse pixels.</summary>
+    public static void TakeEvents(List<ButtonEvent> into)
+    {
+        into.AddRange(events);
+        events.Clear();
+    }
+
+    [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
+    static void OnButton(IntPtr window, int button, int action, int mods)
+    {
+        if (raylibCallback != null) raylibCallback(window, button, action, mods);
+        // GLFW_MOUSE_BUTTON_LEFT; actions GLFW_RELEASE 0, GLFW_PRESS 1. raylib has read the
+        // cursor's callbacks before this event, so its position is where the button went.
+        if (button == 0 && action is 0 or 1) events.Add(new ButtonEvent(action == 1, Raylib.GetMousePosition()));
+    }
+}

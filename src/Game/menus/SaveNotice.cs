@@ -1,0 +1,74 @@
+using System.Numerics;
+using Ricochet.Engine.Core;
+using Ricochet.Engine.Rendering;
+using Ricochet.Engine.Storage;
+using Ricochet.Engine.UI;
+using Ricochet.Game.localization;
+using Ricochet.Game.platform;
+
+namespace Ricochet.Game.menus;
+
+/// <summary>
+/// Tells the player, once, that part or all of the save could not be read and which file keeps
+/// it as it was: a band at the top of the main menu, gone after a few real seconds or a click.
+/// </summary>
+public sealed class SaveNotice : Behaviour
+{
+    public const string ObjectName = "SaveNotice";
+    public const string KEY = "SaveKeptAside";
+    public const float Seconds = 10f;
+
+    // the store that was told about; a store opened later with its own trouble is told again
+    static KeyValueStore told;
+
+    float shownFor;
+
+    /// <summary>The notice's text, or null when nothing was set aside or the player was already told.</summary>
+    public static string Pending()
+    {
+        var store = Prefs.Store;
+        if (store.SetAsideCopy == null || ReferenceEquals(store, told)) return null;
+        return Localizations.Get(KEY) + Path.GetFileName(store.SetAsideCopy);
+    }
+
+    /// <summary>Shows the notice in the scene being built when there is one to give.</summary>
+    public static SaveNotice Place()
+    {
+        string message = Pending();
+        if (message == null) return null;
+        told = Prefs.Store;
+
+        var go = new GameObject(ObjectName);
+        go.AddComponent<UIRoot>().sortingOrder = 30;
+        var band = new GameObject("background");
+        band.transform.SetParent(go.transform, false);
+        band.transform.localPosition = new Vector3(0f, 380f, 0f);
+        var back = band.AddComponent<SolidRect>();
+        back.color = new Color(40, 20, 20, 230);
+
+        var text = new GameObject("text");
+        text.transform.SetParent(band.transform, false);
+        var label = text.AddComponent<UILabel>();
+        label.fontSize = 36f;
+        label.color = Color.White;
+        label.depth = 1;
+        label.text = message;
+        back.size = new Vector2(label.width + 80f, label.height + 40f);
+
+        var hit = band.AddComponent<UIBoxCollider>();
+        hit.size = back.size;
+        var notice = go.AddComponent<SaveNotice>();
+        band.AddComponent<UIButton>().onClick.Add(notice.close);
+        return notice;
+    }
+
+    public string message => GetComponentInChildren<UILabel>()?.text;
+
+    public void close() => Destroy(gameObject);
+
+    protected override void Update()
+    {
+        shownFor += Ricochet.Engine.Timing.Time.unscaledDeltaTime;
+        if (shownFor >= Seconds) close();
+    }
+}

@@ -1,0 +1,31 @@
+using Ricochet.Engine.Core;
+
+namespace Ricochet.Game.play;
+
+/// <summary>
+/// Where the play scene takes its level from: the shipped file of the chosen number, or a level
+/// handed over from outside (a level file from anywhere, the editor's layout). A handed-over
+/// level is played as in the game, but its results are not recorded against a shipped level.
+/// </summary>
+public static class LevelSource
+{
+    public const string PlayScene = "GamePlay";
+
+    static LevelDataFile.Result custom;
+    static bool watching;
+
+    public static bool IsCustom => custom != null;
+
+    /// <summary>Plays <paramref name="level"/> until the game leaves play (a menu, another level): then the shipped levels are back.</summary>
+    public static void Use(LevelDataFile.Result level)
+    {
+        custom = level ?? throw new ArgumentNullException(nameof(level));
+        if (watching) return;
+        watching = true;
+        SceneManager.sceneLoaded += name => { if (name != PlayScene) UseShipped(); };
+    }
+
+    public static void UseShipped() => custom = null;
+
+    public static LevelDataFile.Result Load(int level) => custom ?? LevelDataFile.Load(level);
+}

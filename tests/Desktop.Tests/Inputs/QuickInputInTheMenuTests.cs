@@ -1,0 +1,87 @@
+using System.Numerics;
+using Ricochet.Content;
+using Ricochet.Content.Scenes;
+using Ricochet.Desktop.Inputs;
+using Ricochet.Engine.Core;
+using Ricochet.Engine.Hosting;
+using Ricochet.Engine.Platform;
+using Ricochet.Engine.Storage;
+using Ricochet.Engine.UI;
+using Ricochet.Game.menus;
+
+namespace Ricochet.Desktop.Tests.Inputs;
+
+/// <summary>
+/// The window's input as the host hands it to the game: a click or key tap that went down and
+/// up between two polls, in the real main menu.
+/// </summary>
+public sealed class QuickInputInTheMenuTests : IDisposable
+{
+    readonly HeadlessHost host = new();
+    readonly WindowInputQueue window = new();
+    readonly LogCapture log = new();
+    readonly MainMenuController menu;
+
+    public QuickInputInTheMenuTests()
+    {
+        Prefs.Store = new KeyValueStore();
+        RemoteSettings.FilePath = Path.Combine(Path.GetTempPath(), $"rr-none-{Guid.NewGuid():N}.json");
+        MainMenuController.dateTimeLast = null;
+        MainMenuController.totalSeconds = 0;
+        host.Runtime.InputSource = window;
+        GameContent.Load();
+        SplashScene.PlaceBackKeyWatcher();
+        SceneManager.LoadSceneNow("MainMenu");
+        menu = GameObject.Find("MainMenuController").GetComponent<MainMenuController>();
+        host.Run(30); // the gift is ready on a fresh save
+    }
+
+    void QuickClick(GameObject element)
+    {
+        var p = element.transform.position;
+        var at = new UICanvas(host.Runtime.ScreenWidth, host.Runtime.ScreenHeight).CanvasToWindow(new Vector2(p.X, p.Y));
+        window.Button(true, at);
+        window.Button(false, at);
+        host.Run(1);
+    }
+
+    [Fact]
+    public void AQuickClickTakesTheGiftAndClaimsIt()
+    {
+        QuickClick(menu.giftButton);
+        Assert.True(menu.dialogGift.activeSelf);
+
+        host.Run(60); // the dialog opens
+        QuickClick(menu.dialogGift.transform.Find("btClaimGift").gameObject);
+        Assert.NotEqual("full", Prefs.GetString("lastTime", "full"));
+    }
+
+    [Fact]
+    public void AQuickClickClosesADialog()
+    {
+        QuickClick(GameObject.Find("btShop"));
+        Assert.True(menu.dialogShop.activeSelf);
+
+        host.Run(60);
+        QuickClick(menu.dialogShop.transform.Find("btClose").gameObject);
+        host.Run(60);
+        Assert.False(menu.dialogShop.activeSelf);
+    }
+
+    [Fact]
+    public void TwoQuickBackTapsInOnePollBothCountAndQuit()
+    {
+        window.BackPressed();
+        window.BackPressed();
+        host.Run(2);
+        Assert.True(Device.QuitRequested);
+    }
+
+    public void Dispose()
+    {
+        log.Dispose();
+        RemoteSettings.FilePath = null;
+        Prefs.Store = null;
+        Device.Reset();
+    }
+}

@@ -1,0 +1,106 @@
+using Ricochet.Content;
+using Ricochet.Content.Editor;
+using Ricochet.Engine.Diagnostics;
+
+namespace Ricochet.Game.Tests.editor;
+
+/// <summary>Saving and opening edited levels: refusals, failures, and writes that stay in their folder.</summary>
+public class EditorFilesTests : IDisposable
+{
+    readonly string folder = Path.Combine(Path.GetTempPath(), "editor-files-" + Guid.NewGuid().ToString("N"));
+
+    public EditorFilesTests()
+    {
+        Log.ToConsole = false;
+        GameContent.Load();
+        Directory.CreateDirectory(folder);
+    }
+
+    public void Dispose()
+    {
+        if (!OperatingSystem.IsWindows())
+            foreach (var d in Directory.GetDirectories(folder)) File.SetUnixFileMode(d, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        Directory.Delete(folder, true);
+    }
+
+    [Fact]
+    public void A_level_without_its_throwing_point_is_refused_and_nothing_is_written()
+    {
+        var at = LevelFolder.ForFile(Path.Combine(folder, "lost.json"));
+        var level = EditorLevel.EmptyRoom();
+        level.Delete(level.Objects.ToList().FindIndex(o => PaletteEntry.IsThrowingPoint(o.Template)));
+        string error = LevelFiles.Save(level, at);
+        Assert.Contains("throwing point", error);
+        Assert.False(File.Exists(at.LevelPath));
+        Assert.True(level.Dirty);
+    }
+
+    [Fact]
+    public void A_folder_without_write_permission_says_so_and_keeps_the_layout()
+    {
+        if (!OperatingSystem.IsLinux() || Environment.UserName == "root") return;
+        string locked = Path.Combine(folder, "locked");
+        Directory.CreateDirectory(locked);
+        File.SetUnixFileMode(locked, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        var level = EditorLevel.EmptyRoom();
+        level.Place("enemy", new System.Numerics.Vector2(3f, -7f));
+        string error = LevelFiles.Save(level, LevelFolder.ForFile(Path.Combine(locked, "a.json")));
+        Assert.Contains("cannot be saved", error);
+        Assert.True(level.Dirty);
+        Assert.Equal(6, level.Objects.Count);
+    }
+
+    [Fact]
+    public void A_file_the_loader_refuses_opens_nothing_and_gives_its_message()
+    {
+        string path = Path.Combine(folder, "bad.json");
+        File.WriteAllText(path, "{ \"version\": 1, \"levelObjects\": [ { \"prefab\": \"dragon\", \"position\": [0, 0] } ] }");
+        var (level, error) = LevelFiles.Open(LevelFolder.ForFile(path));
+        Assert.Null(level);
+        Assert.Contains("unknown template \"dragon\"", error);
+        Assert.Contains("dragon", File.ReadAllText(path));
+    }
+
+    [Theory]
+    [InlineData("../escape.json")]
+    [InlineData("/etc/escape.json")]
+    [InlineData("sub/../../escape.json")]
+    public void Paths_that_leave_the_folder_are_refused(string relative)
+    {
+        var at = LevelFolder.ForFile(Path.Combine(folder, "in.json"));
+        Assert.Throws<UnauthorizedAccessException>(() => at.PathInside(relative));
+    }
+
+    [Fact]
+    public void A_link_inside_the_folder_that_points_out_is_refused()
+    {
+        string outside = Path.Combine(folder, "outside");
+        string inside = Path.Combine(folder, "inside");
+        Directory.CreateDirectory(outside);
+        Directory.CreateDirectory(inside);
+        File.CreateSymbolicLink(Path.Combine(inside, "Solutions.json"), Path.Combine(outside, "Solutions.json"));
+        var at = LevelFolder.ForFile(Path.Combine(inside, "l.json"));
+        Assert.Contains("not saved", LevelFiles.SavePlan(at, "10"));
+        Assert.False(File.Exists(Path.Combine(outside, "Solutions.json")));
+    }
+
+    [Fact]
+    public void An_edit_of_a_shipped_level_goes_to_the_players_folder_unless_a_source_tree_is_named()
+    {
+        var own = LevelFolder.ForShipped(12, "shipped", null, Path.Combine(folder, "levels"));
+        Assert.Equal(Path.Combine(folder, "levels", "12.json"), own.LevelPath);
+        Assert.Equal(Path.Combine("shipped", "Maps", "12.json"), own.Source);
+        var tree = LevelFolder.ForShipped(12, "shipped", folder, null);
+        Assert.Equal(Path.Combine(folder, "Maps", "12.json"), tree.LevelPath);
+        Assert.Equal(Path.Combine(folder, "Solutions.json"), tree.PlansPath);
+    }
+
+    [Fact]
+    public void A_kept_plan_joins_the_other_plans_in_level_order()
+    {
+        var at = LevelFolder.ForShipped(3, "shipped", folder, null);
+        File.WriteAllText(at.PlansPath, "{\n \"1\": \"0\",\n \"10\": \"5@1\"\n}\n");
+        Assert.Null(LevelFiles.SavePlan(at, "35.5"));
+        Assert.Equal("{\n \"1\": \"0\",\n \"3\": \"35.5\",\n \"10\": \"5@1\"\n}\n", File.ReadAllText(at.PlansPath));
+    }
+}

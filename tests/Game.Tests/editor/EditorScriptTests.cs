@@ -1,0 +1,188 @@
+using System.Numerics;
+using Ricochet.Content;
+using Ricochet.Content.Editor;
+using Ricochet.Engine.Core;
+using Ricochet.Engine.Diagnostics;
+using Ricochet.Engine.Hosting;
+using Ricochet.Engine.Rendering;
+using Ricochet.Game.Tests.progress;
+
+namespace Ricochet.Game.Tests.editor;
+
+/// <summary>The editor scene driven by scripted pointer and keys, as a designer would use it.</summary>
+public class EditorScriptTests : FreshSave
+{
+    readonly string folder = Path.Combine(Path.GetTempPath(), "editor-tests-" + Guid.NewGuid().ToString("N"));
+    readonly ScriptedEditorKeys keys = new();
+    HeadlessHost host;
+
+    public EditorScriptTests()
+    {
+        Log.ToConsole = false;
+        GameContent.Load();
+        EditorKeys.Source = keys;
+    }
+
+    public override void Dispose()
+    {
+        EditorKeys.Source = new ScriptedEditorKeys();
+        if (Directory.Exists(folder)) Directory.Delete(folder, true);
+        base.Dispose();
+    }
+
+    LevelFolder OpenEditor(string file)
+    {
+        var at = LevelFolder.ForFile(Path.Combine(folder, file));
+        Assert.True(EditorSession.Open(at), EditorSession.Message);
+        EditorSession.Snap = true;
+        host = new HeadlessHost();
+        SceneManager.LoadSceneNow(LevelEditorScene.Name);
+        host.Frame();
+        return at;
+    }
+
+    static Vector2 Screen(Vector2 world)
+    {
+        var s = Camera.main.WorldToScreenPoint(new Vector3(world, 0f));
+        return new Vector2(s.X, s.Y);
+    }
+
+    static Vector2 PaletteCell(string template)
+        => EditorLayout.PaletteCentre(PaletteEntry.All.ToList().FindIndex(e => e.Template == template));
+
+    void Drag(Vector2 fromWorld, Vector2 toWorld)
+    {
+        var a = Screen(fromWorld);
+        var b = Screen(toWorld);
+        host.Input.Press(a).Drag(a, b, 6).Release(b);
+        host.Run(9);
+    }
+
+    void Keys(params EditorKey[] pressed)
+    {
+        keys.Press(pressed);
+        host.Frame();
+    }
+
+    [Fact]
+    public void Place_move_undo_save_and_reload_gives_back_the_same_level()
+    {
+        var at = OpenEditor("made.json");
+        var level = EditorSession.Level;
+        int before = level.Objects.Count;
+
+        Drag(PaletteCell("enemy"), new Vector2(5f, -7f));
+        Assert.Equal(before + 1, level.Objects.Count);
+        Assert.Equal(new EditorObject("enemy", new Vector2(5f, -7f), 0f, Vector2.One), level.Objects[^1]);
+
+        // grab the enemy a little above its feet and move it; the grid snaps the drop
+        Drag(new Vector2(5f, -6f), new Vector2(8.2f, -5.9f));
+        Assert.Equal(new Vector2(8f, -7f), level.Objects[^1].Position);
+
+        Keys(EditorKey.Undo);
+        Assert.Equal(new Vector2(5f, -7f), level.Objects[^1].Position);
+
+        Drag(PaletteCell("LE_TripleShuriken"), new Vector2(0f, 0f));
+        Assert.Equal(new[] { "LE_TripleShuriken" }, level.Weapons);
+
+        Keys(EditorKey.Save);
+        Assert.False(level.Dirty, EditorSession.Message);
+        var saved = level.Objects.ToArray();
+
+        var (back, error) = LevelFiles.Open(at);
+        Assert.Null(error);
+        Assert.Equal(saved, back.Objects);
+        Assert.Equal(level.Weapons, back.Weapons);
+    }
+
+    [Fact]
+    public void Rotate_mirror_delete_and_the_grid_are_each_one_undoable_change()
+    {
+        OpenEditor("turns.json");
+        var level = EditorSession.Level;
+        Drag(PaletteCell("woodenBar"), new Vector2(0f, 0f));
+        int bar = level.Objects.Count - 1;
+
+        keys.Wheel(1f);
+        host.Frame();
+        Keys(EditorKey.Mirror);
+        Assert.Equal(-LevelEditorController.RotateStep, level.Objects[bar].Rotation);
+        Keys(EditorKey.Undo);
+        Assert.Equal(LevelEditorController.RotateStep, level.Objects[bar].Rotation);
+        Keys(EditorKey.Redo);
+        Assert.Equal(-LevelEditorController.RotateStep, level.Objects[bar].Rotation);
+
+        Keys(EditorKey.Grid);
+        Drag(new Vector2(0f, 0f), new Vector2(1.3f, 0.2f));
+        Assert.Equal(1.3f, level.Objects[bar].Position.X, 2);
+
+        Keys(EditorKey.Delete);
+        Assert.Equal(bar, level.Objects.Count);
+        Keys(EditorKey.Undo);
+        Assert.Equal("woodenBar", level.Objects[bar].Template);
+    }
+
+    [Fact]
+    public void The_throwing_point_mirrors_to_face_the_other_way()
+    {
+        OpenEditor("face.json");
+        var level = EditorSession.Level;
+        int point = level.Objects.ToList().FindIndex(o => PaletteEntry.IsThrowingPoint(o.Template));
+        var at = level.Objects[point].Position;
+        host.Input.Tap(Screen(at + new Vector2(0f, -1f)));
+        host.Run(2);
+        Assert.Equal(point, EditorSession.Selected);
+        Keys(EditorKey.Mirror);
+        Assert.Equal(PaletteEntry.ThrowingPointFaceLeft, level.Objects[point].Template);
+    }
+
+    [Fact]
+    public void Test_play_runs_the_layout_and_the_back_key_returns_to_it_unchanged()
+    {
+        OpenEditor("tried.json");
+        var level = EditorSession.Level;
+        Drag(PaletteCell("enemy"), new Vector2(5f, -7f));
+        Drag(PaletteCell("LE_SingleShuriken"), new Vector2(0f, -10f));
+        var layout = level.Objects.ToArray();
+        int version = level.Version;
+
+        Keys(EditorKey.TestPlay);
+        host.Frame();
+        var gc = Ricochet.Game.play.GameController.Find();
+        Assert.NotNull(gc);
+        Assert.Null(gc.levelLoadError);
+        Assert.Equal(1, gc.totalEnemyCount);
+        Assert.Equal(1, gc.countCurrentWeapon());
+
+        host.Input.Back();
+        host.Run(2);
+        Assert.Equal(LevelEditorScene.Name, SceneManager.ActiveSceneName);
+        Assert.False(Ricochet.Game.play.LevelSource.IsCustom);
+        Assert.Same(level, EditorSession.Level);
+        Assert.Equal(layout, level.Objects);
+        Assert.Equal(version, level.Version);
+        Assert.True(level.CanUndo);
+    }
+
+    [Fact]
+    public void The_edit_key_on_a_level_tile_opens_that_level_in_the_editor()
+    {
+        host = new HeadlessHost();
+        LevelTileEditKey.ShippedFolder = n => LevelFolder.ForShipped(n, Ricochet.Engine.Resources.ContentFiles.Root, null, folder);
+        SceneManager.LoadSceneNow(Ricochet.Content.Scenes.MenuScenes.LevelSelect);
+        host.Run(60);
+        var tile = GameObject.FindGameObjectsWithTag("buttons")
+            .Select(b => b.GetComponent<Ricochet.Game.progress.LevelObjectScript>())
+            .First(t => t != null && t.getID() == 7);
+        var canvas = new Ricochet.Engine.UI.UICanvas(1280, 720);
+        var at = canvas.CanvasToWindow(new Vector2(tile.transform.position.X, tile.transform.position.Y));
+        host.Input.Hold(at, 1);
+        host.Frame();
+        keys.Press(EditorKey.Edit);
+        host.Run(2);
+        Assert.Equal(LevelEditorScene.Name, SceneManager.ActiveSceneName);
+        Assert.Equal(7, EditorSession.Folder.Number);
+        Assert.Equal(Path.Combine(folder, "7.json"), EditorSession.Folder.LevelPath);
+        LevelTileEditKey.ShippedFolder = null;
+    }
+}

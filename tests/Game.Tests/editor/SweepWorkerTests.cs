@@ -1,0 +1,71 @@
+using System.Numerics;
+using Ricochet.Content;
+using Ricochet.Content.Editor;
+using Ricochet.Content.Hosting;
+using Ricochet.Game.play;
+using Ricochet.Game.progress;
+using Ricochet.Game.Tests.progress;
+
+namespace Ricochet.Game.Tests.editor;
+
+/// <summary>The solver's worker, run in this process: the level on its input, a line per angle out.</summary>
+public class SweepWorkerTests : FreshSave
+{
+    public override void Dispose()
+    {
+        LevelSource.UseShipped();
+        base.Dispose();
+    }
+
+    static string OneEnemyLevel()
+    {
+        GameContent.Load();
+        var level = EditorLevel.EmptyRoom();
+        level.Place("enemy", new Vector2(5f, -7f));
+        level.Place("LE_SingleShuriken", Vector2.Zero);
+        return LevelFiles.Check(level, "one.json").Json;
+    }
+
+    [Fact]
+    public void Each_angle_gets_the_stars_its_first_throw_wins()
+    {
+        var output = new StringWriter();
+        Assert.Equal(0, SweepWorker.Run("355.5,270", new StringReader(OneEnemyLevel()), output));
+        var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.Equal(new[] { "355.5 3", "270 0" }, lines);
+    }
+
+    [Fact]
+    public void A_level_the_loader_refuses_is_one_error_line()
+    {
+        var output = new StringWriter();
+        Assert.Equal(2, SweepWorker.Run("0", new StringReader("{ \"levelObjects\": 3 }"), output));
+        Assert.StartsWith("error level: ", output.ToString());
+    }
+
+    [Fact]
+    public void A_won_level_file_leaves_the_shipped_levels_progress_and_the_gold_alone()
+    {
+        LevelSource.Use(LevelDataFile.Parse(OneEnemyLevel(), "one.json"));
+        var r = LevelPlayer.Play(1, new ThrowPlan(new[] { (355.5f, 0f) }), ThrowSweep.MaxFrames);
+        Assert.Equal("win", r.result);
+        Assert.Equal(0, GameConstant.getLevelHighScore(1));
+        Assert.Equal(500, GameConstant.getGold());
+        Assert.Equal(-1, GameConstant.getLevelStatus(2));
+    }
+
+    [Fact]
+    public void The_shipped_levels_come_back_when_play_is_left_or_goes_on_to_the_next_level()
+    {
+        LevelSource.Use(LevelDataFile.Parse(OneEnemyLevel(), "one.json"));
+        var session = LevelPlayer.Open(1);
+        Assert.Equal(1, session.Controller.totalEnemyCount);
+        session.Controller.nextLevel();
+        Assert.False(LevelSource.IsCustom);
+
+        LevelSource.Use(LevelDataFile.Parse(OneEnemyLevel(), "one.json"));
+        session.Controller.toLevelSelect();
+        session.Run(1);
+        Assert.False(LevelSource.IsCustom);
+    }
+}

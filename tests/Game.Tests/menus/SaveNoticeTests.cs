@@ -1,0 +1,67 @@
+using Ricochet.Engine.Core;
+using Ricochet.Engine.Storage;
+using Ricochet.Game.menus;
+using Ricochet.Game.progress;
+
+namespace Ricochet.Game.Tests.menus;
+
+/// <summary>The main menu tells the player once which file keeps a save that could not all be read.</summary>
+public sealed class SaveNoticeTests : MainMenuFixture
+{
+    readonly string folder = Directory.CreateTempSubdirectory("rr-notice-").FullName;
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    KeyValueStore OpenSave(string text)
+    {
+        string path = Path.Combine(folder, "save.json");
+        File.WriteAllText(path, text);
+        return Prefs.Store = KeyValueStore.Open(path);
+    }
+
+    static string Shown() => GameObject.Find(SaveNotice.ObjectName)?.GetComponent<SaveNotice>()?.message;
+
+    [Theory]
+    [InlineData("""{ "version": 1, "ints": { "gold": "a lot", "levelStatus1": 2 } }""")]
+    [InlineData("""{ "version": "one" }""")]
+    public void A_save_set_aside_is_named_once_then_the_notice_goes(string text)
+    {
+        var store = OpenSave(text);
+        StartMenu();
+
+        string message = Shown();
+        Assert.NotNull(message);
+        Assert.EndsWith(Path.GetFileName(store.SetAsideCopy), message);
+        Assert.StartsWith("Part of your saved progress could not be read.", message);
+
+        RunSeconds(SaveNotice.Seconds + 0.5f);
+        Assert.Null(Shown());
+        StartMenu();
+        Assert.Null(Shown());
+    }
+
+    [Fact]
+    public void A_click_closes_it()
+    {
+        OpenSave("""{ "version": 1, "ints": { "gold": 1.5 } }""");
+        StartMenu();
+        // the band's middle: canvas (0, 380) on the 1280x720 screen, y down
+        var at = new System.Numerics.Vector2(640f, 360f - 380f * 720f / 1080f);
+        Host.Input.Press(at).Hold(at, 1).Release(at);
+        Host.Run(4);
+        Assert.Null(Shown());
+    }
+
+    [Fact]
+    public void A_sound_save_shows_nothing()
+    {
+        OpenSave("""{ "version": 1, "ints": { "gold": 900 } }""");
+        StartMenu();
+        Assert.Null(Shown());
+        Assert.Equal(900, GameConstant.getGold());
+    }
+}

@@ -1,0 +1,92 @@
+using Ricochet.Engine.Hosting;
+using Ricochet.Engine.Inputs;
+using Ricochet.Engine.Timing;
+using Ricochet.Game.progress;
+
+namespace Ricochet.Game.Tests.play;
+
+/// <summary>R restarts, P and Space pause and resume, Enter presses the main button of the dialog in front.</summary>
+public class PlayKeysTests : PlayFixture
+{
+    void Press(KeyCode key)
+    {
+        Finger.Key(key);
+        Run(2);
+    }
+
+    [Fact]
+    public void Enter_starts_the_level_from_the_info_dialog()
+    {
+        Open(7, LevelFile.StraightShot("SS"));
+        Assert.False(Gc.isStarted);
+        Press(KeyCode.Enter);
+        Assert.True(Gc.isStarted);
+        Assert.False(Gc.dialogLevelInfo.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(KeyCode.P, KeyCode.P)]
+    [InlineData(KeyCode.Space, KeyCode.Space)]
+    [InlineData(KeyCode.P, KeyCode.Space)]
+    public void Pause_key_pauses_and_resumes(KeyCode pause, KeyCode resume)
+    {
+        Play(7, LevelFile.StraightShot("SS"));
+        Press(pause);
+        Assert.True(Gc.isPaused);
+        Assert.True(Gc.dialogPause.activeSelf);
+        Assert.Equal(0f, Time.timeScale);
+        Press(resume);
+        Assert.False(Gc.isPaused);
+        Assert.False(Gc.dialogPause.activeSelf);
+        Assert.Equal(1f, Time.timeScale);
+    }
+
+    [Fact]
+    public void Pause_key_does_nothing_before_the_start_or_over_the_result()
+    {
+        Open(7, LevelFile.StraightShot("SS"));
+        Press(KeyCode.P);
+        Assert.False(Gc.isPaused);
+        Session.PressStart();
+        Session.Throw(0f);
+        RunToResult();
+        Press(KeyCode.Space);
+        Assert.False(Gc.isPaused);
+    }
+
+    [Fact]
+    public void R_restarts_the_level_with_a_full_row()
+    {
+        Play(7, LevelFile.StraightShot("SSS"));
+        var before = Gc;
+        Session.Throw(90f);
+        Assert.Equal("SS+", Row());
+        Press(KeyCode.R);
+        Assert.NotSame(before, Gc);
+        Assert.Equal(7, Ricochet.Game.play.GameController.currentLevel);
+        Assert.Equal("SSS+", Row());
+        Assert.False(Gc.isStarted);
+    }
+
+    [Fact]
+    public void Enter_on_a_won_level_goes_to_the_next_and_on_a_lost_one_replays()
+    {
+        WriteLevel(8, LevelFile.StraightShot("S"));
+        Play(7, LevelFile.StraightShot("S"));
+        Session.Throw(0f);
+        RunToResult();
+        Assert.True(Gc.isWin);
+        Press(KeyCode.Enter);
+        Assert.Equal(8, LevelSelectController.selectedLevel);
+        Assert.Equal(8, Ricochet.Game.play.GameController.currentLevel);
+
+        Session.PressStart();
+        Session.Throw(90f);
+        RunToResult(60 * 60);
+        Assert.True(Gc.isGameOver);
+        var lost = Gc;
+        Press(KeyCode.Enter);
+        Assert.NotSame(lost, Gc);
+        Assert.Equal(8, Ricochet.Game.play.GameController.currentLevel);
+    }
+}

@@ -1,0 +1,55 @@
+using Ricochet.Content;
+using Ricochet.Content.Hosting;
+using Ricochet.Engine.Core;
+using Ricochet.Engine.Diagnostics;
+using Ricochet.Engine.Hosting;
+using Ricochet.Engine.Platform;
+using Ricochet.Engine.Storage;
+using Ricochet.Game.play;
+using Ricochet.Game.progress;
+
+namespace Ricochet.Game.Tests.play;
+
+/// <summary>
+/// A recorded plan played the way the window plays it (scene loaded by name, the pointer from the
+/// plan, a frame drawn after each step, the random numbers as the process left them) comes out
+/// exactly as the headless run: the play scene seeds its random numbers by the level.
+/// </summary>
+public class WindowReplayTests
+{
+    [Theory]
+    [InlineData(9)]
+    [InlineData(12)]
+    [InlineData(61)]
+    public void Window_play_of_a_recorded_plan_matches_the_headless_run(int level)
+    {
+        Log.ToConsole = false;
+        Prefs.Store = new KeyValueStore();
+        var plan = LevelSolutions.For(level);
+        var headless = LevelPlayer.Play(level, plan, 60 * 60);
+        // the next random number shows the whole play drew the same numbers, not only that it ended alike
+        int headlessNext = Device.Random.Range(0, int.MaxValue);
+
+        Prefs.Store = new KeyValueStore();
+        LevelRandom.seedOverride = null;
+        // whatever the process drew before
+        Device.Random = new RandomSource(987654);
+        GameContent.Load();
+        var host = new HeadlessHost(1280, 720, draw: true);
+        LevelSelectController.selectedLevel = level;
+        StageSelectController.selectedWorld = (level - 1) / 60 + 1;
+        PlanPilot.Fly(plan, host.Input);
+        SceneManager.LoadSceneNow(PlaySession.GamePlayScene);
+        host.Frame();
+        bool Finished() => GameController.Find() is { } c && c.dialogWinLose != null && c.dialogWinLose.activeSelf;
+        Assert.True(host.RunUntil(Finished, 60 * 60) > 0, "the result dialog never opened");
+
+        var gc = GameController.Find();
+        Assert.Equal(headless.result, gc.isWin ? "win" : "lose");
+        Assert.Equal(headless.score, gc.totalScore);
+        Assert.Equal(headless.stars, gc.starCount);
+        Assert.Equal(headless.enemiesLeft, gc.winGameEnemyCount);
+        Assert.Equal(headless.gold, GameController.totalGold);
+        Assert.Equal(headlessNext, Device.Random.Range(0, int.MaxValue));
+    }
+}
