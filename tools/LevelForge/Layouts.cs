@@ -28,8 +28,8 @@ public static class Layouts
     public static Layout Make(int level, int seed, int attempt)
     {
         var r = new Room(new Random(seed * 7919 + level * 131 + attempt));
-        int stage = (level - 1) / 60;
-        float progress = ((level - 1) % 60) / 59f;
+        int stage = Ricochet.Game.progress.Stages.StageOf(level) - 1;
+        float progress = (Ricochet.Game.progress.Stages.NumberInStage(level) - 1) / (Ricochet.Game.progress.Stages.LevelsPerStage - 1f);
         r.Mirrored = r.Chance(stage == 0 ? 0.25 : 0.4);
         PlaceNinja(r, stage);
 

@@ -31,7 +31,7 @@ public sealed class LevelTileEditKey : Behaviour
     {
         var rt = Runtime.Current;
         var at = new UICanvas(rt.ScreenWidth, rt.ScreenHeight).WindowToCanvas(new Vector2(Input.mousePosition.X, Input.mousePosition.Y));
-        foreach (var go in GameObject.FindGameObjectsWithTag("buttons"))
+        foreach (var go in GameObject.FindGameObjectsWithTag(Ricochet.Game.play.GameController.BUTTONS_TAG))
         {
             if (!go.activeInHierarchy || !go.TryGetComponent<LevelObjectScript>(out var tile) || !go.TryGetComponent<UIWidget>(out var widget)) continue;
             var d = Vector2.Abs(at - new Vector2(go.transform.position.X, go.transform.position.Y));

@@ -19,7 +19,7 @@ public sealed class PlaySession
         GameContent.Load();
         Host = new HeadlessHost(screenWidth, screenHeight);
         LevelSelectController.selectedLevel = level;
-        StageSelectController.selectedWorld = (level - 1) / 60 + 1;
+        StageSelectController.selectedWorld = Stages.StageOf(level);
         SceneManager.LoadSceneNow(GamePlayScene);
         Host.Frame();
     }

@@ -4,6 +4,7 @@ using Ricochet.Content.Art.Stages;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.UI;
 using Ricochet.Game.progress;
+using Ricochet.Game.play;
 
 namespace Ricochet.Content.Scenes;
 
@@ -50,7 +51,7 @@ public static class LevelSelectScene
 
     static GameObject BuildLevelButton()
     {
-        var go = new GameObject("LevelButton") { tag = "buttons" };
+        var go = new GameObject("LevelButton") { tag = GameController.BUTTONS_TAG };
         var slot = go.AddComponent<UISprite>();
         slot.spriteName = StageSprites.LevelTile;
         slot.size = new Vector2(200f, 200f);

@@ -7,6 +7,7 @@ using Ricochet.Engine.UI;
 using Ricochet.Game.menus;
 using Ricochet.Game.platform;
 using Ricochet.Game.progress;
+using Ricochet.Game.play;
 
 namespace Ricochet.Content.Scenes;
 
@@ -142,7 +143,7 @@ public static class MainMenuScene
     {
         var d = UiKit.Node(root, name, Vector2.Zero).gameObject;
         var shade = UiKit.Sprite(d.transform, "shade", SpriteLibrary.White, Vector2.Zero, new Vector2(1920f, 1080f), 0, Palette.Ink.Fade(0.6f));
-        shade.gameObject.tag = "buttons";
+        shade.gameObject.tag = GameController.BUTTONS_TAG;
         shade.gameObject.AddComponent<UIBoxCollider>();
         UiKit.Sprite(d.transform, "panel", GameSprites.Panel, Vector2.Zero, size, 1);
         d.AddComponent<UIScaleAnimation>();

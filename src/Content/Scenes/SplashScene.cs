@@ -27,8 +27,11 @@ public static class SplashScene
         PlaceSdkObjects();
 
         var root = UiKit.Root("Splash").transform;
-        UiKit.Sprite(root, "emblem", GameSprites.IconShuriken, new Vector2(0f, 170f), new Vector2(220f, 220f));
-        UiKit.LocalizedLabel(root, "title", "GameTitle", new Vector2(0f, -40f), 120f, Palette.Gold);
+        // the title block draws in a little on wide screens
+        var panel = UiKit.Node(root, "titlePanel", Vector2.Zero);
+        panel.AddComponent<SetPanel>();
+        UiKit.Sprite(panel.transform, "emblem", GameSprites.IconShuriken, new Vector2(0f, 170f), new Vector2(220f, 220f));
+        UiKit.LocalizedLabel(panel.transform, "title", "GameTitle", new Vector2(0f, -40f), 120f, Palette.Gold);
         root.gameObject.AddComponent<SplashScript>();
     }
 

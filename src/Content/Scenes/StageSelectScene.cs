@@ -61,7 +61,7 @@ public static class StageSelectScene
         var look = card.AddComponent<StageCardLook>();
         look.picture = UiKit.Sprite(card.transform, "picture", StageSprites.Picture(stage), new Vector2(0f, PictureY), StageSprites.PictureSize, 25);
         UiKit.LocalizedLabel(card.transform, "name", "Stage" + stage, new Vector2(0f, PictureY + 100f), 88f, Palette.Gold, 30);
-        var lockMark = UiKit.Sprite(card.transform, "lock", GameSprites.Lock, new Vector2(0f, PictureY - 30f), new Vector2(120f, 140f), 30).gameObject;
+        var lockMark = UiKit.Sprite(card.transform, StageSelectController.LOCK, GameSprites.Lock, new Vector2(0f, PictureY - 30f), new Vector2(120f, 140f), 30).gameObject;
         lockMark.SetActive(false);
         look.lockMark = lockMark;
         if (stage > 1)
@@ -72,7 +72,7 @@ public static class StageSelectScene
         }
 
         // shown only for an open stage
-        var stars = UiKit.Label(card.transform, "stars", "0/" + StageSelectController.StarsPerStage, new Vector2(40f, BottomY), 64f, Palette.Cream, 30);
+        var stars = UiKit.Label(card.transform, "stars", "0/" + Stages.StarsPerStage, new Vector2(40f, BottomY), 64f, Palette.Cream, 30);
         UiKit.Sprite(stars.transform, "star", GameSprites.StarOn, new Vector2(-160f, 0f), new Vector2(80f, 80f), 30);
         stars.gameObject.SetActive(false);
         return (card, stars.gameObject);

@@ -4,6 +4,7 @@ using Ricochet.Engine.Core;
 using Ricochet.Engine.Rendering;
 using Ricochet.Engine.UI;
 using Ricochet.Game.localization;
+using Ricochet.Game.play;
 
 namespace Ricochet.Content.Scenes;
 
@@ -59,7 +60,7 @@ public static class UiKit
     }
 
     /// <summary>A sprite that clicks; tagged "buttons" unless told otherwise, so it never starts an aim.</summary>
-    public static UIButton Button(Transform parent, string name, string sprite, Vector2 position, Vector2 size, Action onClick, string tag = "buttons", int depth = 20)
+    public static UIButton Button(Transform parent, string name, string sprite, Vector2 position, Vector2 size, Action onClick, string tag = GameController.BUTTONS_TAG, int depth = 20)
     {
         var s = Sprite(parent, name, sprite, position, size, depth);
         s.gameObject.tag = tag;

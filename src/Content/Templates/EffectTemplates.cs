@@ -27,23 +27,32 @@ public static class EffectTemplates
     {
         var go = new GameObject("shurikenSpark");
         go.AddComponent<ShurikenSparkle>();
-        var p = go.AddComponent<ParticleSystem>();
-        p.burstCount = 10;
-        p.duration = 0.3f;
-        p.maxParticles = 16;
-        p.startLifetimeMin = 0.15f;
-        p.startLifetimeMax = 0.3f;
-        p.startSpeedMin = 3f;
-        p.startSpeedMax = 7f;
-        p.startSizeMin = 0.06f;
-        p.startSizeMax = 0.12f;
+        var p = Burst(go, 10, 0.3f, lifetime: (0.15f, 0.3f), speed: (3f, 7f), size: (0.06f, 0.12f), Palette.Cream, Palette.Gold.Fade(0f), order: 40);
         p.endSizeScale = 0.3f;
-        p.startColor = Palette.Cream;
-        p.endColor = Palette.Gold.Fade(0f);
         p.shape = ParticleShape.Spark;
-        p.sortingOrder = 40;
-        go.AddComponent<UnscaledTimeParticle>();
         return go;
+    }
+
+    /// <summary>
+    /// A one-shot burst of <paramref name="count"/> particles on <paramref name="go"/>, each with a
+    /// life, speed and size between the given bounds, fading from one colour to the other; it
+    /// plays on while the game is frozen.
+    /// </summary>
+    internal static ParticleSystem Burst(GameObject go, int count, float duration, (float min, float max) lifetime,
+        (float min, float max) speed, (float min, float max) size, Color from, Color to, int order)
+    {
+        var p = go.AddComponent<ParticleSystem>();
+        p.burstCount = count;
+        p.maxParticles = count;
+        p.duration = duration;
+        (p.startLifetimeMin, p.startLifetimeMax) = lifetime;
+        (p.startSpeedMin, p.startSpeedMax) = speed;
+        (p.startSizeMin, p.startSizeMax) = size;
+        p.startColor = from;
+        p.endColor = to;
+        p.sortingOrder = order;
+        go.AddComponent<UnscaledTimeParticle>();
+        return p;
     }
 
     /// <summary>A blast of kind <typeparamref name="T"/>: a trigger circle of <paramref name="radius"/>, a flash and smoke.</summary>
@@ -58,21 +67,8 @@ public static class EffectTemplates
         go.AddComponent<T>();
         go.AddComponent<BlastRenderer>().radius = radius;
         go.GetComponent<BlastRenderer>().sortingOrder = 45;
-        var smoke = go.AddComponent<ParticleSystem>();
-        smoke.burstCount = 24;
-        smoke.maxParticles = 32;
-        smoke.duration = 0.3f;
-        smoke.startLifetimeMin = 0.3f;
-        smoke.startLifetimeMax = 0.6f;
-        smoke.startSpeedMin = 2f;
-        smoke.startSpeedMax = 6f;
-        smoke.startSizeMin = 0.2f;
-        smoke.startSizeMax = 0.5f;
+        var smoke = Burst(go, 24, 0.3f, lifetime: (0.3f, 0.6f), speed: (2f, 6f), size: (0.2f, 0.5f), Palette.Bumper, Palette.Ink.Fade(0f), order: 44);
         smoke.endSizeScale = 2f;
-        smoke.startColor = Palette.Bumper;
-        smoke.endColor = Palette.Ink.Fade(0f);
-        smoke.sortingOrder = 44;
-        go.AddComponent<UnscaledTimeParticle>();
         go.AddComponent<SpawnOnStart>().effect = WeightyEffects.Aftermath(radius);
         return go;
     }

@@ -71,19 +71,12 @@ public static class EnemyTemplates
         enemy.idle2Time = 4f;
         enemy.bloodPrefab = Blood;
         enemy.ragdoll = go.GetComponent<Ragdoll2D>();
-        enemy.headShotDetect = HeadZone(go, new Vector2(0.04f, 1.75f), 0.5f);
-        enemy.bodyShotDetect = BodyZone(go, new Vector2(0f, 0.95f), new Vector2(1.2f, 1.4f));
+        enemy.headShotDetect = Zone<HeadShotCheck, CircleCollider2D>(go, HeadShotCheck.NAME, new Vector2(0.04f, 1.75f), a => a.radius = 0.5f);
+        enemy.bodyShotDetect = Zone<BodyShotCheck, BoxCollider2D>(go, BodyShotCheck.NAME, new Vector2(0f, 0.95f), a => a.size = new Vector2(1.2f, 1.4f));
         enemy.scorePos = Child(go, "scorePos", new Vector2(0f, 2.7f));
         if (kind.Health >= 2f) enemy.shieldObject = Shield(go);
         if (kind.Health >= 3f)
-        {
-            var zone = Child(go, ShieldShotCheck.NAME, new Vector2(0f, 1.35f));
-            zone.AddComponent<ShieldShotCheck>();
-            var area = zone.AddComponent<BoxCollider2D>();
-            area.size = new Vector2(1.6f, 2.3f);
-            area.isTrigger = true;
-            enemy.shieldShotDetect = zone;
-        }
+            enemy.shieldShotDetect = Zone<ShieldShotCheck, BoxCollider2D>(go, ShieldShotCheck.NAME, new Vector2(0f, 1.35f), a => a.size = new Vector2(1.6f, 2.3f));
         go.AddComponent<EnemyAttribute>().health = kind.Health;
         go.AddComponent<HitFlash>().impact = WeightyEffects.Impact;
         return go;
@@ -132,8 +125,8 @@ public static class EnemyTemplates
         enemy.idle2Time = 4f;
         enemy.bloodPrefab = Blood;
         enemy.ragdoll = go.GetComponent<Ragdoll2D>();
-        enemy.headShotDetect = HeadZone(go, new Vector2(0.04f, 0.42f), 0.45f);
-        enemy.bodyShotDetect = BodyZone(go, new Vector2(0f, -0.25f), new Vector2(1f, 0.9f));
+        enemy.headShotDetect = Zone<HeadShotCheck, CircleCollider2D>(go, HeadShotCheck.NAME, new Vector2(0.04f, 0.42f), a => a.radius = 0.45f);
+        enemy.bodyShotDetect = Zone<BodyShotCheck, BoxCollider2D>(go, BodyShotCheck.NAME, new Vector2(0f, -0.25f), a => a.size = new Vector2(1f, 0.9f));
         enemy.scorePos = Child(go, "scorePos", new Vector2(0f, 1.3f));
         go.AddComponent<EnemyAttribute>().health = 1f;
         var flash = go.AddComponent<HitFlash>();
@@ -167,22 +160,14 @@ public static class EnemyTemplates
         return go;
     }
 
-    static GameObject HeadZone(GameObject enemy, Vector2 at, float radius)
+    /// <summary>A hit zone: a child carrying the zone's check and a trigger area of the given shape.</summary>
+    static GameObject Zone<TCheck, TArea>(GameObject enemy, string name, Vector2 at, Action<TArea> shape)
+        where TCheck : Behaviour, new() where TArea : Collider2D, new()
     {
-        var zone = Child(enemy, HeadShotCheck.NAME, at);
-        zone.AddComponent<HeadShotCheck>();
-        var area = zone.AddComponent<CircleCollider2D>();
-        area.radius = radius;
-        area.isTrigger = true;
-        return zone;
-    }
-
-    static GameObject BodyZone(GameObject enemy, Vector2 at, Vector2 size)
-    {
-        var zone = Child(enemy, BodyShotCheck.NAME, at);
-        zone.AddComponent<BodyShotCheck>();
-        var area = zone.AddComponent<BoxCollider2D>();
-        area.size = size;
+        var zone = Child(enemy, name, at);
+        zone.AddComponent<TCheck>();
+        var area = zone.AddComponent<TArea>();
+        shape(area);
         area.isTrigger = true;
         return zone;
     }
@@ -208,23 +193,10 @@ public static class EnemyTemplates
     static GameObject BuildBlood()
     {
         var go = new GameObject("enemyBlood");
-        var p = go.AddComponent<ParticleSystem>();
-        p.burstCount = 16;
-        p.maxParticles = 20;
-        p.duration = 0.3f;
-        p.startLifetimeMin = 0.35f;
-        p.startLifetimeMax = 0.7f;
-        p.startSpeedMin = 2f;
-        p.startSpeedMax = 5.5f;
-        p.startSizeMin = 0.08f;
-        p.startSizeMax = 0.17f;
+        var p = EffectTemplates.Burst(go, 16, 0.3f, lifetime: (0.35f, 0.7f), speed: (2f, 5.5f), size: (0.08f, 0.17f), Palette.Red, Color.Hex("#8e1f2b").Fade(0f), order: 40);
         p.endSizeScale = 0.5f;
         p.gravity = new Vector2(0f, -14f);
-        p.startColor = Palette.Red;
-        p.endColor = Color.Hex("#8e1f2b").Fade(0f);
         p.destroyWhenDone = true;
-        p.sortingOrder = 40;
-        go.AddComponent<UnscaledTimeParticle>();
         return go;
     }
 }

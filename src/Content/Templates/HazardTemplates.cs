@@ -100,25 +100,12 @@ public static class HazardTemplates
     static GameObject Burst(string name, int count, Color from, Color to)
     {
         var go = new GameObject(name);
-        var p = go.AddComponent<ParticleSystem>();
-        p.burstCount = count;
-        p.maxParticles = count;
-        p.duration = 0.1f;
-        p.startLifetimeMin = 0.45f;
-        p.startLifetimeMax = 0.9f;
-        p.startSpeedMin = 3f;
-        p.startSpeedMax = 8f;
+        var p = EffectTemplates.Burst(go, count, 0.1f, lifetime: (0.45f, 0.9f), speed: (3f, 8f), size: (0.08f, 0.22f), from, to.Fade(0f), order: 42);
         p.emitRadius = 0.4f;
         p.gravity = new Vector2(0f, -14f);
-        p.startSizeMin = 0.08f;
-        p.startSizeMax = 0.22f;
         p.endSizeScale = 0.5f;
-        p.startColor = from;
-        p.endColor = to.Fade(0f);
         p.shape = ParticleShape.Square;
         p.maxSpin = 540f;
-        p.sortingOrder = 42;
-        go.AddComponent<UnscaledTimeParticle>();
         WeightyEffects.Chunks(go, "pieces", Math.Max(4, count / 3), 0.25f, 0.45f, from, to, 3f, 7f);
         go.AddComponent<EffectBurst>().lifetime = 1.3f;
         return go;

@@ -16,16 +16,16 @@ public static class MarkerTemplates
 
     public static void Register()
     {
-        LevelTemplates.Register("playerPosition", () => Spawn("playerPosition"));
-        LevelTemplates.Register("playerPositionFaceLeft", () => Spawn("playerPositionFaceLeft"));
+        LevelTemplates.Register(GameController.SPAWN_TAG, () => Spawn(GameController.SPAWN_TAG));
+        LevelTemplates.Register(GameController.SPAWN_FACE_LEFT, () => Spawn(GameController.SPAWN_FACE_LEFT));
         foreach (var name in new[] { "LE_SingleShuriken", "LE_TripleShuriken", "LE_SuperShuriken", "LE_Dynamite" })
             LevelTemplates.Register(name, () => new GameObject(name));
     }
 
     static GameObject Spawn(string name)
     {
-        var go = new GameObject(name) { tag = "playerPosition" };
-        var ground = new GameObject("ground");
+        var go = new GameObject(name) { tag = GameController.SPAWN_TAG };
+        var ground = new GameObject(GameController.SPAWN_GROUND);
         ground.transform.SetParent(go.transform, false);
         ground.transform.localPosition = new Vector3(0f, -ThrowHeight, 0f);
         ground.AddComponent<PedestalRenderer>().sortingOrder = 11;

@@ -3,6 +3,7 @@ using Ricochet.Content.Art;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Physics;
 using Ricochet.Game.play;
+using Ricochet.Game.enemies;
 
 namespace Ricochet.Content.Templates;
 
@@ -31,7 +32,7 @@ public static class ProjectileTemplates
 
     static GameObject BuildShuriken()
     {
-        var go = new GameObject("playerShuriken") { tag = "playerShuriken", layer = Layers.Define(PhysicsLayers.PlayerShuriken) };
+        var go = new GameObject("playerShuriken") { tag = HitZone.SHURIKEN_TAG, layer = Layers.Define(PhysicsLayers.PlayerShuriken) };
         Body(go, 0f, 0.2f).freezeRotation = true;
         var c = go.AddComponent<CircleCollider2D>();
         c.radius = 0.22f;
@@ -50,7 +51,7 @@ public static class ProjectileTemplates
 
     static GameObject BuildSuperShuriken()
     {
-        var go = new GameObject("playerSuperShuriken") { tag = "playerSuperShuriken", layer = Layers.Define(PhysicsLayers.PlayerShuriken) };
+        var go = new GameObject("playerSuperShuriken") { tag = HitZone.SUPER_SHURIKEN_TAG, layer = Layers.Define(PhysicsLayers.PlayerShuriken) };
         Body(go, 0.35f, 2f);
         var c = go.AddComponent<CircleCollider2D>();
         c.radius = 0.38f;

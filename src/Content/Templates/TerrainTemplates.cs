@@ -11,9 +11,9 @@ public static class TerrainTemplates
 {
     public static void Register()
     {
-        LevelTemplates.Register("wall", () => Block("wall", "wall", TerrainRenderer.Style.Wall));
-        LevelTemplates.Register("ground", () => Block("ground", "ground", TerrainRenderer.Style.Ground));
-        LevelTemplates.Register("bounceItem", () => Block("bounceItem", "bounceItem", TerrainRenderer.Style.Bounce));
+        LevelTemplates.Register(Terrain.WALL, () => Block(Terrain.WALL, Terrain.WALL, TerrainRenderer.Style.Wall));
+        LevelTemplates.Register(Terrain.GROUND, () => Block(Terrain.GROUND, Terrain.GROUND, TerrainRenderer.Style.Ground));
+        LevelTemplates.Register(Terrain.BOUNCE_ITEM, () => Block(Terrain.BOUNCE_ITEM, Terrain.BOUNCE_ITEM, TerrainRenderer.Style.Bounce));
     }
 
     static GameObject Block(string name, string tag, TerrainRenderer.Style style)

@@ -132,7 +132,7 @@ public static class GameHost
     internal static void ChooseLevel(int level)
     {
         LevelSelectController.selectedLevel = level;
-        StageSelectController.selectedWorld = (level - 1) / 60 + 1;
+        StageSelectController.selectedWorld = Stages.StageOf(level);
     }
 
     /// <summary>The asked scene; else play when a level was asked for; else the splash.</summary>

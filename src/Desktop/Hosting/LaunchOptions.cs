@@ -1,5 +1,6 @@
 using System.Globalization;
 using Ricochet.Content.Hosting;
+using Ricochet.Game.progress;
 
 namespace Ricochet.Desktop.Hosting;
 
@@ -9,7 +10,7 @@ namespace Ricochet.Desktop.Hosting;
 /// </summary>
 public sealed class LaunchOptions
 {
-    public const int LevelCount = 240;
+    public const int LevelCount = Stages.LevelCount;
 
     /// <summary>Global level number to open first, 1 to 240.</summary>
     public int Level { get; private set; } = 1;

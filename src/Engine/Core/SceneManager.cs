@@ -14,6 +14,8 @@ public static class SceneManager
 
     public static bool HasScene(string name) => builders.ContainsKey(name ?? "");
 
+    public static IEnumerable<string> Names => builders.Keys;
+
     /// <summary>Loads at the end of the current frame, after the calling code has returned.</summary>
     public static void LoadScene(string name) => Runtime.Current.Scenes.Request(name);
 

@@ -1,10 +1,7 @@
 using System.Numerics;
-using Ricochet.Engine.Animation;
-using Ricochet.Engine.Core;
 using Ricochet.Engine.Physics;
 using Ricochet.Engine.Timing;
 using Ricochet.Game.hazards;
-using Ricochet.Game.play;
 
 namespace Ricochet.Game.enemies;
 
@@ -13,55 +10,30 @@ namespace Ricochet.Game.enemies;
 /// patrol markers. Any hit throws it into its ragdoll; at no health it drops and goes.
 /// Heavy moving objects and blasts kill it at once. It has no protection and no shield.
 /// </summary>
-public sealed partial class FlyEnemy : Behaviour
+public sealed partial class FlyEnemy : Enemy
 {
     public enum State { FLYING = 0, DEAD = 1, IDLE = 2 }
     public enum Direction { LEFT = 0, RIGHT = 1, UP = 2, DOWN = 3 }
 
     public const string FLY = "Fly";
 
-    public int score = 1000;
-    Collider2D currentImpactShuriken;
-    public Ragdoll2D ragdoll;
     public Direction currentDirection;
     public State currentState;
-    public float movingSpeed = 1.5f;
-    SkeletonAnimation mAnimation;
-    GameController gameController;
     public bool isStay;
     public bool isVertical;
-    public GameObject headShotDetect, bodyShotDetect;
-    public GameObject scorePos;
-    public Template bloodPrefab;
     bool allowToChangeDirection = true;
-    bool canAnimateIdle;
-    public float idle2Time = 4f;
 
-    EnemyAttribute attribute;
+    public override bool isDead => currentState == State.DEAD;
 
-    float health
-    {
-        get => (attribute ??= EnemyAttribute.Of(gameObject)).health;
-        set => (attribute ??= EnemyAttribute.Of(gameObject)).health = value;
-    }
+    protected override void markDead() => currentState = State.DEAD;
 
     protected override void Start()
     {
-        gameController = GameController.Find();
-        mAnimation = GetComponent<SkeletonAnimation>();
-        ragdoll = GetComponent<Ragdoll2D>();
+        findParts();
         if (currentDirection == Direction.LEFT) transform.eulerAngles = new Vector3(0f, 180f, 0f);
         else if (currentDirection == Direction.RIGHT) transform.eulerAngles = Vector3.Zero;
         EnemyFigure.Play(mAnimation, 0, FLY, true);
-        if (!isStay) return;
-        EnemyFigure.Play(mAnimation, 0, EnemyFigure.IDLE, true);
-        EnemyFigure.StartIdleVariation(this, nameof(idle2Animation), idle2Time);
-        canAnimateIdle = true;
-    }
-
-    public void idle2Animation()
-    {
-        if (canAnimateIdle && currentState != State.DEAD) EnemyFigure.Gloat(mAnimation);
+        if (isStay) startIdling();
     }
 
     protected override void Update()
@@ -113,45 +85,7 @@ public sealed partial class FlyEnemy : Behaviour
 
     protected override void OnTriggerExit2D(Collider2D other) => allowToChangeDirection = true;
 
-    protected override void OnCollisionEnter2D(Collision2D collision)
-    {
-        switch (collision.gameObject.tag)
-        {
-            case "metalBox":
-            case "woodenBox":
-            case "woodenBar":
-            case "woodenBarWithSteel":
-            case "spikeWheel":
-            case "metalBall":
-                if (HeavyObject.ArrivedMoving(collision)) killedByObject();
-                break;
-        }
-    }
+    protected override bool crushes(Collision2D heavy) => HeavyObject.ArrivedMoving(heavy);
 
-    public void disableBodyAndHeadDetect()
-    {
-        headShotDetect?.SetActive(false);
-        bodyShotDetect?.SetActive(false);
-    }
-
-    public void enableBodyAndHeadDetect()
-    {
-        headShotDetect?.SetActive(true);
-        bodyShotDetect?.SetActive(true);
-    }
-
-    /// <summary>Out of every contact; the body stays, to fall once the enemy is dead.</summary>
-    public void disableCollision() => gameObject.layer = Layers.Define(PhysicsLayers.DisableCollision);
-
-    public void removeCollider()
-    {
-        var head = headShotDetect?.GetComponent<CircleCollider2D>();
-        if (head != null) head.enabled = false;
-        var body = bodyShotDetect?.GetComponent<BoxCollider2D>();
-        if (body != null) body.enabled = false;
-    }
-
-    public void stopMoving() => currentState = State.IDLE;
-
-    public void winAnimation() => EnemyFigure.Play(mAnimation, 0, EnemyFigure.WIN, false);
+    public override void stopMoving() => currentState = State.IDLE;
 }

@@ -14,6 +14,9 @@ public sealed class Hostage : Behaviour
 {
     public const string TAG = "hostage";
 
+    /// <summary>The animations of the hostage's skeleton.</summary>
+    public const string IDLE = "idle", IDLE2 = "idle2", WIN = "win", LOSE = "lose";
+
     SkeletonAnimation mAnimation;
     GameController gameController;
     public GameObject scoreObject;
@@ -30,7 +33,7 @@ public sealed class Hostage : Behaviour
         {
             mAnimation.state.Complete += _ =>
             {
-                if (mAnimation.state.GetCurrent(0)?.Animation.Name == "win") Destroy(gameObject);
+                if (mAnimation.state.GetCurrent(0)?.Animation.Name == WIN) Destroy(gameObject);
             };
         }
         InvokeRepeating(nameof(idle2Animation), idle2Time, idle2Time);
@@ -39,8 +42,8 @@ public sealed class Hostage : Behaviour
     public void idle2Animation()
     {
         if (!canAnimateIdle || mAnimation == null) return;
-        mAnimation.state.SetAnimation(0, "idle2", false);
-        mAnimation.state.AddAnimation(0, "idle", true, 0f);
+        mAnimation.state.SetAnimation(0, IDLE2, false);
+        mAnimation.state.AddAnimation(0, IDLE, true, 0f);
     }
 
     public void idleAnimation() { }
@@ -55,7 +58,7 @@ public sealed class Hostage : Behaviour
         gameObject.tag = Tags.Untagged;
         var box = GetComponent<BoxCollider2D>();
         if (box != null) box.enabled = false;
-        mAnimation?.state.SetAnimation(0, "win", false);
+        mAnimation?.state.SetAnimation(0, WIN, false);
         canAnimateIdle = false;
         scoreObject?.SetActive(true);
         gameController?.addScore(score);
@@ -67,6 +70,6 @@ public sealed class Hostage : Behaviour
     public void loseAnimation()
     {
         canAnimateIdle = false;
-        mAnimation?.state.SetAnimation(0, "lose", false);
+        mAnimation?.state.SetAnimation(0, LOSE, false);
     }
 }

@@ -3,24 +3,14 @@ using Ricochet.Engine.Animation;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Physics;
 using Ricochet.Engine.UI;
-using Ricochet.Game.platform;
-using Ricochet.Game.play;
 
 namespace Ricochet.Game.enemies;
 
 // Hits down the health ladder (protection, shield, the body itself) and the ways to die.
 public sealed partial class StandEnemy
 {
-    public void setCurrentCollider(Collider2D shuriken) => currentImpactShuriken = shuriken;
-
-    public void headShot(float damage, Vector2 force) => Hit(damage, force, HeadShotCheck.NAME, 0f);
-
-    public void bodyShot(float damage, Vector2 force) => Hit(damage, force, BodyShotCheck.NAME, 0.5f);
-
-    void Hit(float damage, Vector2 force, string zoneName, float bloodRise)
+    protected override void hit(float damage, Vector2 force, string zoneName, float bloodRise)
     {
-        // A corpse is hit no more: a kill pays once.
-        if (enemyState == State.DEAD) return;
         // Exactly 1 is the bare enemy; above it the hit only takes the shield.
         if (health != 1f)
         {
@@ -44,7 +34,7 @@ public sealed partial class StandEnemy
         var body = GetComponent<Rigidbody2D>();
         var shuriken = currentImpactShuriken.IsAlive() ? currentImpactShuriken.attachedRigidbody : null;
         if (body != null && shuriken != null) body.constantForce = 50f * shuriken.velocity;
-        Die();
+        die();
     }
 
     public void removeShield(float damage, Vector2 force)
@@ -89,45 +79,12 @@ public sealed partial class StandEnemy
         if (removeProtectionTrack != null) removeProtectionTrack.Complete -= removeProtectionEvent;
     }
 
-    /// <summary>Crushed by a heavy object: no push, health untouched.</summary>
-    public void killedByObject()
-    {
-        if (enemyState == State.DEAD) return;
-        PlayFall();
-        EnemyBody.Fall(ragdoll);
-        Die();
-    }
-
-    /// <summary>Caught in a blast: thrown away from it at <paramref name="power"/>, whatever it wore.</summary>
-    public void killedByDynamite(GameObject sourceObject, float power)
-    {
-        if (enemyState == State.DEAD) return;
-        PlayFall();
-        EnemyBody.Throw(ragdoll, EnemyBody.BlastVelocity(sourceObject, transform.position, power));
-        Die();
-    }
-
-    void PlayFall()
+    protected override void playFall()
     {
         if (health >= 3f) EnemyFigure.Play(mAnimation, 0, LOSE_PROTECTION, false);
         if (health >= 1f) EnemyFigure.Play(mAnimation, 3, EnemyFigure.DEAD, false);
     }
 
-    void Die()
-    {
-        enemyState = State.DEAD;
-        // Every zone goes off for good, the shield's too, or shurikens through it would reopen the others.
-        disableBodyAndHeadDetect();
-        shieldShotDetect?.SetActive(false);
-        calculateScore();
-        disableCollision();
-        AudioManager.instance?.playDeadSound();
-        Destroy(gameObject, 3f);
-    }
-
-    void calculateScore()
-    {
-        gameController ??= GameController.Find();
-        KillReward.Pay(gameController, score, scorePos, transform);
-    }
+    // The shield's zone goes off for good too, or shurikens through it would reopen the others.
+    protected override void onDeath() => shieldShotDetect?.SetActive(false);
 }

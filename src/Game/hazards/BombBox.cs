@@ -15,6 +15,8 @@ namespace Ricochet.Game.hazards;
 public sealed class BombBox : Behaviour
 {
     public const string TAG = "bombBox";
+    /// <summary>The animation of its skeleton that plays it out.</summary>
+    public const string BLOW_UP = "blowup2";
     const float Fuse = 0.1f;
 
     public Template explosionEffect;
@@ -43,7 +45,7 @@ public sealed class BombBox : Behaviour
     {
         var audio = AudioManager.instance;
         audio?.playSound(audio.soundBombBox);
-        mAnimation?.state.SetAnimation(0, "blowup2", false);
+        mAnimation?.state.SetAnimation(0, BLOW_UP, false);
         if (explosionEffect != null) Instantiate(explosionEffect, transform.position, Quaternion.Identity);
         if (mAnimation != null) mAnimation.state.Complete += _ => Destroy(gameObject);
         else Destroy(gameObject);

@@ -15,6 +15,8 @@ namespace Ricochet.Game.hazards;
 public sealed class Canon : Behaviour
 {
     public const string TAG = "canon";
+    /// <summary>The animation of its skeleton that plays it out.</summary>
+    public const string FIRE = "fire";
 
     public GameObject canonBody;
     public GameObject canonBarrel;
@@ -67,7 +69,7 @@ public sealed class Canon : Behaviour
             var d = canonSpawnPos.position - from;
             ball.GetComponent<CanonBall>()?.fly(new Vector2(d.X, d.Y));
         }
-        canonShootEffect?.GetComponent<SkeletonAnimation>()?.state.SetAnimation(0, "fire", false);
+        canonShootEffect?.GetComponent<SkeletonAnimation>()?.state.SetAnimation(0, FIRE, false);
         GameController.Find()?.shakeCam();
     }
 }

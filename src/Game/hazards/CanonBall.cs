@@ -3,6 +3,7 @@ using Ricochet.Engine.Core;
 using Ricochet.Engine.Physics;
 using Ricochet.Game.platform;
 using Ricochet.Game.play;
+using Ricochet.Game.enemies;
 
 namespace Ricochet.Game.hazards;
 
@@ -36,11 +37,11 @@ public sealed class CanonBall : Behaviour
     {
         switch (collision.gameObject.tag)
         {
-            case "wall":
-            case "ground":
-            case "bounceItem":
+            case Terrain.WALL:
+            case Terrain.GROUND:
+            case Terrain.BOUNCE_ITEM:
             case MetalBox.TAG:
-            case "enemy":
+            case EnemyBody.TAG:
                 break;
             default:
                 if (!StruckObject.Act(collision, breaksIce: true)) return;

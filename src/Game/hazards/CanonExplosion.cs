@@ -5,6 +5,8 @@ namespace Ricochet.Game.hazards;
 /// <summary>The blast of a cannon ball: lives as long as its "blowup" animation.</summary>
 public sealed class CanonExplosion : Blast
 {
+    public const string BLOW_UP = "blowup";
+
     SkeletonAnimation mAnimation;
 
     protected override IReadOnlyList<BlastTarget> order => BlastTargets.CanonExplosion;
@@ -18,7 +20,7 @@ public sealed class CanonExplosion : Blast
             Destroy(gameObject, 0.3f);
             return;
         }
-        mAnimation.state.SetAnimation(0, "blowup", false);
+        mAnimation.state.SetAnimation(0, BLOW_UP, false);
         mAnimation.state.Complete += _ => Destroy(gameObject);
     }
 }

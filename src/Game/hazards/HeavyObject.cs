@@ -51,4 +51,12 @@ public abstract class HeavyObject : Behaviour
 
     /// <summary>What a heavy object does to the object it struck, by that object's tag; other tags are left alone.</summary>
     protected static void strike(Collision2D collision) => StruckObject.Act(collision, breaksIce: true);
+
+    static readonly string[] BombIceOrHostage = { BombBox.TAG, IceCube.TAG, Ricochet.Game.enemies.Hostage.TAG };
+
+    /// <summary>A crate's or plank's blow: on a bomb box, ice or a hostage, when it strikes faster than <paramref name="speed"/>.</summary>
+    protected void strikeBombIceOrHostage(Collision2D collision, float speed)
+    {
+        if (Array.IndexOf(BombIceOrHostage, collision.gameObject.tag) >= 0 && movesFasterThan(speed)) strike(collision);
+    }
 }

@@ -12,6 +12,8 @@ namespace Ricochet.Game.hazards;
 public sealed class IceCube : Behaviour
 {
     public const string TAG = "iceCube";
+    /// <summary>The animation of its skeleton that plays it out.</summary>
+    public const string BREAK = "break";
 
     public GameObject shurikenDetect;
     public GameObject skeletonObject;
@@ -43,7 +45,7 @@ public sealed class IceCube : Behaviour
         for (int i = 0; i < transform.childCount; i++) DisabledLayer.Put(transform.GetChild(i).gameObject);
         var audio = AudioManager.instance;
         audio?.playSound(audio.soundIceBreak);
-        mAnimation?.state.SetAnimation(0, "break", false);
+        mAnimation?.state.SetAnimation(0, BREAK, false);
         Destroy(gameObject, 1f);
     }
 }

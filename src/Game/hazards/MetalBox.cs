@@ -6,12 +6,7 @@ namespace Ricochet.Game.hazards;
 public sealed class MetalBox : HeavyObject
 {
     public const string TAG = "metalBox";
-    static readonly string[] Acts = { BombBox.TAG, IceCube.TAG, Ricochet.Game.enemies.Hostage.TAG };
-
     public float FORCE_TO_TRIGGER_CANNON = 3f;
 
-    protected override void OnCollisionEnter2D(Collision2D collision)
-    {
-        if (Array.IndexOf(Acts, collision.gameObject.tag) >= 0 && movesFasterThan(FORCE_TO_TRIGGER_CANNON)) strike(collision);
-    }
+    protected override void OnCollisionEnter2D(Collision2D collision) => strikeBombIceOrHostage(collision, FORCE_TO_TRIGGER_CANNON);
 }

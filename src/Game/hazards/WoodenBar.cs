@@ -6,12 +6,7 @@ namespace Ricochet.Game.hazards;
 public sealed class WoodenBar : HeavyObject
 {
     public const string TAG = "woodenBar";
-    static readonly string[] Acts = { BombBox.TAG, IceCube.TAG, Ricochet.Game.enemies.Hostage.TAG };
-
     public float FORCE_TO_DESTROY_OBJECTS = 3f;
 
-    protected override void OnCollisionEnter2D(Collision2D collision)
-    {
-        if (Array.IndexOf(Acts, collision.gameObject.tag) >= 0 && movesFasterThan(FORCE_TO_DESTROY_OBJECTS)) strike(collision);
-    }
+    protected override void OnCollisionEnter2D(Collision2D collision) => strikeBombIceOrHostage(collision, FORCE_TO_DESTROY_OBJECTS);
 }

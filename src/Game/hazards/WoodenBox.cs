@@ -13,6 +13,8 @@ namespace Ricochet.Game.hazards;
 public sealed class WoodenBox : HeavyObject
 {
     public const string TAG = "woodenBox";
+    /// <summary>The animation of its skeleton that plays it out.</summary>
+    public const string BROKE = "broke";
 
     public float FORCE_TO_DESTROY_OBJECTS = 3f;
     SkeletonAnimation mAnimation;
@@ -29,7 +31,7 @@ public sealed class WoodenBox : HeavyObject
     {
         var audio = AudioManager.instance;
         audio?.playSound(audio.soundWoodenBoxBreak);
-        mAnimation?.state.SetAnimation(0, "broke", false);
+        mAnimation?.state.SetAnimation(0, BROKE, false);
         disableCollision();
         if (mAnimation == null) Destroy(gameObject);
     }

@@ -12,6 +12,8 @@ public sealed class DailyRewardObject : Behaviour
     public GameObject amount;
     /// <summary>Marks the day that can be claimed now.</summary>
     public GameObject imgToday;
+    /// <summary>A claim button of the day's own; the dialog's one claim button may serve every day instead.</summary>
+    [OptionalReference]
     public GameObject btClaim;
 
     public void claimReward()

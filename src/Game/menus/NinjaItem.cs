@@ -11,9 +11,14 @@ public sealed class NinjaItem : Behaviour
 {
     public enum NINJA_TYPE { GOLDEN = 0, GHOST = 1, POWERFUL = 2, BOMB = 3, NORMAL = 4 }
 
+    /// <summary>The label under the lock that shows the price.</summary>
+    public const string PRICE = "price";
+
     public int price;
     public NINJA_TYPE ninjaType;
-    public GameObject imgLock, imgUnlock, imgSelected;
+    public GameObject imgUnlock, imgSelected;
+    [OptionalReference] // the basic ninja is never for sale
+    public GameObject imgLock;
     public ShopController shopController;
 
     protected override void Start()
@@ -67,7 +72,7 @@ public sealed class NinjaItem : Behaviour
     void showLock()
     {
         Show(imgLock, imgUnlock, imgSelected);
-        var label = imgLock?.transform.Find("price")?.gameObject.GetComponent<UILabel>();
+        var label = imgLock?.transform.Find(PRICE)?.gameObject.GetComponent<UILabel>();
         if (label != null) label.text = GoldText.Format(price);
     }
 

@@ -16,6 +16,9 @@ public sealed class ShopController : Behaviour
 {
     public const string TAG = "DialogShop";
 
+    /// <summary>The labels of a tab button: one shows while its tab is open, the other while it is not.</summary>
+    public const string TAB_ACTIVE = "txt_Active", TAB_INACTIVE = "txt_InActive";
+
     public enum SELECTED_SHOP_ITEM_TYPE { CHAR1 = 0, CHAR2 = 1, CHAR3 = 2, CHAR4 = 3, DART = 4, TRIPLEDART = 5, SUPERDART = 6, BOMB = 7 }
 
     /// <summary>The purchase waiting in the confirm dialog: its kind and the entry that asked.</summary>
@@ -80,11 +83,11 @@ public sealed class ShopController : Behaviour
     {
         foreach (var b in new[] { chosenButton, otherButton })
         {
-            b?.transform.Find("txt_Active")?.gameObject.SetActive(false);
-            b?.transform.Find("txt_InActive")?.gameObject.SetActive(false);
+            b?.transform.Find(TAB_ACTIVE)?.gameObject.SetActive(false);
+            b?.transform.Find(TAB_INACTIVE)?.gameObject.SetActive(false);
         }
-        chosenButton?.transform.Find("txt_Active")?.gameObject.SetActive(true);
-        otherButton?.transform.Find("txt_InActive")?.gameObject.SetActive(true);
+        chosenButton?.transform.Find(TAB_ACTIVE)?.gameObject.SetActive(true);
+        otherButton?.transform.Find(TAB_INACTIVE)?.gameObject.SetActive(true);
         chosenTab?.SetActive(true);
         otherTab?.SetActive(false);
     }

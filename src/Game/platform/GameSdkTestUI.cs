@@ -42,7 +42,7 @@ public sealed class GameSdkTestUI : Behaviour
         if (!ads_test_banner.IsAlive()) ads_test_banner = Overlay().Find("bannerImg")?.gameObject;
         if (!ads_test_banner.IsAlive())
         {
-            var image = Image(Overlay(), "bannerImg", BannerColor, depth: 10);
+            var image = StandInParts.Rect(Overlay(), "bannerImg", BannerColor, depth: 10);
             ads_test_banner = image.gameObject;
         }
         ads_test_banner.transform.SetAsLastSibling();
@@ -65,22 +65,22 @@ public sealed class GameSdkTestUI : Behaviour
         float px = 1f / canvas.Scale;
         Vector2 screen = new Vector2(Screen.width, Screen.height) * px;
 
-        var image = Image(Overlay(), "adsImg", InterstitialColor, depth: 20);
+        var image = StandInParts.Rect(Overlay(), "adsImg", InterstitialColor, depth: 20);
         image.size = screen;
         // a control with a click area, as a real ad would be: no press reaches the game below
-        image.gameObject.tag = "buttons";
+        image.gameObject.tag = Ricochet.Game.play.GameController.BUTTONS_TAG;
         image.gameObject.AddComponent<UIBoxCollider>();
         ads_test_interstitial = image.gameObject;
 
-        Text(image.transform, "adsText", InterstitialText, 40f * px, Color.White, Vector2.Zero);
+        StandInParts.Label(image.transform, "adsText", InterstitialText, Vector2.Zero, 40f * px, Color.White, depth: 21);
 
         var closeAt = new Vector2(screen.X / 2f - (50f + 25f) * px, screen.Y / 2f - (50f + 25f) * px);
-        var close = Image(image.transform, "adsCloseBtn", Color.White, depth: 21);
+        var close = StandInParts.Rect(image.transform, "adsCloseBtn", Color.White, depth: 21);
         close.transform.localPosition = new Vector3(closeAt, 0f);
         close.size = new Vector2(50f, 50f) * px;
-        close.gameObject.tag = "buttons";
+        close.gameObject.tag = Ricochet.Game.play.GameController.BUTTONS_TAG;
         close.gameObject.AddComponent<UIButton>().onClick.Add(closeAds);
-        Text(close.transform, "Text", "X", 25f * px, Color.Black, Vector2.Zero, depth: 22);
+        StandInParts.Label(close.transform, "Text", "X", Vector2.Zero, 25f * px, Color.Black, depth: 22);
     }
 
     void closeAds()
@@ -130,28 +130,5 @@ public sealed class GameSdkTestUI : Behaviour
         go.AddComponent<UIRoot>().sortingOrder = CanvasSortingOrder;
         DontDestroyOnLoad(go);
         return go.transform;
-    }
-
-    static SolidRect Image(Transform parent, string name, Color color, int depth)
-    {
-        var go = new GameObject(name);
-        go.transform.SetParent(parent, false);
-        var sprite = go.AddComponent<SolidRect>();
-        sprite.color = color;
-        sprite.depth = depth;
-        return sprite;
-    }
-
-    static UILabel Text(Transform parent, string name, string text, float size, Color color, Vector2 at, int depth = 21)
-    {
-        var go = new GameObject(name);
-        go.transform.SetParent(parent, false);
-        go.transform.localPosition = new Vector3(at, 0f);
-        var label = go.AddComponent<UILabel>();
-        label.text = text;
-        label.fontSize = size;
-        label.color = color;
-        label.depth = depth;
-        return label;
     }
 }

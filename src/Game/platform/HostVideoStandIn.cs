@@ -61,24 +61,24 @@ public sealed class HostVideoStandIn : Behaviour
 
     void Build()
     {
-        cover = Rect(transform, "cover", Dark, 0f, depth: 0);
+        cover = StandInParts.Rect(transform, "cover", Dark, depth: 0);
         // tagged as a control and given a click area, so no press reaches the game below
-        cover.gameObject.tag = "buttons";
+        cover.gameObject.tag = Ricochet.Game.play.GameController.BUTTONS_TAG;
         cover.gameObject.AddComponent<UIBoxCollider>();
 
-        Label(cover.transform, "title", Localizations.Get("VideoAdTitle"), new Vector2(0f, 160f), 64f);
-        countdown = Label(cover.transform, "countdown", "", new Vector2(0f, 10f), 120f);
-        Label(cover.transform, "hint", Localizations.Get("VideoAdForfeit"), new Vector2(0f, -150f), 36f);
-        var bar = Rect(cover.transform, "bar", new Color(60, 64, 84), 8f, depth: 1);
+        StandInParts.Label(cover.transform, "title", Localizations.Get("VideoAdTitle"), new Vector2(0f, 160f), 64f, Cream, depth: 2);
+        countdown = StandInParts.Label(cover.transform, "countdown", "", new Vector2(0f, 10f), 120f, Cream, depth: 2);
+        StandInParts.Label(cover.transform, "hint", Localizations.Get("VideoAdForfeit"), new Vector2(0f, -150f), 36f, Cream, depth: 2);
+        var bar = StandInParts.Rect(cover.transform, "bar", new Color(60, 64, 84), depth: 1, radius: 8f);
         bar.size = new Vector2(BarWidth, 16f);
         bar.transform.localPosition = new Vector3(0f, -260f, 0f);
-        played = Rect(bar.transform, "played", Cream, 8f, depth: 2);
+        played = StandInParts.Rect(bar.transform, "played", Cream, depth: 2, radius: 8f);
 
-        var close = Rect(cover.transform, "btClose", Cream, 40f, depth: 5);
+        var close = StandInParts.Rect(cover.transform, "btClose", Cream, depth: 5, radius: 40f);
         close.size = new Vector2(90f, 90f);
-        close.gameObject.tag = "buttons";
+        close.gameObject.tag = Ricochet.Game.play.GameController.BUTTONS_TAG;
         close.gameObject.AddComponent<UIButton>().onClick.Add(this.close);
-        var x = Label(close.transform, "x", "X", Vector2.Zero, 48f);
+        var x = StandInParts.Label(close.transform, "x", "X", Vector2.Zero, 48f, Cream, depth: 2);
         x.color = Color.Black;
         x.depth = 6;
         closeButton = close.transform;
@@ -117,29 +117,5 @@ public sealed class HostVideoStandIn : Behaviour
         float width = BarWidth * Math.Clamp(1f - left / Seconds, 0f, 1f);
         played.size = new Vector2(width, 16f);
         played.transform.localPosition = new Vector3((width - BarWidth) / 2f, 0f, 0f);
-    }
-
-    static SolidRect Rect(Transform parent, string name, Color color, float radius, int depth)
-    {
-        var go = new GameObject(name);
-        go.transform.SetParent(parent, false);
-        var rect = go.AddComponent<SolidRect>();
-        rect.color = color;
-        rect.cornerRadius = radius;
-        rect.depth = depth;
-        return rect;
-    }
-
-    static UILabel Label(Transform parent, string name, string text, Vector2 at, float size)
-    {
-        var go = new GameObject(name);
-        go.transform.SetParent(parent, false);
-        go.transform.localPosition = new Vector3(at, 0f);
-        var label = go.AddComponent<UILabel>();
-        label.text = text;
-        label.fontSize = size;
-        label.color = Cream;
-        label.depth = 2;
-        return label;
     }
 }

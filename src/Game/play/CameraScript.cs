@@ -14,7 +14,7 @@ namespace Ricochet.Game.play;
 public sealed class CameraScript : Behaviour
 {
     public Vector3 originalPos;
-    public new Camera camera;
+    public Camera camera;
     public float shakeDuration;
     public float shakeAmount = 0.25f;
     int fittedWidth, fittedHeight;

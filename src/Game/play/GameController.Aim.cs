@@ -46,7 +46,7 @@ public sealed partial class GameController
     public bool isTouchButtons()
     {
         var hovered = UISystem.HoveredObject;
-        return hovered != null && hovered.tag == "buttons";
+        return hovered != null && hovered.tag == BUTTONS_TAG;
     }
 
     void Release()

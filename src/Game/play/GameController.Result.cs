@@ -77,7 +77,7 @@ public sealed partial class GameController
         for (int i = 0; i < Row.childCount; i++)
         {
             var button = Row.GetChild(i).gameObject;
-            if (button.tag == "buttons") continue;
+            if (button.tag == BUTTONS_TAG) continue;
             addScore(1000);
             var popup = button.transform.Find("vexa1000")?.gameObject;
             if (popup == null) continue;
@@ -119,7 +119,7 @@ public sealed partial class GameController
         PlayDialogPop();
         AudioManager.instance?.playSoundWin();
         updatePlayerWinLoseDialogSkin();
-        playerDialogAnim?.GetComponent<Ricochet.Engine.Animation.SkeletonAnimation>()?.state.SetAnimation(1, "Win-anim", true);
+        playerDialogAnim?.GetComponent<Ricochet.Engine.Animation.SkeletonAnimation>()?.state.SetAnimation(1, DIALOG_WIN, true);
     }
 
     void PlayDialogPop()
@@ -149,21 +149,10 @@ public sealed partial class GameController
         if (LevelSource.IsCustom) return;
         if (GameConstant.getLevelHighScore(currentLevel) < totalScore) GameConstant.setLevelHighScore(currentLevel, totalScore);
         if (GameConstant.getLevelStatus(currentLevel) < starCount) GameConstant.setLevelStatus(currentLevel, starCount);
-        if (currentLevel < 240 && GameConstant.getLevelStatus(currentLevel + 1) == -1) GameConstant.setLevelStatus(currentLevel + 1, 0);
-        if (currentLevel % 60 == 0 && currentLevel < 240)
-        {
-            int world = currentLevel / 60;
-            if (StageStars(world) > STAR_TO_UNLOCK) GameConstant.setStageStatus(world + 1, 0);
-        }
+        if (!Stages.IsLastLevel(currentLevel) && GameConstant.getLevelStatus(currentLevel + 1) == -1) GameConstant.setLevelStatus(currentLevel + 1, 0);
+        int world = Stages.StageOf(currentLevel);
+        if (Stages.IsLastOfStage(currentLevel) && Stages.OpensNext(world)) GameConstant.setStageStatus(world + 1, 0);
     }
-
-    static int StageStars(int world) => world switch
-    {
-        1 => GameConstant.countStarStage1(),
-        2 => GameConstant.countStarStage2(),
-        3 => GameConstant.countStarStage3(),
-        _ => GameConstant.countStarStage4(),
-    };
 
     int CountLivingEnemies()
     {
@@ -172,18 +161,10 @@ public sealed partial class GameController
         for (int i = 0; i < container.childCount; i++)
         {
             var child = container.GetChild(i).gameObject;
-            if (child.tag == "enemy" && !IsDead(child)) alive++;
+            // a dead enemy's object lingers a few seconds; its state already tells
+            if (child.tag == EnemyBody.TAG && child.GetComponent<Enemy>() is not { isDead: true }) alive++;
         }
         return alive;
-    }
-
-    /// <summary>A dead enemy's object lingers a few seconds; its state already tells.</summary>
-    static bool IsDead(GameObject enemy)
-    {
-        var standing = enemy.GetComponent<StandEnemy>();
-        if (standing != null) return standing.enemyState == StandEnemy.State.DEAD;
-        var flying = enemy.GetComponent<FlyEnemy>();
-        return flying != null && flying.currentState == FlyEnemy.State.DEAD;
     }
 
     public void winStar1Done()
@@ -230,20 +211,11 @@ public sealed partial class GameController
         foreach (var hostage in GameObject.FindGameObjectsWithTag(Hostage.TAG))
             hostage.GetComponent<Hostage>()?.loseAnimation();
         // The living gloat; the dead stay down.
-        foreach (var enemy in GameObject.FindGameObjectsWithTag("enemy"))
+        foreach (var found in GameObject.FindGameObjectsWithTag(EnemyBody.TAG))
         {
-            var standing = enemy.GetComponent<StandEnemy>();
-            if (standing != null && standing.enemyState != StandEnemy.State.DEAD)
-            {
-                standing.stopMoving();
-                standing.winAnimation();
-            }
-            var flying = enemy.GetComponent<FlyEnemy>();
-            if (flying != null && flying.currentState != FlyEnemy.State.DEAD)
-            {
-                flying.currentState = FlyEnemy.State.IDLE;
-                flying.winAnimation();
-            }
+            if (found.GetComponent<Enemy>() is not { isDead: false } enemy) continue;
+            enemy.stopMoving();
+            enemy.winAnimation();
         }
         Invoke(nameof(showDialogGameOver), 2f);
     }
@@ -260,7 +232,7 @@ public sealed partial class GameController
         AudioManager.instance?.playsoundLose();
         Log.Debug("Game Over");
         updatePlayerWinLoseDialogSkin();
-        playerDialogAnim?.GetComponent<Ricochet.Engine.Animation.SkeletonAnimation>()?.state.SetAnimation(0, "lose-anim", true);
+        playerDialogAnim?.GetComponent<Ricochet.Engine.Animation.SkeletonAnimation>()?.state.SetAnimation(0, DIALOG_LOSE, true);
     }
 
     // ---- leaving the level ----
@@ -270,11 +242,11 @@ public sealed partial class GameController
         // the next level is the game's own, whatever was played here
         LevelSource.UseShipped();
         int level = LevelSelectController.selectedLevel;
-        if (level >= 240) { toLevelSelect(); return; }
-        if (level % 60 == 0)
+        if (Stages.IsLastLevel(level)) { toLevelSelect(); return; }
+        if (Stages.IsLastOfStage(level))
         {
-            int world = level / 60;
-            if (StageStars(world) <= STAR_TO_UNLOCK) { notEnoughStars(); return; }
+            int world = Stages.StageOf(level);
+            if (!Stages.OpensNext(world)) { notEnoughStars(); return; }
             GameConstant.setStageStatus(world + 1, 0);
             LevelSelectController.selectedLevel++;
             StageSelectController.selectedWorld++;
@@ -331,7 +303,7 @@ public sealed partial class GameController
     protected override void OnApplicationPause(bool paused)
     {
         Log.Debug(paused ? "game sent to the background" : "game back from the background");
-        if (GameConstant.isMusicOn() == 1) Ricochet.Engine.Audio.AudioListener.volume = paused ? 0f : 1f;
+        AudioManager.applyApplicationPause(paused);
     }
 
     public void rateGameOk()

@@ -4,13 +4,15 @@ using Ricochet.Engine.Timing;
 using Ricochet.Game.menus;
 using Ricochet.Game.platform;
 using Ricochet.Game.progress;
+using Ricochet.Engine.Physics;
+using Ricochet.Game.hazards;
 
 namespace Ricochet.Game.play;
 
 // The weapon row, the abilities of the ninja in use, and the first-play tutorials.
 public sealed partial class GameController
 {
-    static readonly string[] GhostPassable = { "metalBox", "spinWoodenBar", "woodenBar", "woodenBox" };
+    static readonly string[] GhostPassable = { MetalBox.TAG, SpinWoodenBar.TAG, WoodenBar.TAG, WoodenBox.TAG };
 
     Transform Row => grid_AvailableWeapons.transform;
 
@@ -25,7 +27,7 @@ public sealed partial class GameController
     {
         int n = 0;
         for (int i = 0; i < Row.childCount; i++)
-            if (Row.GetChild(i).gameObject.tag == "uiweapon") n++;
+            if (Row.GetChild(i).gameObject.tag == Weapon.TAG) n++;
         return n;
     }
 
@@ -34,7 +36,7 @@ public sealed partial class GameController
     public bool hasAddMoreButton()
     {
         for (int i = 0; i < Row.childCount; i++)
-            if (Row.GetChild(i).gameObject.tag == "buttons") return true;
+            if (Row.GetChild(i).gameObject.tag == BUTTONS_TAG) return true;
         return false;
     }
 
@@ -50,7 +52,7 @@ public sealed partial class GameController
         for (int i = Row.childCount - 1; i >= 0; i--)
         {
             var child = Row.GetChild(i).gameObject;
-            if (child.tag != "buttons") continue;
+            if (child.tag != BUTTONS_TAG) continue;
             // Out of the row now, so counts made before the end of the frame already miss it.
             child.transform.SetParent(null, false);
             Destroy(child);
@@ -114,8 +116,8 @@ public sealed partial class GameController
 
     public void updateItemForPlayerAbility()
     {
-        int levelItems = Layers.NameToLayer("LevelItems");
-        int ignoreShuriken = Layers.NameToLayer("IgnoreShuriken");
+        int levelItems = Layers.NameToLayer(PhysicsLayers.LevelItems);
+        int ignoreShuriken = Layers.NameToLayer(PhysicsLayers.IgnoreShuriken);
         var ability = playerObject.GetComponent<PlayerController>().playerAbility;
         var container = parentGameObject.transform;
         for (int i = 0; i < container.childCount; i++)

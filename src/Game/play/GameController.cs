@@ -7,6 +7,7 @@ using Ricochet.Engine.UI;
 using Ricochet.Game.localization;
 using Ricochet.Game.platform;
 using Ricochet.Game.progress;
+using Ricochet.Game.enemies;
 
 namespace Ricochet.Game.play;
 
@@ -18,6 +19,18 @@ namespace Ricochet.Game.play;
 public sealed partial class GameController : Behaviour
 {
     public const string TAG = "GameController";
+
+    /// <summary>The animations of the result dialog's ninja.</summary>
+    public const string DIALOG_WIN = "Win-anim", DIALOG_LOSE = "lose-anim";
+
+    /// <summary>Tag of the UI a finger may touch without aiming (buttons, dialog shades, the row's add-more button).</summary>
+    public const string BUTTONS_TAG = "buttons";
+
+    /// <summary>The scene object the level's objects are created under.</summary>
+    public const string MAP_OBJECTS = "MapObjects";
+
+    /// <summary>The throwing point's tag, the name of the one that turns the ninja left, and the name of its ground child.</summary>
+    public const string SPAWN_TAG = "playerPosition", SPAWN_FACE_LEFT = "playerPositionFaceLeft", SPAWN_GROUND = "ground";
 
     // ---- kept across scene loads ----
     public static int currentWorld;
@@ -83,19 +96,6 @@ public sealed partial class GameController : Behaviour
     /// <summary>The controller of the play scene, or null outside it.</summary>
     public static GameController Find() => GameObject.FindWithTag(TAG)?.GetComponent<GameController>();
 
-    /// <summary>
-    /// "Level 2-1" for level 61: the stage, then the number within it (1 to 60), in the words of
-    /// the table's "LevelTitle" ("{0}" the stage, "{1}" the number); "Level " + stage + "-" + number without it.
-    /// </summary>
-    public static string LevelTitle(int world, int level)
-    {
-        int n = level % 60;
-        if (n == 0) n = 60;
-        string pattern = Localizations.Get("LevelTitle");
-        if (pattern == "LevelTitle" || !pattern.Contains("{0}") || !pattern.Contains("{1}")) return "Level " + world + "-" + n;
-        return pattern.Replace("{0}", world.ToString()).Replace("{1}", n.ToString());
-    }
-
     protected override void Start()
     {
         Time.timeScale = 1f;
@@ -108,7 +108,7 @@ public sealed partial class GameController : Behaviour
         if (lblTotalScore != null) lblTotalScore.text = Localizations.Get("Score") + "0";
         if (lblCurrentLevel != null) lblCurrentLevel.text = ShownTitle;
 
-        parentGameObject = GameObject.Find("MapObjects");
+        parentGameObject = GameObject.Find(MAP_OBJECTS);
         if (!BuildLevel()) return;
 
         if (countCurrentWeapon() <= 4) showAddMoreButton();
@@ -146,7 +146,7 @@ public sealed partial class GameController : Behaviour
         {
             var go = Instantiate(record.prefab, record.position, EulerMath.FromEuler(record.rotation));
             go.transform.localEulerAngles = record.rotation;
-            if (go.tag != "enemy") go.transform.localScale = record.scale;
+            if (go.tag != EnemyBody.TAG) go.transform.localScale = record.scale;
             go.transform.SetParent(container, true);
         }
         for (int i = 0; i < container.childCount; i++)
@@ -157,24 +157,24 @@ public sealed partial class GameController : Behaviour
             if (name.Contains(NAME_SHURIKEN)) AddToRow(aw_SingleShuriken);
             if (name.Contains(NAME_SUPERSHURIKEN)) AddToRow(aw_SuperShuriken);
             if (name.Contains(NAME_TRIPLESHURIKEN)) AddToRow(aw_TripleShuriken);
-            if (child.tag == "enemy") totalEnemyCount++;
+            if (child.tag == EnemyBody.TAG) totalEnemyCount++;
         }
         return true;
     }
 
     /// <summary>A level from outside the game's list goes by its file's name.</summary>
-    string ShownTitle => LevelSource.IsCustom ? Path.GetFileNameWithoutExtension(LevelFileName) : LevelTitle(currentWorld, currentLevel);
+    string ShownTitle => LevelSource.IsCustom ? Path.GetFileNameWithoutExtension(LevelFileName) : Stages.Title(currentWorld, currentLevel);
 
     string LevelFileName => LevelSource.IsCustom ? LevelSource.Load(currentLevel).FileName : LevelDataFile.ResourcePath(currentLevel) + ".json";
 
     bool PlaceAvatar()
     {
-        var marker = GameObject.FindWithTag("playerPosition");
-        if (marker == null) return FailLevel($"{LevelFileName}: the level has no spawn marker (\"playerPosition\")");
+        var marker = GameObject.FindWithTag(SPAWN_TAG);
+        if (marker == null) return FailLevel($"{LevelFileName}: the level has no spawn marker (\"{SPAWN_TAG}\")");
         playerPosition = marker.transform;
-        playerGround = playerPosition.Find("ground") ?? playerPosition;
+        playerGround = playerPosition.Find(SPAWN_GROUND) ?? playerPosition;
         playerObject = Instantiate(playerPrefab, playerGround.position, Quaternion.Identity);
-        if (marker.name == "playerPositionFaceLeft") playerObject.GetComponent<PlayerController>().faceLeft();
+        if (marker.name == SPAWN_FACE_LEFT) playerObject.GetComponent<PlayerController>().faceLeft();
         return true;
     }
 

@@ -17,6 +17,9 @@ public sealed class PlayerController : Behaviour
     public enum PlayerAbility { NORMAL = 0, GHOST = 1, POWERFUL = 2, BOMB = 3, GOLDEN = 4 }
 
     public PlayerAbility playerAbility;
+    /// <summary>The animations of the ninja's skeleton.</summary>
+    public const string IDLE = "idle_normal", IDLE2 = "idle_normal2", ATTACK = "attack", WIN = "win", LOSE = "lose";
+
     public SkeletonAnimation mAnimation;
     public float maxIdleTime = 6f;
     public float idleTime;
@@ -79,18 +82,18 @@ public sealed class PlayerController : Behaviour
         transform.localEulerAngles = Vector3.Zero;
     }
 
-    public void idle2Animation() => PlayThenIdle("idle_normal2");
+    public void idle2Animation() => PlayThenIdle(IDLE2);
 
-    public void throwAnimation() => PlayThenIdle("attack");
+    public void throwAnimation() => PlayThenIdle(ATTACK);
 
-    public void winAnimation() => mAnimation?.state.SetAnimation(0, "win", false);
+    public void winAnimation() => mAnimation?.state.SetAnimation(0, WIN, false);
 
-    public void loseAnimation() => mAnimation?.state.SetAnimation(0, "lose", true);
+    public void loseAnimation() => mAnimation?.state.SetAnimation(0, LOSE, true);
 
     void PlayThenIdle(string animation)
     {
         if (mAnimation == null) return;
         mAnimation.state.SetAnimation(0, animation, false);
-        mAnimation.state.AddAnimation(0, "idle_normal", true, 0f);
+        mAnimation.state.AddAnimation(0, IDLE, true, 0f);
     }
 }

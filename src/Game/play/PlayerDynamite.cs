@@ -6,6 +6,7 @@ using Ricochet.Engine.Physics;
 using Ricochet.Engine.Timing;
 using Ricochet.Game.hazards;
 using Ricochet.Game.platform;
+using Ricochet.Game.enemies;
 
 namespace Ricochet.Game.play;
 
@@ -17,6 +18,7 @@ namespace Ricochet.Game.play;
 public sealed class PlayerDynamite : Behaviour
 {
     public Template explosion;
+    [OptionalReference] // a stick drawn without a skeleton ends when it blows up
     public SkeletonAnimation mAnimation;
     public float throwForce = 16f;
     public float damage = 100f;
@@ -56,21 +58,21 @@ public sealed class PlayerDynamite : Behaviour
         if (exploded) return;
         switch (collision.gameObject.tag)
         {
-            case "wall":
-            case "ground":
-            case "metalBox":
-            case "woodenBar":
-            case "spinWoodenBar":
+            case Terrain.WALL:
+            case Terrain.GROUND:
+            case MetalBox.TAG:
+            case WoodenBar.TAG:
+            case SpinWoodenBar.TAG:
                 if (currentBounceCount <= 0) return;
                 currentBounceCount--;
                 AudioManager.instance?.playSound(AudioManager.instance.soundDynamiteBounce);
                 if (currentBounceCount == 0) explode();
                 break;
-            case "enemy":
-            case "woodenBox":
-            case "iceCube":
-            case "hostage":
-            case "bombBox":
+            case EnemyBody.TAG:
+            case WoodenBox.TAG:
+            case IceCube.TAG:
+            case Hostage.TAG:
+            case BombBox.TAG:
                 explode();
                 break;
             case Canon.TAG:

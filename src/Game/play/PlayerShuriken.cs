@@ -2,7 +2,6 @@ using System.Numerics;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Physics;
 using Ricochet.Engine.Timing;
-using Ricochet.Game.platform;
 
 namespace Ricochet.Game.play;
 
@@ -52,15 +51,7 @@ public sealed class PlayerShuriken : Behaviour
         switch (Projectile.StrikeAsShuriken(collision, fliesThroughCrates: false))
         {
             case Projectile.Strike.Bounce:
-                if (currentBounceCount < 1) return;
-                currentBounceCount--;
-                if (sparkPrefab != null)
-                {
-                    var p = collision.GetContact(0).point;
-                    Instantiate(sparkPrefab, new Vector3(p.X, p.Y, 0f), Quaternion.Identity);
-                }
-                if (currentBounceCount == 0) destroyShuriken();
-                AudioManager.instance?.playShurikenBounceSound();
+                if (Projectile.spendBounce(ref currentBounceCount, collision, sparkPrefab)) destroyShuriken();
                 break;
             case Projectile.Strike.End:
                 destroyShuriken();

@@ -2,7 +2,6 @@ using System.Numerics;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Physics;
 using Ricochet.Engine.Timing;
-using Ricochet.Game.platform;
 
 namespace Ricochet.Game.play;
 
@@ -39,10 +38,7 @@ public sealed class PlayerSuperShuriken : Behaviour
         switch (Projectile.StrikeAsShuriken(collision, fliesThroughCrates: true))
         {
             case Projectile.Strike.Bounce:
-                if (currentBounceCount < 1) return;
-                currentBounceCount--;
-                if (currentBounceCount == 0) destroyShuriken();
-                AudioManager.instance?.playShurikenBounceSound();
+                if (Projectile.spendBounce(ref currentBounceCount, collision, spark: null)) destroyShuriken();
                 break;
             case Projectile.Strike.FlyOn:
                 // The step has already handed the crate its share of the blow; the broken crate

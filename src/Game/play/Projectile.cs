@@ -1,7 +1,9 @@
 using System.Numerics;
+using Ricochet.Engine.Core;
 using Ricochet.Engine.Diagnostics;
 using Ricochet.Engine.Physics;
 using Ricochet.Game.hazards;
+using Ricochet.Game.platform;
 
 namespace Ricochet.Game.play;
 
@@ -27,9 +29,9 @@ public static class Projectile
     {
         switch (collision.gameObject.tag)
         {
-            case "wall":
-            case "ground":
-            case "bounceItem":
+            case Terrain.WALL:
+            case Terrain.GROUND:
+            case Terrain.BOUNCE_ITEM:
                 return Strike.Bounce;
             case "":
                 return Strike.End;
@@ -40,6 +42,23 @@ public static class Projectile
                 // Ice is broken by its trigger before a shuriken reaches it.
                 return StruckObject.Act(collision, breaksIce: false) ? Strike.End : Strike.Nothing;
         }
+    }
+
+    /// <summary>
+    /// Spends one of a shuriken's bounces on what it struck, with the bounce sound and, when
+    /// given, a spark at the contact; nothing once they are spent. True when that was the last.
+    /// </summary>
+    public static bool spendBounce(ref int bouncesLeft, Collision2D collision, Template spark)
+    {
+        if (bouncesLeft < 1) return false;
+        bouncesLeft--;
+        if (spark != null)
+        {
+            var p = collision.GetContact(0).point;
+            EngineObject.Instantiate(spark, new Vector3(p.X, p.Y, 0f), Quaternion.Identity);
+        }
+        AudioManager.instance?.playShurikenBounceSound();
+        return bouncesLeft == 0;
     }
 
     /// <summary>A shuriken entering a trigger: the trigger around an ice cube breaks the cube before the shuriken reaches it.</summary>

@@ -8,8 +8,11 @@ public sealed class Weapon : Behaviour
     /// <summary>Kinds of the row's buttons; ADD_MORE opens the shop and is never thrown.</summary>
     public enum WEAPON_TYPE { SHURIKEN = 0, TRIPLE_SHURIKEN = 1, SUPER_SHURIKEN = 2, DYNAMITE = 3, ADD_MORE = 4 }
 
+    /// <summary>Tag of the row's weapon buttons; the add-more button carries the buttons tag instead.</summary>
+    public const string TAG = "uiweapon";
+
     public WEAPON_TYPE weaponType;
-    public GameController gameController;
+    GameController gameController;
 
     public void OnClick()
     {

@@ -46,8 +46,6 @@ public static class GameConstant
     public static readonly string KEY_LEVEL_TO_SHOW_ADS = "key_level_to_show_ads";
     public static readonly string KEY_SHOW_DAILY = "key_show_daily";
 
-    const int LevelsPerStage = 60;
-
     // --- gold and weapon stock; adders neither clamp nor check, callers check the balance first
 
     public static int getGold() => Prefs.GetInt(GOLD, 500);
@@ -88,23 +86,10 @@ public static class GameConstant
     public static void setStageStatus(int stage, int status) => write(STAGE_STATUS + stage, status);
     public static void unlockStage(int stage) => setStageStatus(stage, 0);
 
-    public static int countStarStage1() => countStars(1);
-    public static int countStarStage2() => countStars(2);
-    public static int countStarStage3() => countStars(3);
-    public static int countStarStage4() => countStars(4);
-
-    // locked (-1) and open but unwon (0) levels add nothing
-    static int countStars(int stage)
-    {
-        int stars = 0;
-        int first = (stage - 1) * LevelsPerStage + 1;
-        for (int level = first; level < first + LevelsPerStage; level++)
-        {
-            int status = getLevelStatus(level);
-            if (status >= 1) stars += status;
-        }
-        return stars;
-    }
+    public static int countStarStage1() => Stages.Stars(1);
+    public static int countStarStage2() => Stages.Stars(2);
+    public static int countStarStage3() => Stages.Stars(3);
+    public static int countStarStage4() => Stages.Stars(4);
 
     public static int getTotalStars() => Prefs.GetInt(TOTAL_STARS, 0);
     public static void addStars(int number) => add(TOTAL_STARS, getTotalStars(), number);

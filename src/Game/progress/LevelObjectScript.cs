@@ -28,7 +28,7 @@ public sealed class LevelObjectScript : Behaviour
     /// <summary>The level's number within its stage, always two digits ("01" to "60").</summary>
     public static string NumberInStage(int id)
     {
-        int n = (id - 1) % 60 + 1;
+        int n = Stages.NumberInStage(id);
         return n <= 9 ? "0" + n : n.ToString();
     }
 

@@ -19,7 +19,6 @@ public partial class LevelSelectController : Behaviour
     /// <summary>The page (1-based) shown on level select; 0 until level select first starts.</summary>
     public static int currentPage = 0;
 
-    const int LevelsPerStage = 60;
     const int LevelsPerPage = 15;
 
     public Template levelObjectPrefab;
@@ -55,11 +54,11 @@ public partial class LevelSelectController : Behaviour
 
         if (levelObjectPrefab != null && pageCount > 0)
         {
-            for (int i = 0; i < LevelsPerStage; i++)
+            for (int i = 0; i < Stages.LevelsPerStage; i++)
             {
                 var page = gridPages[Math.Min(i / LevelsPerPage, pageCount - 1)];
                 var button = EngineObject.Instantiate(levelObjectPrefab, page?.transform);
-                button.GetComponent<LevelObjectScript>()?.setID(i + stage * LevelsPerStage - 59);
+                button.GetComponent<LevelObjectScript>()?.setID(Stages.Level(stage, i + 1));
                 levelList.Add(button);
             }
         }

@@ -14,7 +14,8 @@ public partial class StageSelectController : Behaviour
     /// <summary>The chosen stage, 1 to 4. Lives for the whole run and is never saved.</summary>
     public static int selectedWorld = 1;
 
-    public const int StarsPerStage = 180;
+    /// <summary>The lock picture on a locked stage's card.</summary>
+    public const string LOCK = "lock";
 
     public GameObject page1;
     public GameObject page2;
@@ -41,22 +42,15 @@ public partial class StageSelectController : Behaviour
         var button = stageList[i];
         if (button == null) return;
         bool open = GameConstant.getStageStatus(i + 1) == 0;
-        button.transform.Find("lock")?.gameObject.SetActive(!open);
+        button.transform.Find(LOCK)?.gameObject.SetActive(!open);
         var area = button.GetComponent<UIBoxCollider>();
         if (area != null) area.enabled = open;
         if (!open || i >= countStarObject.Length || countStarObject[i] == null) return;
         countStarObject[i].SetActive(true);
         var label = countStarObject[i].GetComponent<UILabel>();
-        if (label != null) label.text = stageStars(i + 1) + "/" + StarsPerStage;
+        if (label != null) label.text = Stages.Stars(i + 1) + "/" + Stages.StarsPerStage;
     }
 
-    static int stageStars(int stage) => stage switch
-    {
-        1 => GameConstant.countStarStage1(),
-        2 => GameConstant.countStarStage2(),
-        3 => GameConstant.countStarStage3(),
-        _ => GameConstant.countStarStage4(),
-    };
 
     public void nextPage()
     {

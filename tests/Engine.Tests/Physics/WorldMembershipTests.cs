@@ -30,7 +30,7 @@ public class WorldMembershipTests
         scene.RunSeconds(1f);
 
         Assert.True(ball.position.Y < -1f, $"ball at {ball.position}");
-        Assert.Equal(1, log.Entries.Count);
+        Assert.Single(log.Entries);
         Assert.Equal(1, ball.World.World.BodyList.Count(b => b.Tag is Collider2D or Rigidbody2D));
     }
 

@@ -2,6 +2,8 @@ using System.Numerics;
 using Ricochet.Content.Templates;
 using Ricochet.Engine.Animation;
 using Ricochet.Engine.Resources;
+using Ricochet.Game.enemies;
+using Ricochet.Game.play;
 
 namespace Ricochet.Game.Tests.Content;
 
@@ -10,9 +12,9 @@ public class CharacterSkeletonTests
 {
     public static TheoryData<string, string[], string[]> Figures => new()
     {
-        { CharacterTemplates.NinjaSkeleton, new[] { "basic", "golden", "purple", "green", "red" }, new[] { "idle_normal", "idle_normal2", "attack", "win", "lose" } },
-        { CharacterTemplates.DialogNinjaSkeleton, new[] { "Skin1", "Skin2", "Skin3", "Skin4", "Skin5" }, new[] { "Win-anim", "lose-anim" } },
-        { CharacterTemplates.HostageSkeleton, Array.Empty<string>(), new[] { "idle", "idle2", "win", "lose" } },
+        { CharacterTemplates.NinjaSkeleton, new[] { "basic", "golden", "purple", "green", "red" }, new[] { PlayerController.IDLE, PlayerController.IDLE2, PlayerController.ATTACK, PlayerController.WIN, PlayerController.LOSE } },
+        { CharacterTemplates.DialogNinjaSkeleton, new[] { "Skin1", "Skin2", "Skin3", "Skin4", "Skin5" }, new[] { GameController.DIALOG_WIN, GameController.DIALOG_LOSE } },
+        { CharacterTemplates.HostageSkeleton, Array.Empty<string>(), new[] { Hostage.IDLE, Hostage.IDLE2, Hostage.WIN, Hostage.LOSE } },
     };
 
     static SkeletonData Read(string path)

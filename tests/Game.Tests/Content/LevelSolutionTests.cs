@@ -5,6 +5,7 @@ using Ricochet.Engine.Storage;
 namespace Ricochet.Game.Tests.Content;
 
 /// <summary>Every shipped level is won by its recorded throws, the same way every run.</summary>
+[Trait(TestGroups.Category, TestGroups.Replay)]
 public class LevelSolutionTests
 {
     public static TheoryData<int, string> Solutions

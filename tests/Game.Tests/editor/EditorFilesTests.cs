@@ -18,7 +18,8 @@ public class EditorFilesTests : IDisposable
 
     public void Dispose()
     {
-        foreach (var d in Directory.GetDirectories(folder)) File.SetUnixFileMode(d, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        if (!OperatingSystem.IsWindows())
+            foreach (var d in Directory.GetDirectories(folder)) File.SetUnixFileMode(d, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         Directory.Delete(folder, true);
     }
 

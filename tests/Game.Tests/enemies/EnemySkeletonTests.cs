@@ -1,6 +1,7 @@
 using Ricochet.Content.Templates;
 using Ricochet.Engine.Animation;
 using Ricochet.Engine.Resources;
+using Ricochet.Game.enemies;
 
 namespace Ricochet.Game.Tests.enemies;
 
@@ -9,8 +10,8 @@ public class EnemySkeletonTests
 {
     public static TheoryData<string, string[], string[]> Figures => new()
     {
-        { EnemyTemplates.EnemySkeleton, new[] { EnemyTemplates.SkinProtected, "khong khien" }, new[] { "Idle", "Run", "Win", "Dead", "mat khien" } },
-        { EnemyTemplates.FlyEnemySkeleton, Array.Empty<string>(), new[] { "Fly", "Idle", "Win", "Dead" } },
+        { EnemyTemplates.EnemySkeleton, new[] { EnemyTemplates.SkinProtected, StandEnemy.SKIN_UNPROTECTED }, new[] { EnemyFigure.IDLE, StandEnemy.RUN, EnemyFigure.WIN, EnemyFigure.DEAD, StandEnemy.LOSE_PROTECTION } },
+        { EnemyTemplates.FlyEnemySkeleton, Array.Empty<string>(), new[] { FlyEnemy.FLY, EnemyFigure.IDLE, EnemyFigure.WIN, EnemyFigure.DEAD } },
     };
 
     [Theory]

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ricochet.Engine.Core;
 using Ricochet.Game.enemies;
 using Ricochet.Game.play;
@@ -29,7 +30,7 @@ public class KillRewardTests : EnemyFixture
         else Standing(enemy).score = score;
         GameController.currentAbility = ability;
 
-        var fired = Fire(new System.Numerics.Vector2(-5f, enemy.transform.position.Y + (flying ? FlyerBodyHeight : BodyHeight)), System.Numerics.Vector2.UnitX);
+        var fired = Fire(new Vector2(-5f, enemy.transform.position.Y + (flying ? FlyerBodyHeight : BodyHeight)), Vector2.UnitX);
         while (!IsDead(enemy)) Run(1);
 
         Assert.Equal(gold, GameController.totalGold);
@@ -39,17 +40,64 @@ public class KillRewardTests : EnemyFixture
         EngineObject.Destroy(fired);
     }
 
-    [Fact]
-    public void Each_way_to_die_pays_once()
+    public static TheoryData<string, string, string> Deaths => new()
     {
-        var enemy = PlayWith("enemy");
+        // enemy, first death, what reaches the body afterwards
+        { "enemy", "object", "object" },
+        { "enemy", "object", "dynamite" },
+        { "enemy", "object", "head" },
+        { "enemy", "object", "body" },
+        { "enemy", "dynamite", "object" },
+        { "enemy", "body", "dynamite" },
+        { "enemy", "body", "zones" },
+        { "enemyProtected", "object", "protection" },
+        { "enemyProtected", "dynamite", "zones" },
+        { "flyEnemyHover", "object", "object" },
+        { "flyEnemyHover", "object", "dynamite" },
+        { "flyEnemyHover", "object", "head" },
+        { "flyEnemyHover", "dynamite", "body" },
+        { "flyEnemyHover", "body", "object" },
+    };
+
+    /// <summary>Every way to reach an enemy, called on it as its zones, blasts and heavy objects do.</summary>
+    static void Strike(GameObject enemy, string how)
+    {
         var blast = new GameObject("blast");
-        Standing(enemy).killedByObject();
-        Standing(enemy).killedByDynamite(blast, 20f);
+        var stand = Standing(enemy);
+        var fly = Flying(enemy);
+        switch (how)
+        {
+            case "object": stand?.killedByObject(); fly?.killedByObject(); break;
+            case "dynamite": stand?.killedByDynamite(blast, 20f); fly?.killedByDynamite(blast, 20f); break;
+            case "head": stand?.headShot(1f, Vector2.UnitX); fly?.headShot(1f, Vector2.UnitX); break;
+            case "body": stand?.bodyShot(1f, Vector2.UnitX); fly?.bodyShot(1f, Vector2.UnitX); break;
+            case "protection": stand.removeProtection(1f); break;
+            case "zones": stand.enableBodyAndHeadDetect(); break;
+        }
+        EngineObject.Destroy(blast);
+    }
+
+    [Theory]
+    [MemberData(nameof(Deaths))]
+    public void A_dead_enemy_pays_once_and_nothing_reaches_it_again(string template, string first, string then)
+    {
+        bool flying = template.StartsWith("fly");
+        var enemy = PlayWith(template, 0f, flying ? -3f : Ground);
         Run(2);
-        ShootAcross(enemy, BodyHeight);
+        Strike(enemy, first);
+        Run(2);
+        Assert.True(IsDead(enemy));
+        float health = Health(enemy);
+        string pose = Figure(enemy).skeleton.Skin?.Name;
+
+        Strike(enemy, then);
+        Run(2);
 
         Assert.Equal(KillReward.GOLD, GameController.totalGold);
-        Assert.Equal(Standing(enemy).score, Gc.totalScore);
+        Assert.Equal(flying ? Flying(enemy).score : Standing(enemy).score, Gc.totalScore);
+        Assert.Equal(health, Health(enemy));
+        Assert.Equal(pose, Figure(enemy).skeleton.Skin?.Name);
+        var zones = flying ? new[] { Flying(enemy).headShotDetect, Flying(enemy).bodyShotDetect } : new[] { Standing(enemy).headShotDetect, Standing(enemy).bodyShotDetect };
+        Assert.All(zones, zone => Assert.False(zone.activeSelf));
     }
 }

@@ -1,6 +1,7 @@
 using Ricochet.Content.Templates;
 using Ricochet.Engine.Animation;
 using Ricochet.Engine.Resources;
+using Ricochet.Game.hazards;
 
 namespace Ricochet.Game.Tests.hazards;
 
@@ -9,11 +10,11 @@ public class HazardSkeletonTests
 {
     public static TheoryData<string, string> Animations => new()
     {
-        { HazardTemplates.BombBoxSkeleton, "blowup2" },
-        { HazardTemplates.WoodenBoxSkeleton, "broke" },
-        { HazardTemplates.IceCubeSkeleton, "break" },
-        { HazardTemplates.CanonShootSkeleton, "fire" },
-        { HazardTemplates.CanonExplosionSkeleton, "blowup" },
+        { HazardTemplates.BombBoxSkeleton, BombBox.BLOW_UP },
+        { HazardTemplates.WoodenBoxSkeleton, WoodenBox.BROKE },
+        { HazardTemplates.IceCubeSkeleton, IceCube.BREAK },
+        { HazardTemplates.CanonShootSkeleton, Canon.FIRE },
+        { HazardTemplates.CanonExplosionSkeleton, CanonExplosion.BLOW_UP },
     };
 
     [Theory]

@@ -84,12 +84,6 @@ public class DailyLadderTests : MainMenuFixture
         { 13, [250, 0, 0, 0, 0] }, { 14, [250, 0, 0, 0, 0] }, { 15, [0, 1, 1, 1, 1] },
     };
 
-    static int[] Stock() =>
-    [
-        GameConstant.getGold(), GameConstant.getDartCount(), GameConstant.getTrippleDartCount(),
-        GameConstant.getSuperDartCount(), GameConstant.getBombCount(),
-    ];
-
     [Theory]
     [MemberData(nameof(Rewards))]
     public void Each_day_grants_its_reward_and_moves_the_ladder_one_day_on(int day, int[] granted)

@@ -139,12 +139,6 @@ public class GiftTimerTests : MainMenuFixture
         { 91, "btn_bom", [0, 0, 0, 0, 1] }, { 99, "btn_bom", [0, 0, 0, 0, 1] },
     };
 
-    static int[] Stock() =>
-    [
-        GameConstant.getGold(), GameConstant.getDartCount(), GameConstant.getTrippleDartCount(),
-        GameConstant.getSuperDartCount(), GameConstant.getBombCount(),
-    ];
-
     [Theory]
     [MemberData(nameof(Draws))]
     public void The_draw_decides_the_picture_and_the_claim_grants_it(int draw, string sprite, int[] granted)

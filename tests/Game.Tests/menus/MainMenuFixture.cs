@@ -1,11 +1,9 @@
-using Ricochet.Content;
 using Ricochet.Engine.Core;
-using Ricochet.Engine.Diagnostics;
 using Ricochet.Engine.Hosting;
 using Ricochet.Engine.Platform;
 using Ricochet.Engine.UI;
 using Ricochet.Game.menus;
-using Ricochet.Game.Tests.progress;
+using Ricochet.Game.progress;
 
 namespace Ricochet.Game.Tests.menus;
 
@@ -13,25 +11,22 @@ namespace Ricochet.Game.Tests.menus;
 /// Base of the main menu tests: a fresh save, a fresh run (menu statics back at their start
 /// values), remote settings read from a file of the test's own, and the menu as the game builds it.
 /// </summary>
-public abstract class MainMenuFixture : FreshSave
+public abstract class MainMenuFixture : SceneFixture
 {
-    protected readonly HeadlessHost Host;
-    protected readonly string RemoteFile = Path.Combine(Path.GetTempPath(), $"rr-remote-{Guid.NewGuid():N}.json");
-    protected readonly List<string> Warnings = new();
+    readonly TempFolder folder = new();
+    readonly LogCapture log = new();
+    protected string RemoteFile => folder.File("remote-settings.json");
+    protected List<string> Warnings => log.Warnings;
     protected MainMenuController Menu { get; private set; }
 
     protected MainMenuFixture()
     {
-        Log.ToConsole = false;
-        Log.Written += Listen;
         RemoteSettings.FilePath = RemoteFile;
         MainMenuController.firstTimeOpenGame = true;
         MainMenuController.totalSeconds = 0;
         MainMenuController.dateTimeLast = null;
         MainMenuController.lastMinimize = null;
         MainMenuController.minimizedSeconds = 0;
-        GameContent.Load();
-        Host = new HeadlessHost();
     }
 
     /// <summary>Builds the menu and lets its start-up run; <paramref name="giftTime"/> replaces the scene's gift interval unless null.</summary>
@@ -48,19 +43,21 @@ public abstract class MainMenuFixture : FreshSave
     protected bool GiftClickable => Menu.giftButton.GetComponent<UIBoxCollider>().enabled;
     protected bool DailyShowing => Menu.dialogDaily.activeSelf;
 
-    protected void RunSeconds(float seconds) => Host.Run(HeadlessHost.Frames(seconds));
+    /// <summary>Gold, then the stock of single, triple and super shurikens and of dynamite.</summary>
+    protected static int[] Stock() =>
+    [
+        GameConstant.getGold(), GameConstant.getDartCount(), GameConstant.getTrippleDartCount(),
+        GameConstant.getSuperDartCount(), GameConstant.getBombCount(),
+    ];
 
-    void Listen(Log.Level level, string message)
-    {
-        if (level == Log.Level.Warning) Warnings.Add(message);
-    }
+    protected void RunSeconds(float seconds) => Host.Run(HeadlessHost.Frames(seconds));
 
     public override void Dispose()
     {
-        Log.Written -= Listen;
+        log.Dispose();
         RemoteSettings.FilePath = null;
         RemoteSettings.ShippedResource = RemoteSettings.DefaultShippedResource;
-        if (File.Exists(RemoteFile)) File.Delete(RemoteFile);
+        folder.Dispose();
         base.Dispose();
     }
 }

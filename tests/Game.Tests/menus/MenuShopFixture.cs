@@ -1,25 +1,16 @@
-using Ricochet.Content;
 using Ricochet.Content.Scenes;
 using Ricochet.Content.Scenes.GamePlay;
-using Ricochet.Engine.Core;
-using Ricochet.Engine.Diagnostics;
-using Ricochet.Engine.Hosting;
 using Ricochet.Game.menus;
-using Ricochet.Game.Tests.progress;
 
 namespace Ricochet.Game.Tests.menus;
 
 /// <summary>Base of the shop tests outside a level: a fresh save and the shop as the main menu builds it, opened.</summary>
-public abstract class MenuShopFixture : FreshSave
+public abstract class MenuShopFixture : SceneFixture
 {
-    protected readonly HeadlessHost Host;
     protected readonly ShopController Shop;
 
     protected MenuShopFixture()
     {
-        Log.ToConsole = false;
-        GameContent.Load();
-        Host = new HeadlessHost();
         Shop = ShopDialog.Build(UiKit.Root("Shop", 20).transform, null);
         Host.Frame();
         Shop.openShop();

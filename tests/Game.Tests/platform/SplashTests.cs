@@ -30,6 +30,18 @@ public class SplashTests : HostFixture
         Assert.True(watcher.IsAlive());
     }
 
+    [Theory]
+    [InlineData(1920, 1080, 0.8f)]
+    [InlineData(1280, 800, 1f)]
+    public void The_title_block_draws_in_on_a_wide_screen(int width, int height, float scale)
+    {
+        Engine.Runtime.ScreenWidth = width;
+        Engine.Runtime.ScreenHeight = height;
+        SceneManager.LoadSceneNow(SplashScene.Name);
+        Engine.Frame();
+        Assert.Equal(new System.Numerics.Vector3(scale), GameObject.Find("titlePanel").transform.localScale);
+    }
+
     [Fact]
     public void Coming_back_to_the_splash_leaves_one_watcher()
     {

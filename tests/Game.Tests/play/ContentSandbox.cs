@@ -9,10 +9,10 @@ namespace Ricochet.Game.Tests.play;
 public sealed class ContentSandbox : IDisposable
 {
     readonly string previous = ContentFiles.Root;
+    readonly TempFolder folder = new();
 
     public ContentSandbox()
     {
-        Folder = Path.Combine(Path.GetTempPath(), "rr-levels-" + Guid.NewGuid().ToString("N"));
         foreach (var file in Directory.GetFiles(previous, "*", SearchOption.AllDirectories))
         {
             string relative = Path.GetRelativePath(previous, file);
@@ -24,7 +24,7 @@ public sealed class ContentSandbox : IDisposable
         ContentFiles.Root = Folder;
     }
 
-    public string Folder { get; }
+    public string Folder => folder.Path;
 
     /// <summary>Writes the text as the level file of <paramref name="level"/> ("Maps/12.json").</summary>
     public void WriteLevel(int level, string text) => File.WriteAllText(Path.Combine(Folder, "Maps", level + ".json"), text);
@@ -32,7 +32,6 @@ public sealed class ContentSandbox : IDisposable
     public void Dispose()
     {
         ContentFiles.Root = previous;
-        try { Directory.Delete(Folder, true); }
-        catch (IOException) { }
+        folder.Dispose();
     }
 }

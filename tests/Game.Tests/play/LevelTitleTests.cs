@@ -14,7 +14,7 @@ public class LevelTitleTests : PlayFixture
     [InlineData(240, "Level 4-60")]
     public void Title_reads_stage_dash_number_within_it(int level, string title)
     {
-        Assert.Equal(title, GameController.LevelTitle((level - 1) / 60 + 1, level));
+        Assert.Equal(title, Stages.Title(Stages.StageOf(level), level));
 
         GameConstant.setLevelStatus(level, 2);
         GameConstant.setLevelHighScore(level, 6400);

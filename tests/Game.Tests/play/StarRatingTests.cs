@@ -51,7 +51,10 @@ public class StarRatingTests : PlayFixture
         Assert.True(gc.isWin);
         Assert.Equal(placed - killed, gc.winGameEnemyCount);
         Assert.Equal(stars, gc.starCount);
-        Assert.Equal(stars > 0, gc.dialogWinStar1.activeSelf);
+        // The stars stamp in one after another while the game stands still.
+        Run(120);
+        Assert.Equal(new[] { stars > 0, stars > 1, stars > 2 },
+            new[] { gc.dialogWinStar1.activeSelf, gc.dialogWinStar2.activeSelf, gc.dialogWinStar3.activeSelf });
         // A win without stars still leaves the level open, never locked.
         Assert.Equal(stars, GameConstant.getLevelStatus(Level));
     }

@@ -5,13 +5,13 @@ namespace Ricochet.Game.Tests.progress;
 
 public class DirectKeysTests : FreshSave
 {
-    readonly string folder = Directory.CreateTempSubdirectory("rr-direct-").FullName;
-    string SavePath => Path.Combine(folder, "save.json");
+    readonly TempFolder folder = new();
+    string SavePath => folder.File("save.json");
 
     public override void Dispose()
     {
         base.Dispose();
-        Directory.Delete(folder, recursive: true);
+        folder.Dispose();
     }
 
     [Fact]

@@ -6,13 +6,13 @@ namespace Ricochet.Game.Tests.progress;
 /// <summary>Each setter and adder writes the listed key and commits, so a reopened file sees it.</summary>
 public class GameConstantWritesTests : FreshSave
 {
-    readonly string folder = Directory.CreateTempSubdirectory("rr-progress-").FullName;
-    string SavePath => Path.Combine(folder, "save.json");
+    readonly TempFolder folder = new();
+    string SavePath => folder.File("save.json");
 
     public override void Dispose()
     {
         base.Dispose();
-        Directory.Delete(folder, recursive: true);
+        folder.Dispose();
     }
 
     static readonly Dictionary<string, Action> Writes = new()

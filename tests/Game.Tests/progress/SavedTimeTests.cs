@@ -1,5 +1,4 @@
 using System.Globalization;
-using Ricochet.Engine.Diagnostics;
 using Ricochet.Game.progress;
 
 namespace Ricochet.Game.Tests.progress;
@@ -62,24 +61,9 @@ public class SavedTimeTests : FreshSave
     [InlineData("2024-02-29 23:59")]
     public void UnreadableTextEndsTheWaitWithAWarning(string text)
     {
-        var warnings = new List<string>();
-        void Listen(Log.Level level, string message)
-        {
-            if (level == Log.Level.Warning) warnings.Add(message);
-        }
-        bool toConsole = Log.ToConsole;
-        Log.ToConsole = false;
-        Log.Written += Listen;
-        try
-        {
-            Assert.False(SavedTime.TryParse(text, out _));
-            Assert.False(SavedTime.TryElapsed(text, "lastTime", out _));
-            Assert.Contains("lastTime", Assert.Single(warnings));
-        }
-        finally
-        {
-            Log.Written -= Listen;
-            Log.ToConsole = toConsole;
-        }
+        using var log = new LogCapture();
+        Assert.False(SavedTime.TryParse(text, out _));
+        Assert.False(SavedTime.TryElapsed(text, "lastTime", out _));
+        Assert.Contains("lastTime", Assert.Single(log.Warnings));
     }
 }

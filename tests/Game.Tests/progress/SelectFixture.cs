@@ -1,27 +1,12 @@
 using System.Numerics;
-using Ricochet.Content;
 using Ricochet.Engine.Core;
-using Ricochet.Engine.Diagnostics;
-using Ricochet.Engine.Hosting;
 using Ricochet.Engine.UI;
-using Ricochet.Game.progress;
 
 namespace Ricochet.Game.Tests.progress;
 
 /// <summary>Base of the selection-screen tests: a fresh save and run, a headless window, and a finger on the UI.</summary>
-public abstract class SelectFixture : FreshSave
+public abstract class SelectFixture : SceneFixture
 {
-    protected readonly HeadlessHost Host;
-
-    protected SelectFixture()
-    {
-        Log.ToConsole = false;
-        GameContent.Load();
-        StageSelectController.selectedWorld = 1;
-        LevelSelectController.selectedLevel = 1;
-        LevelSelectController.currentPage = 0;
-        Host = new HeadlessHost();
-    }
 
     protected void Open(string scene)
     {
@@ -46,12 +31,4 @@ public abstract class SelectFixture : FreshSave
 
     protected static bool Clickable(GameObject button)
         => button.GetComponent<UIBoxCollider>().enabled && button.GetComponent<UIButton>().isEnabled;
-
-    public override void Dispose()
-    {
-        StageSelectController.selectedWorld = 1;
-        LevelSelectController.selectedLevel = 1;
-        LevelSelectController.currentPage = 0;
-        base.Dispose();
-    }
 }

@@ -16,6 +16,7 @@ namespace Ricochet.Game.Tests.robustness;
 /// The shipped files damaged at random: whatever the bytes, the loaders answer with data or a
 /// message, never an exception, and never take long about it.
 /// </summary>
+[Trait(TestGroups.Category, TestGroups.Fuzz)]
 public sealed class ShippedFileFuzzTests : IDisposable
 {
     const int Cases = 3000;

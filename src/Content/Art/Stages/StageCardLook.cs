@@ -12,7 +12,9 @@ public sealed class StageCardLook : Behaviour
 {
     public UISprite picture;
     public GameObject lockMark;
+    [OptionalReference] // stage 1 is never locked, so its card says nothing about opening
     public GameObject lockedCaption;
+    [OptionalReference] // only the cards of stages 3 and 4 have an unlock notice under them
     public GameObject notice;
 
     static readonly Color Dimmed = new(110, 110, 130);

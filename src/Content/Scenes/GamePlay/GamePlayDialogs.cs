@@ -30,7 +30,7 @@ public static class GamePlayDialogs
         // Five screens wide and high: the dim covers the whole screen from the first frame of the
         // pop (which starts at a fifth of the size) and of the pause dialog's slide.
         var shade = UiKit.Sprite(go.transform, "shade", SpriteLibrary.White, Vector2.Zero, new Vector2(1920f * 5f, 1080f * 5f), 0, Palette.Ink.Fade(0.6f));
-        shade.gameObject.tag = "buttons";
+        shade.gameObject.tag = GameController.BUTTONS_TAG;
         shade.gameObject.AddComponent<UIBoxCollider>();
         UiKit.Sprite(go.transform, "panel", GameSprites.Panel, Vector2.Zero, size, 1);
         if (pop)
@@ -196,7 +196,7 @@ public static class GamePlayDialogs
         UiKit.LocalizedLabel(go.transform, "text", textKey, new Vector2(0f, contKey == null ? 0f : 25f), 44f, Palette.Cream, 12);
         if (onContinue != null)
         {
-            bubble.gameObject.tag = "buttons";
+            bubble.gameObject.tag = GameController.BUTTONS_TAG;
             bubble.gameObject.AddComponent<UIButton>().onClick.Add(onContinue);
             UiKit.LocalizedLabel(go.transform, "continue", contKey, new Vector2(0f, -65f), 32f, Palette.Gold, 12);
         }

@@ -32,7 +32,7 @@ public static class GamePlayScene
         EngineObject.Instantiate(AudioManagerTemplate.Template);
         SplashScene.PlaceSdkObjects();
         new GameObject("Backdrop").AddComponent<BackdropRenderer>().sortingOrder = -100;
-        new GameObject("MapObjects");
+        new GameObject(GameController.MAP_OBJECTS);
 
         var hide = new GameObject("objectHidePos");
         hide.transform.position = new Vector3(0f, -40f, 0f);

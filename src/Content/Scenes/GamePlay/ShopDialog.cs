@@ -72,7 +72,7 @@ public static class ShopDialog
     static void Blocker(Transform parent)
     {
         var shade = UiKit.Sprite(parent, "shade", SpriteLibrary.White, Vector2.Zero, new Vector2(1920f, 1080f), 0, Palette.Ink.Fade(0.6f));
-        shade.gameObject.tag = "buttons";
+        shade.gameObject.tag = GameController.BUTTONS_TAG;
         shade.gameObject.AddComponent<UIBoxCollider>();
     }
 
@@ -86,8 +86,8 @@ public static class ShopDialog
     static GameObject TabButton(Transform parent, string name, Vector2 at, string captionKey, Action onClick)
     {
         var b = UiKit.Button(parent, name, GameSprites.ButtonBlue, at, new Vector2(240f, 90f), onClick);
-        UiKit.LocalizedLabel(b.transform, "txt_Active", captionKey, new Vector2(0f, 4f), 44f, Palette.Gold, 30);
-        UiKit.LocalizedLabel(b.transform, "txt_InActive", captionKey, new Vector2(0f, 4f), 38f, Palette.Cream.Fade(0.55f), 30);
+        UiKit.LocalizedLabel(b.transform, ShopController.TAB_ACTIVE, captionKey, new Vector2(0f, 4f), 44f, Palette.Gold, 30);
+        UiKit.LocalizedLabel(b.transform, ShopController.TAB_INACTIVE, captionKey, new Vector2(0f, 4f), 38f, Palette.Cream.Fade(0.55f), 30);
         return b.gameObject;
     }
 
@@ -139,7 +139,7 @@ public static class ShopDialog
         }
         var buy = UiKit.Button(t, "btBuy", GameSprites.ButtonGreen, at, new Vector2(210f, 100f), BuyAction(item));
         UiKit.Sprite(buy.transform, "coin", GameSprites.IconShop, new Vector2(-70f, 2f), new Vector2(44f, 44f), 30);
-        UiKit.Label(buy.transform, "price", GoldText.Format(price), new Vector2(20f, 4f), 36f, Palette.Cream, 30);
+        UiKit.Label(buy.transform, NinjaItem.PRICE, GoldText.Format(price), new Vector2(20f, 4f), 36f, Palette.Cream, 30);
         item.imgLock = buy.gameObject;
         var inUse = UiKit.LocalizedLabel(t, "inUse", "Selected", at, 40f, Palette.Gold, 20).gameObject;
         item.imgSelected = inUse;
@@ -192,7 +192,7 @@ public static class ShopDialog
     {
         var d = UiKit.Node(shopRoot, name, Vector2.Zero).gameObject;
         var shade = UiKit.Sprite(d.transform, "shade", SpriteLibrary.White, Vector2.Zero, new Vector2(1920f, 1080f), 40, Palette.Ink.Fade(0.5f));
-        shade.gameObject.tag = "buttons";
+        shade.gameObject.tag = GameController.BUTTONS_TAG;
         shade.gameObject.AddComponent<UIBoxCollider>();
         UiKit.Sprite(d.transform, "panel", GameSprites.Panel, Vector2.Zero, new Vector2(820f, 440f), 50);
         d.AddComponent<UIScaleAnimation>();

@@ -28,7 +28,7 @@ public sealed class TutorialSpotlight : Behaviour
         for (int i = 0; i < 4; i++)
         {
             var s = UiKit.Sprite(hint.transform, "blocker" + i, SpriteLibrary.White, Vector2.Zero, Vector2.One, 1, shade);
-            s.gameObject.tag = "buttons";
+            s.gameObject.tag = GameController.BUTTONS_TAG;
             s.gameObject.AddComponent<UIBoxCollider>();
             spot.sides[i] = s;
         }
@@ -48,7 +48,7 @@ public sealed class TutorialSpotlight : Behaviour
         for (int i = 0; row != null && i < row.childCount; i++)
         {
             var b = row.GetChild(i);
-            if (b.gameObject.tag != "buttons") continue;
+            if (b.gameObject.tag != GameController.BUTTONS_TAG) continue;
             var p = b.position;
             var size = b.gameObject.GetComponent<UIWidget>()?.size ?? Vector2.Zero;
             hole = new Vector4(p.X - size.X / 2f - Margin, p.Y - size.Y / 2f - Margin, p.X + size.X / 2f + Margin, p.Y + size.Y / 2f + Margin);

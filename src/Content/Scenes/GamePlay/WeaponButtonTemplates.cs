@@ -30,7 +30,7 @@ public static class WeaponButtonTemplates
     static GameObject Build(string name, Weapon.WEAPON_TYPE type, string icon)
     {
         bool addMore = type == Weapon.WEAPON_TYPE.ADD_MORE;
-        var go = new GameObject(name) { tag = addMore ? "buttons" : "uiweapon" };
+        var go = new GameObject(name) { tag = addMore ? GameController.BUTTONS_TAG : Weapon.TAG };
         var slot = go.AddComponent<UISprite>();
         slot.spriteName = GameSprites.Slot;
         slot.size = new Vector2(Size, Size);

@@ -16,6 +16,7 @@ public sealed class UIButton : Behaviour
 
     public readonly List<Action> onClick = new();
     /// <summary>The object whose widget is tinted and whose sprite is the normal sprite; this object when null.</summary>
+    [OptionalReference] // the button itself when unset
     public GameObject tweenTarget;
     public Color hover = new(235, 235, 235);
     public Color pressed = new(190, 190, 190);

@@ -1,12 +1,11 @@
 using Ricochet.Engine.Diagnostics;
 
-namespace Ricochet.Engine.Tests.Storage;
+namespace Ricochet.Tests.Shared;
 
-/// <summary>Collects the warnings logged while it is alive, and keeps them off the console.</summary>
-sealed class LogCapture : IDisposable
+/// <summary>Collects the warnings and errors logged while it is alive, and keeps the log off the console.</summary>
+public sealed class LogCapture : IDisposable
 {
     readonly bool wasToConsole = Log.ToConsole;
-    public List<string> Warnings { get; } = new();
 
     public LogCapture()
     {
@@ -14,9 +13,11 @@ sealed class LogCapture : IDisposable
         Log.Written += OnWritten;
     }
 
+    public List<string> Warnings { get; } = new();
+
     void OnWritten(Log.Level level, string message)
     {
-        if (level == Log.Level.Warning) Warnings.Add(message);
+        if (level >= Log.Level.Warning) Warnings.Add(message);
     }
 
     public void Dispose()

@@ -1,0 +1,25 @@
+using Ricochet.Engine.Audio;
+using Ricochet.Game.platform;
+using Ricochet.Game.progress;
+
+namespace Ricochet.Game.Tests.play;
+
+/// <summary>A level sent to the background goes silent; its return brings the sound back only with music on.</summary>
+public class BackgroundTests : PlayFixture
+{
+    [Theory]
+    [InlineData(1, 1f)]
+    [InlineData(0, 0f)]
+    public void The_level_is_silent_in_the_background(int music, float afterReturn)
+    {
+        GameConstant.setMusic(music);
+        AudioManager.applyMusicSwitch();
+        Play(5, LevelFile.StraightShot());
+        Run(2);
+
+        Session.Host.Runtime.SetApplicationPaused(true);
+        Assert.Equal(0f, AudioListener.volume);
+        Session.Host.Runtime.SetApplicationPaused(false);
+        Assert.Equal(afterReturn, AudioListener.volume);
+    }
+}
