@@ -32,7 +32,11 @@ public class SweepWorkerTests : FreshSave
         var output = new StringWriter();
         Assert.Equal(0, SweepWorker.Run("355.5,270", new StringReader(OneEnemyLevel()), output));
         var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
-        Assert.Equal(new[] { "355.5 3", "270 0" }, lines);
+        // the worker's verdict is the player's: the same level played throw by throw here
+        LevelSource.Use(LevelDataFile.Parse(OneEnemyLevel(), "one.json"));
+        string Played(float angle) => $"{angle} {LevelPlayer.Play(1, new ThrowPlan(new[] { (angle, 0f) }), ThrowSweep.MaxFrames).stars}";
+        Assert.Equal(new[] { Played(355.5f), Played(270f) }, lines);
+        Assert.Equal("355.5 3", lines[0]);
     }
 
     [Fact]
