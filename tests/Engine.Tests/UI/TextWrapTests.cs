@@ -25,6 +25,9 @@ public class TextWrapTests
     // an opening bracket never ends a line
     [InlineData("一二三四「五六」", "一二三四|「五六」")]
     [InlineData("一二三四（五）", "一二三四|（五）")]
+    // curly quotes, as the Chinese tables write them, follow the same rules
+    [InlineData("一二三四“五”。", "一二三四|“五”。")]
+    [InlineData("点击“加号”打开", "点击“加|号”打开")]
     // a number is one piece; the comma stays with the character before it
     [InlineData("在第2章收集超过140颗星，即可", "在第2章收|集超过|140颗|星，即可")]
     // nothing to move: plain breaks between characters
@@ -33,7 +36,8 @@ public class TextWrapTests
     {
         var lines = Wrap(text);
         Assert.Equal(expected, string.Join("|", lines));
-        foreach (var line in lines.Skip(1)) Assert.DoesNotContain(line[0], "。，、；：？！）」』》");
+        foreach (var line in lines.Skip(1)) Assert.DoesNotContain(line[0], "。，、；：？！）」』》”");
+        foreach (var line in lines.SkipLast(1)) Assert.DoesNotContain(line[^1], "（「『《“");
     }
 
     [Fact]

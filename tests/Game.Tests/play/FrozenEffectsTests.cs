@@ -1,11 +1,12 @@
 using System.Numerics;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Particles;
+using Ricochet.Engine.Rendering;
 using Ricochet.Engine.Timing;
 
 namespace Ricochet.Game.Tests.play;
 
-/// <summary>Sparks, blood, blasts and splinters play out while a dialog has stopped the game.</summary>
+/// <summary>Sparks, blood, blasts, splinters and popups play out while a dialog has stopped the game.</summary>
 public class FrozenEffectsTests : PlayFixture
 {
     [Theory]
@@ -27,5 +28,26 @@ public class FrozenEffectsTests : PlayFixture
         Run(90);
 
         Assert.True(!effect.IsAlive() || particles.particleCount == 0, $"{particles.particleCount} particles stood still");
+    }
+
+    public static TheoryData<string> Popups => new() { "score1000", "goldUI", "rescuedPopup" };
+
+    [Theory]
+    [MemberData(nameof(Popups))]
+    public void A_popup_caught_by_the_pause_dialog_rises_and_fades_instead_of_standing_behind_it(string template)
+    {
+        Play(5, LevelFile.StraightShot("S"));
+        var prefab = template == "rescuedPopup" ? Ricochet.Content.Templates.WeightyEffects.RescuedPopup : TemplateLibrary.Get(template);
+        var popup = EngineObject.Instantiate(prefab, new Vector3(0f, 2f, 0f), Quaternion.Identity);
+        Run(1);
+        var text = popup.GetComponent<TextRenderer>();
+        float y = popup.transform.position.Y;
+
+        TapOn(PauseButton);
+        Assert.Equal(0f, Time.timeScale);
+        Run(120);
+
+        Assert.True(!popup.IsAlive() || text.alpha == 0f, $"the popup stood at alpha {text.alpha}");
+        if (template == "rescuedPopup") Assert.True(popup.transform.position.Y > y + 0.5f);
     }
 }

@@ -1,13 +1,14 @@
 using System.Numerics;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Rendering;
-using Ricochet.Engine.Timing;
+using Ricochet.Game.play;
 
 namespace Ricochet.Content.Art.Effects;
 
 /// <summary>
 /// A popup that pops: it grows past its size and settles in its first quarter second, then
-/// fades out over its last half second while it rises.
+/// fades out over its last half second while it rises. Like the other effects it plays out
+/// behind a dialog that stopped the game, so none is left standing there.
 /// </summary>
 public sealed class PopupMotion : Behaviour
 {
@@ -24,7 +25,7 @@ public sealed class PopupMotion : Behaviour
 
     protected override void Update()
     {
-        age += Time.deltaTime;
+        age += UnscaledTimeParticle.effectDeltaTime;
         Apply();
     }
 

@@ -1,13 +1,13 @@
 using System.Numerics;
 using Ricochet.Engine.Core;
-using Ricochet.Engine.Timing;
+using Ricochet.Game.play;
 
 namespace Ricochet.Content.Art.Effects;
 
-/// <summary>Drifts its object upwards at a steady speed (world units per second of game time).</summary>
+/// <summary>Drifts its object upwards at a steady speed (world units per second of game time, or of real time while a dialog stops the game).</summary>
 public sealed class Rise : Behaviour
 {
     public float speed = 0.6f;
 
-    protected override void Update() => transform.position += new Vector3(0f, speed * Time.deltaTime, 0f);
+    protected override void Update() => transform.position += new Vector3(0f, speed * UnscaledTimeParticle.effectDeltaTime, 0f);
 }

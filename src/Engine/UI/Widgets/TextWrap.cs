@@ -38,7 +38,7 @@ internal static class TextWrap
 
     /// <summary>
     /// A word with the spaces after it, or one wide character. Closing punctuation ("。", "，",
-    /// "」" ...) goes with what it follows and opening brackets with what follows them, so no
+    /// "」", "”" ...) goes with what it follows and opening marks with what follows them, so no
     /// line starts with a closing mark or ends with an opening one.
     /// </summary>
     static string NextPiece(string s, ref int i)
@@ -56,8 +56,9 @@ internal static class TextWrap
         return s[start..i];
     }
 
-    const string Closing = "。，、；：？！）」』》〉】〕］｝…‥·・ー％～．，：；！？)]}%";
-    const string Opening = "（「『《〈【〔［｛(";
+    // Chinese quotes are the curly ones, narrow code points, so they are listed here too
+    const string Closing = "。，、；：？！）」』》〉】〕］｝…‥·・ー％～．，：；！？)]}%”’";
+    const string Opening = "（「『《〈【〔［｛(“‘";
 
     static bool IsClosing(char c) => Closing.IndexOf(c) >= 0;
 
