@@ -15,6 +15,7 @@ public sealed class KeyValueStore
     bool dirty;
     // false when a file we could not read could not be moved aside either: writing would destroy it
     bool canWrite = true;
+    string lastFailure;
 
     /// <summary>An in-memory store: commits succeed and go nowhere.</summary>
     public KeyValueStore() : this(null, new Dictionary<string, object>(StringComparer.Ordinal)) { }
@@ -189,11 +190,15 @@ public sealed class KeyValueStore
             {
                 SafeFile.Replace(Path, StoreFile.Encode(values));
                 dirty = false;
+                lastFailure = null;
                 return true;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                Log.Warning($"Could not save {Path}: {e.Message}");
+                // a folder that cannot be written fails every commit alike: say it once, and again when it changes
+                string failure = $"Could not save {Path}: {e.Message}";
+                if (failure != lastFailure) Log.Warning(failure);
+                lastFailure = failure;
                 return false;
             }
         }
