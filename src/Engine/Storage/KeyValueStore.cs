@@ -35,6 +35,9 @@ public sealed class KeyValueStore
     /// </summary>
     public string SetAsideCopy { get; private set; }
 
+    /// <summary>True when none of the file could be read: it was set aside whole and the store started from defaults.</summary>
+    public bool StartedFromDefaults { get; private set; }
+
     /// <summary>More than any save holds: a bigger file is not read into memory.</summary>
     public const int MaxFileBytes = 4 << 20;
 
@@ -108,6 +111,7 @@ public sealed class KeyValueStore
         if (aside != null)
         {
             SetAsideCopy = aside;
+            StartedFromDefaults = true;
             Log.Warning($"Save file {Path} is unusable: {problem}. Kept it as {aside} and started from defaults.");
             return;
         }

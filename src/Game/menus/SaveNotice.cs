@@ -16,6 +16,7 @@ public sealed class SaveNotice : Behaviour
 {
     public const string ObjectName = "SaveNotice";
     public const string KEY = "SaveKeptAside";
+    public const string KEY_WHOLE = "SaveKeptAsideWhole";
     public const float Seconds = 10f;
 
     // the store that was told about; a store opened later with its own trouble is told again
@@ -28,7 +29,7 @@ public sealed class SaveNotice : Behaviour
     {
         var store = Prefs.Store;
         if (store.SetAsideCopy == null || ReferenceEquals(store, told)) return null;
-        return Localizations.Get(KEY) + Path.GetFileName(store.SetAsideCopy);
+        return Localizations.Get(store.StartedFromDefaults ? KEY_WHOLE : KEY) + Path.GetFileName(store.SetAsideCopy);
     }
 
     /// <summary>Shows the notice in the scene being built when there is one to give.</summary>

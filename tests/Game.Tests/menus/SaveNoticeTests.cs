@@ -26,9 +26,9 @@ public sealed class SaveNoticeTests : MainMenuFixture
     static string Shown() => GameObject.Find(SaveNotice.ObjectName)?.GetComponent<SaveNotice>()?.message;
 
     [Theory]
-    [InlineData("""{ "version": 1, "ints": { "gold": "a lot", "levelStatus1": 2 } }""")]
-    [InlineData("""{ "version": "one" }""")]
-    public void A_save_set_aside_is_named_once_then_the_notice_goes(string text)
+    [InlineData("""{ "version": 1, "ints": { "gold": "a lot", "levelStatus1": 2 } }""", "Part of your saved progress could not be read.")]
+    [InlineData("""{ "version": "one" }""", "Your saved progress could not be read, so the game starts afresh.")]
+    public void A_save_set_aside_is_named_once_then_the_notice_goes(string text, string says)
     {
         var store = OpenSave(text);
         StartMenu();
@@ -36,7 +36,7 @@ public sealed class SaveNoticeTests : MainMenuFixture
         string message = Shown();
         Assert.NotNull(message);
         Assert.EndsWith(Path.GetFileName(store.SetAsideCopy), message);
-        Assert.StartsWith("Part of your saved progress could not be read.", message);
+        Assert.StartsWith(says, message);
 
         RunSeconds(SaveNotice.Seconds + 0.5f);
         Assert.Null(Shown());
