@@ -65,6 +65,8 @@ public sealed class KeyValueStore
         }
 
         var kind = FileKind.Of(path);
+        // "saves/" names a folder even before there is one: a commit would make it and fail there
+        if (kind == FileKind.Kind.Missing && System.IO.Path.EndsInDirectorySeparator(path)) kind = FileKind.Kind.Directory;
         if (kind == FileKind.Kind.Missing)
             return new KeyValueStore(path, new Dictionary<string, object>(StringComparer.Ordinal));
         if (kind != FileKind.Kind.Regular)
