@@ -35,6 +35,12 @@ public sealed class KeyValueStore
     /// </summary>
     public string SetAsideCopy { get; private set; }
 
+    /// <summary>
+    /// The save file this run's progress will not reach (it is read-only, not a regular file, or
+    /// could not be kept aside before writing), or null when commits go to the file as usual.
+    /// </summary>
+    public string UnsavedFile { get; private set; }
+
     /// <summary>True when none of the file could be read: it was set aside whole and the store started from defaults.</summary>
     public bool StartedFromDefaults { get; private set; }
 
@@ -61,7 +67,7 @@ public sealed class KeyValueStore
         catch (Exception e) when (e is ArgumentException or NotSupportedException or IOException or UnauthorizedAccessException)
         {
             Log.Warning($"Save file path \"{path}\" is not usable ({e.Message}); progress will not be saved this run.");
-            return new KeyValueStore();
+            return new KeyValueStore { UnsavedFile = path };
         }
 
         var kind = FileKind.Of(path);
@@ -73,7 +79,7 @@ public sealed class KeyValueStore
         {
             string what = kind == FileKind.Kind.Directory ? "a folder" : "not a regular file";
             Log.Warning($"Save file {path} is {what}; it is left alone and progress will not be saved this run.");
-            return new KeyValueStore();
+            return new KeyValueStore { UnsavedFile = path };
         }
 
         bool readOnly = IsReadOnly(path);
@@ -102,6 +108,7 @@ public sealed class KeyValueStore
         else if (readOnly)
         {
             store.canWrite = false;
+            store.UnsavedFile = path;
             Log.Warning($"Save file {path} is read-only; it is left as it is and progress from this run will not be saved.");
         }
         return store;
@@ -118,6 +125,7 @@ public sealed class KeyValueStore
             return;
         }
         canWrite = false;
+        UnsavedFile = Path;
         string why = readOnly ? "It is read-only" : "It could not be moved aside";
         Log.Warning($"Save file {Path} is unusable: {problem}. {why}, so progress from this run will not be saved, " +
                     "to keep that file as it is.");
@@ -135,6 +143,7 @@ public sealed class KeyValueStore
             return;
         }
         canWrite = false;
+        UnsavedFile = Path;
         string why = readOnly ? "it is read-only" : "it could not be copied aside";
         Log.Warning($"Save file {Path} had values that could not be read and {why}, so progress from this run will not be saved.");
     }

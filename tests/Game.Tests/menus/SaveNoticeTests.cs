@@ -44,6 +44,30 @@ public sealed class SaveNoticeTests : MainMenuFixture
         Assert.Null(Shown());
     }
 
+    [Theory]
+    [InlineData("read-only")]
+    [InlineData("folder")]
+    public void A_save_this_run_cannot_write_is_named_once(string kind)
+    {
+        string path = Path.Combine(folder, "save.json");
+        if (kind == "folder") Directory.CreateDirectory(path);
+        else
+        {
+            File.WriteAllText(path, """{ "version": 1, "ints": { "gold": 900 } }""");
+            File.SetUnixFileMode(path, UnixFileMode.UserRead);
+        }
+        Prefs.Store = KeyValueStore.Open(path);
+        StartMenu();
+
+        string message = Shown();
+        Assert.NotNull(message);
+        Assert.StartsWith("Progress from this run will not be saved", message);
+        Assert.EndsWith(path, message);
+        RunSeconds(SaveNotice.Seconds + 0.5f);
+        StartMenu();
+        Assert.Null(Shown());
+    }
+
     [Fact]
     public void A_click_closes_it()
     {
