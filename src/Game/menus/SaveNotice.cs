@@ -35,10 +35,25 @@ public sealed class SaveNotice : Behaviour
         var store = Prefs.Store;
         if (ReferenceEquals(store, told)) return null;
         if (store.SetAsideCopy != null)
-            return Localizations.Get(store.StartedFromDefaults ? KEY_WHOLE : KEY) + Path.GetFileName(store.SetAsideCopy);
+            return Localizations.Get(store.StartedFromDefaults ? KEY_WHOLE : KEY) + Fit(Path.GetFileName(store.SetAsideCopy));
         // a read-only save, or a path that is no file: the player would lose this run's progress unaware
-        if (store.UnsavedFile != null) return Localizations.Get(KEY_UNSAVED) + store.UnsavedFile;
+        if (store.UnsavedFile != null) return Localizations.Get(KEY_UNSAVED) + Fit(store.UnsavedFile);
         return null;
+    }
+
+    /// <summary>The most characters of a path the band shows on one line.</summary>
+    public const int MaxPathShown = 60;
+
+    /// <summary>A long path keeps its start and its end (the file's name), so the band stays on screen.</summary>
+    static string Fit(string path)
+    {
+        if (path.Length <= MaxPathShown) return path;
+        const string gap = "...";
+        int head = MaxPathShown / 3, tail = MaxPathShown - head - gap.Length;
+        // never cut between the halves of a surrogate pair
+        if (char.IsHighSurrogate(path[head - 1])) head--;
+        if (char.IsLowSurrogate(path[^tail])) tail--;
+        return path[..head] + gap + path[^tail..];
     }
 
     /// <summary>Shows the notice in the scene being built when there is one to give.</summary>

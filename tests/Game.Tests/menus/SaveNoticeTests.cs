@@ -69,6 +69,23 @@ public sealed class SaveNoticeTests : MainMenuFixture
     }
 
     [Fact]
+    public void A_long_path_keeps_its_start_and_its_file_name_on_one_line()
+    {
+        string deep = Path.Combine(folder, string.Join('/', Enumerable.Repeat("a-rather-long-folder-name", 5)));
+        Directory.CreateDirectory(deep);
+        string path = Path.Combine(deep, "save.json");
+        File.WriteAllText(path, """{ "version": 1, "ints": { "gold": 900 } }""");
+        File.SetUnixFileMode(path, UnixFileMode.UserRead);
+        Prefs.Store = KeyValueStore.Open(path);
+        StartMenu();
+
+        string shown = Shown().Split('\n')[^1];
+        Assert.Equal(SaveNotice.MaxPathShown, shown.Length);
+        Assert.StartsWith(path[..10], shown);
+        Assert.EndsWith("/a-rather-long-folder-name/save.json", shown);
+    }
+
+    [Fact]
     public void A_click_closes_it()
     {
         OpenSave("""{ "version": 1, "ints": { "gold": 1.5 } }""");
