@@ -36,6 +36,8 @@ public abstract class PlayFixture : FreshSave
 
     protected void WriteLevelText(int level, string text) => content.WriteLevel(level, text);
 
+    protected void LinkLevel(int level, string target) => content.LinkLevel(level, target);
+
     /// <summary>Loads the play scene on a level; the level-info dialog is showing.</summary>
     protected GameController Open(int level, LevelFile file, int width = 1280, int height = 720)
     {
