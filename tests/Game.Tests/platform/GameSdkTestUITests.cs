@@ -39,14 +39,14 @@ public class GameSdkTestUITests : HostFixture
         ui.testShowBanner();
         ui.testShowAds();
         ui.testShowAds();
-        Engine.Frame();
-        Assert.Single(Engine.Runtime.AllObjects, o => o.name == "bannerImg");
-        Assert.Single(Engine.Runtime.AllObjects, o => o.name == "adsImg");
+        Host.Frame();
+        Assert.Single(Host.Runtime.AllObjects, o => o.name == "bannerImg");
+        Assert.Single(Host.Runtime.AllObjects, o => o.name == "adsImg");
 
         ui.testHideBanner();
         // the close button sits 50 pixels in from the top-right corner
-        Engine.Input.Tap(new System.Numerics.Vector2(1280f - 75f, 75f));
-        Engine.Run(3);
+        Host.Input.Tap(new System.Numerics.Vector2(1280f - 75f, 75f));
+        Host.Run(3);
         Assert.Null(GameObject.Find("bannerImg"));
         Assert.Null(GameObject.Find("adsImg"));
     }
@@ -56,20 +56,20 @@ public class GameSdkTestUITests : HostFixture
     {
         new GameObject("QuitGame").AddComponent<QuitGame>();
         ui.testShowAds();
-        Engine.Frame();
-        Engine.Input.Back();
-        Engine.Frame();
-        Engine.Input.Back();
-        Engine.Frame();
+        Host.Frame();
+        Host.Input.Back();
+        Host.Frame();
+        Host.Input.Back();
+        Host.Frame();
         Assert.False(Device.QuitRequested);
-        Assert.Empty(Host.Toasts);
+        Assert.Empty(Activity.Toasts);
         Assert.NotNull(GameObject.Find("adsImg"));
 
-        Engine.Input.Tap(new System.Numerics.Vector2(1280f - 75f, 75f));
-        Engine.Run(3);
+        Host.Input.Tap(new System.Numerics.Vector2(1280f - 75f, 75f));
+        Host.Run(3);
         Assert.Null(GameObject.Find("adsImg"));
-        Engine.Input.Back();
-        Engine.Frame();
-        Assert.Single(Host.Toasts);
+        Host.Input.Back();
+        Host.Frame();
+        Assert.Single(Activity.Toasts);
     }
 }
