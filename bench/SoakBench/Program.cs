@@ -26,9 +26,9 @@ int wins = 0;
 foreach (var (level, _) in levels)
 {
     var result = LevelPlayer.Play(level, LevelSolutions.For(level), 60 * 60);
-    if (result.result == "win") wins++;
+    if (result.result == PlayResult.Win) wins++;
     held[level] = HeldBytes();
-    if (level % every == 0 || level == From || level == levels[^1].Level || result.result != "win")
+    if (level % every == 0 || level == From || level == levels[^1].Level || result.result != PlayResult.Win)
         Console.WriteLine($"{level,5}  {result.result,-6}  {result.frames,6} | {held[level] / 1048576.0,7:F2}  {clock.Elapsed.TotalSeconds,14:F1}");
 }
 

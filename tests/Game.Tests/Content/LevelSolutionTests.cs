@@ -26,7 +26,7 @@ public class LevelSolutionTests
         Prefs.Store = new KeyValueStore();
         Assert.True(ThrowPlan.TryParse(plan, out var throws, out _));
         var first = LevelPlayer.Play(level, throws, 60 * 60);
-        Assert.True(first.result == "win", $"level {level}: {first}");
+        Assert.True(first.result == PlayResult.Win, $"level {level}: {first}");
         Assert.True(first.stars >= 1);
         var again = LevelPlayer.Play(level, throws, 60 * 60);
         Assert.Equal(first, again);

@@ -45,7 +45,7 @@ public class WindowReplayTests
         Assert.True(host.RunUntil(Finished, 60 * 60) > 0, "the result dialog never opened");
 
         var gc = GameController.Find();
-        Assert.Equal(headless.result, gc.isWin ? "win" : "lose");
+        Assert.Equal(headless.result, gc.isWin ? PlayResult.Win : PlayResult.Lose);
         Assert.Equal(headless.score, gc.totalScore);
         Assert.Equal(headless.stars, gc.starCount);
         Assert.Equal(headless.enemiesLeft, gc.winGameEnemyCount);
