@@ -65,19 +65,10 @@ public sealed class SaveNotice : Behaviour
 
         var go = new GameObject(ObjectName);
         go.AddComponent<UIRoot>().sortingOrder = 30;
-        var band = new GameObject("background");
-        band.transform.SetParent(go.transform, false);
+        var back = OverlayParts.Rect(go.transform, "background", new Color(40, 20, 20, 230), 0);
+        var band = back.gameObject;
         band.transform.localPosition = new Vector3(0f, 380f, 0f);
-        var back = band.AddComponent<SolidRect>();
-        back.color = new Color(40, 20, 20, 230);
-
-        var text = new GameObject("text");
-        text.transform.SetParent(band.transform, false);
-        var label = text.AddComponent<UILabel>();
-        label.fontSize = 36f;
-        label.color = Color.White;
-        label.depth = 1;
-        label.text = message;
+        var label = OverlayParts.Label(band.transform, "text", message, Vector2.Zero, 36f, Color.White, 1);
         back.size = new Vector2(label.width + 80f, label.height + 40f);
 
         var hit = band.AddComponent<UIBoxCollider>();
