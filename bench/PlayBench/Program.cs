@@ -2,6 +2,7 @@ using Ricochet.Bench.Play;
 using Ricochet.Content.Hosting;
 using Ricochet.Engine.Diagnostics;
 using Ricochet.Engine.Storage;
+using Ricochet.Game.platform;
 
 // The play scene headless: the busiest level played by its recorded throws (simulated seconds
 // per wall second, with and without the draw list; --all adds every solved level), the reload
@@ -41,7 +42,7 @@ Console.WriteLine();
 }
 
 var reload = ReloadRuns.Measure(busiest, reloads, warmup: 10);
-Console.WriteLine($"reload of \"{PlaySession.GamePlayScene}\" on level {busiest} (most objects: {reload.Objects} game objects once loaded), {reloads} times after 10 warm-up:");
+Console.WriteLine($"reload of \"{SceneNames.GamePlay}\" on level {busiest} (most objects: {reload.Objects} game objects once loaded), {reloads} times after 10 warm-up:");
 Console.WriteLine("                          median ms   p99 ms   max ms");
 Print("LoadSceneNow", reload.Load);
 Print("first frame", reload.FirstFrame);

@@ -274,10 +274,10 @@ public sealed partial class GameController
     {
         GameSdkBridge.Instance.hideBanner();
         AudioManager.instance?.playClickAtMainMenuSound();
-        SceneManager.LoadScene("LevelSelect");
+        SceneManager.LoadScene(SceneNames.LevelSelect);
     }
 
-    public static void reloadScene() => SceneManager.LoadScene("GamePlay");
+    public static void reloadScene() => SceneManager.LoadScene(SceneNames.GamePlay);
 
     public void pause()
     {

@@ -1,4 +1,5 @@
 using Ricochet.Engine.Core;
+using Ricochet.Game.platform;
 
 namespace Ricochet.Game.play;
 
@@ -9,8 +10,6 @@ namespace Ricochet.Game.play;
 /// </summary>
 public static class LevelSource
 {
-    public const string PlayScene = "GamePlay";
-
     static LevelDataFile.Result custom;
     static bool watching;
 
@@ -22,7 +21,7 @@ public static class LevelSource
         custom = level ?? throw new ArgumentNullException(nameof(level));
         if (watching) return;
         watching = true;
-        SceneManager.sceneLoaded += name => { if (name != PlayScene) UseShipped(); };
+        SceneManager.sceneLoaded += name => { if (name != SceneNames.GamePlay) UseShipped(); };
     }
 
     public static void UseShipped() => custom = null;

@@ -24,10 +24,10 @@ public class HostToastTests : HostFixture
     int PromptIndex() => Host.LastFrame.Commands.ToList().FindIndex(c => c.Kind == DrawKind.Text && Host.LastFrame.Texts[c.First] == Prompt);
 
     [Theory]
-    [InlineData("MainMenu")]
-    [InlineData("StageSelect")]
-    [InlineData("LevelSelect")]
-    [InlineData("GamePlay")]
+    [InlineData(SceneNames.MainMenu)]
+    [InlineData(SceneNames.StageSelect)]
+    [InlineData(SceneNames.LevelSelect)]
+    [InlineData(SceneNames.GamePlay)]
     public void A_back_press_draws_the_prompt_over_the_scene_and_through_a_scene_change(string scene)
     {
         SceneManager.LoadSceneNow(scene);

@@ -7,6 +7,7 @@ using Ricochet.Engine.Platform;
 using Ricochet.Engine.Storage;
 using Ricochet.Game.play;
 using Ricochet.Game.progress;
+using Ricochet.Game.platform;
 
 namespace Ricochet.Game.Tests.play;
 
@@ -39,7 +40,7 @@ public class WindowReplayTests
         LevelSelectController.selectedLevel = level;
         StageSelectController.selectedWorld = (level - 1) / 60 + 1;
         PlanPilot.Fly(plan, host.Input);
-        SceneManager.LoadSceneNow(PlaySession.GamePlayScene);
+        SceneManager.LoadSceneNow(SceneNames.GamePlay);
         host.Frame();
         bool Finished() => GameController.Find() is { } c && c.dialogWinLose != null && c.dialogWinLose.activeSelf;
         Assert.True(host.RunUntil(Finished, 60 * 60) > 0, "the result dialog never opened");
