@@ -24,7 +24,7 @@ public class GameSdkTestUITests : HostFixture
         ui.setBannerAlignType(align);
         ui.setBannerIsFull(full);
 
-        var banner = GameObject.Find("bannerImg").GetComponent<SolidRect>();
+        var banner = GameObject.Find(GameSdkTestUI.BannerName).GetComponent<SolidRect>();
         Assert.Equal(1280f, banner.width * Scale, 2);
         Assert.Equal(pixels, banner.height * Scale, 2);
         float edge = banner.transform.localPosition.Y * Scale + side * pixels / 2f;
@@ -40,15 +40,15 @@ public class GameSdkTestUITests : HostFixture
         ui.testShowAds();
         ui.testShowAds();
         Host.Frame();
-        Assert.Single(Host.Runtime.AllObjects, o => o.name == "bannerImg");
-        Assert.Single(Host.Runtime.AllObjects, o => o.name == "adsImg");
+        Assert.Single(Host.Runtime.AllObjects, o => o.name == GameSdkTestUI.BannerName);
+        Assert.Single(Host.Runtime.AllObjects, o => o.name == GameSdkTestUI.InterstitialName);
 
         ui.testHideBanner();
         // the close button sits 50 pixels in from the top-right corner
         Host.Input.Tap(new System.Numerics.Vector2(1280f - 75f, 75f));
         Host.Run(3);
-        Assert.Null(GameObject.Find("bannerImg"));
-        Assert.Null(GameObject.Find("adsImg"));
+        Assert.Null(GameObject.Find(GameSdkTestUI.BannerName));
+        Assert.Null(GameObject.Find(GameSdkTestUI.InterstitialName));
     }
 
     [Fact]
@@ -63,11 +63,11 @@ public class GameSdkTestUITests : HostFixture
         Host.Frame();
         Assert.False(Device.QuitRequested);
         Assert.Empty(Activity.Toasts);
-        Assert.NotNull(GameObject.Find("adsImg"));
+        Assert.NotNull(GameObject.Find(GameSdkTestUI.InterstitialName));
 
         Host.Input.Tap(new System.Numerics.Vector2(1280f - 75f, 75f));
         Host.Run(3);
-        Assert.Null(GameObject.Find("adsImg"));
+        Assert.Null(GameObject.Find(GameSdkTestUI.InterstitialName));
         Host.Input.Back();
         Host.Frame();
         Assert.Single(Activity.Toasts);
