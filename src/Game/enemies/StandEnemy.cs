@@ -59,6 +59,8 @@ public sealed partial class StandEnemy : Behaviour
             canAnimateIdle = true;
         }
         if (shieldShotDetect != null) disableBodyAndHeadDetect();
+        // A level mirrors an enemy by placing it turned about y: it then starts facing the other way.
+        if (transform.IsMirrored) currentDirection = currentDirection == Direction.RIGHT ? Direction.LEFT : Direction.RIGHT;
         Face(currentDirection);
     }
 
