@@ -6,7 +6,7 @@ using Ricochet.Engine.Resources;
 namespace Ricochet.Tools.LevelForge;
 
 /// <summary>What a made level came to: its plan and the measures the report and the ordering read.</summary>
-public sealed record Made(string Plan, string Archetype, float Window, int Throws, bool Showpiece);
+public sealed record Made(string Plan, string Archetype, float Window, int Throws);
 
 /// <summary>
 /// Makes one level: lays out candidates until one passes every measure (nothing adrift, a plan
@@ -40,7 +40,7 @@ public static class Forge
             var (fair, window) = centred.Value;
             if (level > 10 && Judge.StraightShotWins(level, fair, LevelFacts.Read(level, File.ReadAllText(path)))) { log($"{level}/{attempt} {layout.Archetype}: straight shot"); continue; }
             if (!Judge.UsesFeature(level, fair, layout.Blueprint.Feature)) { log($"{level}/{attempt} {layout.Archetype}: feature unused"); continue; }
-            return new Made(Text(fair), layout.Archetype, window, fair.Throws.Count, layout.Blueprint.Showpiece);
+            return new Made(Text(fair), layout.Archetype, window, fair.Throws.Count);
         }
         if (previous != null) File.WriteAllText(path, previous);
         else File.Delete(path);
@@ -55,18 +55,26 @@ public static class Forge
     public static (ThrowPlan Plan, float Window)? Centre(int level, ThrowPlan plan, float need)
     {
         if (!Judge.ThreeStars(level, plan, level)) return null;
-        var (lo, hi) = Judge.Window(level, plan);
-        if (hi - lo < need) return null;
-        var fair = Judge.Turned(plan, MathF.Round((lo + hi) / 2 / 0.05f) * 0.05f);
-        // Written to two decimals: the recorded plan is the plan that was checked.
-        ThrowPlan.TryParse(Text(fair), out fair, out _);
+        // Measured again from each new middle: a window with a notch or a rounded middle can shift it.
+        float width = 0f;
+        for (int round = 0; round < 3; round++)
+        {
+            var (lo, hi) = Judge.Window(level, plan);
+            width = hi - lo;
+            if (width < need) return null;
+            float shift = MathF.Round((lo + hi) / 2 / 0.05f) * 0.05f;
+            if (MathF.Abs(shift) <= PlanSearch.Step) break;
+            // Written to two decimals: the recorded plan is the plan that was checked.
+            ThrowPlan.TryParse(Text(Judge.Turned(plan, shift)), out plan, out _);
+            if (round == 2) return null;
+        }
         foreach (float d in new[] { 0f, -0.5f, 0.5f })
-            if (!Judge.ThreeStars(level, Judge.Turned(fair, d), level)) return null;
-        var first = LevelPlayer.Play(level, fair, 60 * 60);
-        if (first != LevelPlayer.Play(level, fair, 60 * 60)) return null;
+            if (!Judge.ThreeStars(level, Judge.Turned(plan, d), level)) return null;
+        var first = LevelPlayer.Play(level, plan, 60 * 60);
+        if (first != LevelPlayer.Play(level, plan, 60 * 60)) return null;
         foreach (int seed in new[] { level + 1000, level + 2000, level + 3000 })
-            if (!Judge.ThreeStars(level, fair, seed)) return null;
-        return (fair, hi - lo);
+            if (!Judge.ThreeStars(level, plan, seed)) return null;
+        return (plan, width);
     }
 
     public static string Text(ThrowPlan plan) => string.Join(',', plan.Throws.Select(t =>

@@ -1,7 +1,7 @@
 namespace Ricochet.Tools.LevelForge;
 
 /// <summary>What a laid-out level asks of the plan search.</summary>
-public sealed record Layout(Room Room, Blueprint Blueprint, string[] Row, int MaxThrows, int Spares, string Archetype)
+public sealed record Layout(Room Room, Blueprint Blueprint, string[] Row, int MaxThrows, string Archetype)
 {
     /// <summary>Waits the first throw is tried at: a cannon, a spinning bar or a patrol is met at its moment.</summary>
     public bool Timed { get; init; }
@@ -44,9 +44,9 @@ public static class Layouts
             r.Whole(() => Pieces.All[HostagePlaces[tries < 20 ? r.Random.Next(HostagePlaces.Length) : 0]](r, "hostage"));
         if (r.Hostages == 0) return null;
 
-        var (row, maxThrows, spares) = Row(r, bp, names);
+        var (row, maxThrows) = Row(r, bp, names);
         bool timed = names.Any(n => n is "cannon" or "spinbar" or "walker" or "flyer" or "vertical");
-        return new Layout(r, bp, row, maxThrows, spares, string.Join('+', names)) { Timed = timed };
+        return new Layout(r, bp, row, maxThrows, string.Join('+', names)) { Timed = timed };
     }
 
     static string Who(Room r, Blueprint bp)
@@ -59,7 +59,7 @@ public static class Layouts
     }
 
     /// <summary>The weapon row: the kind the feature wants, enough of it for every hit point, and spares, of another kind in mixed rows.</summary>
-    static (string[] Row, int MaxThrows, int Spares) Row(Room r, Blueprint bp, List<string> names)
+    static (string[] Row, int MaxThrows) Row(Room r, Blueprint bp, List<string> names)
     {
         int stage = bp.Stage;
         string primary = names[0] switch
@@ -82,7 +82,7 @@ public static class Layouts
             spare = pick != primary ? pick : Kinds[(Array.IndexOf(Kinds, primary) + 1) % Kinds.Length];
         }
         var row = Enumerable.Repeat(primary, maxThrows).Concat(Enumerable.Repeat(spare, spares)).ToArray();
-        return (row, maxThrows, spares);
+        return (row, maxThrows);
     }
 
     /// <summary>Rebuilds the row for a plan of <paramref name="throws"/> throws: what they use, then the spares.</summary>

@@ -63,6 +63,21 @@ Fan("make", Enumerable.Range(from, to - from + 1).ToArray(), line =>
     else if (bits[0] == "failed") failed.Add(int.Parse(bits[1]));
 });
 
+// A level laid out like an earlier one is made again from another seed; one that cannot be stays.
+for (int round = 1; round <= 3; round++)
+{
+    var have = made.Keys.Where(l => !failed.Contains(l)).Order().Select(Facts).ToList();
+    var again = have.Where(b => b.Level >= Math.Max(from, Worker.FirstGenerated) && have.Any(a => a.Level < b.Level && a.NearCopyOf(b)))
+        .Select(b => b.Level).ToArray();
+    if (again.Length == 0) break;
+    Console.WriteLine($"near copies of earlier levels, made again: {string.Join(',', again)}");
+    Fan("make", again, line =>
+    {
+        var bits = line.Split(' ', 3);
+        if (bits[0] == "made") made[int.Parse(bits[1])] = JsonSerializer.Deserialize<Made>(bits[2]);
+    }, seed + 1000 * round);
+}
+
 // Levels must run 1..N without gaps: a level that could not be made ends the list there.
 int last = failed.Count > 0 ? failed.Min() - 1 : int.MaxValue;
 foreach (var file in Directory.GetFiles(maps, "*.json"))
@@ -76,13 +91,13 @@ return failed.Count > 0 ? 1 : 0;
 
 // Runs a worker kind over the levels on worker processes, handing each worker its next level as
 // it finishes one (the last levels are the slowest, so they go first), and hands each output line on.
-void Fan(string kind, int[] levels, Action<string> take)
+void Fan(string kind, int[] levels, Action<string> take, int? withSeed = null)
 {
     var queue = new Queue<int>(levels.OrderByDescending(l => l));
     var procs = Enumerable.Range(0, Math.Min(workers, levels.Length)).Select(w =>
     {
         var info = new ProcessStartInfo(Environment.ProcessPath) { RedirectStandardOutput = true, RedirectStandardInput = true, UseShellExecute = false };
-        foreach (var a in new[] { "--worker", kind, "-", "--seed", seed.ToString(CultureInfo.InvariantCulture), "--content", content })
+        foreach (var a in new[] { "--worker", kind, "-", "--seed", (withSeed ?? seed).ToString(CultureInfo.InvariantCulture), "--content", content })
             info.ArgumentList.Add(a);
         var p = Process.Start(info);
         void Next()

@@ -30,7 +30,7 @@ public static class Worker
                     var hand = handPlan == null ? null : Forge.Centre(level, handPlan, need);
                     // Failing that, the widest window the room offers.
                     var searched = hand ?? (PlanSearch.Find(level, facts(level).FacesLeft, Math.Max(1, handPlan?.Throws.Count ?? 1), false) is { } found ? Forge.Centre(level, found, need) : null);
-                    if (searched is { } h) Console.WriteLine($"made {level} {JsonSerializer.Serialize(new Made(Forge.Text(h.Plan), "hand", h.Window, h.Plan.Throws.Count, false))}");
+                    if (searched is { } h) Console.WriteLine($"made {level} {JsonSerializer.Serialize(new Made(Forge.Text(h.Plan), "hand", h.Window, h.Plan.Throws.Count))}");
                     else Console.WriteLine($"kept {level}: made by hand, its window stays under {need} deg");
                     break;
                 case "verify":
