@@ -35,10 +35,11 @@ public static class Layouts
         for (int tries = 0; tries < 12 && !placed; tries++) placed = r.Whole(() => Pieces.All[bp.Feature](r, bp.Who));
         if (!placed) return null;
         var names = new List<string> { bp.Feature };
-        // Later attempts drop companions: a crowded room that no plan wins gives way to a simpler one.
-        int companions = Math.Max(0, bp.Companions.Length - attempt / 8);
+        // Later attempts drop companions: a crowded room that no plan wins gives way to a simpler
+        // one. A showpiece holds on to its size longer and tries harder to fit each piece.
+        int companions = Math.Max(bp.Showpiece && attempt < 24 ? Math.Min(2, bp.Companions.Length) : 0, bp.Companions.Length - attempt / (bp.Showpiece ? 12 : 8));
         foreach (var c in bp.Companions.Take(companions))
-            for (int tries = 0; tries < 8; tries++)
+            for (int tries = 0; tries < (bp.Showpiece ? 20 : 8); tries++)
                 if (r.Whole(() => Pieces.All[c](r, Who(r, bp)))) { names.Add(c); break; }
         for (int tries = 0; tries < 30 && r.Hostages == 0; tries++)
             r.Whole(() => Pieces.All[HostagePlaces[tries < 20 ? r.Random.Next(HostagePlaces.Length) : 0]](r, "hostage"));

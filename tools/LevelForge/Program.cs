@@ -10,6 +10,7 @@ using Ricochet.Tools.LevelForge;
 // engine runs one game per process).
 int from = 8, to = 240, seed = 1, workers = Math.Max(1, Environment.ProcessorCount - 1);
 string content = null, worker = null, list = null;
+int[] only = null;
 bool report = false;
 for (int i = 0; i < args.Length; i++)
 {
@@ -22,9 +23,10 @@ for (int i = 0; i < args.Length; i++)
         case "--workers" when int.TryParse(value, out int w) && w >= 1: workers = w; i++; break;
         case "--content" when value != null: content = value; i++; break;
         case "--report": report = true; break;
+        case "--only" when value != null: only = value.Split(',').Select(int.Parse).ToArray(); i++; break;
         case "--worker" when value != null && i + 2 < args.Length: worker = value; list = args[i + 2]; i += 2; break;
         default:
-            Console.Error.WriteLine($"unknown or bad option \"{args[i]}\"; usage: [--from 8] [--to 240] [--seed 1] [--workers N] [--content src/Content/content] [--report]");
+            Console.Error.WriteLine($"unknown or bad option \"{args[i]}\"; usage: [--from 8] [--to 240] [--seed 1] [--workers N] [--only N,N,...] [--content src/Content/content] [--report]");
             return 2;
     }
 }
@@ -56,12 +58,14 @@ if (report)
 
 if (to < from) { Console.Error.WriteLine("--to is below --from"); return 2; }
 var failed = new List<int>();
-Fan("make", Enumerable.Range(from, to - from + 1).ToArray(), line =>
+Fan("make", only ?? Enumerable.Range(from, to - from + 1).ToArray(), line =>
 {
     var bits = line.Split(' ', 3);
     if (bits[0] == "made") made[int.Parse(bits[1])] = JsonSerializer.Deserialize<Made>(bits[2]);
-    else if (bits[0] == "failed") failed.Add(int.Parse(bits[1]));
+    // Making a few levels again, one that fails keeps the level it had.
+    else if (bits[0] == "failed" && only == null) failed.Add(int.Parse(bits[1]));
 });
+if (only != null) (from, to) = (only.Min(), only.Max());
 
 // A level laid out like an earlier one is made again from another seed; one that cannot be stays.
 for (int round = 1; round <= 3; round++)

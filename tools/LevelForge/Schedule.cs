@@ -44,6 +44,9 @@ public static class Schedule
 
     static readonly string[] Showpieces = { "chain", "cannon", "crate", "ball", "spinbar", "wheel" };
 
+    /// <summary>What a showpiece is built up with: constructions, not figures in the open.</summary>
+    static readonly string[] Constructions = { "chain", "bomb", "crate", "ice", "ball", "metalbox", "wheel", "bar", "steelbar", "tower", "ledge", "cover", "cannon" };
+
     public static Blueprint For(int level, Random random)
     {
         if (level < 8) throw new ArgumentOutOfRangeException(nameof(level), "levels 1 to 7 are made by hand");
@@ -71,14 +74,16 @@ public static class Schedule
             var recent = known.Skip(Math.Max(0, known.Count - 5)).ToArray();
             string feature = show ? Any(known.Where(k => Showpieces.Contains(k)).DefaultIfEmpty("bank").ToArray())
                 : random.NextDouble() < 0.6 ? Any(recent) : Any(known);
-            return new Blueprint(level, feature, Figure(), Enumerable.Range(0, extra).Select(_ => Any(known)).ToArray(), false, show);
+            var with = show ? known.Where(Constructions.Contains).ToArray() : known.ToArray();
+            return new Blueprint(level, feature, Figure(), Enumerable.Range(0, extra).Select(_ => Any(with)).ToArray(), false, show);
         }
 
         bool showpiece = inStage % 20 == 0;
         // Each mechanic comes round as the feature in turn; companions grow with the stage and within it.
         string featured = showpiece ? Showpieces[(stage * 3 + inStage / 20) % Showpieces.Length] : Mechanics[(level * 7 + stage) % Mechanics.Length];
         int companions = showpiece ? 2 + stage : Math.Clamp(stage - 1 + (inStage % 20 > 10 ? 1 : 0) + random.Next(2), 1, 4);
-        return new Blueprint(level, featured, Figure(), Enumerable.Range(0, companions).Select(_ => Any(Mechanics)).ToArray(), false, showpiece);
+        var pool = showpiece ? Constructions : Mechanics;
+        return new Blueprint(level, featured, Figure(), Enumerable.Range(0, companions).Select(_ => Any(pool)).ToArray(), false, showpiece);
     }
 
     /// <summary>The pieces a player has met before <paramref name="level"/>.</summary>
