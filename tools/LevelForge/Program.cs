@@ -70,8 +70,11 @@ if (only != null) (from, to) = (only.Min(), only.Max());
 // A level laid out like an earlier one is made again from another seed; one that cannot be stays.
 for (int round = 1; round <= 3; round++)
 {
-    var have = made.Keys.Where(l => !failed.Contains(l)).Order().Select(Facts).ToList();
-    var again = have.Where(b => b.Level >= Math.Max(from, Worker.FirstGenerated) && have.Any(a => a.Level < b.Level && a.NearCopyOf(b)))
+    var shipped = Directory.GetFiles(maps, "*.json").Select(f => int.TryParse(Path.GetFileNameWithoutExtension(f), out int n) ? n : -1)
+        .Where(n => n > 0 && !failed.Contains(n)).Order().Select(Facts).ToList();
+    // A level just made is measured against every other; of two made together, the later one goes.
+    var again = shipped.Where(b => made.ContainsKey(b.Level) && b.Level >= Worker.FirstGenerated
+            && shipped.Any(a => a.Level != b.Level && (a.Level < b.Level || !made.ContainsKey(a.Level)) && a.NearCopyOf(b)))
         .Select(b => b.Level).ToArray();
     if (again.Length == 0) break;
     Console.WriteLine($"near copies of earlier levels, made again: {string.Join(',', again)}");
