@@ -30,6 +30,9 @@ public sealed partial class FlyEnemy : Enemy
     protected override void Start()
     {
         findParts();
+        // Placed turned about y by the level: patrol and face the other way from the template.
+        if (transform.IsMirrored && currentDirection is Direction.LEFT or Direction.RIGHT)
+            currentDirection = currentDirection == Direction.LEFT ? Direction.RIGHT : Direction.LEFT;
         if (currentDirection == Direction.LEFT) transform.eulerAngles = new Vector3(0f, 180f, 0f);
         else if (currentDirection == Direction.RIGHT) transform.eulerAngles = Vector3.Zero;
         EnemyFigure.Play(mAnimation, 0, FLY, true);

@@ -38,6 +38,8 @@ public sealed partial class StandEnemy : Enemy
         if (enemyState != State.IDLE) EnemyFigure.Play(mAnimation, 0, RUN, true);
         else startIdling();
         if (shieldShotDetect != null) disableBodyAndHeadDetect();
+        // A level mirrors an enemy by placing it turned about y: it then starts facing the other way.
+        if (transform.IsMirrored) currentDirection = currentDirection == Direction.RIGHT ? Direction.LEFT : Direction.RIGHT;
         Face(currentDirection);
     }
 
