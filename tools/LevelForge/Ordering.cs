@@ -1,54 +1,81 @@
 using Ricochet.Content.Hosting;
+using Ricochet.Game.progress;
 
 namespace Ricochet.Tools.LevelForge;
 
 /// <summary>
-/// Puts the levels of stages 2 to 4 in order of measured difficulty within each run of 19
-/// between the showpieces, so each stage rises in three waves that peak at levels 20, 40 and
-/// 60. Stage 1 keeps the order of its schedule. A moved level keeps its plan only when the plan
-/// still holds under its new number; a run with a level that does not stays as it was.
+/// Puts the levels of stages 2 to 4 in order of measured difficulty: the 57 levels of a stage
+/// that are not showpieces are sorted and dealt by thirds into the runs before levels 20, 40
+/// and 60, each run rising, so the stage climbs in three waves that each end higher, with a few
+/// easier levels after each peak. Stage 1 keeps the order of its schedule. Only numbers change:
+/// a level file and its plan move together, and a moved plan must still hold under its new
+/// number (play seeds its random draws by the level). One that does not keeps its own number and
+/// the rest are dealt again; a stage that still does not hold stays as it was.
 /// </summary>
 public static class Ordering
 {
-    /// <summary>Throws, a narrow window and the number of pieces make a level harder.</summary>
-    public static double Difficulty(Made m) => m.Throws + 3.0 / Math.Max(0.5f, m.Window) + 0.6 * m.Archetype.Split('+').Length;
+    /// <summary>Throws, a narrow window and the number of things placed make a level harder.</summary>
+    public static double Difficulty(int throws, float window, int placed) => throws + 3.0 / Math.Max(0.5f, window) + placed / 10.0;
 
-    public static void Apply(Dictionary<int, Made> made, string maps, string solutionsPath, Func<int[], Dictionary<int, string>> verify)
+    /// <summary>Tries at placing a stage before it is left as it was.</summary>
+    const int Rounds = 3;
+
+    static bool Showpiece(int level) => Stages.NumberInStage(level) % 20 == 0;
+
+    public static void Apply(IReadOnlyDictionary<int, double> difficulty, string maps, string solutionsPath, Func<int[], Dictionary<int, string>> verify)
     {
         var plans = LevelSolutions.Parse(File.ReadAllText(solutionsPath)).ToDictionary(s => s.Level, s => s.Plan);
-        var runs = new List<int[]>();
-        for (int start = 61; start <= 240; start += 20)
+        var stages = new List<int[]>();
+        for (int first = Stages.LevelsPerStage + 1; first <= Stages.LevelsPerStage * 4; first += Stages.LevelsPerStage)
         {
-            var run = Enumerable.Range(start, 19).ToArray();
-            if (run.All(made.ContainsKey)) runs.Add(run);
+            var stage = Enumerable.Range(first, Stages.LevelsPerStage).Where(l => !Showpiece(l)).ToArray();
+            if (stage.All(l => difficulty.ContainsKey(l) && plans.ContainsKey(l))) stages.Add(stage);
         }
-        var before = new Dictionary<int, (string File, string Plan)>();
-        var moved = new List<int>();
-        foreach (var run in runs)
+        var files = stages.SelectMany(s => s).ToDictionary(l => l, l => (File: File.ReadAllText(Path(maps, l)), Plan: plans[l]));
+        // The slots run in number order, so the easiest third fills the first run, and so on.
+        var pinned = new HashSet<int>();
+        int[] Order(int[] stage)
         {
-            var order = run.OrderBy(l => Difficulty(made[l])).ThenBy(l => l).ToArray();
-            var files = run.ToDictionary(l => l, l => File.ReadAllText(Path(maps, l)));
-            for (int i = 0; i < run.Length; i++)
+            var free = stage.Where(l => !pinned.Contains(l)).OrderBy(l => difficulty[l]).ThenBy(l => l).ToArray();
+            int next = 0;
+            return stage.Select(l => pinned.Contains(l) ? l : free[next++]).ToArray();
+        }
+        var orders = stages.ToDictionary(s => s[0], Order);
+        var pending = stages.ToList();
+        for (int round = 1; round <= Rounds && pending.Count > 0; round++)
+        {
+            var moved = new List<int>();
+            foreach (var stage in pending)
+                for (int i = 0; i < stage.Length; i++)
+                {
+                    var from = files[orders[stage[0]][i]];
+                    File.WriteAllText(Path(maps, stage[i]), from.File);
+                    plans[stage[i]] = from.Plan;
+                    if (orders[stage[0]][i] != stage[i]) moved.Add(stage[i]);
+                }
+            SolutionsFile.Write(solutionsPath, plans, int.MaxValue);
+            var held = moved.Count == 0 ? new() : verify(moved.ToArray());
+            foreach (var stage in pending.ToList())
             {
-                before[run[i]] = (files[run[i]], plans[run[i]]);
-                if (order[i] == run[i]) continue;
-                File.WriteAllText(Path(maps, run[i]), files[order[i]]);
-                plans[run[i]] = made[order[i]].Plan;
-                moved.Add(run[i]);
+                var order = orders[stage[0]];
+                var lost = Enumerable.Range(0, stage.Length).Where(i => moved.Contains(stage[i]) && !held.ContainsKey(stage[i])).ToList();
+                if (lost.Count == 0)
+                {
+                    foreach (int l in stage) if (held.TryGetValue(l, out var plan)) plans[l] = plan;
+                    pending.Remove(stage);
+                    Console.WriteLine($"stage {Stages.StageOf(stage[0])}: ordered by difficulty (round {round})");
+                    continue;
+                }
+                Console.WriteLine($"stage {Stages.StageOf(stage[0])}, round {round}: moved plans that did not hold: {string.Join(',', lost.Select(i => stage[i]))}");
+                // A level whose plan does not hold under another number keeps its own; the rest are dealt again.
+                foreach (int i in lost) pinned.Add(order[i]);
+                orders[stage[0]] = Order(stage);
             }
         }
-        if (moved.Count == 0) return;
-        SolutionsFile.Write(solutionsPath, plans, int.MaxValue);
-        var held = verify(moved.ToArray());
-        foreach (var run in runs)
+        foreach (var stage in pending)
         {
-            bool holds = run.All(l => !moved.Contains(l) || held.ContainsKey(l));
-            foreach (int l in run)
-            {
-                if (holds && held.TryGetValue(l, out var plan)) plans[l] = plan;
-                else if (!holds) { File.WriteAllText(Path(maps, l), before[l].File); plans[l] = before[l].Plan; }
-            }
-            Console.WriteLine($"levels {run[0]}..{run[^1]}: " + (holds ? "ordered by difficulty" : "left in the order made (a moved plan did not hold)"));
+            foreach (int l in stage) { File.WriteAllText(Path(maps, l), files[l].File); plans[l] = files[l].Plan; }
+            Console.WriteLine($"stage {Stages.StageOf(stage[0])}: left in the order it had");
         }
         SolutionsFile.Write(solutionsPath, plans, int.MaxValue);
     }

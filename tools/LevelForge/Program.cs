@@ -2,16 +2,18 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
 using Ricochet.Content.Hosting;
+using Ricochet.Game.progress;
 using Ricochet.Tools.LevelForge;
 
 // Generates levels from..to into the content folder, each with a plan that wins it with three
 // stars, orders each stage's levels by measured difficulty and records the plans in Solutions.json;
-// or, with --report, measures the shipped set. Levels are split over worker processes (the
+// with --reorder, orders the shipped set the same way without making anything; or, with --report,
+// measures the shipped set. Levels are split over worker processes (the
 // engine runs one game per process).
 int from = 8, to = 240, seed = 1, workers = Math.Max(1, Environment.ProcessorCount - 1);
 string content = null, worker = null, list = null;
 int[] only = null;
-bool report = false;
+bool report = false, reorder = false;
 for (int i = 0; i < args.Length; i++)
 {
     string value = i + 1 < args.Length ? args[i + 1] : null;
@@ -23,10 +25,11 @@ for (int i = 0; i < args.Length; i++)
         case "--workers" when int.TryParse(value, out int w) && w >= 1: workers = w; i++; break;
         case "--content" when value != null: content = value; i++; break;
         case "--report": report = true; break;
+        case "--reorder": reorder = true; break;
         case "--only" when value != null: only = value.Split(',').Select(int.Parse).ToArray(); i++; break;
         case "--worker" when value != null && i + 2 < args.Length: worker = value; list = args[i + 2]; i += 2; break;
         default:
-            Console.Error.WriteLine($"unknown or bad option \"{args[i]}\"; usage: [--from 8] [--to 240] [--seed 1] [--workers N] [--only N,N,...] [--content src/Content/content] [--report]");
+            Console.Error.WriteLine($"unknown or bad option \"{args[i]}\"; usage: [--from 8] [--to 240] [--seed 1] [--workers N] [--only N,N,...] [--content src/Content/content] [--report | --reorder]");
             return 2;
     }
 }
@@ -45,13 +48,17 @@ if (worker != null) return Worker.Run(worker, Levels(list), seed, content, Recor
 
 var clock = Stopwatch.StartNew();
 var made = new Dictionary<int, Made>();
-if (report)
+if (report || reorder)
 {
     var shipped = Directory.GetFiles(maps, "*.json").Select(f => int.TryParse(Path.GetFileNameWithoutExtension(f), out int n) ? n : -1)
         .Where(n => n > 0).Order().ToArray();
     var played = new Dictionary<int, PlayFacts>();
-    Fan("measure", shipped, line => { if (line.StartsWith("facts ")) { var f = Report.Parse(line); played[f.Level] = f; } });
-    Console.Write(Report.Write(shipped.Select(Facts).ToList(), played));
+    Fan("measure", shipped.Where(l => report || l > Stages.LevelsPerStage).ToArray(),
+        line => { if (line.StartsWith("facts ")) { var f = Report.Parse(line); played[f.Level] = f; } });
+    if (report) Console.Write(Report.Write(shipped.Select(Facts).ToList(), played));
+    // A level its plan no longer wins measures no window; it stays where it is.
+    else Ordering.Apply(played.Where(kv => kv.Value.Hi > kv.Value.Lo).ToDictionary(kv => kv.Key, kv => Report.Difficulty(kv.Value, Facts(kv.Key))),
+        maps, solutionsPath, Verify);
     Console.WriteLine($"measured {played.Count} levels in {clock.Elapsed:mm\\:ss}");
     return 0;
 }
@@ -91,10 +98,18 @@ foreach (var file in Directory.GetFiles(maps, "*.json"))
     if (int.TryParse(Path.GetFileNameWithoutExtension(file), out int n) && n > last) File.Delete(file);
 var plans = made.Where(kv => kv.Key <= last).ToDictionary(kv => kv.Key, kv => kv.Value.Plan);
 SolutionsFile.Write(solutionsPath, plans, last);
-Ordering.Apply(made.Where(kv => kv.Key <= last).ToDictionary(kv => kv.Key, kv => kv.Value), maps, solutionsPath,
-    moved => { var ok = new Dictionary<int, string>(); Fan("verify", moved, l => { var b = l.Split(' '); if (b[0] == "verified") ok[int.Parse(b[1])] = b[2]; }); return ok; });
+Ordering.Apply(made.Where(kv => kv.Key <= last).ToDictionary(kv => kv.Key, kv => Ordering.Difficulty(kv.Value.Throws, kv.Value.Window, Facts(kv.Key).Layout.Count)),
+    maps, solutionsPath, Verify);
 Console.WriteLine($"levels {from}..{Math.Min(to, last)} made in {clock.Elapsed:mm\\:ss}" + (failed.Count > 0 ? $"; failed: {string.Join(',', failed.Order())}" : ""));
 return failed.Count > 0 ? 1 : 0;
+
+// The moved levels whose plans still hold under their new numbers, with those plans re-centred.
+Dictionary<int, string> Verify(int[] moved)
+{
+    var ok = new Dictionary<int, string>();
+    Fan("verify", moved, l => { var b = l.Split(' '); if (b[0] == "verified") ok[int.Parse(b[1])] = b[2]; });
+    return ok;
+}
 
 // Runs a worker kind over the levels on worker processes, handing each worker its next level as
 // it finishes one (the last levels are the slowest, so they go first), and hands each output line on.

@@ -78,7 +78,7 @@ public static class Report
         return o.ToString();
     }
 
-    static double Difficulty(PlayFacts f, LevelFacts l) => f.Throws + 3.0 / Math.Max(0.5f, f.Hi - f.Lo) + l.Layout.Count / 10.0;
+    public static double Difficulty(PlayFacts f, LevelFacts l) => Ordering.Difficulty(f.Throws, f.Hi - f.Lo, l.Layout.Count);
 
     static string F(float v) => v.ToString("0.##", CultureInfo.InvariantCulture);
 }
