@@ -17,7 +17,7 @@ public static class Judge
     public static bool ThreeStars(int level, ThrowPlan plan, int seed)
     {
         var r = LevelPlayer.Play(LevelPlayer.Open(level, seed), plan, MaxFrames);
-        return r.result == "win" && r.stars >= 3;
+        return r.result == PlayResult.Win && r.stars >= 3;
     }
 
     /// <summary>How far the first throw may be turned either way, the rest of the plan kept, and still win with three stars.</summary>
@@ -38,7 +38,7 @@ public static class Judge
 
     /// <summary>Stars a player earns on one try with the first throw off by each of <paramref name="offsets"/>, on average.</summary>
     public static double StarsNear(int level, ThrowPlan plan, IReadOnlyList<float> offsets)
-        => offsets.Average(d => { var r = LevelPlayer.Play(level, Turned(plan, d), MaxFrames); return r.result == "win" ? r.stars : 0; });
+        => offsets.Average(d => { var r = LevelPlayer.Play(level, Turned(plan, d), MaxFrames); return r.result == PlayResult.Win ? r.stars : 0; });
 
     /// <summary>Tags of the objects a featured piece is built around; the plan must set one of them going.</summary>
     static string[] FeatureTags(string feature) => feature switch
