@@ -13,8 +13,8 @@ public class BackgroundTests : PlayFixture
     public void The_level_is_silent_in_the_background(int music, float afterReturn)
     {
         GameConstant.setMusic(music);
-        AudioManager.applyMusicSwitch();
         Play(5, LevelFile.StraightShot());
+        AudioManager.applyMusicSwitch();
         Run(2);
 
         Session.Host.Runtime.SetApplicationPaused(true);
