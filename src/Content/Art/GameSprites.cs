@@ -149,7 +149,7 @@ public static class GameSprites
     }
 
     static OrderedDictionary<string, string> Table(string language) =>
-        LocalizationFile.Parse(ContentFiles.ReadText(Localizations.filePath + language, ".txt"), Localizations.filePath + language);
+        LocalizationFile.Parse(Localizations.ReadTable(Localizations.filePath + language), Localizations.filePath + language);
 
     static string TableText(OrderedDictionary<string, string> table, string key) => table.TryGetValue(key, out var value) ? value : key;
 

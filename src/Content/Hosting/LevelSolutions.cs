@@ -13,6 +13,9 @@ public static class LevelSolutions
 {
     public const string ResourcePath = "Solutions";
 
+    /// <summary>A plan per level for every level takes a few KB.</summary>
+    const int MaxFileBytes = 1 << 20;
+
     static (int Level, string Plan)[] table;
 
     static (int Level, string Plan)[] Table => table ??= Read();
@@ -49,8 +52,13 @@ public static class LevelSolutions
 
     static (int Level, string Plan)[] Read()
     {
-        string text = ContentFiles.ReadText(ResourcePath, ".json")
-            ?? throw new InvalidOperationException($"{ResourcePath}.json: the recorded solutions are missing");
+        string text;
+        try { text = ContentFiles.ReadText(ResourcePath, ".json", MaxFileBytes); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new InvalidOperationException($"{ResourcePath}.json: the recorded solutions cannot be read ({e.Message})");
+        }
+        if (text == null) throw new InvalidOperationException($"{ResourcePath}.json: the recorded solutions are missing");
         try { return Parse(text); }
         catch (Exception e) when (e is JsonException or FormatException or OverflowException)
         {

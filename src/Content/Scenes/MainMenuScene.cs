@@ -45,7 +45,8 @@ public static class MainMenuScene
         c.btMusic = UiKit.Button(root, "btMusic", GameSprites.ButtonGreen, new Vector2(380f, -300f), new Vector2(140f, 140f), c.turnMusicOnOff).gameObject;
 
         UiKit.Sprite(root, "coin", GameSprites.IconShop, new Vector2(620f, 460f), new Vector2(80f, 80f), 5);
-        c.lblGoldAmount = UiKit.Label(root, "lblGoldAmount", "0", new Vector2(790f, 460f), 56f, Palette.Gold);
+        // between the coin and the screen's edge
+        c.lblGoldAmount = UiKit.FittedLabel(root, "lblGoldAmount", "0", new Vector2(805f, 460f), 270f, 56f, Palette.Gold);
         FreeGold(root, c);
         UiKit.Label(root, "lblVersion", "v" + GameVersion.Number, new Vector2(870f, -515f), 30f, Palette.Cream.Fade(0.7f));
 

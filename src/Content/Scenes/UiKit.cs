@@ -38,6 +38,15 @@ public static class UiKit
         return label;
     }
 
+    /// <summary>A label kept to a box <paramref name="width"/> wide at <paramref name="position"/>: a text too long is drawn smaller.</summary>
+    public static UILabel FittedLabel(Transform parent, string name, string text, Vector2 position, float width, float size, Color color)
+    {
+        var label = Label(parent, name, text, position, size, color);
+        label.overflowMethod = UILabel.Overflow.ShrinkContent;
+        label.width = width;
+        return label;
+    }
+
     /// <summary>A label whose text is the localized value of <paramref name="key"/>, applied when it is created.</summary>
     public static UILabel LocalizedLabel(Transform parent, string name, string key, Vector2 position, float size, Color color, int depth = 10)
     {

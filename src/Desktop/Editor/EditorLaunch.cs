@@ -41,13 +41,11 @@ public static class EditorLaunch
         return true;
     }
 
-    /// <summary>--level-file: the play scene takes that file instead of a shipped level.</summary>
-    public static void UseLevelFile(string path)
-    {
-        var read = LevelDataFile.LoadFile(path);
-        LevelSource.Use(read);
-        if (read.Error != null) Log.Error(read.Error);
-    }
+    /// <summary>
+    /// --level-file: the play scene takes that file instead of a shipped level. A file that does
+    /// not load is handed over as it is: the play scene logs its message and shows it.
+    /// </summary>
+    public static void UseLevelFile(string path) => LevelSource.Use(LevelDataFile.LoadFile(path));
 
     static ProcessStartInfo WorkerStart()
     {

@@ -1,5 +1,7 @@
 using System.Text;
 using Ricochet.Engine.Diagnostics;
+using Ricochet.Engine.Storage;
+using Ricochet.Game.localization;
 
 namespace Ricochet.Desktop.Text;
 
@@ -32,7 +34,7 @@ public static class GlyphSet
         {
             try
             {
-                foreach (Rune r in File.ReadAllText(file, Encoding.UTF8).EnumerateRunes())
+                foreach (Rune r in BoundedFile.ReadAllText(file, LocalizationFile.MaxFileBytes).EnumerateRunes())
                     if (!Rune.IsControl(r) && r != Rune.ReplacementChar && r.Value != 0xFEFF) set.Add(r.Value);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)

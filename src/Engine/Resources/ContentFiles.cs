@@ -1,3 +1,5 @@
+using Ricochet.Engine.Storage;
+
 namespace Ricochet.Engine.Resources;
 
 /// <summary>
@@ -38,11 +40,18 @@ public static class ContentFiles
         }
     }
 
-    /// <summary>Text of "resourcePath" + extension, or null when it is missing or outside the root.</summary>
-    public static string ReadText(string resourcePath, string extension)
+    /// <summary>Far more than any shipped data file: a bigger one is not read into memory.</summary>
+    public const int MaxFileBytes = 4 << 20;
+
+    /// <summary>
+    /// Text of "resourcePath" + extension, or null when it is missing or outside the root. Only a
+    /// regular file of at most <paramref name="maxBytes"/> is read (a FIFO dropped into the folder
+    /// would block for ever); anything else is an <see cref="IOException"/> saying what it is.
+    /// </summary>
+    public static string ReadText(string resourcePath, string extension, int maxBytes = MaxFileBytes)
     {
         string path = Resolve(resourcePath + extension);
-        if (path == null || !File.Exists(path)) return null;
-        return File.ReadAllText(path, System.Text.Encoding.UTF8);
+        if (path == null || !File.Exists(path) && !Directory.Exists(path)) return null;
+        return BoundedFile.ReadAllText(path, maxBytes);
     }
 }

@@ -6,7 +6,7 @@ namespace Ricochet.Engine.Storage;
 /// What a path is once links are followed. A FIFO would block the first read for ever and a
 /// device is no place for a save, so the store only ever reads and replaces regular files.
 /// </summary>
-static class FileKind
+public static class FileKind
 {
     public enum Kind { Missing, Regular, Directory, Other }
 

@@ -30,6 +30,12 @@ public sealed class KeyValueStore
     public string Path { get; }
 
     /// <summary>
+    /// The path the store was opened with, in full: where the player put the save, which is a
+    /// link when it differs from <see cref="Path"/>.
+    /// </summary>
+    public string OpenedAs { get; private set; }
+
+    /// <summary>
     /// The copy of the player's file that was set aside when this store was opened (the whole
     /// file, or the file as it was before values that did not read well were left out), or null.
     /// </summary>
@@ -58,9 +64,10 @@ public sealed class KeyValueStore
     public static KeyValueStore Open(string path)
     {
         path ??= "";
+        string openedAs;
         try
         {
-            path = System.IO.Path.GetFullPath(path);
+            path = openedAs = System.IO.Path.GetFullPath(path);
             if (new FileInfo(path).LinkTarget != null)
                 path = File.ResolveLinkTarget(path, returnFinalTarget: true)?.FullName ?? path;
         }
@@ -74,7 +81,7 @@ public sealed class KeyValueStore
         // "saves/" names a folder even before there is one: a commit would make it and fail there
         if (kind == FileKind.Kind.Missing && System.IO.Path.EndsInDirectorySeparator(path)) kind = FileKind.Kind.Directory;
         if (kind == FileKind.Kind.Missing)
-            return new KeyValueStore(path, new Dictionary<string, object>(StringComparer.Ordinal));
+            return new KeyValueStore(path, new Dictionary<string, object>(StringComparer.Ordinal)) { OpenedAs = openedAs };
         if (kind != FileKind.Kind.Regular)
         {
             string what = kind == FileKind.Kind.Directory ? "a folder" : "not a regular file";
@@ -99,7 +106,7 @@ public sealed class KeyValueStore
             decoded = new StoreFile.Decoded(null, "it does not read as a save (" + e.Message + ")", new List<string>());
         }
 
-        var store = new KeyValueStore(path, decoded.Values ?? new Dictionary<string, object>(StringComparer.Ordinal));
+        var store = new KeyValueStore(path, decoded.Values ?? new Dictionary<string, object>(StringComparer.Ordinal)) { OpenedAs = openedAs };
         foreach (string bad in decoded.Dropped)
             Log.Warning($"Save file {path}: {bad}; that value is back to its default.");
 

@@ -9,30 +9,93 @@ public static class SafeFile
     /// Writes the bytes to a temporary file beside the target, forces them to disk and renames
     /// the temporary file over the target: a crash at any moment leaves the old or the new file.
     /// The folder is flushed after the rename, or a power loss could bring the old file back.
+    /// Each process writes its own temporary file, so two copies of the game on one save never
+    /// rename each other's half-written state into place.
     /// </summary>
     public static void Replace(string path, byte[] bytes)
     {
         string folder = Path.GetDirectoryName(path);
         if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
 
-        string temp = path + ".tmp";
-        // a leftover temporary file (or a link in its place) is removed, never written through
-        TryDelete(temp);
-        try
+        string temp = TempPath(path);
+        // two stores of this process on one file would share the temporary name
+        lock (GateFor(temp))
         {
-            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temp, path, overwrite: true);
-        }
-        catch
-        {
+            RemoveStaleTemps(path);
+            // a leftover of this process id (or a link in its place) is removed, never written through
             TryDelete(temp);
-            throw;
+            try
+            {
+                using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+                {
+                    stream.Write(bytes);
+                    stream.Flush(flushToDisk: true);
+                }
+                File.Move(temp, path, overwrite: true);
+            }
+            catch
+            {
+                TryDelete(temp);
+                throw;
+            }
         }
         FlushFolder(string.IsNullOrEmpty(folder) ? "." : folder);
+    }
+
+    /// <summary>The temporary file this process writes before it renames it over <paramref name="path"/>.</summary>
+    public static string TempPath(string path) => TempPath(path, Environment.ProcessId);
+
+    static string TempPath(string path, int processId) => $"{path}.{processId}.tmp";
+
+    static readonly Dictionary<string, object> gates = new(StringComparer.Ordinal);
+
+    static object GateFor(string temp)
+    {
+        lock (gates)
+        {
+            if (!gates.TryGetValue(temp, out object gate)) gates[temp] = gate = new object();
+            return gate;
+        }
+    }
+
+    /// <summary>
+    /// Deletes the temporary files that processes which died while committing left beside
+    /// <paramref name="path"/>. A file whose process still runs is another copy's commit in progress.
+    /// </summary>
+    static void RemoveStaleTemps(string path)
+    {
+        string folder = Path.GetDirectoryName(path);
+        string name = Path.GetFileName(path);
+        IEnumerable<string> temps;
+        try { temps = Directory.EnumerateFiles(string.IsNullOrEmpty(folder) ? "." : folder, name + ".*.tmp").ToList(); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return; }
+
+        foreach (string temp in temps)
+        {
+            string middle = Path.GetFileName(temp)[(name.Length + 1)..^".tmp".Length];
+            if (!int.TryParse(middle, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int id)
+                || id == Environment.ProcessId || IsRunning(id))
+                continue;
+            TryDelete(Path.Combine(Path.GetDirectoryName(temp) ?? "", TempPath(name, id)));
+        }
+    }
+
+    static bool IsRunning(int processId)
+    {
+        try
+        {
+            using var process = System.Diagnostics.Process.GetProcessById(processId);
+            return !process.HasExited;
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
+        catch (Exception e) when (e is InvalidOperationException or System.ComponentModel.Win32Exception or NotSupportedException)
+        {
+            // what cannot be told is treated as alive: its file is left alone
+            return true;
+        }
     }
 
     /// <summary>

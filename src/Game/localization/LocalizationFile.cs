@@ -17,6 +17,9 @@ public static class LocalizationFile
     /// </summary>
     public const int MaxValueLength = 1000;
 
+    /// <summary>A table of every text in the game takes a few KB; a bigger file is not read into memory.</summary>
+    public const int MaxFileBytes = 1 << 20;
+
     /// <summary>
     /// The pairs of <paramref name="text"/> in file order. A key met again later is skipped with
     /// a warning naming <paramref name="source"/> and the line; the first value stays.

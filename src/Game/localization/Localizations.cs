@@ -87,11 +87,11 @@ public static class Localizations
     }
 
     /// <summary>The file's text, or null when it is missing, outside the content or unreadable.</summary>
-    static string ReadTable(string resource)
+    public static string ReadTable(string resource)
     {
         try
         {
-            return ContentFiles.ReadText(resource, Extension);
+            return ContentFiles.ReadText(resource, Extension, LocalizationFile.MaxFileBytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

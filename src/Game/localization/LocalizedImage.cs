@@ -1,5 +1,6 @@
 using Ricochet.Engine.Diagnostics;
 using Ricochet.Engine.Resources;
+using Ricochet.Engine.Storage;
 
 namespace Ricochet.Game.localization;
 
@@ -29,11 +30,17 @@ public static class LocalizedImage
                         + " (key " + key + ")");
             return null;
         }
-        if (!File.Exists(path))
+        switch (FileKind.Of(path))
         {
-            Log.Warning("[Localization] Localized image not found: " + resource + " (key " + key + ")");
-            return null;
+            case FileKind.Kind.Regular:
+                return path;
+            case FileKind.Kind.Other:
+                // the image loader would block for ever on a FIFO
+                Log.Warning("[Localization] Localized image is not a regular file: " + resource + " (key " + key + ")");
+                return null;
+            default:
+                Log.Warning("[Localization] Localized image not found: " + resource + " (key " + key + ")");
+                return null;
         }
-        return path;
     }
 }

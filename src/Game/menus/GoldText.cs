@@ -2,8 +2,11 @@ using System.Globalization;
 
 namespace Ricochet.Game.menus;
 
-/// <summary>Gold as the screens show it: comma between groups of three digits (0, 950, 1,250).</summary>
+/// <summary>
+/// Gold as the screens show it: comma between groups of three digits (0, 950, 1,250). A balance
+/// below zero, which the adders allow and a save may hold, shows as 0; the balance itself is kept.
+/// </summary>
 public static class GoldText
 {
-    public static string Format(int gold) => gold.ToString("#,0", CultureInfo.InvariantCulture);
+    public static string Format(int gold) => Math.Max(gold, 0).ToString("#,0", CultureInfo.InvariantCulture);
 }

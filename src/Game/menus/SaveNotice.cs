@@ -35,10 +35,21 @@ public sealed class SaveNotice : Behaviour
         var store = Prefs.Store;
         if (ReferenceEquals(store, told)) return null;
         if (store.SetAsideCopy != null)
-            return Localizations.Get(store.StartedFromDefaults ? KEY_WHOLE : KEY) + Fit(Path.GetFileName(store.SetAsideCopy));
+            return Localizations.Get(store.StartedFromDefaults ? KEY_WHOLE : KEY) + Fit(KeptCopy(store));
         // a read-only save, or a path that is no file: the player would lose this run's progress unaware
         if (store.UnsavedFile != null) return Localizations.Get(KEY_UNSAVED) + Fit(store.UnsavedFile);
         return null;
+    }
+
+    /// <summary>
+    /// The kept copy by its name when it sits beside the save the player named; by its whole path
+    /// when the save is a link, since the copy sits beside the link's target, somewhere else.
+    /// </summary>
+    static string KeptCopy(KeyValueStore store)
+    {
+        string copy = store.SetAsideCopy;
+        bool besideTheNamedSave = string.Equals(Path.GetDirectoryName(copy), Path.GetDirectoryName(store.OpenedAs), StringComparison.Ordinal);
+        return besideTheNamedSave ? Path.GetFileName(copy) : copy;
     }
 
     /// <summary>The most characters of a path the band shows on one line.</summary>

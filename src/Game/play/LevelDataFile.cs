@@ -44,7 +44,7 @@ public static class LevelDataFile
         string path = ResourcePath(level);
         string file = path + ".json";
         string text;
-        try { text = ContentFiles.ReadText(path, ".json"); }
+        try { text = ContentFiles.ReadText(path, ".json", MaxFileBytes); }
         catch (Exception e) { return new Result(null, $"{file}: cannot be read ({e.Message})", file); }
         if (text == null)
         {

@@ -63,4 +63,30 @@ public sealed class ContentFilesTests : IDisposable
         File.CreateSymbolicLink(Path.Combine(root, "b"), Path.Combine(root, "a"));
         Assert.Null(ContentFiles.Resolve("a"));
     }
+
+    public static TheoryData<string, string> OddFiles => new()
+    {
+        // what was dropped into the content folder, what the message says
+        { "fifo", "not a regular file" },
+        { "folder", "is a folder" },
+        { "oversized", "larger than 1 KB" },
+    };
+
+    [Theory]
+    [MemberData(nameof(OddFiles))]
+    public async Task AnOddFileInsideTheRootIsRefusedAtOnceNotReadWhole(string kind, string expected)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        string path = Path.Combine(root, "Maps", "2.json");
+        switch (kind)
+        {
+            case "fifo": System.Diagnostics.Process.Start("mkfifo", path).WaitForExit(); break;
+            case "folder": Directory.CreateDirectory(path); break;
+            case "oversized": File.WriteAllText(path, new string(' ', 1025)); break;
+        }
+
+        var read = Task.Run(() => ContentFiles.ReadText("Maps/2", ".json", maxBytes: 1024));
+        var e = await Assert.ThrowsAnyAsync<IOException>(() => read.WaitAsync(TimeSpan.FromSeconds(10)));
+        Assert.Contains(expected, e.Message);
+    }
 }

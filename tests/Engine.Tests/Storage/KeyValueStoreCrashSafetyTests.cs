@@ -20,8 +20,8 @@ public class KeyValueStoreCrashSafetyTests
         using var folder = new TempFolder();
         string path = SaveWithGold(folder, 700);
         byte[] good = File.ReadAllBytes(path);
-        // the process died while writing the next state
-        File.WriteAllBytes(path + ".tmp", good.AsSpan(0, good.Length / 2).ToArray());
+        // a process died while writing the next state
+        File.WriteAllBytes(path + $".{DeadProcess}.tmp", good.AsSpan(0, good.Length / 2).ToArray());
 
         using var log = new LogCapture();
         var store = KeyValueStore.Open(path);
@@ -34,13 +34,59 @@ public class KeyValueStoreCrashSafetyTests
         Assert.Equal(new[] { "save.json" }, folder.Names());
     }
 
+    // no system hands out a process id this large
+    const int DeadProcess = int.MaxValue;
+
+    [Fact]
+    public void TwoStoresCommittingInParallelOnOneFileNeverFailAndAlwaysLeaveAWholeState()
+    {
+        using var folder = new TempFolder();
+        string path = folder.File("save.json");
+        using var log = new LogCapture();
+        var stores = new[] { KeyValueStore.Open(path), KeyValueStore.Open(path) };
+
+        Parallel.For(0, stores.Length, s =>
+        {
+            for (int round = 1; round <= 200; round++)
+            {
+                stores[s].SetInt("gold", s * 1000 + round);
+                stores[s].SetString("lastTime", $"{s}:{round}");
+                Assert.True(stores[s].Commit());
+            }
+        });
+
+        Assert.Empty(log.Warnings);
+        var saved = KeyValueStore.Open(path);
+        int gold = saved.GetInt("gold", -1);
+        Assert.Contains(gold, new[] { 200, 1200 });
+        Assert.Equal($"{gold / 1000}:200", saved.GetString("lastTime"));
+        Assert.Equal(new[] { "save.json" }, folder.Names());
+    }
+
+    [Fact]
+    public void OnlyTheTemporaryFilesOfProcessesThatAreGoneAreCleanedUp()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        using var folder = new TempFolder();
+        string path = folder.File("save.json");
+        // the system's first process is always running: its file is a commit in progress
+        string live = path + ".1.tmp", dead = path + $".{DeadProcess}.tmp", other = folder.File("other.json.7.tmp");
+        foreach (string file in new[] { live, dead, other }) File.WriteAllText(file, "half");
+
+        var store = KeyValueStore.Open(path);
+        store.SetInt("gold", 1);
+        Assert.True(store.Commit());
+
+        Assert.Equal(new[] { "other.json.7.tmp", "save.json", "save.json.1.tmp" }, folder.Names().Order(StringComparer.Ordinal));
+    }
+
     [Fact]
     public void AWriteThatFailsLeavesTheOldFileLoadableAndTheValuesInMemory()
     {
         using var folder = new TempFolder();
         string path = SaveWithGold(folder, 700);
         // the temp file cannot be created: the write dies before the rename
-        Directory.CreateDirectory(path + ".tmp");
+        Directory.CreateDirectory(SafeFile.TempPath(path));
 
         using var log = new LogCapture();
         var store = KeyValueStore.Open(path);
@@ -51,7 +97,7 @@ public class KeyValueStoreCrashSafetyTests
         Assert.Equal(700, KeyValueStore.Open(path).GetInt("gold", 0));
 
         // once the way is clear the next commit writes what is pending
-        Directory.Delete(path + ".tmp");
+        Directory.Delete(SafeFile.TempPath(path));
         Assert.True(store.Commit());
         Assert.Equal(800, KeyValueStore.Open(path).GetInt("gold", 0));
     }

@@ -158,7 +158,7 @@ public class OddSaveTargetTests
         string path = folder.File("save.json");
         string victim = folder.File("victim.txt");
         File.WriteAllText(victim, "keep me");
-        File.CreateSymbolicLink(path + ".tmp", victim);
+        File.CreateSymbolicLink(SafeFile.TempPath(path), victim);
 
         var store = KeyValueStore.Open(path);
         store.SetInt("gold", 3);

@@ -126,6 +126,25 @@ public class DrawTests
         Assert.Equal(new[] { "abcd", "efgh", "ij" }, label.printedLines);
     }
 
+    [Theory]
+    [InlineData("ab", 20f)]
+    [InlineData("2,147,483,647", 100f / (13 * 11f) * 20f)]
+    public void A_label_that_shrinks_to_fit_keeps_a_long_text_inside_its_box_and_a_short_one_at_its_size(string text, float size)
+    {
+        var ui = new UiFixture();
+        var label = ui.Node("gold").AddComponent<UILabel>();
+        label.fontSize = 20f;
+        label.overflowMethod = UILabel.Overflow.ShrinkContent;
+        label.width = 100f;
+        label.text = text;
+
+        var drawn = Assert.Single(Draw(ui).Commands, c => c.Kind == DrawKind.Text);
+        Assert.InRange(drawn.Radius, size * 0.98f, size);
+        Assert.Equal(100f, label.width);
+        Assert.InRange(label.printedWidth, 0f, 100f);
+        Assert.InRange(drawn.Position.X, 960f - 50f, 960f + 50f - label.printedWidth);
+    }
+
     [Fact]
     public void Label_effects_draw_an_outline_or_a_shadow_behind_the_text()
     {

@@ -48,6 +48,21 @@ public class LocalizedImageTests
                           Assert.Single(sandbox.Warnings));
     }
 
+    [Fact]
+    public void A_fifo_in_place_of_an_image_is_refused_not_handed_to_the_loader()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        using var sandbox = new LocalizationSandbox();
+        using var folder = new TempFolder();
+        Directory.CreateDirectory(folder.File("Images"));
+        System.Diagnostics.Process.Start("mkfifo", folder.File("Images/title.png")).WaitForExit();
+        WithImage("Images/", "title");
+        ContentFiles.Root = folder.Path;
+
+        Assert.Null(LocalizedImage.Resolve("img_title", ".png"));
+        Assert.StartsWith("[Localization] Localized image is not a regular file: Images/title.png", Assert.Single(sandbox.Warnings));
+    }
+
     static void WithImage(string folder, string name)
     {
         LocalizationSandbox.UseLanguage("DefaultLanguage");

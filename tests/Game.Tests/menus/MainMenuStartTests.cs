@@ -24,6 +24,23 @@ public class MainMenuStartTests : MainMenuFixture
         Assert.False(DailyShowing); // the remote switch has not allowed it yet
     }
 
+    [Theory]
+    [InlineData(int.MaxValue, "2,147,483,647")]
+    [InlineData(-5000, "0")]
+    public void Gold_of_any_size_shows_inside_its_box_between_the_coin_and_the_edge(int gold, string shown)
+    {
+        Ricochet.Engine.Storage.Prefs.SetInt(GameConstant.GOLD, gold); // as a save may hold it
+        StartMenu();
+
+        Assert.Equal(shown, Menu.lblGoldAmount.text);
+        var coin = Menu.lblGoldAmount.transform.parent.Find("coin").position;
+        float left = Menu.lblGoldAmount.transform.position.X - Menu.lblGoldAmount.printedWidth / 2f;
+        float right = Menu.lblGoldAmount.transform.position.X + Menu.lblGoldAmount.printedWidth / 2f;
+        Assert.True(left > coin.X + 40f, $"the gold starts at {left}, over the coin");
+        Assert.True(right < 960f, $"the gold ends at {right}, past the screen's edge");
+        Assert.Equal(gold, GameConstant.getGold());
+    }
+
     [Fact]
     public void The_daily_and_gift_dialogs_open_on_the_fixed_curve()
     {

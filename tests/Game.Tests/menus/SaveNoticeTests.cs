@@ -88,6 +88,22 @@ public sealed class SaveNoticeTests : MainMenuFixture
     }
 
     [Fact]
+    public void A_linked_save_names_the_copy_beside_the_links_target()
+    {
+        Directory.CreateDirectory(Path.Combine(folder, "a"));
+        Directory.CreateDirectory(Path.Combine(folder, "b"));
+        string target = Path.Combine(folder, "b", "save.json");
+        File.WriteAllText(target, """{ "version": 1, "ints": { "gold": "a lot" } }""");
+        string link = Path.Combine(folder, "a", "save.json");
+        File.CreateSymbolicLink(link, target);
+        var store = Prefs.Store = KeyValueStore.Open(link);
+        StartMenu();
+
+        Assert.StartsWith(target + ".damaged-", store.SetAsideCopy);
+        Assert.EndsWith(Path.Combine("b", Path.GetFileName(store.SetAsideCopy)), Shown());
+    }
+
+    [Fact]
     public void A_click_closes_it()
     {
         OpenSave("""{ "version": 1, "ints": { "gold": 1.5 } }""");

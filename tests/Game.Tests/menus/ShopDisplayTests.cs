@@ -13,11 +13,18 @@ public class ShopDisplayTests : MenuShopFixture
     [InlineData(950, "950")]
     [InlineData(1250, "1,250")]
     [InlineData(1234567, "1,234,567")]
-    public void Gold_is_shown_with_comma_groups(int gold, string shown)
+    [InlineData(int.MaxValue, "2,147,483,647")]
+    [InlineData(-100, "0")]
+    [InlineData(int.MinValue, "0")]
+    public void Gold_is_shown_with_comma_groups_inside_its_box_and_never_below_zero(int gold, string shown)
     {
-        GameConstant.addGold(gold - GameConstant.getGold());
+        Ricochet.Engine.Storage.Prefs.SetInt(GameConstant.GOLD, gold); // as a save may hold it
         Shop.updateGoldAmount();
-        Assert.Equal(shown, Shop.countStar.GetComponent<UILabel>().text);
+        var label = Shop.countStar.GetComponent<UILabel>();
+        Assert.Equal(shown, label.text);
+        Assert.InRange(label.printedWidth, 1f, label.width);
+        // what is shown is not written back: the balance stays as the adders left it
+        Assert.Equal(gold, GameConstant.getGold());
     }
 
     [Fact]

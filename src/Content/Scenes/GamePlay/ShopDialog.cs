@@ -50,7 +50,8 @@ public static class ShopDialog
 
         UiKit.LocalizedLabel(d.transform, "title", "Shop", new Vector2(0f, 385f), 68f, Palette.Gold);
         UiKit.Sprite(d.transform, "coin", GameSprites.IconShop, new Vector2(420f, 385f), new Vector2(70f, 70f), 5);
-        shop.countStar = UiKit.Label(d.transform, "countStar", "0", new Vector2(560f, 385f), 52f, Palette.Gold).gameObject;
+        // between the coin and the panel's edge
+        shop.countStar = UiKit.FittedLabel(d.transform, "countStar", "0", new Vector2(595f, 385f), 260f, 52f, Palette.Gold).gameObject;
         shop.btItem = TabButton(d.transform, "btItem", new Vector2(-560f, 385f), "Weapons", shop.clickItemTab);
         shop.btPlayer = TabButton(d.transform, "btPlayer", new Vector2(-300f, 385f), "Ninjas", shop.clickPlayerTab);
 

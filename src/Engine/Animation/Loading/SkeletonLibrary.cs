@@ -11,6 +11,9 @@ namespace Ricochet.Engine.Animation;
 public static class SkeletonLibrary
 {
     public const string Extension = ".json";
+
+    /// <summary>The largest figure, bones, slots and animations, takes under 50 KB.</summary>
+    public const int MaxFileBytes = 1 << 20;
     static readonly Dictionary<string, SkeletonData> loaded = new(StringComparer.Ordinal);
 
     public static SkeletonData Get(string resourcePath)
@@ -25,7 +28,13 @@ public static class SkeletonLibrary
     static SkeletonData Load(string resourcePath)
     {
         string file = (resourcePath ?? "") + Extension;
-        string text = ContentFiles.ReadText(resourcePath, Extension);
+        string text;
+        try { text = ContentFiles.ReadText(resourcePath, Extension, MaxFileBytes); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Skeleton {file}: cannot be read ({e.Message}); the figure will not be drawn.");
+            return SkeletonData.Empty(file);
+        }
         if (text == null)
         {
             Log.Warning($"Skeleton {file}: file not found under the content folder; the figure will not be drawn.");

@@ -19,10 +19,14 @@ public sealed class UILabel : UIWidget
         ResizeFreely,
         /// <summary>The text wraps to the widget's width; the height follows the text.</summary>
         ResizeHeight,
+        /// <summary>The text keeps to the widget's width: a line too wide is drawn smaller until it fits.</summary>
+        ShrinkContent,
     }
 
     string content = "";
     float fontPx = 40f;
+    // the size the text is drawn at: fontPx, or less where it was shrunk to fit
+    float drawnPx = 40f;
     Overflow overflow = Overflow.ResizeFreely;
     float lineGap;
     int font;
@@ -58,7 +62,10 @@ public sealed class UILabel : UIWidget
     /// <summary>The lines as they are drawn, after breaking and wrapping.</summary>
     public IReadOnlyList<string> printedLines { get { EnsureLayout(); return lines; } }
 
-    float LineHeight => fontPx + lineGap;
+    /// <summary>The width of the widest line as it is drawn.</summary>
+    public float printedWidth { get { EnsureLayout(); return lineWidths.Count == 0 ? 0f : lineWidths.Max(); } }
+
+    float LineHeight => drawnPx + lineGap;
 
     protected override void OnSizeChanged() => dirty = true;
 
@@ -73,16 +80,17 @@ public sealed class UILabel : UIWidget
     {
         dirty = false;
         var backend = Runtime.Current.RenderBackend;
-        float Measure(string s) => backend.MeasureText(s, fontPx, font).X;
+        drawnPx = fontPx;
+        float Measure(string s) => backend.MeasureText(s, drawnPx, font).X;
         float wrapWidth = overflow == Overflow.ResizeHeight ? base.width : 0f;
         TextWrap.Lines(content, wrapWidth, Measure, lines);
-        lineWidths.Clear();
-        float widest = 0f;
-        foreach (var line in lines)
+        float widest = MeasureLines(Measure);
+        float room = base.width;
+        // a font's width does not quite follow its size: shrink again until the measure agrees
+        for (int attempt = 0; overflow == Overflow.ShrinkContent && widest > room && room > 0f && attempt < 4; attempt++)
         {
-            float w = Measure(line);
-            lineWidths.Add(w);
-            widest = Math.Max(widest, w);
+            drawnPx = Math.Max(1f, drawnPx * room / widest * 0.99f);
+            widest = MeasureLines(Measure);
         }
         // Setting the base size marks the layout dirty again; keep it clean.
         if (overflow == Overflow.ResizeFreely) base.width = widest;
@@ -90,10 +98,23 @@ public sealed class UILabel : UIWidget
         dirty = false;
     }
 
+    float MeasureLines(Func<string, float> measure)
+    {
+        lineWidths.Clear();
+        float widest = 0f;
+        foreach (var line in lines)
+        {
+            float w = measure(line);
+            lineWidths.Add(w);
+            widest = Math.Max(widest, w);
+        }
+        return widest;
+    }
+
     protected internal override void OnDraw(in UIDrawContext context)
     {
         EnsureLayout();
-        float px = fontPx * context.VerticalScale;
+        float px = drawnPx * context.VerticalScale;
         if (px < 1f || content.Length == 0) return;
         var rect = localRect;
         for (int i = 0; i < lines.Count; i++)
