@@ -1,3 +1,4 @@
+using Ricochet.Game.platform;
 using Ricochet.Content;
 using Ricochet.Desktop.Editor;
 using Ricochet.Engine.Core;
@@ -29,7 +30,7 @@ public sealed class LevelFileLaunchTests : IDisposable
         File.WriteAllText(path, "{ \"version\": 1, \"levelObjects\": [");
 
         EditorLaunch.UseLevelFile(path);
-        SceneManager.LoadSceneNow(LevelSource.PlayScene);
+        SceneManager.LoadSceneNow(SceneNames.GamePlay);
         host.Run(5);
 
         Assert.Single(log.Warnings, w => w.Contains("mine.json"));
