@@ -50,7 +50,7 @@ public sealed class EditorLevel
         {
             string name = o.prefab.Name;
             if (PaletteEntry.IsWeapon(name)) level.weapons.Add(name);
-            else level.objects.Add(new EditorObject(name, new Vector2(o.position.X, o.position.Y), o.rotation.Z, new Vector2(o.scale.X, o.scale.Y)));
+            else level.objects.Add(new EditorObject(name, new Vector2(o.position.X, o.position.Y), o.rotation.Z, new Vector2(o.scale.X, o.scale.Y), MathF.Abs(o.rotation.Y) > 90f));
         }
         return level;
     }
@@ -64,7 +64,7 @@ public sealed class EditorLevel
             {
                 prefab = TemplateLibrary.Get(o.Template),
                 position = new Vector3(o.Position, 0f),
-                rotation = new Vector3(0f, 0f, o.Rotation),
+                rotation = o.Euler,
                 scale = new Vector3(o.Scale, 1f),
             });
         for (int i = 0; i < weapons.Count; i++)
@@ -109,7 +109,10 @@ public sealed class EditorLevel
         objects[index] = o with { Rotation = r };
     }
 
-    /// <summary>Mirrors left to right: the throwing point turns to face the other way; anything else mirrors its tilt.</summary>
+    /// <summary>
+    /// Mirrors left to right: the throwing point turns to face the other way; anything else turns
+    /// round about the upright axis, which mirrors its tilt too.
+    /// </summary>
     public void Mirror(int index)
     {
         if (!Valid(index)) return;
@@ -119,7 +122,7 @@ public sealed class EditorLevel
         {
             PaletteEntry.ThrowingPoint => o with { Template = PaletteEntry.ThrowingPointFaceLeft },
             PaletteEntry.ThrowingPointFaceLeft => o with { Template = PaletteEntry.ThrowingPoint },
-            _ => o with { Rotation = o.Rotation == 0f ? 0f : -o.Rotation },
+            _ => o with { Mirrored = !o.Mirrored },
         };
     }
 

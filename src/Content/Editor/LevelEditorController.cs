@@ -205,6 +205,7 @@ public sealed class LevelEditorController : Behaviour
         var scale = ShownScale(o);
         float r = -o.Rotation * MathF.PI / 180f;
         var d = at - o.Position;
+        if (o.Mirrored) d.X = -d.X;
         var local = new Vector2(d.X * MathF.Cos(r) - d.Y * MathF.Sin(r), d.X * MathF.Sin(r) + d.Y * MathF.Cos(r)) / scale;
         return box.Contains(local);
     }

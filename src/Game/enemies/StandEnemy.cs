@@ -38,6 +38,9 @@ public sealed partial class StandEnemy : Enemy
         if (enemyState != State.IDLE) EnemyFigure.Play(mAnimation, 0, RUN, true);
         else startIdling();
         if (shieldShotDetect != null) disableBodyAndHeadDetect();
+        // a level file faces an enemy the other way by turning it round (rotation y 180)
+        if (Vector3.TransformNormal(Vector3.UnitZ, transform.localToWorldMatrix).Z < 0f)
+            currentDirection = currentDirection == Direction.RIGHT ? Direction.LEFT : Direction.RIGHT;
         Face(currentDirection);
     }
 

@@ -106,11 +106,12 @@ public class EditorScriptTests : FreshSave
         keys.Wheel(1f);
         host.Frame();
         Keys(EditorKey.Mirror);
-        Assert.Equal(-LevelEditorController.RotateStep, level.Objects[bar].Rotation);
-        Keys(EditorKey.Undo);
+        Assert.True(level.Objects[bar].Mirrored);
         Assert.Equal(LevelEditorController.RotateStep, level.Objects[bar].Rotation);
+        Keys(EditorKey.Undo);
+        Assert.False(level.Objects[bar].Mirrored);
         Keys(EditorKey.Redo);
-        Assert.Equal(-LevelEditorController.RotateStep, level.Objects[bar].Rotation);
+        Assert.True(level.Objects[bar].Mirrored);
 
         Keys(EditorKey.Grid);
         Drag(new Vector2(0f, 0f), new Vector2(1.3f, 0.2f));

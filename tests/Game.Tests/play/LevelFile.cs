@@ -24,6 +24,13 @@ public sealed class LevelFile
         return this;
     }
 
+    /// <summary>Turns the last record round about the upright axis, as a level file faces an object the other way.</summary>
+    public LevelFile TurnedRound()
+    {
+        records[^1]!["rotation"] = new JsonArray(0f, 180f, 0f);
+        return this;
+    }
+
     /// <summary>The closed room of the shipped levels: ground (top at y −7), side walls, ceiling (bottom at y 6.75).</summary>
     public static LevelFile Room() => new LevelFile()
         .Put("ground", 0f, -8f, 32f, 2f)
