@@ -24,9 +24,9 @@ public static class EditorLaunch
     }
 
     /// <summary>Opens the editor's session; false (logged) when the level does not load.</summary>
-    public static bool OpenEditor(LaunchOptions options)
+    public static bool OpenEditor(LaunchOptions options, IEditorKeySource keys)
     {
-        EditorKeys.Source = new RaylibEditorKeys();
+        EditorKeys.Source = keys;
         SweepJob.WorkerStart = WorkerStart;
         string playerLevels = PlayerLevels(options.SavePath);
         LevelTileEditKey.ShippedFolder = n => LevelFolder.ForShipped(n, ContentFiles.Root, options.ContentRoot, playerLevels);
