@@ -1,3 +1,4 @@
+using Ricochet.Content.Hosting;
 using Ricochet.Engine.Core;
 using Ricochet.Game.play;
 using Ricochet.Game.progress;
@@ -59,12 +60,24 @@ public static class EditorSession
             Message = error;
             return;
         }
-        LevelSource.Use(LevelDataFile.Parse(json, Path.GetFileName(Folder.LevelFile)));
+        LevelSource.Use(LevelDataFile.Parse(json, Path.GetFileName(Folder.LevelFile)), PlanForPlay());
         LevelSelectController.selectedLevel = Folder.Number;
         StageSelectController.selectedWorld = (Folder.Number - 1) / 60 + 1;
         TestPlaying = true;
         EditorReturn.Place();
         SceneManager.LoadScene(Scenes.GamePlay.GamePlayScene.Name);
+    }
+
+    /// <summary>The plan the hint shows in test play: the solver's, while the layout is the one it solved, else the kept one.</summary>
+    static string PlanForPlay()
+    {
+        if (Verdict?.Plan != null && VerdictVersion == Level.Version) return Verdict.Plan;
+        try
+        {
+            var (plans, _) = LevelSolutions.ReadFile(Folder.PlansPath);
+            return plans != null && plans.TryGetValue(Folder.PlanKey, out var kept) ? kept : null;
+        }
+        catch (UnauthorizedAccessException) { return null; } // a plans file through a link is not read
     }
 
     public static void EndTestPlay()

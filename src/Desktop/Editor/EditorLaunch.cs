@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Ricochet.Content.Editor;
+using Ricochet.Content.Hosting;
 using Ricochet.Desktop.Hosting;
 using Ricochet.Engine.Diagnostics;
 using Ricochet.Engine.Resources;
@@ -41,12 +42,14 @@ public static class EditorLaunch
         return true;
     }
 
-    /// <summary>--level-file: the play scene takes that file instead of a shipped level.</summary>
+    /// <summary>--level-file: the play scene takes that file instead of a shipped level, with the plan the editor kept beside it.</summary>
     public static void UseLevelFile(string path)
     {
         var read = LevelDataFile.LoadFile(path);
-        LevelSource.Use(read);
+        var (plan, planError) = LevelSolutions.Beside(path);
+        LevelSource.Use(read, plan);
         if (read.Error != null) Log.Error(read.Error);
+        if (planError != null) Log.Warning(planError);
     }
 
     static ProcessStartInfo WorkerStart()
