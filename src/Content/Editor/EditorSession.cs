@@ -33,6 +33,7 @@ public static class EditorSession
         }
         Level = level;
         Folder = folder;
+        KeepsUnreadFile = false;
         Selected = -1;
         Verdict = null;
         Solving?.Cancel();
@@ -41,15 +42,49 @@ public static class EditorSession
         return true;
     }
 
-    /// <summary>An empty room for the folder, whatever its file holds; the file is left alone until a save.</summary>
-    public static void OpenEmpty(LevelFolder folder)
+    /// <summary>True while the folder's own file did not load and has not been replaced yet.</summary>
+    public static bool KeepsUnreadFile { get; private set; }
+    static bool replaceAsked;
+
+    /// <summary>
+    /// Opens the folder's level; a file that does not load opens as an empty room with the
+    /// loader's message, and the file is kept until a save is asked for twice. False when it did not load.
+    /// </summary>
+    public static bool OpenOrEmpty(LevelFolder folder)
     {
+        if (Open(folder)) return true;
+        string refused = Message;
         Level = EditorLevel.EmptyRoom();
         Folder = folder;
         Selected = -1;
         Verdict = null;
-        Message = $"New level {folder.LevelFile}";
+        Solving?.Cancel();
+        Solving = null;
+        KeepsUnreadFile = folder.Source != null && Path.GetFullPath(folder.Source) == folder.LevelPath;
+        replaceAsked = false;
+        Message = refused + (KeepsUnreadFile ? " (the file is kept; Ctrl+S twice replaces it)" : " (nothing was changed)");
+        return false;
     }
+
+    /// <summary>
+    /// Saves the layout; the first save over a file that did not load only asks, so a broken
+    /// file is never lost to one key. The message says what happened.
+    /// </summary>
+    public static void Save()
+    {
+        if (KeepsUnreadFile && !replaceAsked)
+        {
+            replaceAsked = true;
+            Message = $"{Path.GetFileName(Folder.LevelFile)} did not load: Ctrl+S again replaces it with this layout";
+            return;
+        }
+        string error = LevelFiles.Save(Level, Folder);
+        if (error == null) KeepsUnreadFile = false;
+        Message = error ?? $"Saved {Folder.LevelPath}";
+    }
+
+    /// <summary>Any other command withdraws a save that asked to replace a file that did not load.</summary>
+    public static void CancelReplace() => replaceAsked = false;
 
     /// <summary>Plays the layout as it stands in the play scene, as the game would; the back key comes back.</summary>
     public static void TestPlay()

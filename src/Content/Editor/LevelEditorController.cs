@@ -114,6 +114,7 @@ public sealed class LevelEditorController : Behaviour
     {
         var level = EditorSession.Level;
         leaveAsked = false;
+        if (key != EditorKey.Save) EditorSession.CancelReplace();
         switch (key)
         {
             case EditorKey.Undo: if (!level.Undo()) EditorSession.Message = "Nothing to undo"; break;
@@ -130,10 +131,7 @@ public sealed class LevelEditorController : Behaviour
                 EditorSession.Snap = !EditorSession.Snap;
                 EditorSession.Message = EditorSession.Snap ? "Grid on" : "Grid off";
                 break;
-            case EditorKey.Save:
-                string error = LevelFiles.Save(level, EditorSession.Folder);
-                EditorSession.Message = error ?? $"Saved {EditorSession.Folder.LevelPath}";
-                break;
+            case EditorKey.Save: EditorSession.Save(); break;
             case EditorKey.TestPlay: EditorSession.TestPlay(); break;
             case EditorKey.Solve: Solve(level); break;
             case EditorKey.KeepPlan: KeepPlan(); break;

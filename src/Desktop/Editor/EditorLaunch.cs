@@ -24,7 +24,7 @@ public static class EditorLaunch
         return LevelFolder.ForFile(value);
     }
 
-    /// <summary>Opens the editor's session; false (logged) when the level does not load.</summary>
+    /// <summary>Opens the editor's session when --editor asks for it; false when it does not.</summary>
     public static bool OpenEditor(LaunchOptions options, IEditorKeySource keys)
     {
         EditorKeys.Source = keys;
@@ -33,12 +33,8 @@ public static class EditorLaunch
         LevelTileEditKey.ShippedFolder = n => LevelFolder.ForShipped(n, ContentFiles.Root, options.ContentRoot, playerLevels);
         if (options.Editor == null) return false;
         var folder = FolderFor(options.Editor, options.ContentRoot, playerLevels);
-        if (EditorSession.Open(folder)) return true;
-        // the editor still opens, on an empty room, with the loader's message on screen
-        Log.Error(EditorSession.Message);
-        string refused = EditorSession.Message;
-        EditorSession.OpenEmpty(folder);
-        EditorSession.Message = refused + " (nothing was changed; saving will replace it)";
+        // a file that does not load still opens the editor, on an empty room, with the loader's message on screen
+        if (!EditorSession.OpenOrEmpty(folder)) Log.Error(EditorSession.Message);
         return true;
     }
 

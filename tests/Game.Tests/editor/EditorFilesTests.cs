@@ -145,4 +145,27 @@ public class EditorFilesTests : IDisposable
         Assert.Contains(reason == "does not parse" ? "mine.json" : "Solutions.json", error);
         Assert.Equal((null, null), LevelSolutions.Beside(Path.Combine(folder, "none", "x.json")));
     }
+
+    [Fact]
+    public void A_file_that_does_not_load_is_kept_until_a_second_save_in_a_row_replaces_it()
+    {
+        string path = Path.Combine(folder, "broken.json");
+        const string broken = "{ \"version\": 1, \"levelObjects\": [ { \"prefab\": \"noSuchThing\" } ] }";
+        File.WriteAllText(path, broken);
+        Assert.False(EditorSession.OpenOrEmpty(LevelFolder.ForFile(path)));
+        Assert.Contains("broken.json", EditorSession.Message);
+        Assert.Contains("Ctrl+S twice", EditorSession.Message);
+        Assert.Equal(EditorLevel.EmptyRoom().Objects, EditorSession.Level.Objects);
+
+        EditorSession.Save();
+        Assert.Contains("again", EditorSession.Message);
+        EditorSession.CancelReplace(); // another key in between
+        EditorSession.Save();
+        Assert.Equal(broken, File.ReadAllText(path));
+
+        EditorSession.Save();
+        Assert.StartsWith("Saved", EditorSession.Message);
+        Assert.Null(LevelDataFile.LoadFile(path).Error);
+        Assert.False(EditorSession.KeepsUnreadFile);
+    }
 }
