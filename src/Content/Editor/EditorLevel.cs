@@ -98,12 +98,14 @@ public sealed class EditorLevel
         weapons.RemoveAt(slot);
     }
 
+    /// <summary>Turns an object by <paramref name="degrees"/> as it is seen (counter-clockwise), mirrored or not.</summary>
     public void Rotate(int index, float degrees)
     {
         if (!Valid(index) || degrees == 0f) return;
         Change();
         var o = objects[index];
-        float r = (o.Rotation + degrees) % 360f;
+        // turned round, the object's own tilt shows the other way
+        float r = (o.Rotation + (o.Mirrored ? -degrees : degrees)) % 360f;
         if (r > 180f) r -= 360f;
         if (r <= -180f) r += 360f;
         objects[index] = o with { Rotation = r };

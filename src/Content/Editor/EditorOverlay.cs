@@ -48,7 +48,8 @@ public sealed class EditorOverlay : Renderer
             var o = level.Objects[EditorSession.Selected];
             var box = editor.BoxOf(o.Template);
             var scale = LevelEditorController.ShownScale(o);
-            var m = Matrix3x2.CreateTranslation(box.center * scale) * Matrix3x2.CreateRotation(o.Rotation * MathF.PI / 180f) * Matrix3x2.CreateTranslation(o.Position);
+            var m = Matrix3x2.CreateTranslation(box.center * scale) * Matrix3x2.CreateRotation(o.Rotation * MathF.PI / 180f)
+                * Matrix3x2.CreateScale(o.Mirrored ? -1f : 1f, 1f) * Matrix3x2.CreateTranslation(o.Position);
             canvas.RoundedBox(m, box.size.X * scale.X + 0.2f, box.size.Y * scale.Y + 0.2f, 0.05f, default, 0.07f, Palette.Gold);
         }
 
@@ -116,10 +117,11 @@ public sealed class EditorOverlay : Renderer
         {
             if (stars <= 0) continue;
             var color = stars >= 3 ? Palette.Gold : stars == 2 ? Silver : Bronze;
-            canvas.Line(point.Position, point.Position + Direction(angle) * FanLength, color.Fade(0.7f), 0.05f);
+            canvas.Line(point.Position, point.Position + Direction(angle) * InField(point.Position, Direction(angle), FanLength), color.Fade(0.7f), 0.05f);
         }
         if (verdict.Plan == null) return;
-        var end = point.Position + Direction(verdict.PlanAngle) * FanLength * 1.6f;
+        var plan = Direction(verdict.PlanAngle);
+        var end = point.Position + plan * InField(point.Position, plan, FanLength * 1.6f);
         canvas.Line(point.Position, end, Palette.Red, 0.12f);
         canvas.Circle(end, 0.2f, Palette.Red, 0.04f, Palette.Ink);
     }
@@ -132,6 +134,18 @@ public sealed class EditorOverlay : Renderer
         var m = Matrix3x2.CreateScale(side, 1f) * Matrix3x2.CreateTranslation(point.Position);
         canvas.Polygon(m, arrow, Palette.Gold, 0.04f, Palette.Ink);
         canvas.Circle(point.Position, 0.18f, Palette.Gold, 0.04f, Palette.Ink);
+    }
+
+    /// <summary>How far a ray may run from <paramref name="from"/> and stay in the room, up to <paramref name="length"/>.</summary>
+    static float InField(Vector2 from, Vector2 direction, float length)
+    {
+        var half = LevelEditorScene.Field / 2f;
+        for (int k = 0; k < 2; k++)
+        {
+            float d = k == 0 ? direction.X : direction.Y, p = k == 0 ? from.X : from.Y, h = k == 0 ? half.X : half.Y;
+            if (MathF.Abs(d) > 1e-6f) length = MathF.Min(length, MathF.Max(0f, ((d > 0f ? h : -h) - p) / d));
+        }
+        return length;
     }
 
     static Vector2 Direction(float degrees)

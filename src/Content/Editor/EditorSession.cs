@@ -119,6 +119,7 @@ public static class EditorSession
     {
         TestPlaying = false;
         LevelSource.UseShipped();
+        Message = "Back from test play; the layout is as it was";
         SceneManager.LoadScene(LevelEditorScene.Name);
     }
 }

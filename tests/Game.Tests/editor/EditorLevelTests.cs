@@ -45,8 +45,10 @@ public class EditorLevelTests
         Assert.Equal(new Vector3(0f, 180f, 30f), record.rotation);
         var back = EditorLevel.FromData(level.ToData());
         Assert.Equal(level.Objects[at], back.Objects[at]);
+        level.Rotate(at, 15f); // turned round, a counter-clockwise turn lowers the file's tilt
+        Assert.Equal(15f, level.Objects[at].Rotation);
         level.Mirror(at);
-        Assert.Equal(new Vector3(0f, 0f, 30f), level.ToData().levelObjects[at].rotation);
+        Assert.Equal(new Vector3(0f, 0f, 15f), level.ToData().levelObjects[at].rotation);
     }
 
     [Fact]
