@@ -37,7 +37,8 @@ public sealed class EditorOverlay : Renderer
             var cell = EditorLayout.PaletteCell - new Vector2(0.1f);
             canvas.RoundedBox(Matrix3x2.CreateTranslation(c), cell.X, cell.Y, 0.15f, Palette.Panel.Fade(0.55f), 0.04f, Palette.PanelLight);
             if (PaletteEntry.IsWeapon(entry.Template)) Weapon(canvas, metrics, entry.Template, c + new Vector2(0f, 0.15f));
-            canvas.TextCentred(entry.Template, c + new Vector2(0f, -0.55f), 0.32f, Palette.Cream, metrics, 1f, Palette.Ink);
+            // on the cell's dark ground an outline would only eat the thin strokes of small letters
+            canvas.TextCentred(entry.Template, c + new Vector2(0f, -0.55f), Fitted(canvas, metrics, entry.Template, 0.4f, cell.X - 0.15f), Palette.Cream, metrics);
         }
 
         canvas.TextCentred("weapons", new Vector2(EditorLayout.WeaponRowLeft - 0.2f, EditorLayout.WeaponRowY - 0.75f), 0.3f, Palette.Cream, metrics);
@@ -77,16 +78,26 @@ public sealed class EditorOverlay : Renderer
         string title = $"{EditorSession.Folder?.LevelFile}{(level.Dirty ? " *" : "")}   grid {(EditorSession.Snap ? "on" : "off")}";
         Status(canvas, metrics, title, new Vector2(-half.X, half.Y + 1.45f), 0.42f);
         Status(canvas, metrics, EditorSession.Message ?? "", new Vector2(-half.X, half.Y + 0.65f), 0.38f);
-        Status(canvas, metrics, "drag from the palette | wheel/Q/E rotate | M mirror | Del delete | arrows size | G grid | Ctrl+Z/Y | Ctrl+S save | F5 play | F6 solve | P keep plan",
-            new Vector2(-half.X + 1.5f, EditorLayout.WeaponRowY - 0.65f), 0.3f);
+        const string help = "drag from the palette | wheel/Q/E rotate | M mirror | Del delete | arrows size | G grid | Ctrl+Z/Y | Ctrl+S save | F5 play | F6 solve | P keep plan";
+        Status(canvas, metrics, help, new Vector2(-half.X + 1.5f, EditorLayout.WeaponRowY - 0.65f),
+            Fitted(canvas, metrics, help, 0.36f, LevelEditorScene.Field.X + 3f), 0f);
     }
 
-    static void Status(WorldCanvas canvas, IRenderBackend metrics, string text, Vector2 leftMiddle, float size)
+    /// <summary>The text size, up to <paramref name="size"/>, at which <paramref name="text"/> fits in <paramref name="width"/> world units.</summary>
+    static float Fitted(WorldCanvas canvas, IRenderBackend metrics, string text, float size, float width)
+    {
+        float px = size * canvas.PixelsPerUnit;
+        float measured = metrics.MeasureText(text, px).X;
+        float room = width * canvas.PixelsPerUnit;
+        return measured > room && measured > 0f ? size * room / measured : size;
+    }
+
+    static void Status(WorldCanvas canvas, IRenderBackend metrics, string text, Vector2 leftMiddle, float size, float outline = 1.5f)
     {
         if (string.IsNullOrEmpty(text)) return;
         float px = size * canvas.PixelsPerUnit;
         var s = canvas.ToScreen(leftMiddle);
-        canvas.List.Text(text, new Vector2(s.X, s.Y - px / 2f), px, Palette.Cream, 0, 1.5f, Palette.Ink);
+        canvas.List.Text(text, new Vector2(s.X, s.Y - px / 2f), px, Palette.Cream, 0, outline, Palette.Ink);
     }
 
     static void Frame(WorldCanvas canvas, Vector2 centre, Vector2 size, Color color, float thickness)
