@@ -35,7 +35,8 @@ public sealed class EditorOverlay : Renderer
             var entry = PaletteEntry.All[i];
             var c = EditorLayout.PaletteCentre(i);
             var cell = EditorLayout.PaletteCell - new Vector2(0.1f);
-            canvas.RoundedBox(Matrix3x2.CreateTranslation(c), cell.X, cell.Y, 0.15f, Palette.Panel.Fade(0.55f), 0.04f, Palette.PanelLight);
+            // an edge only: the overlay lies over the pictures, and a fill would dim them
+            canvas.RoundedBox(Matrix3x2.CreateTranslation(c), cell.X, cell.Y, 0.15f, default, 0.04f, Palette.PanelLight);
             if (PaletteEntry.IsWeapon(entry.Template)) Weapon(canvas, metrics, entry.Template, c + new Vector2(0f, 0.15f));
             // on the cell's dark ground an outline would only eat the thin strokes of small letters
             canvas.TextCentred(entry.Template, c + new Vector2(0f, -0.55f), Fitted(canvas, metrics, entry.Template, 0.4f, cell.X - 0.15f), Palette.Cream, metrics);
