@@ -30,6 +30,9 @@ public sealed partial class FlyEnemy : Enemy
     protected override void Start()
     {
         findParts();
+        // a level file faces a flier the other way by turning it round (rotation y 180)
+        if (EnemyBody.IsTurnedRound(transform) && currentDirection is Direction.LEFT or Direction.RIGHT)
+            currentDirection = currentDirection == Direction.LEFT ? Direction.RIGHT : Direction.LEFT;
         if (currentDirection == Direction.LEFT) transform.eulerAngles = new Vector3(0f, 180f, 0f);
         else if (currentDirection == Direction.RIGHT) transform.eulerAngles = Vector3.Zero;
         EnemyFigure.Play(mAnimation, 0, FLY, true);

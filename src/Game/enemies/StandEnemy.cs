@@ -39,7 +39,7 @@ public sealed partial class StandEnemy : Enemy
         else startIdling();
         if (shieldShotDetect != null) disableBodyAndHeadDetect();
         // a level file faces an enemy the other way by turning it round (rotation y 180)
-        if (Vector3.TransformNormal(Vector3.UnitZ, transform.localToWorldMatrix).Z < 0f)
+        if (EnemyBody.IsTurnedRound(transform))
             currentDirection = currentDirection == Direction.RIGHT ? Direction.LEFT : Direction.RIGHT;
         Face(currentDirection);
     }
