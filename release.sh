@@ -6,7 +6,9 @@ set -euo pipefail
 
 app_id=ricochet-rescue # name of the menu entry, the icon and the install folder
 here=$(cd "$(dirname "${BASH_SOURCE[0]}")" && pwd)
-data_home=${XDG_DATA_HOME:-$HOME/.local/share}
+# a relative (or empty) XDG_DATA_HOME is invalid and ignored, as the game ignores it for the save
+data_home=${XDG_DATA_HOME:-}
+[[ $data_home == /* ]] || data_home=${HOME:?"release.sh: HOME is not set"}/.local/share
 install_dir=$data_home/$app_id
 desktop_file=$data_home/applications/$app_id.desktop
 icon_file=$data_home/icons/hicolor/256x256/apps/$app_id.png

@@ -11,7 +11,7 @@ using Ricochet.Engine.Timing;
 // headless over the same frames for every N in one run. Linear growth shows as the same cost
 // per added object at every step; work that grows with the square shows as that cost doubling.
 // Run: dotnet run -c Release --project bench/ObjectCountBench [-- --frames N --rounds N]
-int frames = Option("--frames", 300), rounds = Option("--rounds", 3);
+int frames = BenchArgs.Positive(args, "--frames", 300), rounds = BenchArgs.Positive(args, "--rounds", 3);
 int[] counts = { 50, 100, 200, 400, 800 };
 string[] kinds =
 {
@@ -81,11 +81,3 @@ void AddObjects(int n)
     }
 }
 
-int Option(string name, int fallback)
-{
-    int i = Array.IndexOf(args, name);
-    if (i < 0) return fallback;
-    if (i + 1 < args.Length && int.TryParse(args[i + 1], out int v) && v > 0) return v;
-    Console.Error.WriteLine($"{name} needs a positive whole number; using {fallback}.");
-    return fallback;
-}

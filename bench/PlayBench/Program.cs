@@ -2,13 +2,14 @@ using Ricochet.Bench.Play;
 using Ricochet.Content.Hosting;
 using Ricochet.Engine.Diagnostics;
 using Ricochet.Engine.Storage;
+using Ricochet.Game.platform;
 
 // The play scene headless: the busiest level played by its recorded throws (simulated seconds
 // per wall second, with and without the draw list; --all adds every solved level), the reload
 // of the play scene, and bytes allocated per frame while a level idles, while the finger aims
 // and while a shuriken flies (a few levels; --all for every one).
 // Run: dotnet run -c Release --project bench/PlayBench [-- --rounds N --reloads N --frames N --all --busiest-only]
-int rounds = Option("--rounds", 20), reloads = Option("--reloads", 200), allocFrames = Option("--frames", 600);
+int rounds = BenchArgs.Positive(args, "--rounds", 20), reloads = BenchArgs.Positive(args, "--reloads", 200), allocFrames = BenchArgs.Positive(args, "--frames", 600);
 bool allLevels = args.Contains("--all");
 
 Log.ToConsole = false;
@@ -41,7 +42,7 @@ Console.WriteLine();
 }
 
 var reload = ReloadRuns.Measure(busiest, reloads, warmup: 10);
-Console.WriteLine($"reload of \"{PlaySession.GamePlayScene}\" on level {busiest} (most objects: {reload.Objects} game objects once loaded), {reloads} times after 10 warm-up:");
+Console.WriteLine($"reload of \"{SceneNames.GamePlay}\" on level {busiest} (most objects: {reload.Objects} game objects once loaded), {reloads} times after 10 warm-up:");
 Console.WriteLine("                          median ms   p99 ms   max ms");
 Print("LoadSceneNow", reload.Load);
 Print("first frame", reload.FirstFrame);
@@ -67,11 +68,3 @@ return 0;
 void Print(string what, List<double> ms) =>
     Console.WriteLine($"  {what,-22} {Stats.Median(ms),9:F2} {Stats.Percentile(ms, 99),8:F2} {ms.Max(),8:F2}");
 
-int Option(string name, int fallback)
-{
-    int i = Array.IndexOf(args, name);
-    if (i < 0) return fallback;
-    if (i + 1 < args.Length && int.TryParse(args[i + 1], out int n) && n > 0) return n;
-    Console.Error.WriteLine($"{name} needs a positive whole number; using {fallback}.");
-    return fallback;
-}

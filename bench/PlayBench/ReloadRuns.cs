@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Ricochet.Content.Hosting;
 using Ricochet.Engine.Core;
+using Ricochet.Game.platform;
 
 namespace Ricochet.Bench.Play;
 
@@ -19,7 +20,7 @@ internal static class ReloadRuns
         for (int i = 0; i < warmup + reloads; i++)
         {
             clock.Restart();
-            SceneManager.LoadSceneNow(PlaySession.GamePlayScene);
+            SceneManager.LoadSceneNow(SceneNames.GamePlay);
             double loaded = clock.Elapsed.TotalMilliseconds;
             session.Host.Frame();
             double done = clock.Elapsed.TotalMilliseconds;

@@ -10,7 +10,7 @@ using Ricochet.Engine.Storage;
 // --laps N goes through the whole game N times; only the first lap is held to the target, the
 // others show whether memory keeps creeping.
 // Run: dotnet run -c Release --project bench/SoakBench [-- --every N --laps N]
-int every = Option("--every", 20), laps = Option("--laps", 1);
+int every = BenchArgs.Positive(args, "--every", 20), laps = BenchArgs.Positive(args, "--laps", 1);
 const double Allowed = 0.05;
 const int From = 60;
 
@@ -26,9 +26,9 @@ int wins = 0;
 foreach (var (level, _) in levels)
 {
     var result = LevelPlayer.Play(level, LevelSolutions.For(level), 60 * 60);
-    if (result.result == "win") wins++;
+    if (result.result == PlayResult.Win) wins++;
     held[level] = HeldBytes();
-    if (level % every == 0 || level == From || level == levels[^1].Level || result.result != "win")
+    if (level % every == 0 || level == From || level == levels[^1].Level || result.result != PlayResult.Win)
         Console.WriteLine($"{level,5}  {result.result,-6}  {result.frames,6} | {held[level] / 1048576.0,7:F2}  {clock.Elapsed.TotalSeconds,14:F1}");
 }
 
@@ -60,11 +60,3 @@ static long HeldBytes()
     return GC.GetTotalMemory(forceFullCollection: false);
 }
 
-int Option(string name, int fallback)
-{
-    int i = Array.IndexOf(args, name);
-    if (i < 0) return fallback;
-    if (i + 1 < args.Length && int.TryParse(args[i + 1], out int n) && n > 0) return n;
-    Console.Error.WriteLine($"{name} needs a positive whole number; using {fallback}.");
-    return fallback;
-}

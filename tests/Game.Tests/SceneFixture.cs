@@ -1,4 +1,5 @@
 using Ricochet.Content;
+using Ricochet.Engine.Core;
 using Ricochet.Engine.Diagnostics;
 using Ricochet.Engine.Hosting;
 using Ricochet.Engine.Timing;
@@ -8,33 +9,34 @@ using Ricochet.Game.Tests.progress;
 namespace Ricochet.Game.Tests;
 
 /// <summary>
-/// Base of the tests that build the game's scenes: a fresh save, the game's content, a quiet
+/// The one set-up of the tests that run the game: a fresh save, the game's content, a quiet
 /// log, a fresh run (the choices carried between scenes back at their start values) and a
-/// headless window.
+/// headless window. A fixture whose scene brings its own window (a play session) asks for none.
 /// </summary>
 public abstract class SceneFixture : FreshSave
 {
-    protected readonly HeadlessHost Host;
-
-    protected SceneFixture()
+    protected SceneFixture(int screenWidth = 1280, int screenHeight = 720, bool window = true)
     {
         Log.ToConsole = false;
         GameContent.Load();
-        Host = new HeadlessHost();
-        ResetRun();
+        ResetChoices();
+        if (window) Host = new HeadlessHost(screenWidth, screenHeight);
     }
 
-    static void ResetRun()
+    protected HeadlessHost Host { get; }
+
+    static void ResetChoices()
     {
         StageSelectController.selectedWorld = 1;
         LevelSelectController.selectedLevel = 1;
         LevelSelectController.currentPage = 0;
-        Time.timeScale = 1f;
     }
 
     public override void Dispose()
     {
-        ResetRun();
+        ResetChoices();
+        // Tests pause the clock; anything still running on this window gets it back at full speed.
+        if (Runtime.Current != null) Time.timeScale = 1f;
         base.Dispose();
     }
 }

@@ -5,53 +5,80 @@ using Ricochet.Engine.Resources;
 
 namespace Ricochet.Tools.LevelForge;
 
+/// <summary>What a made level came to: its plan and the measures the report and the ordering read.</summary>
+public sealed record Made(string Plan, string Archetype, float Window, int Throws);
+
 /// <summary>
-/// Makes one level: lays out candidates until a plan wins one, then writes the level with its weapons.
-/// When none wins, the file that was there before is put back.
+/// Makes one level: lays out candidates until one passes every measure (nothing adrift, a plan
+/// that wins with three stars from the middle of a window a hand can hit, no straight shot,
+/// its featured piece used), then writes it. When none passes, the file that was there before is put back.
 /// </summary>
 public static class Forge
 {
-    const int Attempts = 40, MinStarsFrom = 25;
+    const int Attempts = 40;
 
-    public static (string Plan, int Stars, string Archetype)? Make(int level, int seed)
+    public static Made Make(int level, int seed, Action<string> log)
     {
         string path = Path.Combine(ContentFiles.Root, LevelDataFile.ResourcePath(level) + ".json");
         string previous = File.Exists(path) ? File.ReadAllText(path) : null;
+        float need = level <= 60 ? 3f : 1.5f;
         for (int attempt = 0; attempt < Attempts; attempt++)
         {
             var layout = Layouts.Make(level, seed, attempt);
-            int minStars = attempt >= MinStarsFrom ? 2 : 3;
-            layout.Room.Weapons(layout.Weapon, layout.MaxThrows + layout.Spares);
-            File.WriteAllText(path, layout.Room.ToJson());
-            var plan = PlanSearch.Find(level, layout.Room.Mirrored, layout.MaxThrows, minStars);
-            if (plan == null) continue;
-
-            var room = Layouts.Make(level, seed, attempt).Room;
-            room.Weapons(layout.Weapon, plan.Throws.Count + layout.Spares);
+            if (layout == null) continue;
+            var room = layout.Room;
+            room.Weapons(layout.Row);
             File.WriteAllText(path, room.ToJson());
-            var first = LevelPlayer.Play(level, plan, 60 * 60);
-            var again = LevelPlayer.Play(level, plan, 60 * 60);
-            if (first.result == "win" && first.stars >= minStars && first == again && Sturdy(level, plan, first.stars))
-                return (Text(plan), first.stars, layout.Archetype);
+            if (OpeningMotion.Movers(level) is { Count: > 0 } movers) { log($"{level}/{attempt} {layout.Archetype}: adrift {movers[0].Name}"); continue; }
+            var plan = PlanSearch.Find(level, room.Mirrored, layout.MaxThrows, layout.Timed);
+            if (plan == null) { log($"{level}/{attempt} {layout.Archetype}: no plan"); continue; }
+
+            room.Weapons(Layouts.RowFor(layout, plan.Throws.Count));
+            File.WriteAllText(path, room.ToJson());
+            var centred = Centre(level, plan, need);
+            if (centred == null) { log($"{level}/{attempt} {layout.Archetype}: window under {need}"); continue; }
+            var (fair, window) = centred.Value;
+            if (level > 10 && Judge.StraightShotWins(level, fair, LevelFacts.Read(level, File.ReadAllText(path)))) { log($"{level}/{attempt} {layout.Archetype}: straight shot"); continue; }
+            if (!Judge.UsesFeature(level, fair, layout.Blueprint.Feature)) { log($"{level}/{attempt} {layout.Archetype}: feature unused"); continue; }
+            return new Made(Text(fair), layout.Archetype, window, fair.Throws.Count);
         }
-        // Put back the level that was there, whose recorded plan still stands.
         if (previous != null) File.WriteAllText(path, previous);
         else File.Delete(path);
         return null;
     }
 
-    /// <summary>The plan must not hang on one draw of the idle poses and particles: it wins as well under other seeds.</summary>
-    static bool Sturdy(int level, ThrowPlan plan, int stars)
+    /// <summary>
+    /// The plan with its first throw moved to the middle of its three-star window, when that
+    /// window is at least <paramref name="need"/> degrees wide and the plan wins there, half a
+    /// degree to each side, again on a replay and under other random draws.
+    /// </summary>
+    public static (ThrowPlan Plan, float Window)? Centre(int level, ThrowPlan plan, float need)
     {
-        foreach (int seed in new[] { level + 1000, level + 2000, level + 3000 })
+        if (!Judge.ThreeStars(level, plan, level)) return null;
+        // Measured again from each new middle: a window with a notch or a rounded middle can shift it.
+        float width = 0f;
+        for (int round = 0; round < 3; round++)
         {
-            var r = LevelPlayer.Play(LevelPlayer.Open(level, seed), plan, 60 * 60);
-            if (r.result != "win" || r.stars < stars) return false;
+            var (lo, hi) = Judge.Window(level, plan);
+            width = hi - lo;
+            if (width < need) return null;
+            float shift = MathF.Round((lo + hi) / 2 / 0.05f) * 0.05f;
+            if (MathF.Abs(shift) <= PlanSearch.Step) break;
+            // Written to two decimals: the recorded plan is the plan that was checked.
+            ThrowPlan.TryParse(Text(Judge.Turned(plan, shift)), out plan, out _);
+            if (round == 2) return null;
         }
-        return true;
+        foreach (float d in new[] { 0f, -0.5f, 0.5f })
+            if (!Judge.ThreeStars(level, Judge.Turned(plan, d), level)) return null;
+        var first = LevelPlayer.Play(level, plan, 60 * 60);
+        if (first != LevelPlayer.Play(level, plan, 60 * 60)) return null;
+        foreach (int seed in new[] { level + 1000, level + 2000, level + 3000 })
+            if (!Judge.ThreeStars(level, plan, seed)) return null;
+        return (plan, width);
     }
 
-    static string Text(ThrowPlan plan) => string.Join(',', plan.Throws.Select(t =>
-        t.Wait == 0 ? t.Angle.ToString("0.##", CultureInfo.InvariantCulture)
-        : t.Angle.ToString("0.##", CultureInfo.InvariantCulture) + "@" + t.Wait.ToString("0.##", CultureInfo.InvariantCulture)));
+    public static string Text(ThrowPlan plan) => string.Join(',', plan.Throws.Select(t =>
+        t.Wait == 0 ? F(t.Angle) : F(t.Angle) + "@" + F(t.Wait)));
+
+    static string F(float v) => v.ToString("0.##", CultureInfo.InvariantCulture);
 }

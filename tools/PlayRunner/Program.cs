@@ -38,7 +38,7 @@ if (sweep != null)
         return 2;
     }
     foreach (var (a, r) in ThrowSweep.Run(level, angles, plan, maxFrames))
-        if (r.result == "win") Console.WriteLine($"{a:0.##} wins: {JsonSerializer.Serialize(r)}");
+        if (r.result == PlayResult.Win) Console.WriteLine($"{a:0.##} wins: {JsonSerializer.Serialize(r)}");
     return 0;
 }
 var result = LevelPlayer.Play(level, plan, maxFrames);

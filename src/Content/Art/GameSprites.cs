@@ -82,16 +82,18 @@ public static class GameSprites
         });
         atlas.Add(Spark, 64, 64, (l, r) => Star(l, r, Palette.Cream, Palette.Gold));
         // Each language's title picture shows that language's text, taken from its table so
-        // the window's font holds every glyph it needs.
-        Title(atlas, "title_win_en", TableText("DefaultLanguage", "TitleWinText"), Palette.Gold);
-        Title(atlas, "title_lose_en", TableText("DefaultLanguage", "TitleLoseText"), Palette.Red);
-        Title(atlas, "title_win_zh", TableText("ChineseSimplified", "TitleWinText"), Palette.Gold);
-        Title(atlas, "title_lose_zh", TableText("ChineseSimplified", "TitleLoseText"), Palette.Red);
+        // the window's font holds every glyph it needs. Each table is read once: its warnings once.
+        var en = Table("DefaultLanguage");
+        var zh = Table("ChineseSimplified");
+        Title(atlas, "title_win_en", TableText(en, "TitleWinText"), Palette.Gold);
+        Title(atlas, "title_lose_en", TableText(en, "TitleLoseText"), Palette.Red);
+        Title(atlas, "title_win_zh", TableText(zh, "TitleWinText"), Palette.Gold);
+        Title(atlas, "title_lose_zh", TableText(zh, "TitleLoseText"), Palette.Red);
         // Selection screens: stage titles per language, the lock and the last-played ring.
         for (int stage = 1; stage <= 4; stage++)
         {
-            Title(atlas, "title_stage" + stage + "_en", TableText("DefaultLanguage", "Stage" + stage), Palette.Gold, StageTitleWidth);
-            Title(atlas, "title_stage" + stage + "_zh", TableText("ChineseSimplified", "Stage" + stage), Palette.Gold, StageTitleWidth);
+            Title(atlas, "title_stage" + stage + "_en", TableText(en, "Stage" + stage), Palette.Gold, StageTitleWidth);
+            Title(atlas, "title_stage" + stage + "_zh", TableText(zh, "Stage" + stage), Palette.Gold, StageTitleWidth);
         }
         atlas.Add(Lock, 96, 112, (l, r) =>
         {
@@ -146,12 +148,10 @@ public static class GameSprites
         l.Circle(c + new Vector2(r.Z * 0.14f, -r.W * 0.3f), r.Z * 0.12f, Palette.Gold, 4f, Palette.Ink);
     }
 
-    static string TableText(string language, string key)
-    {
-        string text = ContentFiles.ReadText(Localizations.filePath + language, ".txt");
-        if (text == null) return key;
-        return LocalizationFile.Parse(text, Localizations.filePath + language).TryGetValue(key, out var value) ? value : key;
-    }
+    static OrderedDictionary<string, string> Table(string language) =>
+        LocalizationFile.Parse(ContentFiles.ReadText(Localizations.filePath + language, ".txt"), Localizations.filePath + language);
+
+    static string TableText(OrderedDictionary<string, string> table, string key) => table.TryGetValue(key, out var value) ? value : key;
 
     static Vector2 Centre(Vector4 r) => new(r.X + r.Z / 2f, r.Y + r.W / 2f);
 

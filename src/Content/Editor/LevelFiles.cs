@@ -15,7 +15,8 @@ public static class LevelFiles
     /// <summary>The level at the folder's source, an empty room when there is no file yet, or null and the loader's message.</summary>
     public static (EditorLevel Level, string Error) Open(LevelFolder folder)
     {
-        if (folder.Source == null || !File.Exists(folder.Source)) return (EditorLevel.EmptyRoom(), null);
+        // a folder (or a FIFO) at the path is not a new level: the loader says what it is
+        if (folder.Source == null || !Path.Exists(folder.Source)) return (EditorLevel.EmptyRoom(), null);
         var read = LevelDataFile.LoadFile(folder.Source);
         return read.Error != null ? (null, read.Error) : (EditorLevel.FromData(read.Data), null);
     }

@@ -5,7 +5,11 @@ using Ricochet.Game.progress;
 namespace Ricochet.Content.Hosting;
 
 /// <summary>What one headless play of a level came to.</summary>
-public sealed record PlayResult(int level, string result, int stars, int score, int gold, int enemiesLeft, int throwsUsed, int frames, string error);
+public sealed record PlayResult(int level, string result, int stars, int score, int gold, int enemiesLeft, int throwsUsed, int frames, string error)
+{
+    /// <summary>The values of <see cref="result"/>.</summary>
+    public const string Win = "win", Lose = "lose", Timeout = "timeout", Error = "error";
+}
 
 /// <summary>Plays a level by a throw plan: start, each throw after its wait, then run until the result.</summary>
 public static class LevelPlayer
@@ -33,7 +37,7 @@ public static class LevelPlayer
     {
         var gc = session.Controller;
         int level = GameController.currentLevel;
-        if (gc.levelLoadError != null) return new PlayResult(level, "error", 0, 0, 0, 0, 0, session.Frames, gc.levelLoadError);
+        if (gc.levelLoadError != null) return new PlayResult(level, PlayResult.Error, 0, 0, 0, 0, 0, session.Frames, gc.levelLoadError);
         session.PressStart();
         foreach (var (angle, wait) in plan.Throws)
         {
@@ -42,7 +46,7 @@ public static class LevelPlayer
             session.Throw(angle);
         }
         bool done = session.RunUntilResult(Math.Max(0, maxFrames - session.Frames));
-        string result = !done ? "timeout" : gc.isWin ? "win" : "lose";
+        string result = !done ? PlayResult.Timeout : gc.isWin ? PlayResult.Win : PlayResult.Lose;
         return new PlayResult(level, result, gc.starCount, gc.totalScore, GameController.totalGold,
             gc.winGameEnemyCount, session.Throws, session.Frames, null);
     }

@@ -5,6 +5,7 @@ using Ricochet.Engine.Rendering;
 using Ricochet.Engine.Timing;
 using Ricochet.Game.play;
 using Ricochet.Game.progress;
+using Ricochet.Game.platform;
 
 namespace Ricochet.Content.Hosting;
 
@@ -20,11 +21,10 @@ public sealed class PlaySession
         Host = new HeadlessHost(screenWidth, screenHeight);
         LevelSelectController.selectedLevel = level;
         StageSelectController.selectedWorld = Stages.StageOf(level);
-        SceneManager.LoadSceneNow(GamePlayScene);
+        SceneManager.LoadSceneNow(SceneNames.GamePlay);
         Host.Frame();
     }
 
-    public const string GamePlayScene = "GamePlay";
     public HeadlessHost Host { get; }
     public GameController Controller => GameController.Find();
     public int Frames { get; private set; }

@@ -38,7 +38,7 @@ public static class SweepWorker
         LevelSource.Use(read);
         foreach (var (a, r) in ThrowSweep.Run(1, angles, new ThrowPlan(Array.Empty<(float, float)>())))
         {
-            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{a} {(r.result == "win" ? r.stars : 0)}"));
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{a} {(r.result == PlayResult.Win ? r.stars : 0)}"));
             output.Flush();
         }
         return 0;

@@ -56,7 +56,7 @@ public static class MainMenuScene
 
         var shop = ShopDialog.Build(UiKit.Root("Shop", 20).transform, null);
         c.dialogShop = shop.gameObject;
-        shop.transform.Find("btClose")?.gameObject.GetComponent<UIButton>()?.onClick.Add(c.closeShop);
+        shop.transform.Find(ShopDialog.CloseButton)?.gameObject.GetComponent<UIButton>()?.onClick.Add(c.closeShop);
         var shopButton = UiKit.Button(root, "btShop", GameSprites.IconShop, new Vector2(-380f, -300f), new Vector2(140f, 140f), c.openShop);
         UiKit.LocalizedLabel(shopButton.transform, "caption", "Shop", new Vector2(0f, -100f), 40f, Palette.Cream, 30);
         SaveNotice.Place();

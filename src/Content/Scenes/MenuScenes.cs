@@ -4,15 +4,16 @@ using Ricochet.Engine.Core;
 using Ricochet.Engine.Rendering;
 using Ricochet.Engine.UI;
 using Ricochet.Game.play;
+using Ricochet.Game.platform;
 
 namespace Ricochet.Content.Scenes;
 
 /// <summary>The menu scenes' names and the backdrop they share.</summary>
 public static class MenuScenes
 {
-    public const string MainMenu = "MainMenu";
-    public const string LevelSelect = "LevelSelect";
-    public const string StageSelect = "StageSelect";
+    public const string MainMenu = SceneNames.MainMenu;
+    public const string LevelSelect = SceneNames.LevelSelect;
+    public const string StageSelect = SceneNames.StageSelect;
 
     /// <summary>The camera, sky, sprites, audio and SDK objects every menu screen stands on, in the look of <paramref name="stage"/>.</summary>
     internal static void Backdrop(int stage = 1)

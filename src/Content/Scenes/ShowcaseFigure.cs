@@ -15,6 +15,7 @@ public static class ShowcaseFigure
 {
     public const string SkeletonPath = "Skeletons/showcase";
     public static readonly string[] Skins = { "red", "blue" };
+    public const string Idle = "idle", Wave = "wave"; // its animations
 
     /// <summary>Makes the figure standing with its feet at <paramref name="position"/>.</summary>
     public static GameObject Create(Vector3 position, string skin = "red")
@@ -24,7 +25,7 @@ public static class ShowcaseFigure
         var figure = go.AddComponent<SkeletonAnimation>();
         figure.skeletonDataPath = SkeletonPath;
         figure.initialSkinName = skin;
-        figure.initialAnimation = "idle";
+        figure.initialAnimation = ShowcaseFigure.Idle;
         figure.loop = true;
         go.AddComponent<Ragdoll2D>();
         go.AddComponent<ShowcaseFigurePlay>();
@@ -79,7 +80,7 @@ public sealed class ShowcaseFigurePlay : Behaviour
     public void GetUp()
     {
         ragdoll.Remove();
-        figure.state.SetAnimation(0, "idle", true);
+        figure.state.SetAnimation(0, ShowcaseFigure.Idle, true);
     }
 
     void WaveInNextSkin()
@@ -88,8 +89,8 @@ public sealed class ShowcaseFigurePlay : Behaviour
         skinIndex = (skinIndex + 1) % ShowcaseFigure.Skins.Length;
         figure.skeleton.SetSkin(ShowcaseFigure.Skins[skinIndex]);
         figure.skeleton.SetSlotsToSetupPose();
-        figure.state.SetAnimation(0, "wave", false);
-        figure.state.AddAnimation(0, "idle", true, 0f);
+        figure.state.SetAnimation(0, ShowcaseFigure.Wave, false);
+        figure.state.AddAnimation(0, ShowcaseFigure.Idle, true, 0f);
         figure.state.Apply(figure.skeleton);
     }
 }

@@ -12,7 +12,7 @@ namespace Ricochet.Content.Scenes;
 /// </summary>
 public static class SplashScene
 {
-    public const string Name = "Splash";
+    public const string Name = SceneNames.Splash;
 
     public static void Register() => SceneManager.Register(Name, Build);
 

@@ -20,40 +20,77 @@ public sealed class GameSounds
 
     GameSounds(Dictionary<string, AudioClip> clips) => this.clips = clips;
 
-    // Recipes by clip name; the name also seeds the clip's randomness.
+    /// <summary>The clips by name; a name also seeds its clip's randomness, so renaming one changes its sound.</summary>
+    public static class Names
+    {
+        public const string
+            MenuMusic = "menuMusic",
+            PlayMusic = "playMusic",
+            Click = "click",
+            MenuClick = "menuClick",
+            Coins = "coins",
+            Chime = "chime",
+            Throw1 = "throw1",
+            Throw2 = "throw2",
+            Throw3 = "throw3",
+            RollingStone = "rollingStone",
+            Bounce1 = "bounce1",
+            Bounce2 = "bounce2",
+            Bounce3 = "bounce3",
+            Thud = "thud",
+            BombBox = "bombBox",
+            Explosion = "explosion",
+            CannonShot = "cannonShot",
+            IceBreak = "iceBreak",
+            WoodBreak = "woodBreak",
+            Stamp = "stamp",
+            Clang = "clang",
+            Hup = "hup",
+            Cry1 = "cry1",
+            Cry2 = "cry2",
+            Cry3 = "cry3",
+            Cheer = "cheer",
+            LevelStart1 = "levelStart1",
+            LevelStart2 = "levelStart2",
+            Win1 = "win1",
+            Win2 = "win2",
+            Lose = "lose";
+    }
+
+    // Recipes by clip name.
     static readonly (string name, Func<string, RandomSource, AudioClip> make)[] recipes =
     {
-        ("menuMusic", MusicLoops.Menu),
-        ("playMusic", MusicLoops.Play),
-        ("click", UiSounds.Click),
-        ("menuClick", UiSounds.Pop),
-        ("coins", UiSounds.Coins),
-        ("chime", UiSounds.Chime),
-        ("throw1", (n, r) => MotionSounds.Whoosh(n, r, 0)),
-        ("throw2", (n, r) => MotionSounds.Whoosh(n, r, 1)),
-        ("throw3", (n, r) => MotionSounds.Whoosh(n, r, 2)),
-        ("rollingStone", MotionSounds.RollingStone),
-        ("bounce1", (n, r) => ImpactSounds.Bounce(n, r, 0)),
-        ("bounce2", (n, r) => ImpactSounds.Bounce(n, r, 1)),
-        ("bounce3", (n, r) => ImpactSounds.Bounce(n, r, 2)),
-        ("thud", ImpactSounds.Thud),
-        ("bombBox", (n, r) => ImpactSounds.Blast(n, r, 0.9f, 1f)),
-        ("explosion", (n, r) => ImpactSounds.Blast(n, r, 1.3f, 0.8f)),
-        ("cannonShot", ImpactSounds.CannonShot),
-        ("iceBreak", ImpactSounds.Glass),
-        ("woodBreak", ImpactSounds.WoodBreak),
-        ("stamp", ImpactSounds.Stamp),
-        ("clang", ImpactSounds.Clang),
-        ("hup", VoiceSounds.Hup),
-        ("cry1", (n, r) => VoiceSounds.Cry(n, r, 0)),
-        ("cry2", (n, r) => VoiceSounds.Cry(n, r, 1)),
-        ("cry3", (n, r) => VoiceSounds.Cry(n, r, 2)),
-        ("cheer", VoiceSounds.Cheer),
-        ("levelStart1", (n, r) => Jingles.LevelStart(n, r, 0)),
-        ("levelStart2", (n, r) => Jingles.LevelStart(n, r, 1)),
-        ("win1", (n, r) => Jingles.Win(n, r, 0)),
-        ("win2", (n, r) => Jingles.Win(n, r, 1)),
-        ("lose", (n, _) => Jingles.Lose(n)),
+        (Names.MenuMusic, MusicLoops.Menu),
+        (Names.PlayMusic, MusicLoops.Play),
+        (Names.Click, UiSounds.Click),
+        (Names.MenuClick, UiSounds.Pop),
+        (Names.Coins, UiSounds.Coins),
+        (Names.Chime, UiSounds.Chime),
+        (Names.Throw1, (n, r) => MotionSounds.Whoosh(n, r, 0)),
+        (Names.Throw2, (n, r) => MotionSounds.Whoosh(n, r, 1)),
+        (Names.Throw3, (n, r) => MotionSounds.Whoosh(n, r, 2)),
+        (Names.RollingStone, MotionSounds.RollingStone),
+        (Names.Bounce1, (n, r) => ImpactSounds.Bounce(n, r, 0)),
+        (Names.Bounce2, (n, r) => ImpactSounds.Bounce(n, r, 1)),
+        (Names.Bounce3, (n, r) => ImpactSounds.Bounce(n, r, 2)),
+        (Names.Thud, ImpactSounds.Thud),
+        (Names.BombBox, (n, r) => ImpactSounds.Blast(n, r, 0.9f, 1f)),
+        (Names.Explosion, (n, r) => ImpactSounds.Blast(n, r, 1.3f, 0.8f)),
+        (Names.CannonShot, ImpactSounds.CannonShot),
+        (Names.IceBreak, ImpactSounds.Glass),
+        (Names.WoodBreak, ImpactSounds.WoodBreak),
+        (Names.Stamp, ImpactSounds.Stamp),
+        (Names.Clang, ImpactSounds.Clang),
+        (Names.Hup, VoiceSounds.Hup),
+        (Names.Cry1, (n, r) => VoiceSounds.Cry(n, r, 0)),
+        (Names.Cry2, (n, r) => VoiceSounds.Cry(n, r, 1)),
+        (Names.Cry3, (n, r) => VoiceSounds.Cry(n, r, 2)),
+        (Names.Cheer, VoiceSounds.Cheer),
+        (Names.LevelStart1, (n, r) => Jingles.LevelStart(n, r, 0)),
+        (Names.LevelStart2, (n, r) => Jingles.LevelStart(n, r, 1)),
+        (Names.Win1, (n, r) => Jingles.Win(n, r, 0)),
+        (Names.Win2, (n, r) => Jingles.Win(n, r, 1)),
+        (Names.Lose, (n, _) => Jingles.Lose(n)),
     };
 
     /// <summary>Synthesises the whole bank; clips are made side by side on the thread pool.</summary>
@@ -70,35 +107,35 @@ public sealed class GameSounds
 
     AudioClip this[string name] => clips[name];
 
-    public AudioClip MenuMusic => this["menuMusic"];
-    public AudioClip PlayMusic => this["playMusic"];
-    public AudioClip Click => this["click"];
-    public AudioClip MenuClick => this["menuClick"];
-    public AudioClip Coins => this["coins"];
-    public AudioClip Chime => this["chime"];
-    public AudioClip Throw1 => this["throw1"];
-    public AudioClip Throw2 => this["throw2"];
-    public AudioClip Throw3 => this["throw3"];
-    public AudioClip RollingStone => this["rollingStone"];
-    public AudioClip Bounce1 => this["bounce1"];
-    public AudioClip Bounce2 => this["bounce2"];
-    public AudioClip Bounce3 => this["bounce3"];
-    public AudioClip Thud => this["thud"];
-    public AudioClip BombBox => this["bombBox"];
-    public AudioClip Explosion => this["explosion"];
-    public AudioClip CannonShot => this["cannonShot"];
-    public AudioClip IceBreak => this["iceBreak"];
-    public AudioClip WoodBreak => this["woodBreak"];
-    public AudioClip Stamp => this["stamp"];
-    public AudioClip Clang => this["clang"];
-    public AudioClip Hup => this["hup"];
-    public AudioClip Cry1 => this["cry1"];
-    public AudioClip Cry2 => this["cry2"];
-    public AudioClip Cry3 => this["cry3"];
-    public AudioClip Cheer => this["cheer"];
-    public AudioClip LevelStart1 => this["levelStart1"];
-    public AudioClip LevelStart2 => this["levelStart2"];
-    public AudioClip Win1 => this["win1"];
-    public AudioClip Win2 => this["win2"];
-    public AudioClip Lose => this["lose"];
+    public AudioClip MenuMusic => this[Names.MenuMusic];
+    public AudioClip PlayMusic => this[Names.PlayMusic];
+    public AudioClip Click => this[Names.Click];
+    public AudioClip MenuClick => this[Names.MenuClick];
+    public AudioClip Coins => this[Names.Coins];
+    public AudioClip Chime => this[Names.Chime];
+    public AudioClip Throw1 => this[Names.Throw1];
+    public AudioClip Throw2 => this[Names.Throw2];
+    public AudioClip Throw3 => this[Names.Throw3];
+    public AudioClip RollingStone => this[Names.RollingStone];
+    public AudioClip Bounce1 => this[Names.Bounce1];
+    public AudioClip Bounce2 => this[Names.Bounce2];
+    public AudioClip Bounce3 => this[Names.Bounce3];
+    public AudioClip Thud => this[Names.Thud];
+    public AudioClip BombBox => this[Names.BombBox];
+    public AudioClip Explosion => this[Names.Explosion];
+    public AudioClip CannonShot => this[Names.CannonShot];
+    public AudioClip IceBreak => this[Names.IceBreak];
+    public AudioClip WoodBreak => this[Names.WoodBreak];
+    public AudioClip Stamp => this[Names.Stamp];
+    public AudioClip Clang => this[Names.Clang];
+    public AudioClip Hup => this[Names.Hup];
+    public AudioClip Cry1 => this[Names.Cry1];
+    public AudioClip Cry2 => this[Names.Cry2];
+    public AudioClip Cry3 => this[Names.Cry3];
+    public AudioClip Cheer => this[Names.Cheer];
+    public AudioClip LevelStart1 => this[Names.LevelStart1];
+    public AudioClip LevelStart2 => this[Names.LevelStart2];
+    public AudioClip Win1 => this[Names.Win1];
+    public AudioClip Win2 => this[Names.Win2];
+    public AudioClip Lose => this[Names.Lose];
 }

@@ -32,7 +32,7 @@ public static class CharacterTemplates
         var anim = go.AddComponent<SkeletonAnimation>();
         anim.skeletonDataPath = NinjaSkeleton;
         anim.initialSkinName = "basic";
-        anim.initialAnimation = "idle_normal";
+        anim.initialAnimation = PlayerController.IDLE;
         anim.sortingOrder = 20;
         go.AddComponent<PlayerController>().maxIdleTime = 6f;
         return go;
@@ -43,7 +43,7 @@ public static class CharacterTemplates
         var go = new GameObject("hostage") { tag = Ricochet.Game.enemies.Hostage.TAG };
         var anim = go.AddComponent<SkeletonAnimation>();
         anim.skeletonDataPath = HostageSkeleton;
-        anim.initialAnimation = "idle";
+        anim.initialAnimation = Ricochet.Game.enemies.Hostage.IDLE;
         anim.sortingOrder = 20;
         var box = go.AddComponent<BoxCollider2D>();
         box.size = new Vector2(1.2f, 2f);

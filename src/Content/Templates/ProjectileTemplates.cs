@@ -18,7 +18,7 @@ public static class ProjectileTemplates
     {
         Shuriken = TemplateLibrary.Register("playerShuriken", BuildShuriken);
         SuperShuriken = TemplateLibrary.Register("playerSuperShuriken", BuildSuperShuriken);
-        Dynamite = TemplateLibrary.Register("playerDynamite", BuildDynamite);
+        Dynamite = TemplateLibrary.Register(PlayerDynamite.TAG, BuildDynamite);
     }
 
     static Rigidbody2D Body(GameObject go, float gravityScale, float mass)
@@ -72,7 +72,7 @@ public static class ProjectileTemplates
 
     static GameObject BuildDynamite()
     {
-        var go = new GameObject("playerDynamite") { tag = "playerDynamite" };
+        var go = new GameObject(PlayerDynamite.TAG) { tag = PlayerDynamite.TAG };
         Body(go, 1f, 0.6f);
         var c = go.AddComponent<BoxCollider2D>();
         c.size = new Vector2(0.3f, 0.7f);

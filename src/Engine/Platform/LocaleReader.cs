@@ -11,13 +11,21 @@ static class LocaleReader
 
     public static string Read(Func<string, string> env, CultureInfo uiCulture)
     {
+        string value = Deciding(env);
+        if (value != null) return Clean(value);
+        // the invariant culture names no language: take the game's base language
+        return string.IsNullOrEmpty(uiCulture.Name) ? BaseLocale : uiCulture.Name.Replace('-', '_');
+    }
+
+    /// <summary>The value of the first locale variable that is set, or null.</summary>
+    public static string Deciding(Func<string, string> env)
+    {
         foreach (string name in Variables)
         {
             string value = env(name);
-            if (!string.IsNullOrWhiteSpace(value)) return Clean(value);
+            if (!string.IsNullOrWhiteSpace(value)) return value;
         }
-        // the invariant culture names no language: take the game's base language
-        return string.IsNullOrEmpty(uiCulture.Name) ? BaseLocale : uiCulture.Name.Replace('-', '_');
+        return null;
     }
 
     /// <summary>"zh_CN.UTF-8@stroke" gives "zh_CN"; "C" and "POSIX" name no language and give the base one.</summary>

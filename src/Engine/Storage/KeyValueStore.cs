@@ -15,6 +15,7 @@ public sealed class KeyValueStore
     bool dirty;
     // false when a file we could not read could not be moved aside either: writing would destroy it
     bool canWrite = true;
+    string lastFailure;
 
     /// <summary>An in-memory store: commits succeed and go nowhere.</summary>
     public KeyValueStore() : this(null, new Dictionary<string, object>(StringComparer.Ordinal)) { }
@@ -33,6 +34,15 @@ public sealed class KeyValueStore
     /// file, or the file as it was before values that did not read well were left out), or null.
     /// </summary>
     public string SetAsideCopy { get; private set; }
+
+    /// <summary>
+    /// The save file this run's progress will not reach (it is read-only, not a regular file, or
+    /// could not be kept aside before writing), or null when commits go to the file as usual.
+    /// </summary>
+    public string UnsavedFile { get; private set; }
+
+    /// <summary>True when none of the file could be read: it was set aside whole and the store started from defaults.</summary>
+    public bool StartedFromDefaults { get; private set; }
 
     /// <summary>More than any save holds: a bigger file is not read into memory.</summary>
     public const int MaxFileBytes = 4 << 20;
@@ -57,17 +67,19 @@ public sealed class KeyValueStore
         catch (Exception e) when (e is ArgumentException or NotSupportedException or IOException or UnauthorizedAccessException)
         {
             Log.Warning($"Save file path \"{path}\" is not usable ({e.Message}); progress will not be saved this run.");
-            return new KeyValueStore();
+            return new KeyValueStore { UnsavedFile = path };
         }
 
         var kind = FileKind.Of(path);
+        // "saves/" names a folder even before there is one: a commit would make it and fail there
+        if (kind == FileKind.Kind.Missing && System.IO.Path.EndsInDirectorySeparator(path)) kind = FileKind.Kind.Directory;
         if (kind == FileKind.Kind.Missing)
             return new KeyValueStore(path, new Dictionary<string, object>(StringComparer.Ordinal));
         if (kind != FileKind.Kind.Regular)
         {
             string what = kind == FileKind.Kind.Directory ? "a folder" : "not a regular file";
             Log.Warning($"Save file {path} is {what}; it is left alone and progress will not be saved this run.");
-            return new KeyValueStore();
+            return new KeyValueStore { UnsavedFile = path };
         }
 
         bool readOnly = IsReadOnly(path);
@@ -96,6 +108,7 @@ public sealed class KeyValueStore
         else if (readOnly)
         {
             store.canWrite = false;
+            store.UnsavedFile = path;
             Log.Warning($"Save file {path} is read-only; it is left as it is and progress from this run will not be saved.");
         }
         return store;
@@ -107,10 +120,12 @@ public sealed class KeyValueStore
         if (aside != null)
         {
             SetAsideCopy = aside;
+            StartedFromDefaults = true;
             Log.Warning($"Save file {Path} is unusable: {problem}. Kept it as {aside} and started from defaults.");
             return;
         }
         canWrite = false;
+        UnsavedFile = Path;
         string why = readOnly ? "It is read-only" : "It could not be moved aside";
         Log.Warning($"Save file {Path} is unusable: {problem}. {why}, so progress from this run will not be saved, " +
                     "to keep that file as it is.");
@@ -128,6 +143,7 @@ public sealed class KeyValueStore
             return;
         }
         canWrite = false;
+        UnsavedFile = Path;
         string why = readOnly ? "it is read-only" : "it could not be copied aside";
         Log.Warning($"Save file {Path} had values that could not be read and {why}, so progress from this run will not be saved.");
     }
@@ -189,11 +205,15 @@ public sealed class KeyValueStore
             {
                 SafeFile.Replace(Path, StoreFile.Encode(values));
                 dirty = false;
+                lastFailure = null;
                 return true;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                Log.Warning($"Could not save {Path}: {e.Message}");
+                // a folder that cannot be written fails every commit alike: say it once, and again when it changes
+                string failure = $"Could not save {Path}: {e.Message}";
+                if (failure != lastFailure) Log.Warning(failure);
+                lastFailure = failure;
                 return false;
             }
         }

@@ -48,9 +48,6 @@ public static class EnemyBody
         }
     }
 
-    /// <summary>Whether the level file turned the enemy round about the upright axis (rotation y 180), which faces it the other way.</summary>
-    public static bool IsTurnedRound(Transform enemy) => Vector3.TransformNormal(Vector3.UnitZ, enemy.localToWorldMatrix).Z < 0f;
-
     /// <summary>
     /// True for a patrol marker that lies ahead along <paramref name="heading"/>. An enemy's
     /// feet, head and body each report the same marker; only the first report, while the marker

@@ -30,8 +30,8 @@ public sealed partial class FlyEnemy : Enemy
     protected override void Start()
     {
         findParts();
-        // a level file faces a flier the other way by turning it round (rotation y 180)
-        if (EnemyBody.IsTurnedRound(transform) && currentDirection is Direction.LEFT or Direction.RIGHT)
+        // Placed turned about y by the level: patrol and face the other way from the template.
+        if (transform.IsMirrored && currentDirection is Direction.LEFT or Direction.RIGHT)
             currentDirection = currentDirection == Direction.LEFT ? Direction.RIGHT : Direction.LEFT;
         if (currentDirection == Direction.LEFT) transform.eulerAngles = new Vector3(0f, 180f, 0f);
         else if (currentDirection == Direction.RIGHT) transform.eulerAngles = Vector3.Zero;

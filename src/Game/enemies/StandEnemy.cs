@@ -38,9 +38,8 @@ public sealed partial class StandEnemy : Enemy
         if (enemyState != State.IDLE) EnemyFigure.Play(mAnimation, 0, RUN, true);
         else startIdling();
         if (shieldShotDetect != null) disableBodyAndHeadDetect();
-        // a level file faces an enemy the other way by turning it round (rotation y 180)
-        if (EnemyBody.IsTurnedRound(transform))
-            currentDirection = currentDirection == Direction.RIGHT ? Direction.LEFT : Direction.RIGHT;
+        // A level mirrors an enemy by placing it turned about y: it then starts facing the other way.
+        if (transform.IsMirrored) currentDirection = currentDirection == Direction.RIGHT ? Direction.LEFT : Direction.RIGHT;
         Face(currentDirection);
     }
 

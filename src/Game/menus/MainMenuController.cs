@@ -154,7 +154,7 @@ public sealed partial class MainMenuController : Behaviour
     public void toStageSelect()
     {
         AudioManager.instance?.playClickAtMainMenuSound();
-        SceneManager.LoadScene("StageSelect");
+        SceneManager.LoadScene(SceneNames.StageSelect);
     }
 
     public void turnMusicOnOff()

@@ -41,7 +41,7 @@ public sealed class DesktopHostActivity : IHostActivity
 
     static GameSdkTestUI TestUI()
     {
-        var existing = GameObject.Find("SdkTestUI")?.GetComponent<GameSdkTestUI>();
-        return existing ?? new GameObject("SdkTestUI").AddComponent<GameSdkTestUI>();
+        var existing = GameObject.Find(GameSdkTestUI.ObjectName)?.GetComponent<GameSdkTestUI>();
+        return existing ?? new GameObject(GameSdkTestUI.ObjectName).AddComponent<GameSdkTestUI>();
     }
 }

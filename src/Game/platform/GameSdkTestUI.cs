@@ -14,7 +14,10 @@ namespace Ricochet.Game.platform;
 /// </summary>
 public sealed class GameSdkTestUI : Behaviour
 {
+    public const string ObjectName = "SdkTestUI";
     public const string CanvasName = "SdkTestCanvas";
+    public const string BannerName = "bannerImg";
+    public const string InterstitialName = "adsImg";
     const int CanvasSortingOrder = 999;
     static readonly Color BannerColor = new(253, 137, 128);
     static readonly Color InterstitialColor = new(97, 215, 255);
@@ -31,7 +34,7 @@ public sealed class GameSdkTestUI : Behaviour
     {
         get
         {
-            var found = GameObject.Find(CanvasName)?.transform.Find("adsImg");
+            var found = GameObject.Find(CanvasName)?.transform.Find(InterstitialName);
             return found != null && found.gameObject.IsAlive() && found.gameObject.activeInHierarchy;
         }
     }
@@ -39,10 +42,10 @@ public sealed class GameSdkTestUI : Behaviour
     public void testShowBanner()
     {
         // the overlay outlives scenes, so a banner from an earlier scene counts as shown
-        if (!ads_test_banner.IsAlive()) ads_test_banner = Overlay().Find("bannerImg")?.gameObject;
+        if (!ads_test_banner.IsAlive()) ads_test_banner = Overlay().Find(BannerName)?.gameObject;
         if (!ads_test_banner.IsAlive())
         {
-            var image = StandInParts.Rect(Overlay(), "bannerImg", BannerColor, depth: 10);
+            var image = OverlayParts.Rect(Overlay(), BannerName, BannerColor, depth: 10);
             ads_test_banner = image.gameObject;
         }
         ads_test_banner.transform.SetAsLastSibling();
@@ -51,36 +54,36 @@ public sealed class GameSdkTestUI : Behaviour
 
     public void testHideBanner()
     {
-        if (!ads_test_banner.IsAlive()) ads_test_banner = Overlay().Find("bannerImg")?.gameObject;
+        if (!ads_test_banner.IsAlive()) ads_test_banner = Overlay().Find(BannerName)?.gameObject;
         if (ads_test_banner.IsAlive()) Destroy(ads_test_banner);
         ads_test_banner = null;
     }
 
     public void testShowAds()
     {
-        if (!ads_test_interstitial.IsAlive()) ads_test_interstitial = Overlay().Find("adsImg")?.gameObject;
+        if (!ads_test_interstitial.IsAlive()) ads_test_interstitial = Overlay().Find(InterstitialName)?.gameObject;
         if (ads_test_interstitial.IsAlive()) return;
 
         var canvas = new UICanvas(Screen.width, Screen.height);
         float px = 1f / canvas.Scale;
         Vector2 screen = new Vector2(Screen.width, Screen.height) * px;
 
-        var image = StandInParts.Rect(Overlay(), "adsImg", InterstitialColor, depth: 20);
+        var image = OverlayParts.Rect(Overlay(), InterstitialName, InterstitialColor, depth: 20);
         image.size = screen;
         // a control with a click area, as a real ad would be: no press reaches the game below
         image.gameObject.tag = Ricochet.Game.play.GameController.BUTTONS_TAG;
         image.gameObject.AddComponent<UIBoxCollider>();
         ads_test_interstitial = image.gameObject;
 
-        StandInParts.Label(image.transform, "adsText", InterstitialText, Vector2.Zero, 40f * px, Color.White, depth: 21);
+        OverlayParts.Label(image.transform, "adsText", InterstitialText, Vector2.Zero, 40f * px, Color.White, depth: 21);
 
         var closeAt = new Vector2(screen.X / 2f - (50f + 25f) * px, screen.Y / 2f - (50f + 25f) * px);
-        var close = StandInParts.Rect(image.transform, "adsCloseBtn", Color.White, depth: 21);
+        var close = OverlayParts.Rect(image.transform, "adsCloseBtn", Color.White, depth: 21);
         close.transform.localPosition = new Vector3(closeAt, 0f);
         close.size = new Vector2(50f, 50f) * px;
         close.gameObject.tag = Ricochet.Game.play.GameController.BUTTONS_TAG;
         close.gameObject.AddComponent<UIButton>().onClick.Add(closeAds);
-        StandInParts.Label(close.transform, "Text", "X", Vector2.Zero, 25f * px, Color.Black, depth: 22);
+        OverlayParts.Label(close.transform, "Text", "X", Vector2.Zero, 25f * px, Color.Black, depth: 22);
     }
 
     void closeAds()

@@ -30,19 +30,9 @@ public sealed class HostToast : Behaviour
         go.AddComponent<UIRoot>().sortingOrder = 1001; // over everything, a host video too
         DontDestroyOnLoad(go);
 
-        var pill = new GameObject("background");
-        pill.transform.SetParent(go.transform, false);
+        var pill = OverlayParts.Rect(go.transform, "background", new Color(30, 30, 30, 220), 0, radius: 40f);
         pill.transform.localPosition = new Vector3(0f, -400f, 0f);
-        var back = pill.AddComponent<SolidRect>();
-        back.color = new Color(30, 30, 30, 220);
-        back.cornerRadius = 40f;
-
-        var text = new GameObject("text");
-        text.transform.SetParent(pill.transform, false);
-        var label = text.AddComponent<UILabel>();
-        label.fontSize = 40f;
-        label.color = Color.White;
-        label.depth = 1;
+        OverlayParts.Label(pill.transform, "text", "", Vector2.Zero, 40f, Color.White, 1);
 
         var toast = go.AddComponent<HostToast>();
         toast.Write(message);

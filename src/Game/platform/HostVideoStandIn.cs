@@ -61,24 +61,24 @@ public sealed class HostVideoStandIn : Behaviour
 
     void Build()
     {
-        cover = StandInParts.Rect(transform, "cover", Dark, depth: 0);
+        cover = OverlayParts.Rect(transform, "cover", Dark, depth: 0);
         // tagged as a control and given a click area, so no press reaches the game below
         cover.gameObject.tag = Ricochet.Game.play.GameController.BUTTONS_TAG;
         cover.gameObject.AddComponent<UIBoxCollider>();
 
-        StandInParts.Label(cover.transform, "title", Localizations.Get("VideoAdTitle"), new Vector2(0f, 160f), 64f, Cream, depth: 2);
-        countdown = StandInParts.Label(cover.transform, "countdown", "", new Vector2(0f, 10f), 120f, Cream, depth: 2);
-        StandInParts.Label(cover.transform, "hint", Localizations.Get("VideoAdForfeit"), new Vector2(0f, -150f), 36f, Cream, depth: 2);
-        var bar = StandInParts.Rect(cover.transform, "bar", new Color(60, 64, 84), depth: 1, radius: 8f);
+        OverlayParts.Label(cover.transform, "title", Localizations.Get("VideoAdTitle"), new Vector2(0f, 160f), 64f, Cream, depth: 2);
+        countdown = OverlayParts.Label(cover.transform, "countdown", "", new Vector2(0f, 10f), 120f, Cream, depth: 2);
+        OverlayParts.Label(cover.transform, "hint", Localizations.Get("VideoAdForfeit"), new Vector2(0f, -150f), 36f, Cream, depth: 2);
+        var bar = OverlayParts.Rect(cover.transform, "bar", new Color(60, 64, 84), depth: 1, radius: 8f);
         bar.size = new Vector2(BarWidth, 16f);
         bar.transform.localPosition = new Vector3(0f, -260f, 0f);
-        played = StandInParts.Rect(bar.transform, "played", Cream, depth: 2, radius: 8f);
+        played = OverlayParts.Rect(bar.transform, "played", Cream, depth: 2, radius: 8f);
 
-        var close = StandInParts.Rect(cover.transform, "btClose", Cream, depth: 5, radius: 40f);
+        var close = OverlayParts.Rect(cover.transform, "btClose", Cream, depth: 5, radius: 40f);
         close.size = new Vector2(90f, 90f);
         close.gameObject.tag = Ricochet.Game.play.GameController.BUTTONS_TAG;
         close.gameObject.AddComponent<UIButton>().onClick.Add(this.close);
-        var x = StandInParts.Label(close.transform, "x", "X", Vector2.Zero, 48f, Cream, depth: 2);
+        var x = OverlayParts.Label(close.transform, "x", "X", Vector2.Zero, 48f, Cream, depth: 2);
         x.color = Color.Black;
         x.depth = 6;
         closeButton = close.transform;

@@ -5,10 +5,9 @@ namespace Ricochet.Game.platform;
 /// <summary>Holds the splash for a second of game time, then opens the main menu.</summary>
 public sealed class SplashScript : Behaviour
 {
-    public const string MainMenuScene = "MainMenu";
     public const float Seconds = 1f;
 
     protected override void Start() => Invoke(nameof(toPlayScene), Seconds);
 
-    void toPlayScene() => SceneManager.LoadScene(MainMenuScene);
+    void toPlayScene() => SceneManager.LoadScene(SceneNames.MainMenu);
 }

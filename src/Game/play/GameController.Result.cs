@@ -79,7 +79,7 @@ public sealed partial class GameController
             var button = Row.GetChild(i).gameObject;
             if (button.tag == BUTTONS_TAG) continue;
             addScore(1000);
-            var popup = button.transform.Find("vexa1000")?.gameObject;
+            var popup = button.transform.Find(UNUSED_WEAPON_BONUS)?.gameObject;
             if (popup == null) continue;
             foreach (var tween in popup.GetComponents<UITweener>()) tween.startDelay = i * 0.3f;
             popup.SetActive(true);
@@ -274,10 +274,10 @@ public sealed partial class GameController
     {
         GameSdkBridge.Instance.hideBanner();
         AudioManager.instance?.playClickAtMainMenuSound();
-        SceneManager.LoadScene("LevelSelect");
+        SceneManager.LoadScene(SceneNames.LevelSelect);
     }
 
-    public static void reloadScene() => SceneManager.LoadScene("GamePlay");
+    public static void reloadScene() => SceneManager.LoadScene(SceneNames.GamePlay);
 
     public void pause()
     {

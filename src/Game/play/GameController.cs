@@ -25,6 +25,8 @@ public sealed partial class GameController : Behaviour
 
     /// <summary>Tag of the UI a finger may touch without aiming (buttons, dialog shades, the row's add-more button).</summary>
     public const string BUTTONS_TAG = "buttons";
+    /// <summary>The "+1000" that rises from each weapon left in the row when the level is won.</summary>
+    public const string UNUSED_WEAPON_BONUS = "vexa1000";
 
     /// <summary>The scene object the level's objects are created under.</summary>
     public const string MAP_OBJECTS = "MapObjects";

@@ -46,7 +46,11 @@ public static class LevelDataFile
         string text;
         try { text = ContentFiles.ReadText(path, ".json"); }
         catch (Exception e) { return new Result(null, $"{file}: cannot be read ({e.Message})", file); }
-        if (text == null) return new Result(null, $"{file}: the level file is missing", file);
+        if (text == null)
+        {
+            string why = ContentFiles.Resolve(file) == null ? "leads out of the content folder, so it is not read" : "the level file is missing";
+            return new Result(null, $"{file}: {why}", file);
+        }
         return Parse(text, file);
     }
 

@@ -1,4 +1,5 @@
 using Ricochet.Engine.Core;
+using Ricochet.Game.platform;
 
 namespace Ricochet.Game.play;
 
@@ -9,8 +10,6 @@ namespace Ricochet.Game.play;
 /// </summary>
 public static class LevelSource
 {
-    public const string PlayScene = "GamePlay";
-
     static LevelDataFile.Result custom;
     static bool watching;
 
@@ -26,7 +25,7 @@ public static class LevelSource
         CustomPlan = plan;
         if (watching) return;
         watching = true;
-        SceneManager.sceneLoaded += name => { if (name != PlayScene) UseShipped(); };
+        SceneManager.sceneLoaded += name => { if (name != SceneNames.GamePlay) UseShipped(); };
     }
 
     public static void UseShipped()

@@ -17,6 +17,9 @@ namespace Ricochet.Game.play;
 /// </summary>
 public sealed class PlayerDynamite : Behaviour
 {
+    public const string TAG = "playerDynamite";
+    public const string BLOW_UP = "blowup";
+
     public Template explosion;
     [OptionalReference] // a stick drawn without a skeleton ends when it blows up
     public SkeletonAnimation mAnimation;
@@ -86,7 +89,7 @@ public sealed class PlayerDynamite : Behaviour
     {
         GameController.Find()?.shakeCam();
         exploded = true;
-        mAnimation?.state.SetAnimation(0, "blowup", false);
+        mAnimation?.state.SetAnimation(0, BLOW_UP, false);
         if (explosion != null) Instantiate(explosion, transform.position, Quaternion.Identity);
         body.velocity = Vector2.Zero;
         body.isKinematic = true;

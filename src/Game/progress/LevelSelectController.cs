@@ -97,7 +97,7 @@ public partial class LevelSelectController : Behaviour
     public void toStageSelect()
     {
         AudioManager.instance?.playClickAtMainMenuSound();
-        SceneManager.LoadScene("StageSelect");
+        SceneManager.LoadScene(SceneNames.StageSelect);
     }
 
     protected override void OnApplicationPause(bool paused) => AudioManager.applyApplicationPause(paused);

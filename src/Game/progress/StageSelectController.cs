@@ -86,13 +86,13 @@ public partial class StageSelectController : Behaviour
     {
         AudioManager.instance?.playClickAtMainMenuSound();
         selectedWorld = stage;
-        SceneManager.LoadScene("LevelSelect");
+        SceneManager.LoadScene(SceneNames.LevelSelect);
     }
 
     public void back()
     {
         AudioManager.instance?.playClickAtMainMenuSound();
-        SceneManager.LoadScene("MainMenu");
+        SceneManager.LoadScene(SceneNames.MainMenu);
     }
 
     protected override void OnApplicationPause(bool paused) => AudioManager.applyApplicationPause(paused);

@@ -8,6 +8,7 @@ using Ricochet.Engine.Platform;
 using Ricochet.Engine.Storage;
 using Ricochet.Engine.UI;
 using Ricochet.Game.menus;
+using Ricochet.Game.platform;
 
 namespace Ricochet.Desktop.Tests.Inputs;
 
@@ -31,7 +32,7 @@ public sealed class QuickInputInTheMenuTests : IDisposable
         host.Runtime.InputSource = window;
         GameContent.Load();
         SplashScene.PlaceBackKeyWatcher();
-        SceneManager.LoadSceneNow("MainMenu");
+        SceneManager.LoadSceneNow(SceneNames.MainMenu);
         menu = GameObject.Find("MainMenuController").GetComponent<MainMenuController>();
         host.Run(30); // the gift is ready on a fresh save
     }

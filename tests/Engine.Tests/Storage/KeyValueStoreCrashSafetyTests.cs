@@ -56,6 +56,24 @@ public class KeyValueStoreCrashSafetyTests
         Assert.Equal(800, KeyValueStore.Open(path).GetInt("gold", 0));
     }
 
+    [Fact]
+    public void AFolderThatCannotBeWrittenIsToldOnceNotAtEveryCommit()
+    {
+        using var folder = new TempFolder();
+        // a file where the save's folder should be: every commit fails the same way
+        File.WriteAllText(folder.File("data"), "");
+        string path = Path.Combine(folder.Path, "data", "RicochetRescue", "save.json");
+
+        using var log = new LogCapture();
+        var store = KeyValueStore.Open(path);
+        for (int gold = 1; gold <= 5; gold++)
+        {
+            store.SetInt("gold", gold);
+            Assert.False(store.Commit());
+        }
+        Assert.Single(log.Warnings, w => w.Contains(path));
+    }
+
     public static TheoryData<string, string> DamagedFiles => new()
     {
         { "truncated", "{ \"version\": 1, \"ints\": { \"gold\": 7" },

@@ -58,6 +58,21 @@ public class OddSaveTargetTests
     }
 
     [Fact]
+    public void APathEndingInASlashIsAFolderEvenBeforeItExists()
+    {
+        using var folder = new TempFolder();
+        string path = folder.File("saves") + Path.DirectorySeparatorChar;
+        using var log = new LogCapture();
+
+        var store = KeyValueStore.Open(path);
+        Assert.Null(store.Path);
+        Assert.Contains(log.Warnings, w => w.Contains(path) && w.Contains("a folder"));
+        store.SetInt("gold", 1);
+        Assert.True(store.Commit());
+        Assert.Empty(Directory.GetFileSystemEntries(folder.Path));
+    }
+
+    [Fact]
     public void ALinkIsWrittenThroughToItsTarget()
     {
         using var folder = new TempFolder();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ricochet.Content.Scenes;
 using Ricochet.Content.Templates;
 using Ricochet.Engine.Animation;
 using Ricochet.Engine.Resources;
@@ -7,7 +8,7 @@ using Ricochet.Game.play;
 
 namespace Ricochet.Game.Tests.Content;
 
-/// <summary>The ninja, the result dialog's ninja and the hostage: each file reads cleanly and holds what the game asks for by name.</summary>
+/// <summary>The ninja, the result dialog's ninja, the hostage and the showcase figure: each file reads cleanly and holds what the game asks for by name.</summary>
 public class CharacterSkeletonTests
 {
     public static TheoryData<string, string[], string[]> Figures => new()
@@ -15,6 +16,7 @@ public class CharacterSkeletonTests
         { CharacterTemplates.NinjaSkeleton, new[] { "basic", "golden", "purple", "green", "red" }, new[] { PlayerController.IDLE, PlayerController.IDLE2, PlayerController.ATTACK, PlayerController.WIN, PlayerController.LOSE } },
         { CharacterTemplates.DialogNinjaSkeleton, new[] { "Skin1", "Skin2", "Skin3", "Skin4", "Skin5" }, new[] { GameController.DIALOG_WIN, GameController.DIALOG_LOSE } },
         { CharacterTemplates.HostageSkeleton, Array.Empty<string>(), new[] { Hostage.IDLE, Hostage.IDLE2, Hostage.WIN, Hostage.LOSE } },
+        { ShowcaseFigure.SkeletonPath, ShowcaseFigure.Skins, new[] { ShowcaseFigure.Idle, ShowcaseFigure.Wave } },
     };
 
     static SkeletonData Read(string path)

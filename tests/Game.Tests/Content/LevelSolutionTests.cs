@@ -4,7 +4,10 @@ using Ricochet.Engine.Storage;
 
 namespace Ricochet.Game.Tests.Content;
 
-/// <summary>Every shipped level is won by its recorded throws, the same way every run.</summary>
+/// <summary>
+/// Every shipped level is won with three stars by its recorded throws, the same way every run,
+/// and a first throw half a degree off either way wins as well: the plan sits inside a window a hand can hit.
+/// </summary>
 [Trait(TestGroups.Category, TestGroups.Replay)]
 public class LevelSolutionTests
 {
@@ -20,15 +23,19 @@ public class LevelSolutionTests
 
     [Theory]
     [MemberData(nameof(Solutions))]
-    public void Recorded_throws_win_the_level(int level, string plan)
+    public void Recorded_throws_win_the_level_with_three_stars_and_so_do_first_throws_half_a_degree_off(int level, string plan)
     {
         Log.ToConsole = false;
         Prefs.Store = new KeyValueStore();
         Assert.True(ThrowPlan.TryParse(plan, out var throws, out _));
         var first = LevelPlayer.Play(level, throws, 60 * 60);
-        Assert.True(first.result == "win", $"level {level}: {first}");
-        Assert.True(first.stars >= 1);
-        var again = LevelPlayer.Play(level, throws, 60 * 60);
-        Assert.Equal(first, again);
+        Assert.True(first.result == PlayResult.Win && first.stars == 3, $"level {level}: {first}");
+        Assert.Equal(first, LevelPlayer.Play(level, throws, 60 * 60));
+        foreach (float off in new[] { -0.5f, 0.5f })
+        {
+            var turned = new ThrowPlan(throws.Throws.Select((t, i) => i == 0 ? (t.Angle + off, t.Wait) : t).ToList());
+            var r = LevelPlayer.Play(level, turned, 60 * 60);
+            Assert.True(r.result == PlayResult.Win && r.stars == 3, $"level {level} with the first throw {off:+0.0;-0.0} deg off: {r}");
+        }
     }
 }

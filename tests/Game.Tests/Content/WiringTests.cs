@@ -2,6 +2,7 @@ using System.Collections;
 using System.Reflection;
 using Ricochet.Content;
 using Ricochet.Engine.Core;
+using Ricochet.Game.platform;
 
 namespace Ricochet.Game.Tests.Content;
 
@@ -38,7 +39,7 @@ public class WiringTests : SceneFixture
     [Fact]
     public void Every_template_sets_every_required_reference()
     {
-        SceneManager.LoadSceneNow("GamePlay");
+        SceneManager.LoadSceneNow(SceneNames.GamePlay);
         Host.Frame();
 
         // The library's templates, and every template a component names (effects, popups, blasts).

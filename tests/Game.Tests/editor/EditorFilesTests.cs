@@ -39,6 +39,16 @@ public class EditorFilesTests : IDisposable
     }
 
     [Fact]
+    public void A_folder_at_the_level_path_is_not_opened_as_a_new_level()
+    {
+        string path = Path.Combine(folder, "taken.json");
+        Directory.CreateDirectory(path);
+        var (level, error) = LevelFiles.Open(LevelFolder.ForFile(path));
+        Assert.Null(level);
+        Assert.Equal("taken.json: cannot be read (it is a folder, not a file)", error);
+    }
+
+    [Fact]
     public void A_folder_without_write_permission_says_so_and_keeps_the_layout()
     {
         if (!OperatingSystem.IsLinux() || Environment.UserName == "root") return;

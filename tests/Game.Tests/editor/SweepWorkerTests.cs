@@ -52,7 +52,7 @@ public class SweepWorkerTests : FreshSave
     {
         LevelSource.Use(LevelDataFile.Parse(OneEnemyLevel(), "one.json"));
         var r = LevelPlayer.Play(1, new ThrowPlan(new[] { (355.5f, 0f) }), ThrowSweep.MaxFrames);
-        Assert.Equal("win", r.result);
+        Assert.Equal(PlayResult.Win, r.result);
         Assert.Equal(0, GameConstant.getLevelHighScore(1));
         Assert.Equal(500, GameConstant.getGold());
         Assert.Equal(-1, GameConstant.getLevelStatus(2));

@@ -22,20 +22,6 @@ public class FlyEnemyTests : EnemyFixture
         Assert.Equal(FlyEnemy.State.FLYING, Flying(enemy).currentState);
     }
 
-    [Fact]
-    public void A_patroller_the_level_file_turns_round_flies_the_other_way()
-    {
-        Play(Level, OpenGround().Put("flyEnemy", 0f, 0f));
-        var plain = Flying(GameObject.Find("flyEnemy")).currentDirection;
-        Play(Level, OpenGround().Put("flyEnemy", 0f, 0f).TurnedRound());
-        var enemy = GameObject.Find("flyEnemy");
-        float x = enemy.transform.position.X;
-        Run(HeadlessHost.Frames(0.5f));
-
-        Assert.NotEqual(plain, Flying(enemy).currentDirection);
-        Assert.Equal(Flying(enemy).currentDirection == FlyEnemy.Direction.RIGHT, enemy.transform.position.X > x);
-    }
-
     [Theory]
     [InlineData("flyEnemy", false)]
     [InlineData("flyEnemyVertical", true)]

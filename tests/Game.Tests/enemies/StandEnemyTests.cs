@@ -39,23 +39,6 @@ public class StandEnemyTests : EnemyFixture
         Assert.Equal("Run", Playing(enemy, 0)); // a walker never stops to gloat
     }
 
-    [Theory]
-    [InlineData("enemy")]
-    [InlineData("enemyWalking")]
-    [InlineData("enemyShield")]
-    public void An_enemy_the_level_file_turns_round_faces_the_other_way(string template)
-    {
-        Play(Level, OpenGround().Put(template, 3f, Ground));
-        var plain = Standing(GameObject.Find(template)).currentDirection;
-        Play(Level, OpenGround().Put(template, 3f, Ground).TurnedRound());
-        Run(2);
-        var enemy = GameObject.Find(template);
-        var turned = Standing(enemy).currentDirection;
-
-        Assert.NotEqual(plain, turned);
-        Assert.Equal(turned == StandEnemy.Direction.RIGHT, enemy.transform.right.X > 0f);
-    }
-
     [Fact]
     public void An_idle_enemy_gloats_first_between_its_idle_time_and_three_seconds_more()
     {

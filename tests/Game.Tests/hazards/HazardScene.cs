@@ -13,17 +13,8 @@ namespace Ricochet.Game.Tests.hazards;
 /// Base of the level-object tests: the shipped templates placed by hand in a headless world
 /// without the play scene, with or without gravity.
 /// </summary>
-public abstract class HazardScene : FreshSave
+public abstract class HazardScene : SceneFixture
 {
-    protected HazardScene()
-    {
-        Log.ToConsole = false;
-        GameContent.Load();
-        Host = new HeadlessHost();
-    }
-
-    protected HeadlessHost Host { get; }
-
     protected static void NoGravity() => Physics2D.gravity = Vector2.Zero;
 
     protected static GameObject Put(string template, float x, float y)

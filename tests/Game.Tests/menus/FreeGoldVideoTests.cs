@@ -37,7 +37,7 @@ public class FreeGoldVideoTests : MainMenuFixture
     {
         StartMenu();
         Offer.watchVideo();
-        SceneManager.LoadSceneNow("StageSelect");
+        SceneManager.LoadSceneNow(SceneNames.StageSelect);
         HostSays("SdkCallVideoSuccess");
         Assert.Equal(1500, GameConstant.getGold());
     }

@@ -4,6 +4,7 @@ using Ricochet.Engine.Platform;
 using Ricochet.Engine.UI;
 using Ricochet.Game.menus;
 using Ricochet.Game.progress;
+using Ricochet.Game.platform;
 
 namespace Ricochet.Game.Tests.menus;
 
@@ -32,7 +33,7 @@ public abstract class MainMenuFixture : SceneFixture
     /// <summary>Builds the menu and lets its start-up run; <paramref name="giftTime"/> replaces the scene's gift interval unless null.</summary>
     protected MainMenuController StartMenu(int? giftTime = 10)
     {
-        SceneManager.LoadSceneNow("MainMenu");
+        SceneManager.LoadSceneNow(SceneNames.MainMenu);
         Menu = GameObject.Find("MainMenuController").GetComponent<MainMenuController>();
         if (giftTime is { } seconds) Menu.GIFT_TIME = seconds;
         Host.Run(2);

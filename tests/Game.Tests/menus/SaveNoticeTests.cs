@@ -26,9 +26,9 @@ public sealed class SaveNoticeTests : MainMenuFixture
     static string Shown() => GameObject.Find(SaveNotice.ObjectName)?.GetComponent<SaveNotice>()?.message;
 
     [Theory]
-    [InlineData("""{ "version": 1, "ints": { "gold": "a lot", "levelStatus1": 2 } }""")]
-    [InlineData("""{ "version": "one" }""")]
-    public void A_save_set_aside_is_named_once_then_the_notice_goes(string text)
+    [InlineData("""{ "version": 1, "ints": { "gold": "a lot", "levelStatus1": 2 } }""", "Part of your saved progress could not be read.")]
+    [InlineData("""{ "version": "one" }""", "Your saved progress could not be read, so the game starts afresh.")]
+    public void A_save_set_aside_is_named_once_then_the_notice_goes(string text, string says)
     {
         var store = OpenSave(text);
         StartMenu();
@@ -36,12 +36,55 @@ public sealed class SaveNoticeTests : MainMenuFixture
         string message = Shown();
         Assert.NotNull(message);
         Assert.EndsWith(Path.GetFileName(store.SetAsideCopy), message);
-        Assert.StartsWith("Part of your saved progress could not be read.", message);
+        Assert.StartsWith(says, message);
 
         RunSeconds(SaveNotice.Seconds + 0.5f);
         Assert.Null(Shown());
         StartMenu();
         Assert.Null(Shown());
+    }
+
+    [Theory]
+    [InlineData("read-only")]
+    [InlineData("folder")]
+    public void A_save_this_run_cannot_write_is_named_once(string kind)
+    {
+        if (OperatingSystem.IsWindows()) return; // read-only by file mode
+        string path = Path.Combine(folder, "save.json");
+        if (kind == "folder") Directory.CreateDirectory(path);
+        else
+        {
+            File.WriteAllText(path, """{ "version": 1, "ints": { "gold": 900 } }""");
+            File.SetUnixFileMode(path, UnixFileMode.UserRead);
+        }
+        Prefs.Store = KeyValueStore.Open(path);
+        StartMenu();
+
+        string message = Shown();
+        Assert.NotNull(message);
+        Assert.StartsWith("Progress from this run will not be saved", message);
+        Assert.EndsWith(path, message);
+        RunSeconds(SaveNotice.Seconds + 0.5f);
+        StartMenu();
+        Assert.Null(Shown());
+    }
+
+    [Fact]
+    public void A_long_path_keeps_its_start_and_its_file_name_on_one_line()
+    {
+        if (OperatingSystem.IsWindows()) return; // read-only by file mode
+        string deep = Path.Combine(folder, string.Join('/', Enumerable.Repeat("a-rather-long-folder-name", 5)));
+        Directory.CreateDirectory(deep);
+        string path = Path.Combine(deep, "save.json");
+        File.WriteAllText(path, """{ "version": 1, "ints": { "gold": 900 } }""");
+        File.SetUnixFileMode(path, UnixFileMode.UserRead);
+        Prefs.Store = KeyValueStore.Open(path);
+        StartMenu();
+
+        string shown = Shown().Split('\n')[^1];
+        Assert.Equal(SaveNotice.MaxPathShown, shown.Length);
+        Assert.StartsWith(path[..10], shown);
+        Assert.EndsWith("/a-rather-long-folder-name/save.json", shown);
     }
 
     [Fact]

@@ -1,21 +1,17 @@
 using System.Reflection;
 using Ricochet.Engine.Audio;
 using Ricochet.Engine.Core;
-using Ricochet.Engine.Hosting;
 using Ricochet.Engine.Platform;
 using Ricochet.Game.platform;
-using Ricochet.Game.Tests.progress;
 
 namespace Ricochet.Game.Tests.platform;
 
 /// <summary>
-/// A fresh engine, save and seeded randomness per test, and a manager whose clip slots each hold
+/// The game's set-up and seeded randomness per test, and a manager whose clip slots each hold
 /// a short silent clip named after the slot, so what was played can be read off the silent output.
 /// </summary>
-public abstract class AudioManagerFixture : FreshSave
+public abstract class AudioManagerFixture : SceneFixture
 {
-    protected readonly HeadlessHost Host = new();
-
     protected AudioManagerFixture()
     {
         AudioManager.instance = null;

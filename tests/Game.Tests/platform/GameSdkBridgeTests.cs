@@ -13,7 +13,7 @@ public class GameSdkBridgeTests : HostFixture
     void HostSays(string message)
     {
         Messages.Send("Sdk", message);
-        Engine.Frame();
+        Host.Frame();
     }
 
     [Fact]
@@ -27,7 +27,7 @@ public class GameSdkBridgeTests : HostFixture
         HostSays("SdkCallVideoSuccess");
 
         Assert.Equal(new[] { "second" }, paid);
-        Assert.Equal(new[] { "showRewardVideo", "showRewardVideo" }, Host.Calls.Where(c => c == "showRewardVideo"));
+        Assert.Equal(new[] { "showRewardVideo", "showRewardVideo" }, Activity.Calls.Where(c => c == "showRewardVideo"));
         Assert.False(Bridge.HasPendingVideoReward);
     }
 
@@ -49,9 +49,9 @@ public class GameSdkBridgeTests : HostFixture
         bool paid = false;
         Bridge.showVideoAds("free", () => paid = true);
         Bridge.showBanner();
-        Engine.Run(HeadlessHost.Frames(6f));
+        Host.Run(HeadlessHost.Frames(6f));
 
-        Assert.Empty(Host.Calls);
+        Assert.Empty(Activity.Calls);
         Assert.False(paid);
         Assert.True(Bridge.HasPendingVideoReward);
     }
@@ -60,24 +60,24 @@ public class GameSdkBridgeTests : HostFixture
     public void The_host_is_initialised_once_five_game_seconds_after_first_use()
     {
         _ = Bridge;
-        Engine.Run(HeadlessHost.Frames(4.9f));
-        Assert.DoesNotContain("initSdk", Host.Calls);
+        Host.Run(HeadlessHost.Frames(4.9f));
+        Assert.DoesNotContain("initSdk", Activity.Calls);
 
         Time.timeScale = 0f; // a paused game holds the wait
-        Engine.Run(HeadlessHost.Frames(1f));
-        Assert.DoesNotContain("initSdk", Host.Calls);
+        Host.Run(HeadlessHost.Frames(1f));
+        Assert.DoesNotContain("initSdk", Activity.Calls);
 
         Time.timeScale = 1f;
-        Engine.Run(HeadlessHost.Frames(0.2f));
+        Host.Run(HeadlessHost.Frames(0.2f));
         Bridge.initGameSdk();
-        Assert.Equal(new[] { "initSdk" }, Host.Calls);
+        Assert.Equal(new[] { "initSdk" }, Activity.Calls);
     }
 
     [Fact]
     public void An_ADManager_initialises_at_once_and_its_buttons_forward_once_each()
     {
         var manager = new GameObject("ads").AddComponent<ADManager>();
-        Assert.Equal(new[] { "initSdk" }, Host.Calls);
+        Assert.Equal(new[] { "initSdk" }, Activity.Calls);
 
         manager.ShowBanner();
         manager.HideBanner();
@@ -87,9 +87,9 @@ public class GameSdkBridgeTests : HostFixture
         manager.ShowInterADS();
         manager.OpenPrivacy();
         manager.ShowMenu();
-        Engine.Run(HeadlessHost.Frames(6f));
+        Host.Run(HeadlessHost.Frames(6f));
 
-        Assert.Equal(new[] { "initSdk", "showBanner", "hideBanner", "openRank", "openReteGame", "openMoreGames", "showInterstitial(0)" }, Host.Calls);
+        Assert.Equal(new[] { "initSdk", "showBanner", "hideBanner", "openRank", "openReteGame", "openMoreGames", "showInterstitial(0)" }, Activity.Calls);
     }
 
     [Theory]
@@ -102,12 +102,12 @@ public class GameSdkBridgeTests : HostFixture
     [InlineData(1384, 1000, false, true)] // 1.384: just above it
     public void Only_a_screen_near_four_by_three_starts_with_a_banner(int width, int height, bool ipad, bool startBanner)
     {
-        Engine.Runtime.ScreenWidth = width;
-        Engine.Runtime.ScreenHeight = height;
+        Host.Runtime.ScreenWidth = width;
+        Host.Runtime.ScreenHeight = height;
         Assert.Equal(ipad, GameSdkBridge.deviceIsIpad());
 
         new GameObject("ads").AddComponent<ADManager>().isStartBanner = startBanner;
-        Engine.Frame();
-        Assert.Equal(ipad && startBanner, Host.Calls.Contains("showBanner"));
+        Host.Frame();
+        Assert.Equal(ipad && startBanner, Activity.Calls.Contains("showBanner"));
     }
 }

@@ -24,7 +24,7 @@ public class GameSdkTestUITests : HostFixture
         ui.setBannerAlignType(align);
         ui.setBannerIsFull(full);
 
-        var banner = GameObject.Find("bannerImg").GetComponent<SolidRect>();
+        var banner = GameObject.Find(GameSdkTestUI.BannerName).GetComponent<SolidRect>();
         Assert.Equal(1280f, banner.width * Scale, 2);
         Assert.Equal(pixels, banner.height * Scale, 2);
         float edge = banner.transform.localPosition.Y * Scale + side * pixels / 2f;
@@ -39,16 +39,16 @@ public class GameSdkTestUITests : HostFixture
         ui.testShowBanner();
         ui.testShowAds();
         ui.testShowAds();
-        Engine.Frame();
-        Assert.Single(Engine.Runtime.AllObjects, o => o.name == "bannerImg");
-        Assert.Single(Engine.Runtime.AllObjects, o => o.name == "adsImg");
+        Host.Frame();
+        Assert.Single(Host.Runtime.AllObjects, o => o.name == GameSdkTestUI.BannerName);
+        Assert.Single(Host.Runtime.AllObjects, o => o.name == GameSdkTestUI.InterstitialName);
 
         ui.testHideBanner();
         // the close button sits 50 pixels in from the top-right corner
-        Engine.Input.Tap(new System.Numerics.Vector2(1280f - 75f, 75f));
-        Engine.Run(3);
-        Assert.Null(GameObject.Find("bannerImg"));
-        Assert.Null(GameObject.Find("adsImg"));
+        Host.Input.Tap(new System.Numerics.Vector2(1280f - 75f, 75f));
+        Host.Run(3);
+        Assert.Null(GameObject.Find(GameSdkTestUI.BannerName));
+        Assert.Null(GameObject.Find(GameSdkTestUI.InterstitialName));
     }
 
     [Fact]
@@ -56,20 +56,20 @@ public class GameSdkTestUITests : HostFixture
     {
         new GameObject("QuitGame").AddComponent<QuitGame>();
         ui.testShowAds();
-        Engine.Frame();
-        Engine.Input.Back();
-        Engine.Frame();
-        Engine.Input.Back();
-        Engine.Frame();
+        Host.Frame();
+        Host.Input.Back();
+        Host.Frame();
+        Host.Input.Back();
+        Host.Frame();
         Assert.False(Device.QuitRequested);
-        Assert.Empty(Host.Toasts);
-        Assert.NotNull(GameObject.Find("adsImg"));
+        Assert.Empty(Activity.Toasts);
+        Assert.NotNull(GameObject.Find(GameSdkTestUI.InterstitialName));
 
-        Engine.Input.Tap(new System.Numerics.Vector2(1280f - 75f, 75f));
-        Engine.Run(3);
-        Assert.Null(GameObject.Find("adsImg"));
-        Engine.Input.Back();
-        Engine.Frame();
-        Assert.Single(Host.Toasts);
+        Host.Input.Tap(new System.Numerics.Vector2(1280f - 75f, 75f));
+        Host.Run(3);
+        Assert.Null(GameObject.Find(GameSdkTestUI.InterstitialName));
+        Host.Input.Back();
+        Host.Frame();
+        Assert.Single(Activity.Toasts);
     }
 }

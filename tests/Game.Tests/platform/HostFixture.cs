@@ -1,7 +1,5 @@
-using Ricochet.Engine.Hosting;
 using Ricochet.Engine.Platform;
 using Ricochet.Game.platform;
-using Ricochet.Game.Tests.progress;
 
 namespace Ricochet.Game.Tests.platform;
 
@@ -17,16 +15,14 @@ public sealed class RecordingHost : IHostActivity
     public void ShowToast(string message) => Toasts.Add(message);
 }
 
-/// <summary>A fresh engine and save per test, with <see cref="Host"/> as the host activity.</summary>
-public abstract class HostFixture : FreshSave
+/// <summary>The game's set-up per test, with <see cref="Activity"/> as the host activity.</summary>
+public abstract class HostFixture : SceneFixture
 {
-    protected readonly HeadlessHost Engine;
-    protected readonly RecordingHost Host = new();
+    protected readonly RecordingHost Activity = new();
 
-    protected HostFixture(int screenWidth = 1280, int screenHeight = 720)
+    protected HostFixture(int screenWidth = 1280, int screenHeight = 720) : base(screenWidth, screenHeight)
     {
-        Engine = new HeadlessHost(screenWidth, screenHeight);
-        HostActivity.currentActivity = Host;
+        HostActivity.currentActivity = Activity;
         QuitGame.Instance = null;
     }
 
@@ -37,5 +33,5 @@ public abstract class HostFixture : FreshSave
         base.Dispose();
     }
 
-    protected HostMessages Messages => Engine.Runtime.GetSystem<HostMessages>();
+    protected HostMessages Messages => Host.Runtime.GetSystem<HostMessages>();
 }

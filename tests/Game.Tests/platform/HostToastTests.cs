@@ -17,38 +17,36 @@ public class HostToastTests : HostFixture
 
     public HostToastTests()
     {
-        Log.ToConsole = false;
-        GameContent.Load();
         HostActivity.currentActivity = new DesktopHostActivity();
-        Engine.DrawEachFrame = true;
+        Host.DrawEachFrame = true;
     }
 
-    int PromptIndex() => Engine.LastFrame.Commands.ToList().FindIndex(c => c.Kind == DrawKind.Text && Engine.LastFrame.Texts[c.First] == Prompt);
+    int PromptIndex() => Host.LastFrame.Commands.ToList().FindIndex(c => c.Kind == DrawKind.Text && Host.LastFrame.Texts[c.First] == Prompt);
 
     [Theory]
-    [InlineData("MainMenu")]
-    [InlineData("StageSelect")]
-    [InlineData("LevelSelect")]
-    [InlineData("GamePlay")]
+    [InlineData(SceneNames.MainMenu)]
+    [InlineData(SceneNames.StageSelect)]
+    [InlineData(SceneNames.LevelSelect)]
+    [InlineData(SceneNames.GamePlay)]
     public void A_back_press_draws_the_prompt_over_the_scene_and_through_a_scene_change(string scene)
     {
         SceneManager.LoadSceneNow(scene);
         new GameObject("QuitGame").AddComponent<QuitGame>();
-        Engine.Run(2);
-        Engine.Input.Back();
-        Engine.Frame();
+        Host.Run(2);
+        Host.Input.Back();
+        Host.Frame();
 
-        var commands = Engine.LastFrame.Commands;
+        var commands = Host.LastFrame.Commands;
         int text = PromptIndex();
         Assert.True(text >= 0, "the prompt is not drawn");
-        Assert.True(commands[text].Position.Y > Engine.Runtime.ScreenHeight * 0.75f, "the prompt is not near the bottom");
+        Assert.True(commands[text].Position.Y > Host.Runtime.ScreenHeight * 0.75f, "the prompt is not near the bottom");
         // the label is the last thing drawn, on a rounded dark plate just before it
         Assert.DoesNotContain(commands.Skip(text + 1), c => c.Kind is DrawKind.Text or DrawKind.Texture or DrawKind.Polygon);
         var plate = commands.Take(text).Last(c => c.Kind == DrawKind.RoundedRect);
         Assert.True(plate.Radius > 0f && plate.Color.R < 60 && plate.Color.A > 150);
 
         SceneManager.LoadSceneNow(MenuScenes.MainMenu);
-        Engine.Frame();
+        Host.Frame();
         Assert.True(PromptIndex() >= 0, "the prompt went with the old scene");
     }
 
@@ -56,13 +54,13 @@ public class HostToastTests : HostFixture
     public void It_goes_after_two_seconds_even_with_the_game_stopped()
     {
         new GameObject("QuitGame").AddComponent<QuitGame>();
-        Engine.Frame();
+        Host.Frame();
         Time.timeScale = 0f;
-        Engine.Input.Back();
-        Engine.Frame();
-        Engine.Run(HeadlessHost.Frames(HostToast.Seconds) - 2);
+        Host.Input.Back();
+        Host.Frame();
+        Host.Run(HeadlessHost.Frames(HostToast.Seconds) - 2);
         Assert.True(PromptIndex() >= 0);
-        Engine.Run(3);
+        Host.Run(3);
         Assert.True(PromptIndex() < 0);
     }
 }

@@ -18,7 +18,7 @@ public class HostVideoStandInTests : HostFixture
         HostActivity.currentActivity = new DesktopHostActivity();
         new GameObject("QuitGame").AddComponent<QuitGame>();
         GameSdkBridge.Instance.showVideoAds("free", () => paid++);
-        Engine.Frame();
+        Host.Frame();
     }
 
     static HostVideoStandIn Video => HostVideoStandIn.Playing;
@@ -29,14 +29,14 @@ public class HostVideoStandInTests : HostFixture
     {
         Time.timeScale = 0f;
         Assert.EndsWith(" 5", Countdown);
-        Engine.Run(HeadlessHost.Frames(HostVideoStandIn.Seconds - 1f));
+        Host.Run(HeadlessHost.Frames(HostVideoStandIn.Seconds - 1f));
         Assert.EndsWith(" 1", Countdown);
         Assert.Equal(0, paid);
 
-        Engine.Run(HeadlessHost.Frames(1f) + 1);
+        Host.Run(HeadlessHost.Frames(1f) + 1);
         Assert.Null(Video);
         Assert.Equal(1, paid);
-        Engine.Run(HeadlessHost.Frames(6f));
+        Host.Run(HeadlessHost.Frames(6f));
         Assert.Equal(1, paid);
     }
 
@@ -49,9 +49,9 @@ public class HostVideoStandInTests : HostFixture
     [MemberData(nameof(WindowPoints))]
     public void It_covers_the_whole_window_and_takes_every_press(float x, float y)
     {
-        var at = new Vector2(Engine.Runtime.ScreenWidth * x, Engine.Runtime.ScreenHeight * y);
-        Engine.Input.Press(at);
-        Engine.Frame();
+        var at = new Vector2(Host.Runtime.ScreenWidth * x, Host.Runtime.ScreenHeight * y);
+        Host.Input.Press(at);
+        Host.Frame();
         var hovered = UISystem.HoveredObject;
         Assert.True(hovered.transform.IsChildOf(Video.transform));
         Assert.Equal("buttons", hovered.tag); // the play field does not start an aim under it
@@ -62,24 +62,24 @@ public class HostVideoStandInTests : HostFixture
     public void The_close_button_ends_it_at_once_and_the_reward_is_lost()
     {
         var close = Video.transform.Find("cover/btClose");
-        var canvas = new UICanvas(Engine.Runtime.ScreenWidth, Engine.Runtime.ScreenHeight);
+        var canvas = new UICanvas(Host.Runtime.ScreenWidth, Host.Runtime.ScreenHeight);
         var at = canvas.CanvasToWindow(new Vector2(close.position.X, close.position.Y));
-        Assert.True(at.X > Engine.Runtime.ScreenWidth * 0.85f && at.Y < Engine.Runtime.ScreenHeight * 0.15f);
+        Assert.True(at.X > Host.Runtime.ScreenWidth * 0.85f && at.Y < Host.Runtime.ScreenHeight * 0.15f);
 
-        Engine.Input.Tap(at);
-        Engine.Run(2);
+        Host.Input.Tap(at);
+        Host.Run(2);
         Assert.Null(Video);
-        Engine.Run(HeadlessHost.Frames(10f));
+        Host.Run(HeadlessHost.Frames(10f));
         Assert.Equal(0, paid);
     }
 
     [Fact]
     public void The_back_key_neither_prompts_nor_quits_while_it_plays()
     {
-        Engine.Input.Back();
-        Engine.Frame();
-        Engine.Input.Back();
-        Engine.Frame();
+        Host.Input.Back();
+        Host.Frame();
+        Host.Input.Back();
+        Host.Frame();
         Assert.False(Device.QuitRequested);
         Assert.Null(GameObject.Find(HostToast.ObjectName));
         Assert.NotNull(Video);

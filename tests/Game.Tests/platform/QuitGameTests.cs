@@ -12,7 +12,7 @@ public class QuitGameTests : HostFixture
     public QuitGameTests()
     {
         new GameObject("QuitGame").AddComponent<QuitGame>();
-        Engine.Frame();
+        Host.Frame();
     }
 
     public override void Dispose()
@@ -23,8 +23,8 @@ public class QuitGameTests : HostFixture
 
     void Back()
     {
-        Engine.Input.Back();
-        Engine.Frame();
+        Host.Input.Back();
+        Host.Frame();
     }
 
     [Theory]
@@ -34,14 +34,14 @@ public class QuitGameTests : HostFixture
     public void A_second_back_press_quits_only_inside_the_two_second_window(float wait, bool quits)
     {
         Back();
-        Assert.Equal(new[] { "Press back again to exit" }, Host.Toasts);
+        Assert.Equal(new[] { "Press back again to exit" }, Activity.Toasts);
         Assert.False(Device.QuitRequested);
 
-        Engine.Run(HeadlessHost.Frames(wait));
+        Host.Run(HeadlessHost.Frames(wait));
         Back();
 
         Assert.Equal(quits, Device.QuitRequested);
-        Assert.Equal(quits ? 1 : 2, Host.Toasts.Count);
+        Assert.Equal(quits ? 1 : 2, Activity.Toasts.Count);
     }
 
     [Fact]
@@ -49,7 +49,7 @@ public class QuitGameTests : HostFixture
     {
         Back();
         Time.timeScale = 0f;
-        Engine.Run(HeadlessHost.Frames(10f));
+        Host.Run(HeadlessHost.Frames(10f));
         Back();
         Assert.True(Device.QuitRequested);
     }
@@ -59,8 +59,8 @@ public class QuitGameTests : HostFixture
     {
         UILocalization.language = UILocalization.ChineseSimplified;
         Back();
-        Assert.Equal(new[] { UILocalization.Get("ExitGame") }, Host.Toasts);
-        Assert.NotEqual("Press back again to exit", Host.Toasts[0]);
+        Assert.Equal(new[] { UILocalization.Get("ExitGame") }, Activity.Toasts);
+        Assert.NotEqual("Press back again to exit", Activity.Toasts[0]);
     }
 
     [Fact]
@@ -69,7 +69,7 @@ public class QuitGameTests : HostFixture
         HostActivity.currentActivity = null;
         Back();
         Back();
-        Assert.Empty(Host.Toasts);
+        Assert.Empty(Activity.Toasts);
         Assert.True(Device.QuitRequested);
     }
 
@@ -79,12 +79,12 @@ public class QuitGameTests : HostFixture
         var first = QuitGame.Instance;
         SceneManager.Register("QuitTestScene", () => new GameObject("QuitGame").AddComponent<QuitGame>());
         SceneManager.LoadSceneNow("QuitTestScene");
-        Engine.Frame();
+        Host.Frame();
         SceneManager.LoadSceneNow("QuitTestScene");
-        Engine.Frame();
+        Host.Frame();
 
         Assert.Same(first, QuitGame.Instance);
-        Assert.Single(Engine.Runtime.AllObjects, o => o.GetComponent<QuitGame>() != null);
+        Assert.Single(Host.Runtime.AllObjects, o => o.GetComponent<QuitGame>() != null);
         Back();
         Back();
         Assert.True(Device.QuitRequested);
@@ -96,7 +96,7 @@ public class QuitGameTests : HostFixture
         SceneManager.Register("QuitTestScene", () => new GameObject("QuitGame").AddComponent<QuitGame>());
         SceneManager.LoadSceneNow("QuitTestScene");
         Back();
-        Assert.Single(Host.Toasts);
+        Assert.Single(Activity.Toasts);
         Assert.False(Device.QuitRequested);
     }
 }

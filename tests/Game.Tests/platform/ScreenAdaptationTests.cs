@@ -15,15 +15,15 @@ public class ScreenAdaptationTests : HostFixture
     [InlineData(1080, 1920, false)]
     public void Wide_screens_move_the_layout_and_shrink_the_panel(int width, int height, bool wide)
     {
-        Engine.Runtime.ScreenWidth = width;
-        Engine.Runtime.ScreenHeight = height;
+        Host.Runtime.ScreenWidth = width;
+        Host.Runtime.ScreenHeight = height;
         var moved = new GameObject("moved");
         moved.transform.localPosition = new Vector3(1f, 2f, 0f);
         var adapter = new GameObject("layout").AddComponent<Adapter>();
         adapter.go = new[] { moved };
         adapter.op = new[] { new Vector3(5f, 6f, 0f) };
         var panel = new GameObject("panel").AddComponent<SetPanel>();
-        Engine.Frame();
+        Host.Frame();
 
         Assert.Equal(wide, Adapter.Fullscreen());
         Assert.Equal(wide ? new Vector3(5f, 6f, 0f) : new Vector3(1f, 2f, 0f), moved.transform.localPosition);
@@ -39,7 +39,7 @@ public class ScreenAdaptationTests : HostFixture
         var adapter = new GameObject("layout").AddComponent<Adapter>();
         adapter.go = new[] { a, b };
         adapter.op = new[] { new Vector3(3f, 0f, 0f) };
-        Engine.Frame();
+        Host.Frame();
         Assert.Equal(new Vector3(3f, 0f, 0f), a.transform.localPosition);
         Assert.Equal(Vector3.Zero, b.transform.localPosition);
     }
@@ -52,8 +52,8 @@ public class ScreenAdaptationTests : HostFixture
     {
         var fps = FPSDisplay.Place(shown: true);
         Ricochet.Engine.Timing.Time.timeScale = 0f;
-        Engine.Runtime.Clock.realFrameTime = frameTime;
-        Engine.Run(300);
+        Host.Runtime.Clock.realFrameTime = frameTime;
+        Host.Run(300);
         Assert.Equal(text, fps.text);
         Assert.Equal(text, GameObject.Find("fps").GetComponent<UILabel>().text);
     }
@@ -67,11 +67,11 @@ public class ScreenAdaptationTests : HostFixture
         Assert.Same(fps, FPSDisplay.Place(shown: true));
         Assert.False(fps.shown);
 
-        Engine.Input.Key(Ricochet.Engine.Inputs.KeyCode.F3);
-        Engine.Frame();
+        Host.Input.Key(Ricochet.Engine.Inputs.KeyCode.F3);
+        Host.Frame();
         Assert.True(fps.shown);
-        Engine.Input.Key(Ricochet.Engine.Inputs.KeyCode.F3);
-        Engine.Frame();
+        Host.Input.Key(Ricochet.Engine.Inputs.KeyCode.F3);
+        Host.Frame();
         Assert.False(fps.shown);
     }
 }

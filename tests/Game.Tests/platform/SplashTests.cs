@@ -9,12 +9,6 @@ namespace Ricochet.Game.Tests.platform;
 
 public class SplashTests : HostFixture
 {
-    public SplashTests()
-    {
-        Log.ToConsole = false;
-        GameContent.Load();
-    }
-
     [Fact]
     public void The_splash_opens_the_main_menu_after_one_second_of_game_time_keeping_its_back_key_watcher()
     {
@@ -22,9 +16,9 @@ public class SplashTests : HostFixture
         var watcher = QuitGame.Instance;
         Assert.NotNull(watcher);
 
-        Engine.Run(HeadlessHost.Frames(0.95f));
+        Host.Run(HeadlessHost.Frames(0.95f));
         Assert.Equal(SplashScene.Name, SceneManager.ActiveSceneName);
-        Engine.Run(HeadlessHost.Frames(0.1f));
+        Host.Run(HeadlessHost.Frames(0.1f));
         Assert.Equal("MainMenu", SceneManager.ActiveSceneName);
         Assert.Same(watcher, QuitGame.Instance);
         Assert.True(watcher.IsAlive());
@@ -35,10 +29,10 @@ public class SplashTests : HostFixture
     [InlineData(1280, 800, 1f)]
     public void The_title_block_draws_in_on_a_wide_screen(int width, int height, float scale)
     {
-        Engine.Runtime.ScreenWidth = width;
-        Engine.Runtime.ScreenHeight = height;
+        Host.Runtime.ScreenWidth = width;
+        Host.Runtime.ScreenHeight = height;
         SceneManager.LoadSceneNow(SplashScene.Name);
-        Engine.Frame();
+        Host.Frame();
         Assert.Equal(new System.Numerics.Vector3(scale), GameObject.Find("titlePanel").transform.localScale);
     }
 
@@ -47,8 +41,8 @@ public class SplashTests : HostFixture
     {
         SceneManager.LoadSceneNow(SplashScene.Name);
         SceneManager.LoadSceneNow(SplashScene.Name);
-        Engine.Frame();
-        Assert.Single(Engine.Runtime.AllObjects, o => o.GetComponent<QuitGame>() != null);
+        Host.Frame();
+        Assert.Single(Host.Runtime.AllObjects, o => o.GetComponent<QuitGame>() != null);
     }
 
     [Theory]
@@ -60,10 +54,10 @@ public class SplashTests : HostFixture
     public void Every_scene_a_run_can_start_in_wakes_the_host_SDK_at_once(string scene)
     {
         SceneManager.LoadSceneNow(scene);
-        Assert.Equal(new[] { "initSdk" }, Host.Calls.Where(c => c == "initSdk"));
+        Assert.Equal(new[] { "initSdk" }, Activity.Calls.Where(c => c == "initSdk"));
         Assert.True(GameObject.Find(GameSdkBridge.ObjectName).IsAlive());
 
-        Engine.Run(HeadlessHost.Frames(6f));
-        Assert.Single(Host.Calls, c => c == "initSdk");
+        Host.Run(HeadlessHost.Frames(6f));
+        Assert.Single(Activity.Calls, c => c == "initSdk");
     }
 }

@@ -23,6 +23,7 @@ public class BadLevelTests : PlayFixture
         { "a blast", LevelFile.StraightShot().Put("bombBoxExplosion", 0f, 0f).ToJson(), "names \"bombBoxExplosion\", which is not a level object" },
         { "two crates far out of the world", LevelFile.StraightShot().Put("woodenBox", 40000f, 0f).Put("woodenBox", 40000f, 0f).ToJson(), "is outside the world" },
         { "missing file", null, "the level file is missing" },
+        { "a link out of the content folder", "link", "leads out of the content folder" },
         { "no spawn marker", LevelFile.Room().Hostage(10f, -7f).Pickups("SS").ToJson(), "no spawn marker" },
     };
 
@@ -30,7 +31,8 @@ public class BadLevelTests : PlayFixture
     [MemberData(nameof(BadLevels))]
     public void Broken_level_shows_the_message_and_saves_nothing(string @case, string text, string fault)
     {
-        if (text != null) WriteLevelText(Level, text);
+        if (text == "link") LinkLevel(Level, Path.Combine(Path.GetTempPath(), "a level somewhere else.json"));
+        else if (text != null) WriteLevelText(Level, text);
         var errors = new List<string>();
         void Listen(Log.Level level, string line) { if (level >= Log.Level.Warning) errors.Add(line); }
         Log.Written += Listen;

@@ -29,6 +29,9 @@ public sealed class ContentSandbox : IDisposable
     /// <summary>Writes the text as the level file of <paramref name="level"/> ("Maps/12.json").</summary>
     public void WriteLevel(int level, string text) => File.WriteAllText(Path.Combine(Folder, "Maps", level + ".json"), text);
 
+    /// <summary>Makes the level file of <paramref name="level"/> a link to <paramref name="target"/>.</summary>
+    public void LinkLevel(int level, string target) => File.CreateSymbolicLink(Path.Combine(Folder, "Maps", level + ".json"), target);
+
     public void Dispose()
     {
         ContentFiles.Root = previous;

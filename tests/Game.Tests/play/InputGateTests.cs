@@ -129,7 +129,7 @@ public class InputGateTests : PlayFixture
     public void A_press_on_the_simulated_interstitial_neither_aims_nor_throws_and_its_close_is_no_touch_down()
     {
         var gc = PlayWithLaidOutRow();
-        new GameObject("SdkTestUI").AddComponent<GameSdkTestUI>().testShowAds();
+        new GameObject(GameSdkTestUI.ObjectName).AddComponent<GameSdkTestUI>().testShowAds();
         Run(1);
 
         var field = Aim(90f);
@@ -147,7 +147,7 @@ public class InputGateTests : PlayFixture
         Assert.False(gc.isTouchedDown);
         Finger.Release(ScreenOfUi(close));
         Run(3);
-        Assert.Null(GameObject.Find("adsImg"));
+        Assert.Null(GameObject.Find(GameSdkTestUI.InterstitialName));
         Assert.Empty(gc.weaponThrowed);
     }
 

@@ -24,8 +24,8 @@ public sealed class LevelFile
         return this;
     }
 
-    /// <summary>Turns the last record round about the upright axis, as a level file faces an object the other way.</summary>
-    public LevelFile TurnedRound()
+    /// <summary>Turns the last record half round about y, the way a level mirrors what it places.</summary>
+    public LevelFile TurnedAbout()
     {
         records[^1]!["rotation"] = new JsonArray(0f, 180f, 0f);
         return this;

@@ -1,28 +1,25 @@
 using System.Numerics;
 using Ricochet.Content.Hosting;
 using Ricochet.Engine.Core;
-using Ricochet.Engine.Diagnostics;
 using Ricochet.Engine.Hosting;
 using Ricochet.Engine.Inputs;
 using Ricochet.Engine.Rendering;
 using Ricochet.Engine.UI;
 using Ricochet.Game.play;
 using Ricochet.Game.progress;
-using Ricochet.Game.Tests.progress;
 
 namespace Ricochet.Game.Tests.play;
 
 /// <summary>
-/// Base of the play-scene tests: a fresh save, level files of the test's own in a sandboxed
+/// Base of the play-scene tests: the game's set-up, level files of the test's own in a sandboxed
 /// content folder, the headless play scene, and a finger that touches world points and UI.
 /// </summary>
-public abstract class PlayFixture : FreshSave
+public abstract class PlayFixture : SceneFixture
 {
     readonly ContentSandbox content = new();
 
-    protected PlayFixture()
+    protected PlayFixture() : base(window: false)
     {
-        Log.ToConsole = false;
         // The tutorials stop the clock waiting for taps these tests do not make.
         GameConstant.hideTut1();
         GameConstant.hideTut2();
@@ -35,6 +32,8 @@ public abstract class PlayFixture : FreshSave
     protected void WriteLevel(int level, LevelFile file) => content.WriteLevel(level, file.ToJson());
 
     protected void WriteLevelText(int level, string text) => content.WriteLevel(level, text);
+
+    protected void LinkLevel(int level, string target) => content.LinkLevel(level, target);
 
     /// <summary>Loads the play scene on a level; the level-info dialog is showing.</summary>
     protected GameController Open(int level, LevelFile file, int width = 1280, int height = 720)

@@ -106,7 +106,7 @@ public class PlayKeysTests : PlayFixture
         var gc = Open(7, LevelFile.StraightShot("SS"));
         if (key != KeyCode.Enter) Session.PressStart();
         if (ad == "video") HostVideoStandIn.Play();
-        else new GameObject("SdkTestUI").AddComponent<GameSdkTestUI>().testShowAds();
+        else new GameObject(GameSdkTestUI.ObjectName).AddComponent<GameSdkTestUI>().testShowAds();
         Run(1);
 
         Press(key);

@@ -1,5 +1,6 @@
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Storage;
+using Ricochet.Game.platform;
 using Ricochet.Game.play;
 using Ricochet.Game.progress;
 
@@ -45,7 +46,7 @@ public class StageRuleTests : PlayFixture
             Assert.Equal(1, StageSelectController.selectedWorld);
         }
 
-        SceneManager.LoadSceneNow("StageSelect");
+        SceneManager.LoadSceneNow(SceneNames.StageSelect);
         Run(2);
         var stages = EngineObject.FindObjectOfType<StageSelectController>();
         var card = stages.stageList[1];

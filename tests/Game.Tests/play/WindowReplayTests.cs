@@ -7,6 +7,7 @@ using Ricochet.Engine.Platform;
 using Ricochet.Engine.Storage;
 using Ricochet.Game.play;
 using Ricochet.Game.progress;
+using Ricochet.Game.platform;
 
 namespace Ricochet.Game.Tests.play;
 
@@ -39,13 +40,13 @@ public class WindowReplayTests
         LevelSelectController.selectedLevel = level;
         StageSelectController.selectedWorld = (level - 1) / 60 + 1;
         PlanPilot.Fly(plan, host.Input);
-        SceneManager.LoadSceneNow(PlaySession.GamePlayScene);
+        SceneManager.LoadSceneNow(SceneNames.GamePlay);
         host.Frame();
         bool Finished() => GameController.Find() is { } c && c.dialogWinLose != null && c.dialogWinLose.activeSelf;
         Assert.True(host.RunUntil(Finished, 60 * 60) > 0, "the result dialog never opened");
 
         var gc = GameController.Find();
-        Assert.Equal(headless.result, gc.isWin ? "win" : "lose");
+        Assert.Equal(headless.result, gc.isWin ? PlayResult.Win : PlayResult.Lose);
         Assert.Equal(headless.score, gc.totalScore);
         Assert.Equal(headless.stars, gc.starCount);
         Assert.Equal(headless.enemiesLeft, gc.winGameEnemyCount);

@@ -24,15 +24,19 @@ public static class GamePlayDialogs
         gc.dialogNextLevel = NotEnoughStars(root, gc);
     }
 
+    // parts looked up by name once built
+    const string Shade = "shade", Panel = "panel";
+    internal const string HintText = "text";
+
     static GameObject Dialog(Transform root, string name, Vector2 size, bool pop = true)
     {
         var go = UiKit.Node(root, name, Vector2.Zero).gameObject;
         // Five screens wide and high: the dim covers the whole screen from the first frame of the
         // pop (which starts at a fifth of the size) and of the pause dialog's slide.
-        var shade = UiKit.Sprite(go.transform, "shade", SpriteLibrary.White, Vector2.Zero, new Vector2(1920f * 5f, 1080f * 5f), 0, Palette.Ink.Fade(0.6f));
+        var shade = UiKit.Sprite(go.transform, Shade, SpriteLibrary.White, Vector2.Zero, new Vector2(1920f * 5f, 1080f * 5f), 0, Palette.Ink.Fade(0.6f));
         shade.gameObject.tag = GameController.BUTTONS_TAG;
         shade.gameObject.AddComponent<UIBoxCollider>();
-        UiKit.Sprite(go.transform, "panel", GameSprites.Panel, Vector2.Zero, size, 1);
+        UiKit.Sprite(go.transform, Panel, GameSprites.Panel, Vector2.Zero, size, 1);
         if (pop)
         {
             var t = go.AddComponent<TweenScale>();
@@ -144,8 +148,8 @@ public static class GamePlayDialogs
         var video = UiKit.Button(t, "dialogWinVideoAd", GameSprites.ButtonOrange, new Vector2(330f, -90f), new Vector2(200f, 100f), gc.playVideoAds);
         UiKit.Label(video.transform, "caption", "x2", new Vector2(0f, 4f), 52f, Palette.Gold, 30);
         gc.dialogWinVideoAd = video.gameObject;
-        var panel = t.Find("panel").gameObject.GetComponent<UISprite>();
-        d.AddComponent<GoldLineWhenPaid>().Bind(gc, panel, t.Find("shade"), GoldBand, figure.transform, buttons.transform);
+        var panel = t.Find(Panel).gameObject.GetComponent<UISprite>();
+        d.AddComponent<GoldLineWhenPaid>().Bind(gc, panel, t.Find(Shade), GoldBand, figure.transform, buttons.transform);
         return d;
     }
 
@@ -193,7 +197,7 @@ public static class GamePlayDialogs
         var go = UiKit.Node(root, name, new Vector2(0f, 300f)).gameObject;
         if (spotlightFor != null) TutorialSpotlight.Add(go, spotlightFor, Palette.Ink.Fade(0.45f));
         var bubble = UiKit.Sprite(go.transform, "bubble", GameSprites.Panel, Vector2.Zero, new Vector2(1000f, 220f), 2);
-        UiKit.LocalizedLabel(go.transform, "text", textKey, new Vector2(0f, contKey == null ? 0f : 25f), 44f, Palette.Cream, 12);
+        UiKit.LocalizedLabel(go.transform, HintText, textKey, new Vector2(0f, contKey == null ? 0f : 25f), 44f, Palette.Cream, 12);
         if (onContinue != null)
         {
             bubble.gameObject.tag = GameController.BUTTONS_TAG;

@@ -6,6 +6,7 @@ using Ricochet.Engine.Core;
 using Ricochet.Engine.Rendering;
 using Ricochet.Game.play;
 using Ricochet.Game.progress;
+using Ricochet.Game.platform;
 
 namespace Ricochet.Content.Scenes.GamePlay;
 
@@ -15,7 +16,7 @@ namespace Ricochet.Content.Scenes.GamePlay;
 /// </summary>
 public static class GamePlayScene
 {
-    public const string Name = "GamePlay";
+    public const string Name = SceneNames.GamePlay;
 
     public static void Register() => SceneManager.Register(Name, Build);
 

@@ -94,8 +94,8 @@ public sealed class HintGhost : Behaviour
     void Throw()
     {
         if (figure == null) return;
-        figure.state.SetAnimation(0, "attack", false);
-        figure.state.AddAnimation(0, "idle_normal", true, 0f);
+        figure.state.SetAnimation(0, PlayerController.ATTACK, false);
+        figure.state.AddAnimation(0, PlayerController.IDLE, true, 0f);
     }
 
     // see-through all along, fading out over the last second

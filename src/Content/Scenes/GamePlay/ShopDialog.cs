@@ -17,6 +17,9 @@ namespace Ricochet.Content.Scenes.GamePlay;
 /// </summary>
 public static class ShopDialog
 {
+    /// <summary>The shop's close button; the main menu adds its own handler to it.</summary>
+    public const string CloseButton = "btClose";
+
     static readonly (WEAPON type, string icon, string nameKey, int price)[] Weapons =
     {
         (WEAPON.DART, GameSprites.IconShuriken, "Shuriken", 490),
@@ -60,7 +63,7 @@ public static class ShopDialog
             if (i > 0) shop.ninjaItemList[i - 1] = entry;
         }
 
-        TextButton(d.transform, "btClose", GameSprites.ButtonOrange, new Vector2(0f, -385f), "Close", shop.closeShop, 300f);
+        TextButton(d.transform, CloseButton, GameSprites.ButtonOrange, new Vector2(0f, -385f), "Close", shop.closeShop, 300f);
         shop.dialogConfirm = Confirm(d.transform, shop);
         shop.dialogNotify = Notice(d.transform, shop);
         shop.clickItemTab();

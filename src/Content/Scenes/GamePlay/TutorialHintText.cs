@@ -17,7 +17,7 @@ public sealed class TutorialHintText : Behaviour
     public static void Add(GameObject hint, GameController controller, string shopOpenKey, string shopClosedKey)
     {
         var words = hint.AddComponent<TutorialHintText>();
-        words.text = hint.transform.Find("text").gameObject.GetComponent<Localize>();
+        words.text = hint.transform.Find(GamePlayDialogs.HintText).gameObject.GetComponent<Localize>();
         words.controller = controller;
         words.shopOpenKey = shopOpenKey;
         words.shopClosedKey = shopClosedKey;

@@ -46,7 +46,7 @@ public static class WeaponButtonTemplates
     /// <summary>The "+1000" that rises from a weapon left in the row when the level is won.</summary>
     static void AddBonusPopup(Transform parent)
     {
-        var label = UiKit.Label(parent, "vexa1000", "+1000", new Vector2(0f, 40f), 44f, Palette.Gold, 40);
+        var label = UiKit.Label(parent, GameController.UNUSED_WEAPON_BONUS, "+1000", new Vector2(0f, 40f), 44f, Palette.Gold, 40);
         var rise = label.gameObject.AddComponent<TweenPosition>();
         rise.from = new Vector3(0f, 40f, 0f);
         rise.to = new Vector3(0f, 160f, 0f);

@@ -5,8 +5,8 @@ using Ricochet.Engine.UI;
 
 namespace Ricochet.Game.platform;
 
-/// <summary>The plain boxes and texts the desktop's stand-ins for the host's ads are drawn with.</summary>
-static class StandInParts
+/// <summary>The plain boxes and texts the game's own overlays are drawn with: the stand-ins for the host's ads and toast, the save notice.</summary>
+static class OverlayParts
 {
     public static SolidRect Rect(Transform parent, string name, Color color, int depth, float radius = 0f)
     {

@@ -1,0 +1,11 @@
+namespace Ricochet.Game.platform;
+
+/// <summary>The game's scenes by the names they are registered and loaded under.</summary>
+public static class SceneNames
+{
+    public const string Splash = "Splash";
+    public const string MainMenu = "MainMenu";
+    public const string StageSelect = "StageSelect";
+    public const string LevelSelect = "LevelSelect";
+    public const string GamePlay = "GamePlay";
+}

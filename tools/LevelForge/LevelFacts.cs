@@ -1,0 +1,114 @@
+using System.Text.Json.Nodes;
+
+namespace Ricochet.Tools.LevelForge;
+
+/// <summary>
+/// What a level file shows a designer: the kinds it places, the weapons it grants, its figures
+/// and its layout as seen with the ninja on the left (a mirrored room is flipped back).
+/// </summary>
+public sealed class LevelFacts
+{
+    static readonly HashSet<string> Frame = new() { "playerPosition", "playerPositionFaceLeft", "enemyMovingRange" };
+
+    public int Level { get; private init; }
+    public float SpawnX { get; private init; }
+    public float SpawnY { get; private init; }
+    public bool FacesLeft { get; private init; }
+    /// <summary>Everything placed but the weapon markers and the room frame, in layout coordinates.</summary>
+    public List<(string Prefab, float X, float Y)> Layout { get; } = new();
+    public List<string> Weapons { get; } = new();
+    /// <summary>Middles of the enemies and hostages, in the level's own coordinates.</summary>
+    public List<(float X, float Y)> Targets { get; } = new();
+    /// <summary>What stops a throw, as turned boxes (centre, size, degrees), in the level's own coordinates.</summary>
+    public List<(float X, float Y, float W, float H, float Rz)> Solids { get; } = new();
+
+    /// <summary>Sizes of the level objects that are not scaled by the level.</summary>
+    static readonly Dictionary<string, (float W, float H)> Sizes = new()
+    {
+        ["bombBox"] = (1.2f, 1.2f), ["woodenBox"] = (1.2f, 1.2f), ["iceCube"] = (1.2f, 1.2f), ["metalBox"] = (1.2f, 1.2f),
+        ["metalBall"] = (1.1f, 1.1f), ["spikeWheel"] = (1.4f, 1.4f), ["canon"] = (1.4f, 1.4f),
+        ["woodenBar"] = (4f, 0.35f), ["woodenBarWithSteel"] = (4f, 0.35f), ["spinWoodenBar"] = (4f, 0.35f),
+    };
+
+    /// <summary>Targets a throw from the throwing point reaches in a straight line, nothing solid in the way.</summary>
+    public IEnumerable<(float X, float Y)> VisibleTargets => Targets.Where(t => Clear(SpawnX, SpawnY, t.X, t.Y));
+
+    bool Clear(float x0, float y0, float x1, float y1)
+    {
+        float length = MathF.Sqrt((x1 - x0) * (x1 - x0) + (y1 - y0) * (y1 - y0));
+        int steps = (int)(length / 0.1f);
+        // The last stretch is the target itself.
+        for (int i = 1; i < steps - 5; i++)
+        {
+            float t = i / (float)steps, x = x0 + (x1 - x0) * t, y = y0 + (y1 - y0) * t;
+            foreach (var b in Solids)
+            {
+                float a = -b.Rz * MathF.PI / 180f, dx = x - b.X, dy = y - b.Y;
+                float lx = dx * MathF.Cos(a) - dy * MathF.Sin(a), ly = dx * MathF.Sin(a) + dy * MathF.Cos(a);
+                if (MathF.Abs(lx) < b.W / 2 && MathF.Abs(ly) < b.H / 2) return false;
+            }
+        }
+        return true;
+    }
+
+    public IEnumerable<string> Kinds => Layout.Select(l => l.Prefab).Distinct();
+
+    public static LevelFacts Read(int level, string json)
+    {
+        var records = JsonNode.Parse(json)!["levelObjects"]!.AsArray();
+        var spawn = records.First(r => ((string)r!["prefab"])!.StartsWith("playerPosition", StringComparison.Ordinal))!;
+        bool left = (string)spawn["prefab"] == "playerPositionFaceLeft";
+        var facts = new LevelFacts
+        {
+            Level = level, FacesLeft = left,
+            SpawnX = (float)spawn["position"]![0]!, SpawnY = (float)spawn["position"]![1]!,
+        };
+        int index = 0;
+        foreach (var r in records)
+        {
+            string prefab = (string)r!["prefab"];
+            float x = (float)r["position"]![0]!, y = (float)r["position"]![1]!;
+            // The first four records are the room's floor, side walls and ceiling.
+            if (index++ < 4 || Frame.Contains(prefab)) continue;
+            if (prefab.StartsWith("LE_", StringComparison.Ordinal)) { facts.Weapons.Add(prefab); continue; }
+            facts.Layout.Add((prefab, left ? -x : x, y));
+            if (prefab == "hostage" || prefab.StartsWith("enemy", StringComparison.Ordinal)) facts.Targets.Add((x, y + 1.3f));
+            else if (prefab.StartsWith("fly", StringComparison.Ordinal)) facts.Targets.Add((x, y));
+            else
+            {
+                var size = r["scale"] is JsonArray sc ? ((float)sc[0]!, (float)sc[1]!) : Sizes.GetValueOrDefault(prefab, (1f, 1f));
+                float rz = r["rotation"] is JsonArray rot ? (float)rot[2]! : 0f;
+                facts.Solids.Add((x, y, size.Item1, size.Item2, rz));
+            }
+        }
+        return facts;
+    }
+
+    /// <summary>
+    /// Same kinds in the same numbers, laid out alike: after shifting one room onto the other
+    /// (centre on centre), every piece has one of its kind within <paramref name="within"/> units.
+    /// </summary>
+    public bool NearCopyOf(LevelFacts other, float within = 2f)
+    {
+        if (Layout.Count != other.Layout.Count) return false;
+        var mine = Layout.GroupBy(l => l.Prefab).ToDictionary(g => g.Key, g => g.Count());
+        var theirs = other.Layout.GroupBy(l => l.Prefab).ToDictionary(g => g.Key, g => g.Count());
+        if (mine.Count != theirs.Count || mine.Any(kv => theirs.GetValueOrDefault(kv.Key) != kv.Value)) return false;
+        float dx = other.Layout.Average(l => l.X) - Layout.Average(l => l.X), dy = other.Layout.Average(l => l.Y) - Layout.Average(l => l.Y);
+        var left = other.Layout.ToList();
+        foreach (var (p, x, y) in Layout)
+        {
+            int best = -1;
+            float bestD = within;
+            for (int i = 0; i < left.Count; i++)
+            {
+                if (left[i].Prefab != p) continue;
+                float d = MathF.Sqrt(MathF.Pow(left[i].X - x - dx, 2) + MathF.Pow(left[i].Y - y - dy, 2));
+                if (d <= bestD) { bestD = d; best = i; }
+            }
+            if (best < 0) return false;
+            left.RemoveAt(best);
+        }
+        return true;
+    }
+}

@@ -1,0 +1,110 @@
+namespace Ricochet.Tools.LevelForge;
+
+/// <summary>What one level is built around: its featured piece, the figure in it, the pieces that join it.</summary>
+public sealed record Blueprint(int Level, string Feature, string Who, string[] Companions, bool Teaches, bool Showpiece)
+{
+    /// <summary>The stage counted from 0.</summary>
+    public int Stage => Ricochet.Game.progress.Stages.StageOf(Level) - 1;
+    public int InStage => Ricochet.Game.progress.Stages.NumberInStage(Level);
+}
+
+/// <summary>
+/// The schedule of mechanics. Levels 1 to 7 (made by hand) teach the throws and weapons; from
+/// level 8 stage 1 brings in each enemy and level object alone, in an order where each builds
+/// on the last, with practice levels between. Stages 2 to 4 combine them, more and harder, with
+/// showpieces at 20, 40 and 60.
+/// </summary>
+public static class Schedule
+{
+    /// <summary>The pieces the hand-made levels have taught before level 8.</summary>
+    static readonly string[] Taught = { "open", "ledge", "tower", "bank", "bumper", "pit" };
+
+    /// <summary>Stage 1 from level 8: a mechanic's first level teaches it (marked by its name alone); "+" levels practise.</summary>
+    static readonly string[] Stage1 =
+    {
+        "enemy", "cover", "+", "shield", "protected", "+", "walker", "flyer", "hover", "vertical",
+        "+", "+", "*", "bomb", "chain", "+", "crate", "ice", "+", "ball", "metalbox", "+",
+        "bar", "steelbar", "+", "spinbar", "wheel", "+", "cannon", "+", "+", "+", "*",
+    };
+
+    static readonly Dictionary<string, string> Teaching = new()
+    {
+        ["enemy"] = "open", ["cover"] = "cover", ["shield"] = "open", ["protected"] = "open",
+    };
+
+    static readonly Dictionary<string, string> TaughtFigure = new()
+    {
+        ["enemy"] = "enemy", ["cover"] = "enemy", ["shield"] = "enemyShield", ["protected"] = "enemyProtected",
+    };
+
+    public static readonly string[] Mechanics =
+    {
+        "open", "ledge", "tower", "bank", "bumper", "pit", "cover", "walker", "flyer", "hover", "vertical",
+        "bomb", "chain", "crate", "ice", "ball", "metalbox", "bar", "steelbar", "spinbar", "wheel", "cannon",
+    };
+
+    static readonly string[] Showpieces = { "chain", "cannon", "crate", "ball", "spinbar", "wheel" };
+
+    /// <summary>What a showpiece is built up with: constructions, not figures in the open.</summary>
+    static readonly string[] Constructions = { "chain", "bomb", "crate", "ice", "ball", "metalbox", "wheel", "bar", "steelbar", "tower", "ledge", "cover", "cannon" };
+
+    public static Blueprint For(int level, Random random)
+    {
+        if (level < 8) throw new ArgumentOutOfRangeException(nameof(level), "levels 1 to 7 are made by hand");
+        int stage = (level - 1) / 60, inStage = (level - 1) % 60 + 1;
+        var known = Known(level);
+        var figures = Figures(level);
+        string Figure() => random.NextDouble() < 0.4 ? "hostage" : figures[random.Next(figures.Length)];
+        string Any(IReadOnlyList<string> from) => from[random.Next(from.Count)];
+
+        if (stage == 0)
+        {
+            int slot = Math.Min(level - 8, Stage1.Length - 1);
+            string entry = level - 8 < Stage1.Length ? Stage1[slot] : inStage % 20 == 0 ? "*" : "+";
+            if (entry is not ("+" or "*"))
+            {
+                string piece = Teaching.GetValueOrDefault(entry, entry);
+                string who = TaughtFigure.GetValueOrDefault(entry, "hostage");
+                if (who == "hostage" && piece is "crate" or "ice" or "ball" or "metalbox" or "wheel" or "bar" or "steelbar" or "bomb" or "chain")
+                    who = piece is "ice" or "crate" || random.NextDouble() < 0.3 ? "hostage" : "enemy";
+                return new Blueprint(level, piece, who, Array.Empty<string>(), true, false);
+            }
+            bool show = entry == "*" || inStage % 20 == 0;
+            int extra = show ? 2 : inStage > 40 ? 1 + random.Next(2) : random.Next(2);
+            // Practice favours what the last few levels taught.
+            var recent = known.Skip(Math.Max(0, known.Count - 5)).ToArray();
+            string feature = show ? Any(known.Where(k => Showpieces.Contains(k)).DefaultIfEmpty("bank").ToArray())
+                : random.NextDouble() < 0.6 ? Any(recent) : Any(known);
+            var with = show ? known.Where(Constructions.Contains).ToArray() : known.ToArray();
+            return new Blueprint(level, feature, Figure(), Enumerable.Range(0, extra).Select(_ => Any(with)).ToArray(), false, show);
+        }
+
+        bool showpiece = inStage % 20 == 0;
+        // Each mechanic comes round as the feature in turn; companions grow with the stage and within it.
+        string featured = showpiece ? Showpieces[(stage * 3 + inStage / 20) % Showpieces.Length] : Mechanics[(level * 7 + stage) % Mechanics.Length];
+        int companions = showpiece ? 2 + stage : Math.Clamp(stage - 1 + (inStage % 20 > 10 ? 1 : 0) + random.Next(2), 1, 4);
+        var pool = showpiece ? Constructions : Mechanics;
+        return new Blueprint(level, featured, Figure(), Enumerable.Range(0, companions).Select(_ => Any(pool)).ToArray(), false, showpiece);
+    }
+
+    /// <summary>The pieces a player has met before <paramref name="level"/>.</summary>
+    public static List<string> Known(int level)
+    {
+        var known = new List<string>(Taught);
+        for (int i = 0; i < Stage1.Length && 8 + i < level; i++)
+        {
+            string piece = Teaching.GetValueOrDefault(Stage1[i], Stage1[i]);
+            if (Stage1[i] is not ("+" or "*") && !known.Contains(piece)) known.Add(piece);
+        }
+        return known;
+    }
+
+    /// <summary>The standing enemy kinds a player has met before <paramref name="level"/>.</summary>
+    static string[] Figures(int level)
+    {
+        var kinds = new List<string> { "enemy" };
+        for (int i = 0; i < Stage1.Length && 8 + i < level; i++)
+            if (TaughtFigure.TryGetValue(Stage1[i], out var k) && !kinds.Contains(k)) kinds.Add(k);
+        return kinds.ToArray();
+    }
+}
