@@ -16,7 +16,16 @@ public readonly struct SizedFrame
         var scale = transform.lossyScale;
         Width = baseSize.X * MathF.Abs(scale.X);
         Height = baseSize.Y * MathF.Abs(scale.Y);
-        Frame = Matrix3x2.CreateRotation(MathF.Atan2(m.M12, m.M11)) * Matrix3x2.CreateTranslation(p.X, p.Y);
+        // both axes, so an object turned round about the upright axis is drawn mirrored, not upside down
+        var right = Unit(m.M11, m.M12, Vector2.UnitX);
+        var up = Unit(m.M21, m.M22, new Vector2(-right.Y, right.X));
+        Frame = new Matrix3x2(right.X, right.Y, up.X, up.Y, p.X, p.Y);
+    }
+
+    static Vector2 Unit(float x, float y, Vector2 fallback)
+    {
+        var v = new Vector2(x, y);
+        return v.LengthSquared() > 1e-12f ? Vector2.Normalize(v) : fallback;
     }
 
     public Matrix3x2 Frame { get; }

@@ -50,7 +50,7 @@ public sealed class EditorLevel
         {
             string name = o.prefab.Name;
             if (PaletteEntry.IsWeapon(name)) level.weapons.Add(name);
-            else level.objects.Add(new EditorObject(name, new Vector2(o.position.X, o.position.Y), o.rotation.Z, new Vector2(o.scale.X, o.scale.Y)));
+            else level.objects.Add(new EditorObject(name, new Vector2(o.position.X, o.position.Y), o.rotation.Z, new Vector2(o.scale.X, o.scale.Y), MathF.Abs(o.rotation.Y) > 90f));
         }
         return level;
     }
@@ -64,7 +64,7 @@ public sealed class EditorLevel
             {
                 prefab = TemplateLibrary.Get(o.Template),
                 position = new Vector3(o.Position, 0f),
-                rotation = new Vector3(0f, 0f, o.Rotation),
+                rotation = o.Euler,
                 scale = new Vector3(o.Scale, 1f),
             });
         for (int i = 0; i < weapons.Count; i++)
@@ -98,18 +98,23 @@ public sealed class EditorLevel
         weapons.RemoveAt(slot);
     }
 
+    /// <summary>Turns an object by <paramref name="degrees"/> as it is seen (counter-clockwise), mirrored or not.</summary>
     public void Rotate(int index, float degrees)
     {
         if (!Valid(index) || degrees == 0f) return;
         Change();
         var o = objects[index];
-        float r = (o.Rotation + degrees) % 360f;
+        // turned round, the object's own tilt shows the other way
+        float r = (o.Rotation + (o.Mirrored ? -degrees : degrees)) % 360f;
         if (r > 180f) r -= 360f;
         if (r <= -180f) r += 360f;
         objects[index] = o with { Rotation = r };
     }
 
-    /// <summary>Mirrors left to right: the throwing point turns to face the other way; anything else mirrors its tilt.</summary>
+    /// <summary>
+    /// Mirrors left to right: the throwing point turns to face the other way; anything else turns
+    /// round about the upright axis, which mirrors its tilt too.
+    /// </summary>
     public void Mirror(int index)
     {
         if (!Valid(index)) return;
@@ -119,7 +124,7 @@ public sealed class EditorLevel
         {
             PaletteEntry.ThrowingPoint => o with { Template = PaletteEntry.ThrowingPointFaceLeft },
             PaletteEntry.ThrowingPointFaceLeft => o with { Template = PaletteEntry.ThrowingPoint },
-            _ => o with { Rotation = o.Rotation == 0f ? 0f : -o.Rotation },
+            _ => o with { Mirrored = !o.Mirrored },
         };
     }
 

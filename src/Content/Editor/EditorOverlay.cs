@@ -35,9 +35,11 @@ public sealed class EditorOverlay : Renderer
             var entry = PaletteEntry.All[i];
             var c = EditorLayout.PaletteCentre(i);
             var cell = EditorLayout.PaletteCell - new Vector2(0.1f);
-            canvas.RoundedBox(Matrix3x2.CreateTranslation(c), cell.X, cell.Y, 0.15f, Palette.Panel.Fade(0.55f), 0.04f, Palette.PanelLight);
+            // an edge only: the overlay lies over the pictures, and a fill would dim them
+            canvas.RoundedBox(Matrix3x2.CreateTranslation(c), cell.X, cell.Y, 0.15f, default, 0.04f, Palette.PanelLight);
             if (PaletteEntry.IsWeapon(entry.Template)) Weapon(canvas, metrics, entry.Template, c + new Vector2(0f, 0.15f));
-            canvas.TextCentred(entry.Template, c + new Vector2(0f, -0.55f), 0.32f, Palette.Cream, metrics, 1f, Palette.Ink);
+            // on the cell's dark ground an outline would only eat the thin strokes of small letters
+            canvas.TextCentred(entry.Template, c + new Vector2(0f, -0.55f), Fitted(canvas, metrics, entry.Template, 0.4f, cell.X - 0.15f), Palette.Cream, metrics);
         }
 
         canvas.TextCentred("weapons", new Vector2(EditorLayout.WeaponRowLeft - 0.2f, EditorLayout.WeaponRowY - 0.75f), 0.3f, Palette.Cream, metrics);
@@ -48,7 +50,8 @@ public sealed class EditorOverlay : Renderer
             var o = level.Objects[EditorSession.Selected];
             var box = editor.BoxOf(o.Template);
             var scale = LevelEditorController.ShownScale(o);
-            var m = Matrix3x2.CreateTranslation(box.center * scale) * Matrix3x2.CreateRotation(o.Rotation * MathF.PI / 180f) * Matrix3x2.CreateTranslation(o.Position);
+            var m = Matrix3x2.CreateTranslation(box.center * scale) * Matrix3x2.CreateRotation(o.Rotation * MathF.PI / 180f)
+                * Matrix3x2.CreateScale(o.Mirrored ? -1f : 1f, 1f) * Matrix3x2.CreateTranslation(o.Position);
             canvas.RoundedBox(m, box.size.X * scale.X + 0.2f, box.size.Y * scale.Y + 0.2f, 0.05f, default, 0.07f, Palette.Gold);
         }
 
@@ -76,16 +79,26 @@ public sealed class EditorOverlay : Renderer
         string title = $"{EditorSession.Folder?.LevelFile}{(level.Dirty ? " *" : "")}   grid {(EditorSession.Snap ? "on" : "off")}";
         Status(canvas, metrics, title, new Vector2(-half.X, half.Y + 1.45f), 0.42f);
         Status(canvas, metrics, EditorSession.Message ?? "", new Vector2(-half.X, half.Y + 0.65f), 0.38f);
-        Status(canvas, metrics, "drag from the palette | wheel/Q/E rotate | M mirror | Del delete | arrows size | G grid | Ctrl+Z/Y | Ctrl+S save | F5 play | F6 solve | P keep plan",
-            new Vector2(-half.X + 1.5f, EditorLayout.WeaponRowY - 0.65f), 0.3f);
+        const string help = "drag from the palette | wheel/Q/E rotate | M mirror | Del delete | arrows size | G grid | Ctrl+Z/Y | Ctrl+S save | F5 play | F6 solve | P keep plan";
+        Status(canvas, metrics, help, new Vector2(-half.X + 1.5f, EditorLayout.WeaponRowY - 0.65f),
+            Fitted(canvas, metrics, help, 0.36f, LevelEditorScene.Field.X + 3f), 0f);
     }
 
-    static void Status(WorldCanvas canvas, IRenderBackend metrics, string text, Vector2 leftMiddle, float size)
+    /// <summary>The text size, up to <paramref name="size"/>, at which <paramref name="text"/> fits in <paramref name="width"/> world units.</summary>
+    static float Fitted(WorldCanvas canvas, IRenderBackend metrics, string text, float size, float width)
+    {
+        float px = size * canvas.PixelsPerUnit;
+        float measured = metrics.MeasureText(text, px).X;
+        float room = width * canvas.PixelsPerUnit;
+        return measured > room && measured > 0f ? size * room / measured : size;
+    }
+
+    static void Status(WorldCanvas canvas, IRenderBackend metrics, string text, Vector2 leftMiddle, float size, float outline = 1.5f)
     {
         if (string.IsNullOrEmpty(text)) return;
         float px = size * canvas.PixelsPerUnit;
         var s = canvas.ToScreen(leftMiddle);
-        canvas.List.Text(text, new Vector2(s.X, s.Y - px / 2f), px, Palette.Cream, 0, 1.5f, Palette.Ink);
+        canvas.List.Text(text, new Vector2(s.X, s.Y - px / 2f), px, Palette.Cream, 0, outline, Palette.Ink);
     }
 
     static void Frame(WorldCanvas canvas, Vector2 centre, Vector2 size, Color color, float thickness)
@@ -116,10 +129,11 @@ public sealed class EditorOverlay : Renderer
         {
             if (stars <= 0) continue;
             var color = stars >= 3 ? Palette.Gold : stars == 2 ? Silver : Bronze;
-            canvas.Line(point.Position, point.Position + Direction(angle) * FanLength, color.Fade(0.7f), 0.05f);
+            canvas.Line(point.Position, point.Position + Direction(angle) * InField(point.Position, Direction(angle), FanLength), color.Fade(0.7f), 0.05f);
         }
         if (verdict.Plan == null) return;
-        var end = point.Position + Direction(verdict.PlanAngle) * FanLength * 1.6f;
+        var plan = Direction(verdict.PlanAngle);
+        var end = point.Position + plan * InField(point.Position, plan, FanLength * 1.6f);
         canvas.Line(point.Position, end, Palette.Red, 0.12f);
         canvas.Circle(end, 0.2f, Palette.Red, 0.04f, Palette.Ink);
     }
@@ -132,6 +146,18 @@ public sealed class EditorOverlay : Renderer
         var m = Matrix3x2.CreateScale(side, 1f) * Matrix3x2.CreateTranslation(point.Position);
         canvas.Polygon(m, arrow, Palette.Gold, 0.04f, Palette.Ink);
         canvas.Circle(point.Position, 0.18f, Palette.Gold, 0.04f, Palette.Ink);
+    }
+
+    /// <summary>How far a ray may run from <paramref name="from"/> and stay in the room, up to <paramref name="length"/>.</summary>
+    static float InField(Vector2 from, Vector2 direction, float length)
+    {
+        var half = LevelEditorScene.Field / 2f;
+        for (int k = 0; k < 2; k++)
+        {
+            float d = k == 0 ? direction.X : direction.Y, p = k == 0 ? from.X : from.Y, h = k == 0 ? half.X : half.Y;
+            if (MathF.Abs(d) > 1e-6f) length = MathF.Min(length, MathF.Max(0f, ((d > 0f ? h : -h) - p) / d));
+        }
+        return length;
     }
 
     static Vector2 Direction(float degrees)

@@ -1,3 +1,4 @@
+using Ricochet.Content.Hosting;
 using Ricochet.Engine.Core;
 using Ricochet.Game.play;
 using Ricochet.Game.progress;
@@ -32,6 +33,7 @@ public static class EditorSession
         }
         Level = level;
         Folder = folder;
+        KeepsUnreadFile = false;
         Selected = -1;
         Verdict = null;
         Solving?.Cancel();
@@ -40,15 +42,49 @@ public static class EditorSession
         return true;
     }
 
-    /// <summary>An empty room for the folder, whatever its file holds; the file is left alone until a save.</summary>
-    public static void OpenEmpty(LevelFolder folder)
+    /// <summary>True while the folder's own file did not load and has not been replaced yet.</summary>
+    public static bool KeepsUnreadFile { get; private set; }
+    static bool replaceAsked;
+
+    /// <summary>
+    /// Opens the folder's level; a file that does not load opens as an empty room with the
+    /// loader's message, and the file is kept until a save is asked for twice. False when it did not load.
+    /// </summary>
+    public static bool OpenOrEmpty(LevelFolder folder)
     {
+        if (Open(folder)) return true;
+        string refused = Message;
         Level = EditorLevel.EmptyRoom();
         Folder = folder;
         Selected = -1;
         Verdict = null;
-        Message = $"New level {folder.LevelFile}";
+        Solving?.Cancel();
+        Solving = null;
+        KeepsUnreadFile = folder.Source != null && Path.GetFullPath(folder.Source) == folder.LevelPath;
+        replaceAsked = false;
+        Message = refused + (KeepsUnreadFile ? " (the file is kept; Ctrl+S twice replaces it)" : " (nothing was changed)");
+        return false;
     }
+
+    /// <summary>
+    /// Saves the layout; the first save over a file that did not load only asks, so a broken
+    /// file is never lost to one key. The message says what happened.
+    /// </summary>
+    public static void Save()
+    {
+        if (KeepsUnreadFile && !replaceAsked)
+        {
+            replaceAsked = true;
+            Message = $"{Path.GetFileName(Folder.LevelFile)} did not load: Ctrl+S again replaces it with this layout";
+            return;
+        }
+        string error = LevelFiles.Save(Level, Folder);
+        if (error == null) KeepsUnreadFile = false;
+        Message = error ?? $"Saved {Folder.LevelPath}";
+    }
+
+    /// <summary>Any other command withdraws a save that asked to replace a file that did not load.</summary>
+    public static void CancelReplace() => replaceAsked = false;
 
     /// <summary>Plays the layout as it stands in the play scene, as the game would; the back key comes back.</summary>
     public static void TestPlay()
@@ -59,7 +95,7 @@ public static class EditorSession
             Message = error;
             return;
         }
-        LevelSource.Use(LevelDataFile.Parse(json, Path.GetFileName(Folder.LevelFile)));
+        LevelSource.Use(LevelDataFile.Parse(json, Path.GetFileName(Folder.LevelFile)), PlanForPlay());
         LevelSelectController.selectedLevel = Folder.Number;
         StageSelectController.selectedWorld = (Folder.Number - 1) / 60 + 1;
         TestPlaying = true;
@@ -67,10 +103,23 @@ public static class EditorSession
         SceneManager.LoadScene(Scenes.GamePlay.GamePlayScene.Name);
     }
 
+    /// <summary>The plan the hint shows in test play: the solver's, while the layout is the one it solved, else the kept one.</summary>
+    static string PlanForPlay()
+    {
+        if (Verdict?.Plan != null && VerdictVersion == Level.Version) return Verdict.Plan;
+        try
+        {
+            var (plans, _) = LevelSolutions.ReadFile(Folder.PlansPath);
+            return plans != null && plans.TryGetValue(Folder.PlanKey, out var kept) ? kept : null;
+        }
+        catch (UnauthorizedAccessException) { return null; } // a plans file through a link is not read
+    }
+
     public static void EndTestPlay()
     {
         TestPlaying = false;
         LevelSource.UseShipped();
+        Message = "Back from test play; the layout is as it was";
         SceneManager.LoadScene(LevelEditorScene.Name);
     }
 }

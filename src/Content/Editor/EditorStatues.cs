@@ -17,7 +17,7 @@ public static class EditorStatues
 
     public static GameObject Make(EditorObject o, Transform parent)
     {
-        var go = TemplateLibrary.Get(o.Template).Instantiate(new Vector3(o.Position, 0f), EulerMath.FromEuler(new Vector3(0f, 0f, o.Rotation)), parent);
+        var go = TemplateLibrary.Get(o.Template).Instantiate(new Vector3(o.Position, 0f), EulerMath.FromEuler(o.Euler), parent);
         Freeze(go);
         Pose(go, o);
         return go;
@@ -27,7 +27,7 @@ public static class EditorStatues
     public static void Pose(GameObject go, EditorObject o)
     {
         go.transform.position = new Vector3(o.Position, 0f);
-        go.transform.localEulerAngles = new Vector3(0f, 0f, o.Rotation);
+        go.transform.localEulerAngles = o.Euler;
         if (PaletteEntry.TakesScale(o.Template)) go.transform.localScale = new Vector3(o.Scale, 1f);
     }
 

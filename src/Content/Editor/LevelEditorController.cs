@@ -114,6 +114,7 @@ public sealed class LevelEditorController : Behaviour
     {
         var level = EditorSession.Level;
         leaveAsked = false;
+        if (key != EditorKey.Save) EditorSession.CancelReplace();
         switch (key)
         {
             case EditorKey.Undo: if (!level.Undo()) EditorSession.Message = "Nothing to undo"; break;
@@ -130,10 +131,7 @@ public sealed class LevelEditorController : Behaviour
                 EditorSession.Snap = !EditorSession.Snap;
                 EditorSession.Message = EditorSession.Snap ? "Grid on" : "Grid off";
                 break;
-            case EditorKey.Save:
-                string error = LevelFiles.Save(level, EditorSession.Folder);
-                EditorSession.Message = error ?? $"Saved {EditorSession.Folder.LevelPath}";
-                break;
+            case EditorKey.Save: EditorSession.Save(); break;
             case EditorKey.TestPlay: EditorSession.TestPlay(); break;
             case EditorKey.Solve: Solve(level); break;
             case EditorKey.KeepPlan: KeepPlan(); break;
@@ -205,6 +203,7 @@ public sealed class LevelEditorController : Behaviour
         var scale = ShownScale(o);
         float r = -o.Rotation * MathF.PI / 180f;
         var d = at - o.Position;
+        if (o.Mirrored) d.X = -d.X;
         var local = new Vector2(d.X * MathF.Cos(r) - d.Y * MathF.Sin(r), d.X * MathF.Sin(r) + d.Y * MathF.Cos(r)) / scale;
         return box.Contains(local);
     }

@@ -1,5 +1,4 @@
 using System.Text;
-using System.Text.Json;
 using Ricochet.Content.Hosting;
 using Ricochet.Engine.Storage;
 using Ricochet.Game.play;
@@ -13,9 +12,6 @@ namespace Ricochet.Content.Editor;
 /// </summary>
 public static class LevelFiles
 {
-    // the plans of all 240 shipped levels take about 5 KB
-    const int MaxPlansBytes = 1 << 20;
-
     /// <summary>The level at the folder's source, an empty room when there is no file yet, or null and the loader's message.</summary>
     public static (EditorLevel Level, string Error) Open(LevelFolder folder)
     {
@@ -48,16 +44,11 @@ public static class LevelFiles
     /// <summary>Records <paramref name="plan"/> under the level's key in the folder's Solutions.json, keeping the other plans.</summary>
     public static string SavePlan(LevelFolder folder, string plan)
     {
-        var plans = new Dictionary<string, string>(StringComparer.Ordinal);
-        try
-        {
-            string path = folder.PlansPath;
-            if (File.Exists(path)) plans = JsonSerializer.Deserialize<Dictionary<string, string>>(BoundedFile.ReadAllText(path, MaxPlansBytes)) ?? plans;
-        }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
-        {
-            return $"{LevelFolder.PlansFile}: cannot be read ({e.Message}); the plan was not saved";
-        }
+        Dictionary<string, string> plans;
+        string error;
+        try { (plans, error) = LevelSolutions.ReadFile(folder.PlansPath); }
+        catch (UnauthorizedAccessException e) { (plans, error) = (null, $"{LevelFolder.PlansFile}: {e.Message}"); }
+        if (plans == null) return $"{error}; the plan was not saved";
         plans[folder.PlanKey] = plan;
         return Write(folder, LevelFolder.PlansFile, LevelSolutions.Format(plans));
     }

@@ -17,11 +17,8 @@ public sealed class LevelTileEditKey : Behaviour
         if (ShippedFolder == null || !EditorKeys.Source.ReadPressed().Contains(EditorKey.Edit)) return;
         var tile = TileUnderPointer();
         if (tile == null) return;
-        if (!EditorSession.Open(ShippedFolder(tile.getID())))
-        {
-            Ricochet.Engine.Diagnostics.Log.Error(EditorSession.Message);
-            return;
-        }
+        // a copy that does not load opens as an empty room with the loader's message, and is kept
+        if (!EditorSession.OpenOrEmpty(ShippedFolder(tile.getID()))) Ricochet.Engine.Diagnostics.Log.Error(EditorSession.Message);
         LevelEditorController.LeaveTo = Scenes.MenuScenes.LevelSelect;
         SceneManager.LoadScene(LevelEditorScene.Name);
     }

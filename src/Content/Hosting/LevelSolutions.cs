@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Ricochet.Engine.Resources;
+using Ricochet.Engine.Storage;
 using Ricochet.Game.play;
 
 namespace Ricochet.Content.Hosting;
@@ -22,19 +23,56 @@ public static class LevelSolutions
 
     public static IReadOnlyList<(int Level, string Plan)> All => Table;
 
+    /// <summary>The file name of a folder's plans, the shipped ones and those kept beside edited levels.</summary>
+    public const string FileName = "Solutions.json";
+    // the plans of all 240 shipped levels take about 5 KB
+    const int MaxBytes = 1 << 20;
+
     /// <summary>Level and plan pairs of a solutions file, in level order.</summary>
-    public static (int Level, string Plan)[] Parse(string json)
+    public static (int Level, string Plan)[] Parse(string json) => ParseKeyed(json)
+        .Select(kv => (int.Parse(kv.Key, System.Globalization.CultureInfo.InvariantCulture), kv.Value))
+        .OrderBy(s => s.Item1).ToArray();
+
+    /// <summary>The plans of a solutions file by key: a level's number, or a level file's name without its extension.</summary>
+    public static Dictionary<string, string> ParseKeyed(string json)
     {
         // read as a document: the trimmed release keeps no reflection-based serializer
         using var doc = JsonDocument.Parse(json);
         if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new FormatException("the file is not an object");
-        var all = new List<(int Level, string Plan)>();
+        var all = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (var entry in doc.RootElement.EnumerateObject())
         {
             if (entry.Value.ValueKind != JsonValueKind.String) throw new FormatException($"the plan of \"{entry.Name}\" is not a text");
-            all.Add((int.Parse(entry.Name, System.Globalization.CultureInfo.InvariantCulture), entry.Value.GetString()));
+            all[entry.Name] = entry.Value.GetString();
         }
-        return all.OrderBy(s => s.Level).ToArray();
+        return all;
+    }
+
+    /// <summary>
+    /// The plans kept in a folder's solutions file; empty when there is none, null and the reason
+    /// when it cannot be read.
+    /// </summary>
+    public static (Dictionary<string, string> Plans, string Error) ReadFile(string path)
+    {
+        if (!File.Exists(path)) return (new Dictionary<string, string>(StringComparer.Ordinal), null);
+        try { return (ParseKeyed(BoundedFile.ReadAllText(path, MaxBytes)), null); }
+        catch (Exception e) when (e is JsonException or FormatException or IOException or UnauthorizedAccessException)
+        {
+            return (null, $"{path}: cannot be read ({e.Message})");
+        }
+    }
+
+    /// <summary>
+    /// The plan the editor kept for a level file: in the solutions file of its folder, under its
+    /// name without the extension. Null when there is none; the reason when the file is unreadable.
+    /// </summary>
+    public static (string Plan, string Error) Beside(string levelPath)
+    {
+        string full = Path.GetFullPath(levelPath);
+        var (plans, error) = ReadFile(Path.Combine(Path.GetDirectoryName(full) ?? ".", FileName));
+        if (plans == null) return (null, error);
+        if (!plans.TryGetValue(Path.GetFileNameWithoutExtension(full), out var plan)) return (null, null);
+        return ThrowPlan.TryParse(plan, out _, out var bad) ? (plan, null) : (null, $"{Path.GetFileName(full)}: the kept plan does not parse: {bad}");
     }
 
     /// <summary>

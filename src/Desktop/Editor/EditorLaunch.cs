@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Ricochet.Content.Editor;
+using Ricochet.Content.Hosting;
 using Ricochet.Desktop.Hosting;
 using Ricochet.Engine.Diagnostics;
 using Ricochet.Engine.Resources;
@@ -23,29 +24,31 @@ public static class EditorLaunch
         return LevelFolder.ForFile(value);
     }
 
-    /// <summary>Opens the editor's session; false (logged) when the level does not load.</summary>
-    public static bool OpenEditor(LaunchOptions options)
+    /// <summary>Opens the editor's session when --editor asks for it; false when it does not.</summary>
+    public static bool OpenEditor(LaunchOptions options, IEditorKeySource keys)
     {
-        EditorKeys.Source = new RaylibEditorKeys();
+        EditorKeys.Source = keys;
         SweepJob.WorkerStart = WorkerStart;
         string playerLevels = PlayerLevels(options.SavePath);
         LevelTileEditKey.ShippedFolder = n => LevelFolder.ForShipped(n, ContentFiles.Root, options.ContentRoot, playerLevels);
         if (options.Editor == null) return false;
         var folder = FolderFor(options.Editor, options.ContentRoot, playerLevels);
-        if (EditorSession.Open(folder)) return true;
-        // the editor still opens, on an empty room, with the loader's message on screen
-        Log.Error(EditorSession.Message);
-        string refused = EditorSession.Message;
-        EditorSession.OpenEmpty(folder);
-        EditorSession.Message = refused + " (nothing was changed; saving will replace it)";
+        // a file that does not load still opens the editor, on an empty room, with the loader's message on screen
+        if (!EditorSession.OpenOrEmpty(folder)) Log.Error(EditorSession.Message);
         return true;
     }
 
     /// <summary>
-    /// --level-file: the play scene takes that file instead of a shipped level. A file that does
-    /// not load is handed over as it is: the play scene logs its message and shows it.
+    /// --level-file: the play scene takes that file instead of a shipped level, with the plan the
+    /// editor kept beside it. A file that does not load is handed over as it is: the play scene
+    /// logs its message and shows it.
     /// </summary>
-    public static void UseLevelFile(string path) => LevelSource.Use(LevelDataFile.LoadFile(path));
+    public static void UseLevelFile(string path)
+    {
+        var (plan, planError) = LevelSolutions.Beside(path);
+        LevelSource.Use(LevelDataFile.LoadFile(path), plan);
+        if (planError != null) Log.Warning(planError);
+    }
 
     static ProcessStartInfo WorkerStart()
     {

@@ -4,49 +4,47 @@ using Ricochet.Content.Editor;
 namespace Ricochet.Desktop.Editor;
 
 /// <summary>
-/// The editor's keys from the window. Presses come from raylib's key queue, which hands each
-/// press out once, so a loop that runs two game frames does not undo twice.
+/// The window's keys as the editor's commands. The window's input source reads raylib's key
+/// queue once per poll and hands each press to one game frame, so a poll that runs two game
+/// frames does not undo twice and one that runs none keeps the press for the next.
 /// </summary>
-public sealed class RaylibEditorKeys : IEditorKeySource
+public static class RaylibEditorKeys
 {
-    readonly List<EditorKey> pressed = new();
+    /// <summary>Ctrl and Shift as they are held at the poll.</summary>
+    public static (bool Ctrl, bool Shift) HeldModifiers() => (
+        Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl),
+        Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift));
 
-    public IReadOnlyList<EditorKey> ReadPressed()
+    /// <summary>Puts the commands of one queued press into <paramref name="commands"/>; returns the modifiers for the presses after it.</summary>
+    public static (bool Ctrl, bool Shift) Commands(KeyboardKey key, (bool Ctrl, bool Shift) held, List<EditorKey> commands)
     {
-        pressed.Clear();
-        bool ctrl = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
-        bool shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
-        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
+        commands.Clear();
+        // a quick Ctrl+S can be down and up again within one poll: a modifier in the queue counts as held
+        bool ctrl = held.Ctrl || key is KeyboardKey.LeftControl or KeyboardKey.RightControl;
+        bool shift = held.Shift || key is KeyboardKey.LeftShift or KeyboardKey.RightShift;
+        EditorKey? k = key switch
         {
-            // a quick Ctrl+S can be down and up again within one poll: a modifier in the queue counts as held
-            if (key is KeyboardKey.LeftControl or KeyboardKey.RightControl) ctrl = true;
-            if (key is KeyboardKey.LeftShift or KeyboardKey.RightShift) shift = true;
-            EditorKey? k = key switch
-            {
-                KeyboardKey.Z when ctrl && shift => EditorKey.Redo,
-                KeyboardKey.Z when ctrl => EditorKey.Undo,
-                KeyboardKey.Y when ctrl => EditorKey.Redo,
-                KeyboardKey.S when ctrl => EditorKey.Save,
-                KeyboardKey.Delete or KeyboardKey.Backspace => EditorKey.Delete,
-                KeyboardKey.Q => EditorKey.RotateLeft,
-                KeyboardKey.E => EditorKey.RotateRight,
-                KeyboardKey.M => EditorKey.Mirror,
-                KeyboardKey.G => EditorKey.Grid,
-                KeyboardKey.Right => EditorKey.Wider,
-                KeyboardKey.Left => EditorKey.Narrower,
-                KeyboardKey.Up => EditorKey.Taller,
-                KeyboardKey.Down => EditorKey.Shorter,
-                KeyboardKey.F5 => EditorKey.TestPlay,
-                KeyboardKey.F6 => EditorKey.Solve,
-                KeyboardKey.P => EditorKey.KeepPlan,
-                _ => null,
-            };
-            if (k.HasValue) pressed.Add(k.Value);
-            // on the level select, E on a level's tile opens it in the editor
-            if (key == KeyboardKey.E) pressed.Add(EditorKey.Edit);
-        }
-        return pressed;
+            KeyboardKey.Z when ctrl && shift => EditorKey.Redo,
+            KeyboardKey.Z when ctrl => EditorKey.Undo,
+            KeyboardKey.Y when ctrl => EditorKey.Redo,
+            KeyboardKey.S when ctrl => EditorKey.Save,
+            KeyboardKey.Delete or KeyboardKey.Backspace => EditorKey.Delete,
+            KeyboardKey.Q => EditorKey.RotateLeft,
+            KeyboardKey.E => EditorKey.RotateRight,
+            KeyboardKey.M => EditorKey.Mirror,
+            KeyboardKey.G => EditorKey.Grid,
+            KeyboardKey.Right => EditorKey.Wider,
+            KeyboardKey.Left => EditorKey.Narrower,
+            KeyboardKey.Up => EditorKey.Taller,
+            KeyboardKey.Down => EditorKey.Shorter,
+            KeyboardKey.F5 => EditorKey.TestPlay,
+            KeyboardKey.F6 => EditorKey.Solve,
+            KeyboardKey.P => EditorKey.KeepPlan,
+            _ => null,
+        };
+        if (k.HasValue) commands.Add(k.Value);
+        // on the level select, E on a level's tile opens it in the editor
+        if (key == KeyboardKey.E) commands.Add(EditorKey.Edit);
+        return (ctrl, shift);
     }
-
-    public float ReadWheel() => Raylib.GetMouseWheelMove();
 }

@@ -70,7 +70,7 @@ public static class GameHost
         ChooseLevel(options.Level);
         GameContent.Load();
         ShowcaseScene.Register();
-        EditorLaunch.OpenEditor(options);
+        EditorLaunch.OpenEditor(options, input.EditorKeys);
         if (options.LevelFile != null) EditorLaunch.UseLevelFile(options.LevelFile);
 
         int exit;

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
+using Ricochet.Content.Editor;
+using Ricochet.Desktop.Editor;
 using Ricochet.Engine.Diagnostics;
 using Ricochet.Engine.Inputs;
 
@@ -16,7 +18,11 @@ public sealed class RaylibInputSource : IInputSource
     readonly WindowInputQueue queue = new();
     readonly List<MouseButtonHook.ButtonEvent> events = new();
     readonly bool hooked;
+    readonly List<EditorKey> editorKeys = new();
     bool wasHeld;
+
+    /// <summary>The editor's commands and the wheel, from the same queue, so each reaches one game frame.</summary>
+    public IEditorKeySource EditorKeys => queue;
 
     /// <summary>Needs the open window.</summary>
     public RaylibInputSource()
@@ -42,12 +48,16 @@ public sealed class RaylibInputSource : IInputSource
             wasHeld = held;
         }
         queue.MoveTo(Raylib.GetMousePosition() * scale);
+        queue.Wheel(Raylib.GetMouseWheelMove());
 
         bool fullscreen = false;
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        var modifiers = RaylibEditorKeys.HeldModifiers();
         // the key queue keeps taps shorter than a poll; Alt+Enter is the fullscreen key, not Enter
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
         {
+            modifiers = RaylibEditorKeys.Commands(key, modifiers, editorKeys);
+            queue.EditorKeysPressed(editorKeys);
             switch (key)
             {
                 case KeyboardKey.Escape or KeyboardKey.Back: queue.KeyPressed(KeyCode.Escape); break;

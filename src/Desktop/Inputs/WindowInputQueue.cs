@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ricochet.Content.Editor;
 using Ricochet.Engine.Inputs;
 
 namespace Ricochet.Desktop.Inputs;
@@ -8,14 +9,20 @@ namespace Ricochet.Desktop.Inputs;
 /// so no press is lost however short it was and however slow the frame. A frame takes a press,
 /// a release, or a press with the release right after it (a quick click); a release followed by
 /// a new press waits for the next frame, as does every further click and back key. Events wait
-/// while no game frame runs, and no frame sees one twice.
+/// while no game frame runs, and no frame sees one twice. The editor's commands and the wheel's
+/// notches go the same way: each reaches one game frame, a notch a frame.
 /// </summary>
-public sealed class WindowInputQueue : IInputSource
+public sealed class WindowInputQueue : IInputSource, IEditorKeySource
 {
     readonly Queue<(bool down, Vector2 at)> buttons = new();
     readonly Queue<KeyCode> keys = new();
+    readonly Queue<EditorKey[]> commands = new();
+    readonly Queue<float> notches = new();
     bool held;
     Vector2 pointer;
+    float wheelRest;
+    EditorKey[] frameCommands = [];
+    float frameNotch;
 
     /// <summary>The pointer button went down or up at this point (window pixels).</summary>
     public void Button(bool down, Vector2 at) => buttons.Enqueue((down, at));
@@ -28,8 +35,41 @@ public sealed class WindowInputQueue : IInputSource
     /// <summary>A key went down; each press reaches a frame of its own.</summary>
     public void KeyPressed(KeyCode key) => keys.Enqueue(key);
 
+    /// <summary>The editor's commands of one key press; they reach the same game frame.</summary>
+    public void EditorKeysPressed(IReadOnlyList<EditorKey> pressed)
+    {
+        if (pressed.Count > 0) commands.Enqueue(pressed.ToArray());
+    }
+
+    /// <summary>The wheel turned this far since the last poll; each whole notch is queued, a part waits for the rest.</summary>
+    public void Wheel(float move)
+    {
+        wheelRest += move;
+        for (; wheelRest >= 1f; wheelRest -= 1f) notches.Enqueue(1f);
+        for (; wheelRest <= -1f; wheelRest += 1f) notches.Enqueue(-1f);
+    }
+
+    /// <summary>The commands the current game frame took; handed out once.</summary>
+    public IReadOnlyList<EditorKey> ReadPressed()
+    {
+        var taken = frameCommands;
+        frameCommands = [];
+        return taken;
+    }
+
+    /// <summary>The notch the current game frame took (1, -1 or 0); handed out once.</summary>
+    public float ReadWheel()
+    {
+        float taken = frameNotch;
+        frameNotch = 0f;
+        return taken;
+    }
+
+    /// <summary>Starts a game frame: its pointer and keys, and the next editor command and wheel notch in line.</summary>
     public PointerFrame Read()
     {
+        frameCommands = commands.TryDequeue(out var pressed) ? pressed : [];
+        frameNotch = notches.TryDequeue(out var notch) ? notch : 0f;
         var frame = new PointerFrame { Position = pointer };
         if (buttons.TryDequeue(out var first))
         {

@@ -15,16 +15,24 @@ public static class LevelSource
 
     public static bool IsCustom => custom != null;
 
+    /// <summary>The winning plan kept with a handed-over level (the hint shows its first throw), or null.</summary>
+    public static string CustomPlan { get; private set; }
+
     /// <summary>Plays <paramref name="level"/> until the game leaves play (a menu, another level): then the shipped levels are back.</summary>
-    public static void Use(LevelDataFile.Result level)
+    public static void Use(LevelDataFile.Result level, string plan = null)
     {
         custom = level ?? throw new ArgumentNullException(nameof(level));
+        CustomPlan = plan;
         if (watching) return;
         watching = true;
         SceneManager.sceneLoaded += name => { if (name != SceneNames.GamePlay) UseShipped(); };
     }
 
-    public static void UseShipped() => custom = null;
+    public static void UseShipped()
+    {
+        custom = null;
+        CustomPlan = null;
+    }
 
     public static LevelDataFile.Result Load(int level) => custom ?? LevelDataFile.Load(level);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ricochet.Content.Editor;
 using Ricochet.Desktop.Inputs;
 using Ricochet.Engine.Inputs;
 
@@ -66,5 +67,50 @@ public class WindowInputQueueTests
         queue.BackPressed();
         queue.BackPressed();
         Assert.Equal([true, true, false], Frames(queue, 3).Select(f => f.Back));
+    }
+
+    /// <summary>The wheel's turn each game frame takes, for <paramref name="frames"/> frames.</summary>
+    static List<float> Turns(WindowInputQueue queue, int frames) =>
+        Enumerable.Range(0, frames).Select(_ => { queue.Read(); return queue.ReadWheel(); }).ToList();
+
+    [Fact]
+    public void EachWheelNotchTurnsOnceHoweverManyGameFramesAPollRuns()
+    {
+        var queue = new WindowInputQueue();
+        queue.Wheel(1f); // a poll that runs two game frames
+        Assert.Equal([1f, 0f], Turns(queue, 2));
+
+        queue.Wheel(-1f); // polls that run no game frame keep their notches
+        queue.Wheel(-1f);
+        queue.Wheel(2f);
+        Assert.Equal([-1f, -1f, 1f, 1f, 0f], Turns(queue, 5));
+    }
+
+    [Fact]
+    public void PartsOfANotchAddUpBeforeTheyTurnAndAFrameHandsItsNotchOutOnce()
+    {
+        var queue = new WindowInputQueue();
+        queue.Wheel(0.5f);
+        Assert.Equal([0f], Turns(queue, 1));
+        queue.Wheel(0.75f);
+        queue.Read();
+        Assert.Equal(1f, queue.ReadWheel());
+        Assert.Equal(0f, queue.ReadWheel());
+        Assert.Equal([0f], Turns(queue, 1)); // the quarter left waits for more
+    }
+
+    [Fact]
+    public void EachEditorKeyPressReachesOneGameFrameWithAllItsCommands()
+    {
+        var queue = new WindowInputQueue();
+        queue.EditorKeysPressed([EditorKey.RotateRight, EditorKey.Edit]);
+        queue.EditorKeysPressed([EditorKey.Undo]);
+        queue.EditorKeysPressed([]);
+        var frames = Enumerable.Range(0, 3).Select(_ => { queue.Read(); return queue.ReadPressed().ToArray(); }).ToList();
+
+        Assert.Equal([EditorKey.RotateRight, EditorKey.Edit], frames[0]);
+        Assert.Equal([EditorKey.Undo], frames[1]);
+        Assert.Empty(frames[2]);
+        Assert.Empty(queue.ReadPressed()); // read twice in a frame, a press counts once
     }
 }

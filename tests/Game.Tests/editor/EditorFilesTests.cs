@@ -1,5 +1,8 @@
 using Ricochet.Content;
 using Ricochet.Content.Editor;
+using Ricochet.Content.Hosting;
+using Ricochet.Content.Scenes.GamePlay;
+using Ricochet.Game.play;
 using Ricochet.Engine.Diagnostics;
 
 namespace Ricochet.Game.Tests.editor;
@@ -112,5 +115,67 @@ public class EditorFilesTests : IDisposable
         File.WriteAllText(at.PlansPath, "{\n \"1\": \"0\",\n \"10\": \"5@1\"\n}\n");
         Assert.Null(LevelFiles.SavePlan(at, "35.5"));
         Assert.Equal("{\n \"1\": \"0\",\n \"3\": \"35.5\",\n \"10\": \"5@1\"\n}\n", File.ReadAllText(at.PlansPath));
+    }
+
+    [Fact]
+    public void The_plan_the_editor_keeps_for_a_level_file_is_the_one_its_hint_shows()
+    {
+        string path = Path.Combine(folder, "mine.json");
+        var at = LevelFolder.ForFile(path);
+        Assert.Null(LevelFiles.Save(EditorLevel.EmptyRoom(), at));
+        Assert.Null(LevelFiles.SavePlan(at, "33.5"));
+        Assert.Null(LevelFiles.SavePlan(LevelFolder.ForFile(Path.Combine(folder, "other.json")), "12"));
+
+        var (plan, error) = LevelSolutions.Beside(path);
+        Assert.Null(error);
+        Assert.Equal("33.5", plan);
+        try
+        {
+            LevelSource.Use(LevelDataFile.LoadFile(path), plan);
+            Assert.Equal(33.5f, HintGhost.FirstThrowAngle(1));
+            // without a kept plan a level file has no hint, not shipped level 1's
+            LevelSource.Use(LevelDataFile.LoadFile(path));
+            Assert.Null(HintGhost.FirstThrowAngle(1));
+        }
+        finally { LevelSource.UseShipped(); }
+        Assert.NotNull(HintGhost.FirstThrowAngle(1));
+    }
+
+    [Theory]
+    [InlineData("[1, 2]", "not an object")]
+    [InlineData("{ \"mine\": 3 }", "not a text")]
+    [InlineData("{ \"mine\": \"fast\" }", "does not parse")]
+    public void A_damaged_plans_file_beside_a_level_file_names_itself_and_gives_no_plan(string text, string reason)
+    {
+        string path = Path.Combine(folder, "mine.json");
+        File.WriteAllText(Path.Combine(folder, "Solutions.json"), text);
+        var (plan, error) = LevelSolutions.Beside(path);
+        Assert.Null(plan);
+        Assert.Contains(reason, error);
+        Assert.Contains(reason == "does not parse" ? "mine.json" : "Solutions.json", error);
+        Assert.Equal((null, null), LevelSolutions.Beside(Path.Combine(folder, "none", "x.json")));
+    }
+
+    [Fact]
+    public void A_file_that_does_not_load_is_kept_until_a_second_save_in_a_row_replaces_it()
+    {
+        string path = Path.Combine(folder, "broken.json");
+        const string broken = "{ \"version\": 1, \"levelObjects\": [ { \"prefab\": \"noSuchThing\" } ] }";
+        File.WriteAllText(path, broken);
+        Assert.False(EditorSession.OpenOrEmpty(LevelFolder.ForFile(path)));
+        Assert.Contains("broken.json", EditorSession.Message);
+        Assert.Contains("Ctrl+S twice", EditorSession.Message);
+        Assert.Equal(EditorLevel.EmptyRoom().Objects, EditorSession.Level.Objects);
+
+        EditorSession.Save();
+        Assert.Contains("again", EditorSession.Message);
+        EditorSession.CancelReplace(); // another key in between
+        EditorSession.Save();
+        Assert.Equal(broken, File.ReadAllText(path));
+
+        EditorSession.Save();
+        Assert.StartsWith("Saved", EditorSession.Message);
+        Assert.Null(LevelDataFile.LoadFile(path).Error);
+        Assert.False(EditorSession.KeepsUnreadFile);
     }
 }

@@ -29,6 +29,28 @@ public class EditorLevelTests
         Assert.False(level.Undo());
     }
 
+    [Theory]
+    [InlineData("canon")]
+    [InlineData("enemyShield")]
+    [InlineData("enemyWalking")]
+    [InlineData("woodenBar")]
+    public void Mirror_turns_an_object_round_as_a_level_file_does_and_the_file_keeps_it(string template)
+    {
+        var level = EditorLevel.EmptyRoom();
+        int at = level.Place(template, new Vector2(3f, -6f));
+        level.Rotate(at, 30f);
+        level.Mirror(at);
+
+        var record = level.ToData().levelObjects[at];
+        Assert.Equal(new Vector3(0f, 180f, 30f), record.rotation);
+        var back = EditorLevel.FromData(level.ToData());
+        Assert.Equal(level.Objects[at], back.Objects[at]);
+        level.Rotate(at, 15f); // turned round, a counter-clockwise turn lowers the file's tilt
+        Assert.Equal(15f, level.Objects[at].Rotation);
+        level.Mirror(at);
+        Assert.Equal(new Vector3(0f, 0f, 15f), level.ToData().levelObjects[at].rotation);
+    }
+
     [Fact]
     public void A_new_change_after_an_undo_drops_the_redo()
     {

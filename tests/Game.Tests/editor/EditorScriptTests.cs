@@ -106,11 +106,12 @@ public class EditorScriptTests : FreshSave
         keys.Wheel(1f);
         host.Frame();
         Keys(EditorKey.Mirror);
-        Assert.Equal(-LevelEditorController.RotateStep, level.Objects[bar].Rotation);
-        Keys(EditorKey.Undo);
+        Assert.True(level.Objects[bar].Mirrored);
         Assert.Equal(LevelEditorController.RotateStep, level.Objects[bar].Rotation);
+        Keys(EditorKey.Undo);
+        Assert.False(level.Objects[bar].Mirrored);
         Keys(EditorKey.Redo);
-        Assert.Equal(-LevelEditorController.RotateStep, level.Objects[bar].Rotation);
+        Assert.True(level.Objects[bar].Mirrored);
 
         Keys(EditorKey.Grid);
         Drag(new Vector2(0f, 0f), new Vector2(1.3f, 0.2f));
@@ -164,9 +165,14 @@ public class EditorScriptTests : FreshSave
         Assert.True(level.CanUndo);
     }
 
-    [Fact]
-    public void The_edit_key_on_a_level_tile_opens_that_level_in_the_editor()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_edit_key_on_a_level_tile_opens_that_level_in_the_editor(bool brokenCopy)
     {
+        string copy = Path.Combine(folder, "7.json");
+        Directory.CreateDirectory(folder);
+        if (brokenCopy) File.WriteAllText(copy, "{ \"version\": 1");
         host = new HeadlessHost();
         LevelTileEditKey.ShippedFolder = n => LevelFolder.ForShipped(n, Ricochet.Engine.Resources.ContentFiles.Root, null, folder);
         SceneManager.LoadSceneNow(Ricochet.Content.Scenes.MenuScenes.LevelSelect);
@@ -182,7 +188,10 @@ public class EditorScriptTests : FreshSave
         host.Run(2);
         Assert.Equal(LevelEditorScene.Name, SceneManager.ActiveSceneName);
         Assert.Equal(7, EditorSession.Folder.Number);
-        Assert.Equal(Path.Combine(folder, "7.json"), EditorSession.Folder.LevelPath);
+        Assert.Equal(copy, EditorSession.Folder.LevelPath);
+        // a player's copy that does not load still opens, empty, says why and is kept
+        Assert.Equal(brokenCopy, EditorSession.KeepsUnreadFile);
+        if (brokenCopy) Assert.Contains("7.json", EditorSession.Message);
         LevelTileEditKey.ShippedFolder = null;
     }
 }

@@ -27,6 +27,12 @@ public sealed class HintGhost : Behaviour
     /// <summary>The first throw's angle of the level's recorded plan, or null when the level has none.</summary>
     public static float? FirstThrowAngle(int level)
     {
+        if (LevelSource.IsCustom)
+        {
+            // a level from outside has only the plan kept with it, never a shipped level's
+            if (LevelSource.CustomPlan == null) return null;
+            return ThrowPlan.TryParse(LevelSource.CustomPlan, out var kept, out _) && kept.Throws.Count > 0 ? kept.Throws[0].Angle : null;
+        }
         try
         {
             var plan = LevelSolutions.For(level);
