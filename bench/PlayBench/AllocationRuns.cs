@@ -42,7 +42,7 @@ internal static class AllocationRuns
         // Let go at the aim of the last frame; the shot's own objects are made in these frames.
         session.Host.Input.Release(path[^1].Position);
         var fly = Frames(runtime, list, null, FlightFrames, FlightWarmup);
-        bool flew = runtime.AllObjects.Any(o => o.activeInHierarchy && o.GetComponent<Ricochet.Game.play.PlayerShuriken>() != null);
+        bool flew = runtime.AllObjects.Any(o => o.activeInHierarchy && o.GetComponent<Ricochet.Game.Play.PlayerShuriken>() != null);
         return new Row(level, idle.Tick, idle.Draw, aim.Tick, aim.Draw, aimed, fly.Tick, fly.Draw, flew);
     }
 

@@ -2,7 +2,7 @@ using Ricochet.Bench.Play;
 using Ricochet.Content.Hosting;
 using Ricochet.Engine.Diagnostics;
 using Ricochet.Engine.Storage;
-using Ricochet.Game.platform;
+using Ricochet.Game.Platform;
 
 // The play scene headless: the busiest level played by its recorded throws (simulated seconds
 // per wall second, with and without the draw list; --all adds every solved level), the reload

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Ricochet.Content.Hosting;
 using Ricochet.Engine.Core;
-using Ricochet.Game.platform;
+using Ricochet.Game.Platform;
 
 namespace Ricochet.Bench.Play;
 

@@ -3,8 +3,8 @@ using Ricochet.Engine.Core;
 using Ricochet.Engine.Diagnostics;
 using Ricochet.Engine.Hosting;
 using Ricochet.Engine.Timing;
-using Ricochet.Game.progress;
-using Ricochet.Game.Tests.progress;
+using Ricochet.Game.Progress;
+using Ricochet.Game.Tests.Progress;
 
 namespace Ricochet.Game.Tests;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
 using Ricochet.Content.Hosting;
-using Ricochet.Game.play;
+using Ricochet.Game.Play;
 using Ricochet.Engine.Resources;
 
 namespace Ricochet.Tools.LevelForge;

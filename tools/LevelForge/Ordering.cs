@@ -1,5 +1,5 @@
 using Ricochet.Content.Hosting;
-using Ricochet.Game.progress;
+using Ricochet.Game.Progress;
 
 namespace Ricochet.Tools.LevelForge;
 

@@ -1,7 +1,7 @@
 using Ricochet.Content.Hosting;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Hosting;
-using Ricochet.Game.enemies;
+using Ricochet.Game.Enemies;
 
 namespace Ricochet.Tools.LevelForge;
 

@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
 using Ricochet.Content.Hosting;
-using Ricochet.Game.progress;
+using Ricochet.Game.Progress;
 using Ricochet.Tools.LevelForge;
 
 // Generates levels from..to into the content folder, each with a plan that wins it with three

@@ -1,4 +1,4 @@
-using Ricochet.Game.progress;
+using Ricochet.Game.Progress;
 using System.Globalization;
 using System.Text;
 using Ricochet.Content.Hosting;

@@ -4,8 +4,8 @@ namespace Ricochet.Tools.LevelForge;
 public sealed record Blueprint(int Level, string Feature, string Who, string[] Companions, bool Teaches, bool Showpiece)
 {
     /// <summary>The stage counted from 0.</summary>
-    public int Stage => Ricochet.Game.progress.Stages.StageOf(Level) - 1;
-    public int InStage => Ricochet.Game.progress.Stages.NumberInStage(Level);
+    public int Stage => Ricochet.Game.Progress.Stages.StageOf(Level) - 1;
+    public int InStage => Ricochet.Game.Progress.Stages.NumberInStage(Level);
 }
 
 /// <summary>

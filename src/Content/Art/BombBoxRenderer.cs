@@ -1,7 +1,7 @@
 using System.Numerics;
 using Ricochet.Engine.Rendering;
 using Ricochet.Engine.Timing;
-using Ricochet.Game.hazards;
+using Ricochet.Game.Hazards;
 
 namespace Ricochet.Content.Art;
 

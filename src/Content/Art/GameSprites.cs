@@ -3,7 +3,7 @@ using Ricochet.Engine.Core;
 using Ricochet.Engine.Rendering;
 using Ricochet.Engine.Resources;
 using Ricochet.Engine.UI;
-using Ricochet.Game.localization;
+using Ricochet.Game.Localization;
 
 namespace Ricochet.Content.Art;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Ricochet.Engine.Core;
-using Ricochet.Game.hazards;
+using Ricochet.Game.Hazards;
 
 namespace Ricochet.Content.Art;
 

@@ -1,6 +1,6 @@
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Inputs;
-using Ricochet.Game.platform;
+using Ricochet.Game.Platform;
 
 namespace Ricochet.Content.Editor;
 

@@ -1,7 +1,7 @@
 using Ricochet.Content.Hosting;
 using Ricochet.Engine.Core;
-using Ricochet.Game.play;
-using Ricochet.Game.progress;
+using Ricochet.Game.Play;
+using Ricochet.Game.Progress;
 
 namespace Ricochet.Content.Editor;
 

@@ -1,7 +1,7 @@
 using System.Text;
 using Ricochet.Content.Hosting;
 using Ricochet.Engine.Storage;
-using Ricochet.Game.play;
+using Ricochet.Game.Play;
 
 namespace Ricochet.Content.Editor;
 

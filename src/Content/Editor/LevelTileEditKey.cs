@@ -2,7 +2,7 @@ using System.Numerics;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Inputs;
 using Ricochet.Engine.UI;
-using Ricochet.Game.progress;
+using Ricochet.Game.Progress;
 
 namespace Ricochet.Content.Editor;
 
@@ -28,7 +28,7 @@ public sealed class LevelTileEditKey : Behaviour
     {
         var rt = Runtime.Current;
         var at = new UICanvas(rt.ScreenWidth, rt.ScreenHeight).WindowToCanvas(new Vector2(Input.mousePosition.X, Input.mousePosition.Y));
-        foreach (var go in GameObject.FindGameObjectsWithTag(Ricochet.Game.play.GameController.BUTTONS_TAG))
+        foreach (var go in GameObject.FindGameObjectsWithTag(Ricochet.Game.Play.GameController.BUTTONS_TAG))
         {
             if (!go.activeInHierarchy || !go.TryGetComponent<LevelObjectScript>(out var tile) || !go.TryGetComponent<UIWidget>(out var widget)) continue;
             var d = Vector2.Abs(at - new Vector2(go.transform.position.X, go.transform.position.Y));

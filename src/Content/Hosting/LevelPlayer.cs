@@ -1,6 +1,6 @@
 using Ricochet.Engine.Hosting;
-using Ricochet.Game.play;
-using Ricochet.Game.progress;
+using Ricochet.Game.Play;
+using Ricochet.Game.Progress;
 
 namespace Ricochet.Content.Hosting;
 

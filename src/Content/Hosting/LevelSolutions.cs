@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Ricochet.Engine.Resources;
 using Ricochet.Engine.Storage;
-using Ricochet.Game.play;
+using Ricochet.Game.Play;
 
 namespace Ricochet.Content.Hosting;
 

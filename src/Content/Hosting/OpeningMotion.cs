@@ -1,7 +1,7 @@
 using System.Numerics;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Physics;
-using Ricochet.Game.enemies;
+using Ricochet.Game.Enemies;
 
 namespace Ricochet.Content.Hosting;
 

@@ -3,9 +3,9 @@ using Ricochet.Engine.Core;
 using Ricochet.Engine.Hosting;
 using Ricochet.Engine.Rendering;
 using Ricochet.Engine.Timing;
-using Ricochet.Game.play;
-using Ricochet.Game.progress;
-using Ricochet.Game.platform;
+using Ricochet.Game.Play;
+using Ricochet.Game.Progress;
+using Ricochet.Game.Platform;
 
 namespace Ricochet.Content.Hosting;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Ricochet.Engine.Diagnostics;
 using Ricochet.Engine.Storage;
-using Ricochet.Game.play;
+using Ricochet.Game.Play;
 
 namespace Ricochet.Content.Hosting;
 

@@ -3,8 +3,8 @@ using Ricochet.Content.Art;
 using Ricochet.Content.Art.Stages;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.UI;
-using Ricochet.Game.progress;
-using Ricochet.Game.play;
+using Ricochet.Game.Progress;
+using Ricochet.Game.Play;
 
 namespace Ricochet.Content.Scenes;
 

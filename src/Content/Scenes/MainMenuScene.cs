@@ -4,10 +4,10 @@ using Ricochet.Content.Hosting;
 using Ricochet.Content.Scenes.GamePlay;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.UI;
-using Ricochet.Game.menus;
-using Ricochet.Game.platform;
-using Ricochet.Game.progress;
-using Ricochet.Game.play;
+using Ricochet.Game.Menus;
+using Ricochet.Game.Platform;
+using Ricochet.Game.Progress;
+using Ricochet.Game.Play;
 
 namespace Ricochet.Content.Scenes;
 

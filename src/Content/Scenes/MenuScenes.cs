@@ -3,8 +3,8 @@ using Ricochet.Content.Art.Stages;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Rendering;
 using Ricochet.Engine.UI;
-using Ricochet.Game.play;
-using Ricochet.Game.platform;
+using Ricochet.Game.Play;
+using Ricochet.Game.Platform;
 
 namespace Ricochet.Content.Scenes;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Ricochet.Content.Art;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Rendering;
-using Ricochet.Game.platform;
+using Ricochet.Game.Platform;
 
 namespace Ricochet.Content.Scenes;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Ricochet.Content.Art;
 using Ricochet.Content.Art.Stages;
 using Ricochet.Engine.Core;
-using Ricochet.Game.progress;
+using Ricochet.Game.Progress;
 
 namespace Ricochet.Content.Scenes;
 

@@ -1,7 +1,7 @@
 using Ricochet.Content.Sounds;
 using Ricochet.Engine.Audio;
 using Ricochet.Engine.Core;
-using Ricochet.Game.platform;
+using Ricochet.Game.Platform;
 
 namespace Ricochet.Content.Templates;
 

@@ -5,8 +5,8 @@ using Ricochet.Engine.Animation;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Physics;
 using Ricochet.Engine.Rendering;
-using Ricochet.Game.enemies;
-using Ricochet.Game.play;
+using Ricochet.Game.Enemies;
+using Ricochet.Game.Play;
 
 namespace Ricochet.Content.Templates;
 
@@ -40,15 +40,15 @@ public static class CharacterTemplates
 
     static GameObject BuildHostage()
     {
-        var go = new GameObject("hostage") { tag = Ricochet.Game.enemies.Hostage.TAG };
+        var go = new GameObject("hostage") { tag = Ricochet.Game.Enemies.Hostage.TAG };
         var anim = go.AddComponent<SkeletonAnimation>();
         anim.skeletonDataPath = HostageSkeleton;
-        anim.initialAnimation = Ricochet.Game.enemies.Hostage.IDLE;
+        anim.initialAnimation = Ricochet.Game.Enemies.Hostage.IDLE;
         anim.sortingOrder = 20;
         var box = go.AddComponent<BoxCollider2D>();
         box.size = new Vector2(1.2f, 2f);
         box.offset = new Vector2(0f, 1f);
-        var hostage = go.AddComponent<Ricochet.Game.enemies.Hostage>();
+        var hostage = go.AddComponent<Ricochet.Game.Enemies.Hostage>();
         hostage.score = 2000;
         hostage.idle2Time = 4f;
 

@@ -5,7 +5,7 @@ using Ricochet.Engine.Core;
 using Ricochet.Engine.Particles;
 using Ricochet.Engine.Physics;
 using Ricochet.Engine.Rendering;
-using Ricochet.Game.play;
+using Ricochet.Game.Play;
 
 namespace Ricochet.Content.Templates;
 

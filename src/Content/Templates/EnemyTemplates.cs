@@ -7,8 +7,8 @@ using Ricochet.Engine.Particles;
 using Ricochet.Engine.Physics;
 using Ricochet.Engine.Rendering;
 using Ricochet.Engine.UI;
-using Ricochet.Game.enemies;
-using Ricochet.Game.play;
+using Ricochet.Game.Enemies;
+using Ricochet.Game.Play;
 
 namespace Ricochet.Content.Templates;
 

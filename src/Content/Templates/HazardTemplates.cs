@@ -6,8 +6,8 @@ using Ricochet.Engine.Core;
 using Ricochet.Engine.Particles;
 using Ricochet.Engine.Physics;
 using Ricochet.Engine.Rendering;
-using Ricochet.Game.hazards;
-using Ricochet.Game.play;
+using Ricochet.Game.Hazards;
+using Ricochet.Game.Play;
 
 namespace Ricochet.Content.Templates;
 

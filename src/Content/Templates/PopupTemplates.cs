@@ -3,7 +3,7 @@ using Ricochet.Content.Art.Effects;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Rendering;
 using Ricochet.Engine.UI;
-using Ricochet.Game.play;
+using Ricochet.Game.Play;
 
 namespace Ricochet.Content.Templates;
 

@@ -2,8 +2,8 @@ using System.Numerics;
 using Ricochet.Content.Art;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Physics;
-using Ricochet.Game.play;
-using Ricochet.Game.enemies;
+using Ricochet.Game.Play;
+using Ricochet.Game.Enemies;
 
 namespace Ricochet.Content.Templates;
 

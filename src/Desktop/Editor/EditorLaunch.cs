@@ -6,7 +6,7 @@ using Ricochet.Desktop.Hosting;
 using Ricochet.Engine.Diagnostics;
 using Ricochet.Engine.Resources;
 using Ricochet.Engine.Storage;
-using Ricochet.Game.play;
+using Ricochet.Game.Play;
 
 namespace Ricochet.Desktop.Editor;
 

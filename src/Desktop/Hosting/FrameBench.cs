@@ -8,8 +8,8 @@ using Ricochet.Engine.Diagnostics;
 using Ricochet.Engine.Inputs;
 using Ricochet.Engine.Rendering;
 using Ricochet.Engine.Storage;
-using Ricochet.Game.play;
-using Ricochet.Game.progress;
+using Ricochet.Game.Play;
+using Ricochet.Game.Progress;
 
 namespace Ricochet.Desktop.Hosting;
 

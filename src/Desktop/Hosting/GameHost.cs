@@ -14,8 +14,8 @@ using Ricochet.Engine.Diagnostics;
 using Ricochet.Engine.Platform;
 using Ricochet.Engine.Resources;
 using Ricochet.Engine.Storage;
-using Ricochet.Game.platform;
-using Ricochet.Game.progress;
+using Ricochet.Game.Platform;
+using Ricochet.Game.Progress;
 
 namespace Ricochet.Desktop.Hosting;
 

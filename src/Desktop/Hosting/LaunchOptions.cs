@@ -1,6 +1,6 @@
 using System.Globalization;
 using Ricochet.Content.Hosting;
-using Ricochet.Game.progress;
+using Ricochet.Game.Progress;
 
 namespace Ricochet.Desktop.Hosting;
 

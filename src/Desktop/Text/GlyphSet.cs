@@ -1,7 +1,7 @@
 using System.Text;
 using Ricochet.Engine.Diagnostics;
 using Ricochet.Engine.Storage;
-using Ricochet.Game.localization;
+using Ricochet.Game.Localization;
 
 namespace Ricochet.Desktop.Text;
 

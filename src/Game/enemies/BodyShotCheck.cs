@@ -1,7 +1,7 @@
 using System.Numerics;
 using Ricochet.Engine.Core;
 
-namespace Ricochet.Game.enemies;
+namespace Ricochet.Game.Enemies;
 
 /// <summary>The body zone: a hit here deals the projectile's plain damage.</summary>
 public sealed class BodyShotCheck : HitZone

@@ -2,11 +2,11 @@ using System.Numerics;
 using Ricochet.Engine.Animation;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Physics;
-using Ricochet.Game.hazards;
-using Ricochet.Game.platform;
-using Ricochet.Game.play;
+using Ricochet.Game.Hazards;
+using Ricochet.Game.Platform;
+using Ricochet.Game.Play;
 
-namespace Ricochet.Game.enemies;
+namespace Ricochet.Game.Enemies;
 
 /// <summary>
 /// What every kind of enemy shares: its settings, its health, the operations the rest of the

@@ -1,7 +1,7 @@
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Diagnostics;
 
-namespace Ricochet.Game.enemies;
+namespace Ricochet.Game.Enemies;
 
 /// <summary>
 /// An enemy's health. Besides counting down to death it tells what the enemy still wears:

@@ -3,7 +3,7 @@ using Ricochet.Engine.Animation;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Physics;
 
-namespace Ricochet.Game.enemies;
+namespace Ricochet.Game.Enemies;
 
 /// <summary>
 /// What the two kinds of enemy share about their bodies: the ragdoll and its push, blood

@@ -2,7 +2,7 @@ using Ricochet.Engine.Animation;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Platform;
 
-namespace Ricochet.Game.enemies;
+namespace Ricochet.Game.Enemies;
 
 /// <summary>The animation habits both kinds of enemy share.</summary>
 public static class EnemyFigure

@@ -1,7 +1,7 @@
 using Ricochet.Engine.Core;
 using Ricochet.Engine.UI;
 
-namespace Ricochet.Game.enemies;
+namespace Ricochet.Game.Enemies;
 
 /// <summary>
 /// The shield a standing enemy holds on a bone. When it is blown off its fade starts, and the

@@ -2,7 +2,7 @@ using System.Numerics;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Physics;
 
-namespace Ricochet.Game.enemies;
+namespace Ricochet.Game.Enemies;
 
 // How a hit lands, and the fall of a dead flyer.
 public sealed partial class FlyEnemy

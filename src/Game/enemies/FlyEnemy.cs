@@ -1,9 +1,9 @@
 using System.Numerics;
 using Ricochet.Engine.Physics;
 using Ricochet.Engine.Timing;
-using Ricochet.Game.hazards;
+using Ricochet.Game.Hazards;
 
-namespace Ricochet.Game.enemies;
+namespace Ricochet.Game.Enemies;
 
 /// <summary>
 /// The enemy in the air. It hovers in place, patrols left and right, or up and down between

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Ricochet.Engine.Core;
 
-namespace Ricochet.Game.enemies;
+namespace Ricochet.Game.Enemies;
 
 /// <summary>The head zone: a hit here deals the projectile's damage times its head-shot multiplier.</summary>
 public sealed class HeadShotCheck : HitZone

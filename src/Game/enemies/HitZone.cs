@@ -1,9 +1,9 @@
 using System.Numerics;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Physics;
-using Ricochet.Game.play;
+using Ricochet.Game.Play;
 
-namespace Ricochet.Game.enemies;
+namespace Ricochet.Game.Enemies;
 
 /// <summary>
 /// A trigger area of an enemy, on a direct child of it, through which thrown shurikens hurt it.

@@ -1,10 +1,10 @@
 using Ricochet.Engine.Animation;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Physics;
-using Ricochet.Game.platform;
-using Ricochet.Game.play;
+using Ricochet.Game.Platform;
+using Ricochet.Game.Play;
 
-namespace Ricochet.Game.enemies;
+namespace Ricochet.Game.Enemies;
 
 /// <summary>
 /// A captive. Anything that hits it frees it: it cheers, pays its points, drops the "hostage"

@@ -1,7 +1,7 @@
 using Ricochet.Engine.Core;
-using Ricochet.Game.play;
+using Ricochet.Game.Play;
 
-namespace Ricochet.Game.enemies;
+namespace Ricochet.Game.Enemies;
 
 /// <summary>What a kill pays, the same for every kind of enemy: gold, and the enemy's score with its popup.</summary>
 public static class KillReward

@@ -1,8 +1,8 @@
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Physics;
-using Ricochet.Game.play;
+using Ricochet.Game.Play;
 
-namespace Ricochet.Game.enemies;
+namespace Ricochet.Game.Enemies;
 
 /// <summary>
 /// The shield zone of a protected standing enemy. A plain shuriken through it knocks the

@@ -4,7 +4,7 @@ using Ricochet.Engine.Core;
 using Ricochet.Engine.Physics;
 using Ricochet.Engine.UI;
 
-namespace Ricochet.Game.enemies;
+namespace Ricochet.Game.Enemies;
 
 // Hits down the health ladder (protection, shield, the body itself) and the ways to die.
 public sealed partial class StandEnemy

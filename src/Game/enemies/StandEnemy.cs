@@ -3,9 +3,9 @@ using Ricochet.Engine.Animation;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Physics;
 using Ricochet.Engine.Timing;
-using Ricochet.Game.hazards;
+using Ricochet.Game.Hazards;
 
-namespace Ricochet.Game.enemies;
+namespace Ricochet.Game.Enemies;
 
 /// <summary>
 /// The enemy on the ground. It idles or walks between patrol markers, turning at each; it

@@ -1,7 +1,7 @@
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Physics;
 
-namespace Ricochet.Game.hazards;
+namespace Ricochet.Game.Hazards;
 
 /// <summary>
 /// A short-lived trigger area that acts once on each collider entering it, by the tests of its

@@ -1,15 +1,15 @@
 using Ricochet.Engine.Core;
-using Ricochet.Game.enemies;
-using Ricochet.Game.platform;
+using Ricochet.Game.Enemies;
+using Ricochet.Game.Platform;
 
-namespace Ricochet.Game.hazards;
+namespace Ricochet.Game.Hazards;
 
 /// <summary>The tests a blast makes on an object that enters it; each blast kind tries them in its own order.</summary>
 public enum BlastTarget
 {
-    /// <summary>Carries a <see cref="enemies.StandEnemy"/>: killed and thrown away from the blast.</summary>
+    /// <summary>Carries a <see cref="Enemies.StandEnemy"/>: killed and thrown away from the blast.</summary>
     StandEnemy,
-    /// <summary>Carries a <see cref="enemies.FlyEnemy"/>: killed and thrown away from the blast.</summary>
+    /// <summary>Carries a <see cref="Enemies.FlyEnemy"/>: killed and thrown away from the blast.</summary>
     FlyEnemy,
     /// <summary>Tagged "woodenBox": the box breaks.</summary>
     WoodenBox,
@@ -57,21 +57,21 @@ public static class BlastTargets
             case BlastTarget.FlyEnemy when target.GetComponent<FlyEnemy>() is { } flyer:
                 flyer.killedByDynamite(blast, power);
                 return true;
-            case BlastTarget.WoodenBox when target.tag == hazards.WoodenBox.TAG:
+            case BlastTarget.WoodenBox when target.tag == Hazards.WoodenBox.TAG:
                 target.GetComponent<WoodenBox>()?.breakBox();
                 return true;
-            case BlastTarget.BombBox when target.tag == hazards.BombBox.TAG:
+            case BlastTarget.BombBox when target.tag == Hazards.BombBox.TAG:
                 target.GetComponent<BombBox>()?.blow();
                 return true;
-            case BlastTarget.Hostage when target.tag == enemies.Hostage.TAG:
+            case BlastTarget.Hostage when target.tag == Enemies.Hostage.TAG:
                 target.GetComponent<Hostage>()?.winAnimation();
                 return true;
-            case BlastTarget.IcePart when target.tag == hazards.IceCube.TAG:
+            case BlastTarget.IcePart when target.tag == Hazards.IceCube.TAG:
                 var audio = AudioManager.instance;
                 audio?.playSound(audio.soundIceBreak);
-                EngineObject.Destroy(hazards.IceCube.rootOf(target));
+                EngineObject.Destroy(Hazards.IceCube.rootOf(target));
                 return true;
-            case BlastTarget.IceCube when hazards.IceCube.ofPart(target) is { } ice:
+            case BlastTarget.IceCube when Hazards.IceCube.ofPart(target) is { } ice:
                 ice.breakTheIce();
                 return true;
             default:

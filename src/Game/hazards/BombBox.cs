@@ -2,10 +2,10 @@ using System.Numerics;
 using Ricochet.Engine.Animation;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Timing;
-using Ricochet.Game.platform;
-using Ricochet.Game.play;
+using Ricochet.Game.Platform;
+using Ricochet.Game.Play;
 
-namespace Ricochet.Game.hazards;
+namespace Ricochet.Game.Hazards;
 
 /// <summary>
 /// A crate of explosives. Set off, it blows a tenth of a second later: "blowup2", a blast of

@@ -3,10 +3,10 @@ using Ricochet.Engine.Animation;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Physics;
 using Ricochet.Engine.Timing;
-using Ricochet.Game.platform;
-using Ricochet.Game.play;
+using Ricochet.Game.Platform;
+using Ricochet.Game.Play;
 
-namespace Ricochet.Game.hazards;
+namespace Ricochet.Game.Hazards;
 
 /// <summary>
 /// A cannon whose barrel sweeps the upper half circle on its own, and which fires a ball the way

@@ -1,11 +1,11 @@
 using System.Numerics;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Physics;
-using Ricochet.Game.platform;
-using Ricochet.Game.play;
-using Ricochet.Game.enemies;
+using Ricochet.Game.Platform;
+using Ricochet.Game.Play;
+using Ricochet.Game.Enemies;
 
-namespace Ricochet.Game.hazards;
+namespace Ricochet.Game.Hazards;
 
 /// <summary>
 /// A cannon's ball: flies at a constant speed and explodes on walls, ground, bounce items,

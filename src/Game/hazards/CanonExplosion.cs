@@ -1,6 +1,6 @@
 using Ricochet.Engine.Animation;
 
-namespace Ricochet.Game.hazards;
+namespace Ricochet.Game.Hazards;
 
 /// <summary>The blast of a cannon ball: lives as long as its "blowup" animation.</summary>
 public sealed class CanonExplosion : Blast

@@ -1,7 +1,7 @@
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Physics;
 
-namespace Ricochet.Game.hazards;
+namespace Ricochet.Game.Hazards;
 
 /// <summary>The layer a used-up object moves to so that it takes part in no further contact.</summary>
 public static class DisabledLayer

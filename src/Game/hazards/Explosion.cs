@@ -1,4 +1,4 @@
-namespace Ricochet.Game.hazards;
+namespace Ricochet.Game.Hazards;
 
 /// <summary>The blast of a bomb box: lives 0.3 s; sets off the bomb boxes it reaches, so boxes blow in chains.</summary>
 public sealed class Explosion : Blast

@@ -2,7 +2,7 @@ using System.Numerics;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Physics;
 
-namespace Ricochet.Game.hazards;
+namespace Ricochet.Game.Hazards;
 
 /// <summary>
 /// A level object that acts on what it strikes when it moves fast enough. Contact messages come
@@ -52,7 +52,7 @@ public abstract class HeavyObject : Behaviour
     /// <summary>What a heavy object does to the object it struck, by that object's tag; other tags are left alone.</summary>
     protected static void strike(Collision2D collision) => StruckObject.Act(collision, breaksIce: true);
 
-    static readonly string[] BombIceOrHostage = { BombBox.TAG, IceCube.TAG, Ricochet.Game.enemies.Hostage.TAG };
+    static readonly string[] BombIceOrHostage = { BombBox.TAG, IceCube.TAG, Ricochet.Game.Enemies.Hostage.TAG };
 
     /// <summary>A crate's or plank's blow: on a bomb box, ice or a hostage, when it strikes faster than <paramref name="speed"/>.</summary>
     protected void strikeBombIceOrHostage(Collision2D collision, float speed)

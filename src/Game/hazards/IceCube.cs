@@ -1,8 +1,8 @@
 using Ricochet.Engine.Animation;
 using Ricochet.Engine.Core;
-using Ricochet.Game.platform;
+using Ricochet.Game.Platform;
 
-namespace Ricochet.Game.hazards;
+namespace Ricochet.Game.Hazards;
 
 /// <summary>
 /// A block of ice. Its solid parts are children tagged "iceCube"; a shuriken breaks it on

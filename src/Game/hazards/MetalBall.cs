@@ -1,6 +1,6 @@
 using Ricochet.Engine.Physics;
 
-namespace Ricochet.Game.hazards;
+namespace Ricochet.Game.Hazards;
 
 /// <summary>A rolling steel ball: fast enough, it fires cannons, sets off bombs, breaks ice and boxes and frees hostages.</summary>
 public sealed class MetalBall : HeavyObject

@@ -1,6 +1,6 @@
 using Ricochet.Engine.Physics;
 
-namespace Ricochet.Game.hazards;
+namespace Ricochet.Game.Hazards;
 
 /// <summary>A steel crate: fast enough, it sets off bombs, breaks ice and frees hostages.</summary>
 public sealed class MetalBox : HeavyObject

@@ -1,7 +1,7 @@
 using Ricochet.Engine.Physics;
-using Ricochet.Game.enemies;
+using Ricochet.Game.Enemies;
 
-namespace Ricochet.Game.hazards;
+namespace Ricochet.Game.Hazards;
 
 /// <summary>
 /// A rolling wheel of spikes. It frees any hostage it touches, breaks wooden boxes at half its

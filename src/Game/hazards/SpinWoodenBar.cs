@@ -2,7 +2,7 @@ using System.Numerics;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Timing;
 
-namespace Ricochet.Game.hazards;
+namespace Ricochet.Game.Hazards;
 
 /// <summary>A plank that turns on its own, 100 degrees a second about z with the defaults.</summary>
 public sealed class SpinWoodenBar : Behaviour

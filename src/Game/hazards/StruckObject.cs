@@ -1,7 +1,7 @@
 using Ricochet.Engine.Physics;
-using Ricochet.Game.enemies;
+using Ricochet.Game.Enemies;
 
-namespace Ricochet.Game.hazards;
+namespace Ricochet.Game.Hazards;
 
 /// <summary>What a thrown or moving object does to the level object it strikes, by that object's tag.</summary>
 public static class StruckObject

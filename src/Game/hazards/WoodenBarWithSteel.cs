@@ -1,4 +1,4 @@
-namespace Ricochet.Game.hazards;
+namespace Ricochet.Game.Hazards;
 
 /// <summary>
 /// A reinforced plank. It acts on nothing itself; the enemies it falls or slides onto judge it

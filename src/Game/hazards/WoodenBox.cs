@@ -1,9 +1,9 @@
 using Ricochet.Engine.Animation;
 using Ricochet.Engine.Physics;
-using Ricochet.Game.enemies;
-using Ricochet.Game.platform;
+using Ricochet.Game.Enemies;
+using Ricochet.Game.Platform;
 
-namespace Ricochet.Game.hazards;
+namespace Ricochet.Game.Hazards;
 
 /// <summary>
 /// A crate that breaks when struck, blasted or rolled over; dropped fast enough it frees the

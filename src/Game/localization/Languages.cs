@@ -2,7 +2,7 @@ using Ricochet.Engine.Core;
 using Ricochet.Engine.Diagnostics;
 using Ricochet.Engine.Platform;
 
-namespace Ricochet.Game.localization;
+namespace Ricochet.Game.Localization;
 
 /// <summary>
 /// Chooses the language from the system locale, once per process. Placed in a scene, it makes

@@ -1,6 +1,6 @@
 using Ricochet.Engine.Diagnostics;
 
-namespace Ricochet.Game.localization;
+namespace Ricochet.Game.Localization;
 
 /// <summary>
 /// Reads the text of one table: "key = value" per line, split at the first " = ".

@@ -1,7 +1,7 @@
 using Ricochet.Engine.Diagnostics;
 using Ricochet.Engine.Resources;
 
-namespace Ricochet.Game.localization;
+namespace Ricochet.Game.Localization;
 
 /// <summary>
 /// The text table of the chosen language. Values are display texts, sprite names of

@@ -2,7 +2,7 @@ using Ricochet.Engine.Core;
 using Ricochet.Engine.Rendering;
 using Ricochet.Engine.UI;
 
-namespace Ricochet.Game.localization;
+namespace Ricochet.Game.Localization;
 
 /// <summary>
 /// Shows the value of <see cref="Key"/> in the display element of its own object when the

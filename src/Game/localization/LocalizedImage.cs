@@ -2,7 +2,7 @@ using Ricochet.Engine.Diagnostics;
 using Ricochet.Engine.Resources;
 using Ricochet.Engine.Storage;
 
-namespace Ricochet.Game.localization;
+namespace Ricochet.Game.Localization;
 
 /// <summary>
 /// Where the picture of a language-specific image lies: the folder named by the key

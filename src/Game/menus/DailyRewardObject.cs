@@ -1,7 +1,7 @@
 using Ricochet.Engine.Core;
 using Ricochet.Engine.UI;
 
-namespace Ricochet.Game.menus;
+namespace Ricochet.Game.Menus;
 
 /// <summary>One day of the daily reward ladder as the dialog shows it. What a day grants lives in <see cref="DailyRewards"/>.</summary>
 public sealed class DailyRewardObject : Behaviour

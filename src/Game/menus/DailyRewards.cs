@@ -1,6 +1,6 @@
-using Ricochet.Game.progress;
+using Ricochet.Game.Progress;
 
-namespace Ricochet.Game.menus;
+namespace Ricochet.Game.Menus;
 
 /// <summary>What each of the fifteen days of the daily ladder grants.</summary>
 public static class DailyRewards

@@ -1,7 +1,7 @@
 using Ricochet.Engine.Core;
 using Ricochet.Engine.UI;
 
-namespace Ricochet.Game.menus;
+namespace Ricochet.Game.Menus;
 
 /// <summary>The shop's yes/no question; its buttons go to the shop's clickYes and clickNo.</summary>
 public sealed class DialogConfirm : Behaviour

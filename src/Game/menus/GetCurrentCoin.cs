@@ -1,8 +1,8 @@
 using Ricochet.Engine.Core;
 using Ricochet.Engine.UI;
-using Ricochet.Game.progress;
+using Ricochet.Game.Progress;
 
-namespace Ricochet.Game.menus;
+namespace Ricochet.Game.Menus;
 
 /// <summary>A gold label for any scene: follows the stored balance and the shop's gold notices.</summary>
 public sealed class GetCurrentCoin : Behaviour

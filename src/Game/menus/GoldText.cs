@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Ricochet.Game.menus;
+namespace Ricochet.Game.Menus;
 
 /// <summary>
 /// Gold as the screens show it: comma between groups of three digits (0, 950, 1,250). A balance

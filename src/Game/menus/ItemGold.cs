@@ -1,10 +1,10 @@
 using Ricochet.Engine.Core;
 using Ricochet.Engine.UI;
-using Ricochet.Game.localization;
-using Ricochet.Game.play;
-using Ricochet.Game.progress;
+using Ricochet.Game.Localization;
+using Ricochet.Game.Play;
+using Ricochet.Game.Progress;
 
-namespace Ricochet.Game.menus;
+namespace Ricochet.Game.Menus;
 
 /// <summary>One weapon entry of the shop: buys one unit while none is held, and in a level moves a held unit into the row.</summary>
 public sealed class ItemGold : Behaviour

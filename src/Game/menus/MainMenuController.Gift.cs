@@ -1,10 +1,10 @@
-using Ricochet.Game.localization;
+using Ricochet.Game.Localization;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Platform;
 using Ricochet.Engine.UI;
-using Ricochet.Game.progress;
+using Ricochet.Game.Progress;
 
-namespace Ricochet.Game.menus;
+namespace Ricochet.Game.Menus;
 
 /// <summary>
 /// The timed gift: ready <see cref="GIFT_TIME"/> seconds after the last claim, counted from the

@@ -4,11 +4,11 @@ using Ricochet.Engine.Platform;
 using Ricochet.Engine.Rendering;
 using Ricochet.Engine.Timing;
 using Ricochet.Engine.UI;
-using Ricochet.Game.localization;
-using Ricochet.Game.platform;
-using Ricochet.Game.progress;
+using Ricochet.Game.Localization;
+using Ricochet.Game.Platform;
+using Ricochet.Game.Progress;
 
-namespace Ricochet.Game.menus;
+namespace Ricochet.Game.Menus;
 
 /// <summary>
 /// The main menu: play, music switch, shop, more games, the daily reward ladder and the gold

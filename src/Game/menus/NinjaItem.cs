@@ -1,10 +1,10 @@
 using Ricochet.Engine.Core;
 using Ricochet.Engine.UI;
-using Ricochet.Game.localization;
-using Ricochet.Game.platform;
-using Ricochet.Game.progress;
+using Ricochet.Game.Localization;
+using Ricochet.Game.Platform;
+using Ricochet.Game.Progress;
 
-namespace Ricochet.Game.menus;
+namespace Ricochet.Game.Menus;
 
 /// <summary>One ninja entry of the shop: not owned (price shown), owned, or in use.</summary>
 public sealed class NinjaItem : Behaviour

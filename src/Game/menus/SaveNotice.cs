@@ -3,10 +3,10 @@ using Ricochet.Engine.Core;
 using Ricochet.Engine.Rendering;
 using Ricochet.Engine.Storage;
 using Ricochet.Engine.UI;
-using Ricochet.Game.localization;
-using Ricochet.Game.platform;
+using Ricochet.Game.Localization;
+using Ricochet.Game.Platform;
 
-namespace Ricochet.Game.menus;
+namespace Ricochet.Game.Menus;
 
 /// <summary>
 /// Tells the player, once, that part or all of the save could not be read and which file keeps

@@ -1,11 +1,11 @@
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Timing;
 using Ricochet.Engine.UI;
-using Ricochet.Game.platform;
-using Ricochet.Game.play;
-using Ricochet.Game.progress;
+using Ricochet.Game.Platform;
+using Ricochet.Game.Play;
+using Ricochet.Game.Progress;
 
-namespace Ricochet.Game.menus;
+namespace Ricochet.Game.Menus;
 
 /// <summary>
 /// The shop dialog (tag "DialogShop"), in the main menu and in the play scene: weapon stock

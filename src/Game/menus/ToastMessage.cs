@@ -1,7 +1,7 @@
 using Ricochet.Engine.Core;
 using Ricochet.Engine.UI;
 
-namespace Ricochet.Game.menus;
+namespace Ricochet.Game.Menus;
 
 /// <summary>A short text that pops up and closes by itself 3 seconds (game time) after the last show.</summary>
 public sealed class ToastMessage : Behaviour

@@ -3,7 +3,7 @@ using Ricochet.Engine.Timing;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.UI;
 
-namespace Ricochet.Game.menus;
+namespace Ricochet.Game.Menus;
 
 /// <summary>Pops a dialog open (grows from nothing past full size and settles) and closes it at once.</summary>
 public sealed class UIScaleAnimation : Behaviour

@@ -1,6 +1,6 @@
 using Ricochet.Engine.Core;
 
-namespace Ricochet.Game.platform;
+namespace Ricochet.Game.Platform;
 
 /// <summary>Gives scene buttons the bridge's operations; wakes the host SDK as soon as its scene exists.</summary>
 public sealed class ADManager : Behaviour

@@ -1,4 +1,4 @@
-namespace Ricochet.Game.platform;
+namespace Ricochet.Game.Platform;
 
 /// <summary>
 /// An ad on screen (the host's rewarded video, the simulated interstitial) takes the keys as

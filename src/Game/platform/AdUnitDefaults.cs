@@ -1,4 +1,4 @@
-namespace Ricochet.Game.platform;
+namespace Ricochet.Game.Platform;
 
 /// <summary>
 /// Ad unit ids used until the remote settings deliver real ones. Neutral placeholders: the

@@ -2,7 +2,7 @@ using System.Numerics;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Diagnostics;
 
-namespace Ricochet.Game.platform;
+namespace Ricochet.Game.Platform;
 
 /// <summary>Moves layout objects to their wide-screen places (<see cref="op"/>[i] for <see cref="go"/>[i]) once, at scene start.</summary>
 public sealed class Adapter : Behaviour

@@ -1,9 +1,9 @@
 using Ricochet.Engine.Audio;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Platform;
-using Ricochet.Game.progress;
+using Ricochet.Game.Progress;
 
-namespace Ricochet.Game.platform;
+namespace Ricochet.Game.Platform;
 
 /// <summary>
 /// The one player of music and sound effects. The first copy to wake lives through every scene

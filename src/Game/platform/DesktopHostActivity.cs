@@ -2,7 +2,7 @@ using Ricochet.Engine.Core;
 using Ricochet.Engine.Diagnostics;
 using Ricochet.Engine.Platform;
 
-namespace Ricochet.Game.platform;
+namespace Ricochet.Game.Platform;
 
 /// <summary>
 /// Stands in for the host activity on the desktop: logs every call, plays a pretend rewarded

@@ -6,7 +6,7 @@ using Ricochet.Engine.Rendering;
 using Ricochet.Engine.Timing;
 using Ricochet.Engine.UI;
 
-namespace Ricochet.Game.platform;
+namespace Ricochet.Game.Platform;
 
 /// <summary>
 /// A frame-time readout in the top-left corner: a smoothed average of the window's real frame

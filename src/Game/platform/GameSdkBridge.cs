@@ -5,7 +5,7 @@ using Ricochet.Engine.Inputs;
 using Ricochet.Engine.Platform;
 using Ricochet.Engine.Timing;
 
-namespace Ricochet.Game.platform;
+namespace Ricochet.Game.Platform;
 
 /// <summary>
 /// The one bridge to the publisher SDK of the host activity. Calls go to the host by method

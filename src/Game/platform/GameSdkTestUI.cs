@@ -3,9 +3,9 @@ using Ricochet.Engine.Core;
 using Ricochet.Engine.Inputs;
 using Ricochet.Engine.Rendering;
 using Ricochet.Engine.UI;
-using BannerAlignType = Ricochet.Game.platform.GameSdkBridge.BannerAlignType;
+using BannerAlignType = Ricochet.Game.Platform.GameSdkBridge.BannerAlignType;
 
-namespace Ricochet.Game.platform;
+namespace Ricochet.Game.Platform;
 
 /// <summary>
 /// Simulated ads for running without a publisher SDK: a coloured strip for the banner and a
@@ -71,7 +71,7 @@ public sealed class GameSdkTestUI : Behaviour
         var image = OverlayParts.Rect(Overlay(), InterstitialName, InterstitialColor, depth: 20);
         image.size = screen;
         // a control with a click area, as a real ad would be: no press reaches the game below
-        image.gameObject.tag = Ricochet.Game.play.GameController.BUTTONS_TAG;
+        image.gameObject.tag = Ricochet.Game.Play.GameController.BUTTONS_TAG;
         image.gameObject.AddComponent<UIBoxCollider>();
         ads_test_interstitial = image.gameObject;
 
@@ -81,7 +81,7 @@ public sealed class GameSdkTestUI : Behaviour
         var close = OverlayParts.Rect(image.transform, "adsCloseBtn", Color.White, depth: 21);
         close.transform.localPosition = new Vector3(closeAt, 0f);
         close.size = new Vector2(50f, 50f) * px;
-        close.gameObject.tag = Ricochet.Game.play.GameController.BUTTONS_TAG;
+        close.gameObject.tag = Ricochet.Game.Play.GameController.BUTTONS_TAG;
         close.gameObject.AddComponent<UIButton>().onClick.Add(closeAds);
         OverlayParts.Label(close.transform, "Text", "X", Vector2.Zero, 25f * px, Color.Black, depth: 22);
     }

@@ -3,7 +3,7 @@ using Ricochet.Engine.Core;
 using Ricochet.Engine.Rendering;
 using Ricochet.Engine.UI;
 
-namespace Ricochet.Game.platform;
+namespace Ricochet.Game.Platform;
 
 /// <summary>The desktop's short toast: a rounded dark label near the bottom, over every scene, gone after two real seconds.</summary>
 public sealed class HostToast : Behaviour

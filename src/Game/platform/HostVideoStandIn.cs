@@ -6,9 +6,9 @@ using Ricochet.Engine.Platform;
 using Ricochet.Engine.Rendering;
 using Ricochet.Engine.Timing;
 using Ricochet.Engine.UI;
-using Ricochet.Game.localization;
+using Ricochet.Game.Localization;
 
-namespace Ricochet.Game.platform;
+namespace Ricochet.Game.Platform;
 
 /// <summary>
 /// The desktop's stand-in for the host's rewarded video. Like a real one it covers the whole
@@ -63,7 +63,7 @@ public sealed class HostVideoStandIn : Behaviour
     {
         cover = OverlayParts.Rect(transform, "cover", Dark, depth: 0);
         // tagged as a control and given a click area, so no press reaches the game below
-        cover.gameObject.tag = Ricochet.Game.play.GameController.BUTTONS_TAG;
+        cover.gameObject.tag = Ricochet.Game.Play.GameController.BUTTONS_TAG;
         cover.gameObject.AddComponent<UIBoxCollider>();
 
         OverlayParts.Label(cover.transform, "title", Localizations.Get("VideoAdTitle"), new Vector2(0f, 160f), 64f, Cream, depth: 2);
@@ -76,7 +76,7 @@ public sealed class HostVideoStandIn : Behaviour
 
         var close = OverlayParts.Rect(cover.transform, "btClose", Cream, depth: 5, radius: 40f);
         close.size = new Vector2(90f, 90f);
-        close.gameObject.tag = Ricochet.Game.play.GameController.BUTTONS_TAG;
+        close.gameObject.tag = Ricochet.Game.Play.GameController.BUTTONS_TAG;
         close.gameObject.AddComponent<UIButton>().onClick.Add(this.close);
         var x = OverlayParts.Label(close.transform, "x", "X", Vector2.Zero, 48f, Cream, depth: 2);
         x.color = Color.Black;

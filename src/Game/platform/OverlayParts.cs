@@ -3,7 +3,7 @@ using Ricochet.Engine.Core;
 using Ricochet.Engine.Rendering;
 using Ricochet.Engine.UI;
 
-namespace Ricochet.Game.platform;
+namespace Ricochet.Game.Platform;
 
 /// <summary>The plain boxes and texts the game's own overlays are drawn with: the stand-ins for the host's ads and toast, the save notice.</summary>
 static class OverlayParts

@@ -5,7 +5,7 @@ using Ricochet.Engine.Rendering;
 using Ricochet.Engine.Timing;
 using Ricochet.Engine.UI;
 
-namespace Ricochet.Game.platform;
+namespace Ricochet.Game.Platform;
 
 /// <summary>
 /// The back key: a first press shows the exit prompt and opens a two-second window (game time,

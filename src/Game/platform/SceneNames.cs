@@ -1,4 +1,4 @@
-namespace Ricochet.Game.platform;
+namespace Ricochet.Game.Platform;
 
 /// <summary>The game's scenes by the names they are registered and loaded under.</summary>
 public static class SceneNames

@@ -1,7 +1,7 @@
 using Ricochet.Engine.Diagnostics;
 using Ricochet.Engine.Inputs;
 
-namespace Ricochet.Game.platform;
+namespace Ricochet.Game.Platform;
 
 /// <summary>The wide-screen test the menu layouts adapt to.</summary>
 public static class ScreenShape

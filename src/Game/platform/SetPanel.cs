@@ -1,7 +1,7 @@
 using System.Numerics;
 using Ricochet.Engine.Core;
 
-namespace Ricochet.Game.platform;
+namespace Ricochet.Game.Platform;
 
 /// <summary>Shrinks its panel on wide screens, where the full size would crowd the sides.</summary>
 public sealed class SetPanel : Behaviour

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Ricochet.Engine.UI;
 
-namespace Ricochet.Game.platform;
+namespace Ricochet.Game.Platform;
 
 /// <summary>
 /// A flat rectangle of the widget's colour, hard-edged or with rounded corners; a stretched

@@ -1,6 +1,6 @@
 using Ricochet.Engine.Core;
 
-namespace Ricochet.Game.platform;
+namespace Ricochet.Game.Platform;
 
 /// <summary>Holds the splash for a second of game time, then opens the main menu.</summary>
 public sealed class SplashScript : Behaviour

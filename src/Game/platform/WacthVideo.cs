@@ -1,7 +1,7 @@
 using Ricochet.Engine.Core;
-using Ricochet.Game.progress;
+using Ricochet.Game.Progress;
 
-namespace Ricochet.Game.platform;
+namespace Ricochet.Game.Platform;
 
 /// <summary>The free-gold offer: a rewarded video that pays <see cref="GOLD"/> for each completed video.</summary>
 public sealed class WacthVideo : Behaviour

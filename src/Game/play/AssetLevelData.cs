@@ -1,4 +1,4 @@
-namespace Ricochet.Game.play;
+namespace Ricochet.Game.Play;
 
 /// <summary>The objects of one level, in the order they are created.</summary>
 public sealed class AssetLevelData

@@ -5,7 +5,7 @@ using Ricochet.Engine.Platform;
 using Ricochet.Engine.Rendering;
 using Ricochet.Engine.Timing;
 
-namespace Ricochet.Game.play;
+namespace Ricochet.Game.Play;
 
 /// <summary>
 /// The main camera: fits the 16:9 play field into any window with bars, and shakes in

@@ -1,6 +1,6 @@
-using Ricochet.Game.hazards;
+using Ricochet.Game.Hazards;
 
-namespace Ricochet.Game.play;
+namespace Ricochet.Game.Play;
 
 /// <summary>The blast of a thrown dynamite: lives 0.3 s and acts once on whatever enters it.</summary>
 public sealed class DynamiteExplosion : Blast

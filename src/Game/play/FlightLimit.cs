@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Ricochet.Game.play;
+namespace Ricochet.Game.Play;
 
 /// <summary>
 /// Bounds a thrown object's life, so that nothing thrown can keep a level from ending: it must

@@ -4,10 +4,10 @@ using Ricochet.Engine.Inputs;
 using Ricochet.Engine.Rendering;
 using Ricochet.Engine.Timing;
 using Ricochet.Engine.UI;
-using Ricochet.Game.platform;
-using Ricochet.Game.progress;
+using Ricochet.Game.Platform;
+using Ricochet.Game.Progress;
 
-namespace Ricochet.Game.play;
+namespace Ricochet.Game.Play;
 
 // Aiming with the finger and throwing the front weapon of the row.
 public sealed partial class GameController

@@ -4,10 +4,10 @@ using Ricochet.Engine.Core;
 using Ricochet.Engine.Platform;
 using Ricochet.Engine.Rendering;
 using Ricochet.Engine.Timing;
-using Ricochet.Game.platform;
-using Ricochet.Game.progress;
+using Ricochet.Game.Platform;
+using Ricochet.Game.Progress;
 
-namespace Ricochet.Game.play;
+namespace Ricochet.Game.Play;
 
 // The ninja's aim bone, the result dialog's figure, and the shakes.
 public sealed partial class GameController

@@ -4,12 +4,12 @@ using Ricochet.Engine.Diagnostics;
 using Ricochet.Engine.Platform;
 using Ricochet.Engine.Timing;
 using Ricochet.Engine.UI;
-using Ricochet.Game.enemies;
-using Ricochet.Game.localization;
-using Ricochet.Game.platform;
-using Ricochet.Game.progress;
+using Ricochet.Game.Enemies;
+using Ricochet.Game.Localization;
+using Ricochet.Game.Platform;
+using Ricochet.Game.Progress;
 
-namespace Ricochet.Game.play;
+namespace Ricochet.Game.Play;
 
 // Score and gold, the end of a level, stars and saving, and the dialogs' buttons.
 public sealed partial class GameController

@@ -1,13 +1,13 @@
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Diagnostics;
 using Ricochet.Engine.Timing;
-using Ricochet.Game.menus;
-using Ricochet.Game.platform;
-using Ricochet.Game.progress;
+using Ricochet.Game.Menus;
+using Ricochet.Game.Platform;
+using Ricochet.Game.Progress;
 using Ricochet.Engine.Physics;
-using Ricochet.Game.hazards;
+using Ricochet.Game.Hazards;
 
-namespace Ricochet.Game.play;
+namespace Ricochet.Game.Play;
 
 // The weapon row, the abilities of the ninja in use, and the first-play tutorials.
 public sealed partial class GameController

@@ -4,12 +4,12 @@ using Ricochet.Engine.Core;
 using Ricochet.Engine.Diagnostics;
 using Ricochet.Engine.Timing;
 using Ricochet.Engine.UI;
-using Ricochet.Game.localization;
-using Ricochet.Game.platform;
-using Ricochet.Game.progress;
-using Ricochet.Game.enemies;
+using Ricochet.Game.Localization;
+using Ricochet.Game.Platform;
+using Ricochet.Game.Progress;
+using Ricochet.Game.Enemies;
 
-namespace Ricochet.Game.play;
+namespace Ricochet.Game.Play;
 
 /// <summary>
 /// Owns one level of the play scene: builds it from its level file, fills the weapon row,

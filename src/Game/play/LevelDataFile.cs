@@ -6,7 +6,7 @@ using Ricochet.Engine.Core;
 using Ricochet.Engine.Resources;
 using Ricochet.Engine.Storage;
 
-namespace Ricochet.Game.play;
+namespace Ricochet.Game.Play;
 
 /// <summary>
 /// Reads and writes level files ("Maps/12" → content/Maps/12.json). Every record names its

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Ricochet.Engine.Core;
 
-namespace Ricochet.Game.play;
+namespace Ricochet.Game.Play;
 
 /// <summary>One placed object of a level: which template, where, turned and scaled how.</summary>
 public sealed class LevelObject

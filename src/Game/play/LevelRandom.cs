@@ -1,6 +1,6 @@
 using Ricochet.Engine.Platform;
 
-namespace Ricochet.Game.play;
+namespace Ricochet.Game.Play;
 
 /// <summary>
 /// The play scene's random numbers start from the level each time it is loaded, so the same

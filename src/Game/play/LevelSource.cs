@@ -1,7 +1,7 @@
 using Ricochet.Engine.Core;
-using Ricochet.Game.platform;
+using Ricochet.Game.Platform;
 
-namespace Ricochet.Game.play;
+namespace Ricochet.Game.Play;
 
 /// <summary>
 /// Where the play scene takes its level from: the shipped file of the chosen number, or a level

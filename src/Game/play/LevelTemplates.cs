@@ -1,6 +1,6 @@
 using Ricochet.Engine.Core;
 
-namespace Ricochet.Game.play;
+namespace Ricochet.Game.Play;
 
 /// <summary>
 /// The templates a level file may place: terrain, markers, enemies, hostages, level objects.

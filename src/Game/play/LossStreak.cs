@@ -1,4 +1,4 @@
-namespace Ricochet.Game.play;
+namespace Ricochet.Game.Play;
 
 /// <summary>Lost tries of the same level in a row, for the free hint. A win or another level starts over.</summary>
 public static class LossStreak

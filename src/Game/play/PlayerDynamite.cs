@@ -4,11 +4,11 @@ using Ricochet.Engine.Core;
 using Ricochet.Engine.Diagnostics;
 using Ricochet.Engine.Physics;
 using Ricochet.Engine.Timing;
-using Ricochet.Game.hazards;
-using Ricochet.Game.platform;
-using Ricochet.Game.enemies;
+using Ricochet.Game.Hazards;
+using Ricochet.Game.Platform;
+using Ricochet.Game.Enemies;
 
-namespace Ricochet.Game.play;
+namespace Ricochet.Game.Play;
 
 /// <summary>
 /// The dynamite stick: bounces a few times, explodes on its last bounce or on anything living

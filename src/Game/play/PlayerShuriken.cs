@@ -3,7 +3,7 @@ using Ricochet.Engine.Core;
 using Ricochet.Engine.Physics;
 using Ricochet.Engine.Timing;
 
-namespace Ricochet.Game.play;
+namespace Ricochet.Game.Play;
 
 /// <summary>
 /// The thrown shuriken: flies at a constant speed, spends a bounce on walls, ground and bounce

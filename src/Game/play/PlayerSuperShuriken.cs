@@ -3,7 +3,7 @@ using Ricochet.Engine.Core;
 using Ricochet.Engine.Physics;
 using Ricochet.Engine.Timing;
 
-namespace Ricochet.Game.play;
+namespace Ricochet.Game.Play;
 
 /// <summary>
 /// The heavy shuriken: physics decides its flight; it spends bounces like the shuriken but

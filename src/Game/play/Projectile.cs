@@ -2,10 +2,10 @@ using System.Numerics;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Diagnostics;
 using Ricochet.Engine.Physics;
-using Ricochet.Game.hazards;
-using Ricochet.Game.platform;
+using Ricochet.Game.Hazards;
+using Ricochet.Game.Platform;
 
-namespace Ricochet.Game.play;
+namespace Ricochet.Game.Play;
 
 /// <summary>What the thrown weapons share.</summary>
 public static class Projectile

@@ -2,7 +2,7 @@ using System.Numerics;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.UI;
 
-namespace Ricochet.Game.play;
+namespace Ricochet.Game.Play;
 
 /// <summary>A score or gold popup: rises half a unit and goes after 1.5 s of game time.</summary>
 public sealed class ScoreText : Behaviour

@@ -1,7 +1,7 @@
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Physics;
 
-namespace Ricochet.Game.play;
+namespace Ricochet.Game.Play;
 
 /// <summary>Holds the two surface materials of the shuriken's world.</summary>
 public sealed class ShurikenBouncinessHandler : Behaviour

@@ -1,6 +1,6 @@
 using Ricochet.Engine.Core;
 
-namespace Ricochet.Game.play;
+namespace Ricochet.Game.Play;
 
 /// <summary>The spark of a bouncing shuriken clears itself after half a second.</summary>
 public sealed class ShurikenSparkle : Behaviour

@@ -1,4 +1,4 @@
-namespace Ricochet.Game.play;
+namespace Ricochet.Game.Play;
 
 /// <summary>The tags of the level's fixed terrain: thrown weapons spend a bounce on each of them.</summary>
 public static class Terrain

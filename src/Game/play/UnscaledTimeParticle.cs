@@ -2,7 +2,7 @@ using Ricochet.Engine.Core;
 using Ricochet.Engine.Particles;
 using Ricochet.Engine.Timing;
 
-namespace Ricochet.Game.play;
+namespace Ricochet.Game.Play;
 
 /// <summary>Keeps a particle effect moving while the game is frozen (result, pause and shop dialogs).</summary>
 public sealed class UnscaledTimeParticle : Behaviour

@@ -1,6 +1,6 @@
 using Ricochet.Engine.Core;
 
-namespace Ricochet.Game.play;
+namespace Ricochet.Game.Play;
 
 /// <summary>A button of the weapon row. Only the add-more button does something when tapped.</summary>
 public sealed class Weapon : Behaviour

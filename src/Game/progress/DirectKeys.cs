@@ -1,6 +1,6 @@
 using Ricochet.Engine.Storage;
 
-namespace Ricochet.Game.progress;
+namespace Ricochet.Game.Progress;
 
 /// <summary>
 /// The two saved keys written outside <see cref="GameConstant"/>. These writes do not commit:

@@ -1,7 +1,7 @@
 using Ricochet.Engine.Storage;
-using Ricochet.Game.platform;
+using Ricochet.Game.Platform;
 
-namespace Ricochet.Game.progress;
+namespace Ricochet.Game.Progress;
 
 /// <summary>
 /// Every value the game keeps between runs, one accessor per value. Nothing is cached: each

@@ -1,9 +1,9 @@
 using Ricochet.Engine.Core;
 using Ricochet.Engine.UI;
-using Ricochet.Game.platform;
-using Ricochet.Game.play;
+using Ricochet.Game.Platform;
+using Ricochet.Game.Play;
 
-namespace Ricochet.Game.progress;
+namespace Ricochet.Game.Progress;
 
 /// <summary>One level button of level select: its number, lock or stars, and the last-played mark.</summary>
 public sealed class LevelObjectScript : Behaviour

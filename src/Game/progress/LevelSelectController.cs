@@ -2,10 +2,10 @@ using Ricochet.Engine.Core;
 using Ricochet.Engine.Diagnostics;
 using Ricochet.Engine.Timing;
 using Ricochet.Engine.UI;
-using Ricochet.Game.localization;
-using Ricochet.Game.platform;
+using Ricochet.Game.Localization;
+using Ricochet.Game.Platform;
 
-namespace Ricochet.Game.progress;
+namespace Ricochet.Game.Progress;
 
 /// <summary>
 /// The level board of the chosen stage: 60 buttons on pages of 15 that slide in and out, and

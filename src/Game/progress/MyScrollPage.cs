@@ -1,7 +1,7 @@
 using Ricochet.Engine.Core;
 using Ricochet.Engine.UI;
 
-namespace Ricochet.Game.progress;
+namespace Ricochet.Game.Progress;
 
 /// <summary>
 /// A scroll view whose direct children are pages, with one dot per page and next/previous

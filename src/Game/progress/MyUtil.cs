@@ -5,7 +5,7 @@ using Ricochet.Engine.Physics;
 using Ricochet.Engine.Rendering;
 using Ricochet.Engine.UI;
 
-namespace Ricochet.Game.progress;
+namespace Ricochet.Game.Progress;
 
 /// <summary>Small UI helpers shared by the selection screens.</summary>
 public static class MyUtil

@@ -1,6 +1,6 @@
 using Ricochet.Engine.Core;
 
-namespace Ricochet.Game.progress;
+namespace Ricochet.Game.Progress;
 
 /// <summary>A notice on stage select that shows once the stage before the one it explains is open.</summary>
 public sealed class NotifyUnlock : Behaviour

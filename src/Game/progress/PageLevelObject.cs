@@ -2,7 +2,7 @@ using System.Numerics;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Timing;
 
-namespace Ricochet.Game.progress;
+namespace Ricochet.Game.Progress;
 
 /// <summary>A page of a selection screen that eases to where it is sent.</summary>
 public sealed class PageLevelObject : Behaviour

@@ -2,7 +2,7 @@ using System.Globalization;
 using Ricochet.Engine.Diagnostics;
 using Ricochet.Engine.Platform;
 
-namespace Ricochet.Game.progress;
+namespace Ricochet.Game.Progress;
 
 /// <summary>
 /// The one text form of a saved local date and time. It uses the invariant culture, so a

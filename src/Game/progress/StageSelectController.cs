@@ -1,9 +1,9 @@
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Timing;
 using Ricochet.Engine.UI;
-using Ricochet.Game.platform;
+using Ricochet.Game.Platform;
 
-namespace Ricochet.Game.progress;
+namespace Ricochet.Game.Progress;
 
 /// <summary>
 /// The four stages on two pages: locked ones show their lock and take no taps, open ones show

@@ -1,7 +1,7 @@
-using Ricochet.Game.localization;
-using Ricochet.Game.play;
+using Ricochet.Game.Localization;
+using Ricochet.Game.Play;
 
-namespace Ricochet.Game.progress;
+namespace Ricochet.Game.Progress;
 
 /// <summary>
 /// How levels are numbered and grouped: 240 levels numbered from 1, four stages of 60 in a

@@ -1,11 +1,11 @@
-using Ricochet.Game.platform;
+using Ricochet.Game.Platform;
 using Ricochet.Content;
 using Ricochet.Desktop.Editor;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Hosting;
 using Ricochet.Engine.Platform;
 using Ricochet.Engine.Storage;
-using Ricochet.Game.play;
+using Ricochet.Game.Play;
 
 namespace Ricochet.Desktop.Tests.Editor;
 

@@ -7,8 +7,8 @@ using Ricochet.Engine.Hosting;
 using Ricochet.Engine.Platform;
 using Ricochet.Engine.Storage;
 using Ricochet.Engine.UI;
-using Ricochet.Game.menus;
-using Ricochet.Game.platform;
+using Ricochet.Game.Menus;
+using Ricochet.Game.Platform;
 
 namespace Ricochet.Desktop.Tests.Inputs;
 

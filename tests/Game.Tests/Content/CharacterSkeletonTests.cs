@@ -3,8 +3,8 @@ using Ricochet.Content.Scenes;
 using Ricochet.Content.Templates;
 using Ricochet.Engine.Animation;
 using Ricochet.Engine.Resources;
-using Ricochet.Game.enemies;
-using Ricochet.Game.play;
+using Ricochet.Game.Enemies;
+using Ricochet.Game.Play;
 
 namespace Ricochet.Game.Tests.Content;
 

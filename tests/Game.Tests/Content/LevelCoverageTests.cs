@@ -1,7 +1,7 @@
 using Ricochet.Content;
 using Ricochet.Engine.Hosting;
 using Ricochet.Engine.Resources;
-using Ricochet.Game.play;
+using Ricochet.Game.Play;
 
 namespace Ricochet.Game.Tests.Content;
 

@@ -1,6 +1,6 @@
 using Ricochet.Content.Hosting;
-using Ricochet.Game.enemies;
-using Ricochet.Game.Tests.play;
+using Ricochet.Game.Enemies;
+using Ricochet.Game.Tests.Play;
 
 namespace Ricochet.Game.Tests.Content;
 

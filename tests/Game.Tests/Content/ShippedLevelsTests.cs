@@ -3,7 +3,7 @@ using Ricochet.Content.Hosting;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Hosting;
 using Ricochet.Engine.Resources;
-using Ricochet.Game.play;
+using Ricochet.Game.Play;
 
 namespace Ricochet.Game.Tests.Content;
 

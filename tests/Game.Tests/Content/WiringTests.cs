@@ -2,7 +2,7 @@ using System.Collections;
 using System.Reflection;
 using Ricochet.Content;
 using Ricochet.Engine.Core;
-using Ricochet.Game.platform;
+using Ricochet.Game.Platform;
 
 namespace Ricochet.Game.Tests.Content;
 

@@ -2,10 +2,10 @@ using Ricochet.Content;
 using Ricochet.Content.Editor;
 using Ricochet.Content.Hosting;
 using Ricochet.Content.Scenes.GamePlay;
-using Ricochet.Game.play;
+using Ricochet.Game.Play;
 using Ricochet.Engine.Diagnostics;
 
-namespace Ricochet.Game.Tests.editor;
+namespace Ricochet.Game.Tests.Editor;
 
 /// <summary>Saving and opening edited levels: refusals, failures, and writes that stay in their folder.</summary>
 public class EditorFilesTests : IDisposable

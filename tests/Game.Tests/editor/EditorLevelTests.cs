@@ -2,7 +2,7 @@ using System.Numerics;
 using Ricochet.Content;
 using Ricochet.Content.Editor;
 
-namespace Ricochet.Game.Tests.editor;
+namespace Ricochet.Game.Tests.Editor;
 
 /// <summary>The editor's history: what counts as one change, and what a new change does to redo.</summary>
 public class EditorLevelTests

@@ -1,8 +1,8 @@
 using Ricochet.Content;
 using Ricochet.Content.Editor;
-using Ricochet.Game.play;
+using Ricochet.Game.Play;
 
-namespace Ricochet.Game.Tests.editor;
+namespace Ricochet.Game.Tests.Editor;
 
 public class EditorRoundTripTests
 {

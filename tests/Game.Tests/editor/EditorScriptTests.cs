@@ -5,9 +5,9 @@ using Ricochet.Engine.Core;
 using Ricochet.Engine.Diagnostics;
 using Ricochet.Engine.Hosting;
 using Ricochet.Engine.Rendering;
-using Ricochet.Game.Tests.progress;
+using Ricochet.Game.Tests.Progress;
 
-namespace Ricochet.Game.Tests.editor;
+namespace Ricochet.Game.Tests.Editor;
 
 /// <summary>The editor scene driven by scripted pointer and keys, as a designer would use it.</summary>
 public class EditorScriptTests : FreshSave
@@ -149,7 +149,7 @@ public class EditorScriptTests : FreshSave
 
         Keys(EditorKey.TestPlay);
         host.Frame();
-        var gc = Ricochet.Game.play.GameController.Find();
+        var gc = Ricochet.Game.Play.GameController.Find();
         Assert.NotNull(gc);
         Assert.Null(gc.levelLoadError);
         Assert.Equal(1, gc.totalEnemyCount);
@@ -158,7 +158,7 @@ public class EditorScriptTests : FreshSave
         host.Input.Back();
         host.Run(2);
         Assert.Equal(LevelEditorScene.Name, SceneManager.ActiveSceneName);
-        Assert.False(Ricochet.Game.play.LevelSource.IsCustom);
+        Assert.False(Ricochet.Game.Play.LevelSource.IsCustom);
         Assert.Same(level, EditorSession.Level);
         Assert.Equal(layout, level.Objects);
         Assert.Equal(version, level.Version);
@@ -178,7 +178,7 @@ public class EditorScriptTests : FreshSave
         SceneManager.LoadSceneNow(Ricochet.Content.Scenes.MenuScenes.LevelSelect);
         host.Run(60);
         var tile = GameObject.FindGameObjectsWithTag("buttons")
-            .Select(b => b.GetComponent<Ricochet.Game.progress.LevelObjectScript>())
+            .Select(b => b.GetComponent<Ricochet.Game.Progress.LevelObjectScript>())
             .First(t => t != null && t.getID() == 7);
         var canvas = new Ricochet.Engine.UI.UICanvas(1280, 720);
         var at = canvas.CanvasToWindow(new Vector2(tile.transform.position.X, tile.transform.position.Y));

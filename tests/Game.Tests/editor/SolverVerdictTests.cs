@@ -1,6 +1,6 @@
 using Ricochet.Content.Editor;
 
-namespace Ricochet.Game.Tests.editor;
+namespace Ricochet.Game.Tests.Editor;
 
 public class SolverVerdictTests
 {

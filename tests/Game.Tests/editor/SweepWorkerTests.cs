@@ -2,11 +2,11 @@ using System.Numerics;
 using Ricochet.Content;
 using Ricochet.Content.Editor;
 using Ricochet.Content.Hosting;
-using Ricochet.Game.play;
-using Ricochet.Game.progress;
-using Ricochet.Game.Tests.progress;
+using Ricochet.Game.Play;
+using Ricochet.Game.Progress;
+using Ricochet.Game.Tests.Progress;
 
-namespace Ricochet.Game.Tests.editor;
+namespace Ricochet.Game.Tests.Editor;
 
 /// <summary>The solver's worker, run in this process: the level on its input, a line per angle out.</summary>
 public class SweepWorkerTests : FreshSave

@@ -4,9 +4,9 @@ using Ricochet.Engine.Animation;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Hosting;
 using Ricochet.Engine.Physics;
-using Ricochet.Game.enemies;
+using Ricochet.Game.Enemies;
 
-namespace Ricochet.Game.Tests.enemies;
+namespace Ricochet.Game.Tests.Enemies;
 
 /// <summary>How enemies die: out of every contact at once, gone 3 s later; thrown by blasts, crushed by heavy objects.</summary>
 public class EnemyDeathTests : EnemyFixture
@@ -49,7 +49,7 @@ public class EnemyDeathTests : EnemyFixture
         ShootAcross(enemy, BodyHeight);
         ShootAcross(enemy, HeadHeight);
 
-        Assert.Equal(KillReward.GOLD, Ricochet.Game.play.GameController.totalGold);
+        Assert.Equal(KillReward.GOLD, Ricochet.Game.Play.GameController.totalGold);
     }
 
     public static TheoryData<string, float, float> Blasts => new()
@@ -147,7 +147,7 @@ public class EnemyDeathTests : EnemyFixture
         else EngineObject.Instantiate(TemplateLibrary.Get("woodenBox"), at + new Vector3(0f, 4.5f, 0f), Quaternion.Identity);
         for (int i = 0; i < 90 && !IsDead(enemy); i++) Run(1);
         Assert.True(IsDead(enemy));
-        var gc = Ricochet.Game.play.GameController.Find();
+        var gc = Ricochet.Game.Play.GameController.Find();
         int score = gc.totalScore;
 
         for (int i = 0; i < 3; i++)
@@ -156,7 +156,7 @@ public class EnemyDeathTests : EnemyFixture
             ShootAcross(enemy, HeadHeight);
         }
 
-        Assert.Equal(KillReward.GOLD, Ricochet.Game.play.GameController.totalGold);
+        Assert.Equal(KillReward.GOLD, Ricochet.Game.Play.GameController.totalGold);
         Assert.Equal(score, gc.totalScore);
         var e = Standing(enemy);
         Assert.All(new[] { e.headShotDetect, e.bodyShotDetect, e.shieldShotDetect }, zone => Assert.False(zone.activeSelf));

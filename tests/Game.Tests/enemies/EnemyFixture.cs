@@ -2,11 +2,11 @@ using System.Numerics;
 using Ricochet.Content.Templates;
 using Ricochet.Engine.Animation;
 using Ricochet.Engine.Core;
-using Ricochet.Game.enemies;
-using Ricochet.Game.play;
-using Ricochet.Game.Tests.play;
+using Ricochet.Game.Enemies;
+using Ricochet.Game.Play;
+using Ricochet.Game.Tests.Play;
 
-namespace Ricochet.Game.Tests.enemies;
+namespace Ricochet.Game.Tests.Enemies;
 
 /// <summary>
 /// Base of the enemy tests: a level of open ground (no side walls, so a shuriken that passed

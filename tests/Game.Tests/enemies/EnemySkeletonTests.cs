@@ -1,9 +1,9 @@
 using Ricochet.Content.Templates;
 using Ricochet.Engine.Animation;
 using Ricochet.Engine.Resources;
-using Ricochet.Game.enemies;
+using Ricochet.Game.Enemies;
 
-namespace Ricochet.Game.Tests.enemies;
+namespace Ricochet.Game.Tests.Enemies;
 
 /// <summary>The enemies' skeleton files read cleanly and hold every animation and skin the game asks for by name.</summary>
 public class EnemySkeletonTests

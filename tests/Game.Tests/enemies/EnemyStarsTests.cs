@@ -1,7 +1,7 @@
 using Ricochet.Engine.Core;
-using Ricochet.Game.enemies;
+using Ricochet.Game.Enemies;
 
-namespace Ricochet.Game.Tests.enemies;
+namespace Ricochet.Game.Tests.Enemies;
 
 /// <summary>A won level rates by the enemies still alive; a dead one counts as dead while its body lingers.</summary>
 public class EnemyStarsTests : EnemyFixture

@@ -3,9 +3,9 @@ using Ricochet.Engine.Animation;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Hosting;
 using Ricochet.Engine.Physics;
-using Ricochet.Game.enemies;
+using Ricochet.Game.Enemies;
 
-namespace Ricochet.Game.Tests.enemies;
+namespace Ricochet.Game.Tests.Enemies;
 
 /// <summary>The flying enemy: hovering, patrolling either way between markers, its hits and its death.</summary>
 public class FlyEnemyTests : EnemyFixture

@@ -2,10 +2,10 @@ using Ricochet.Engine.Animation;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Physics;
 using Ricochet.Engine.UI;
-using Ricochet.Game.enemies;
-using Ricochet.Game.play;
+using Ricochet.Game.Enemies;
+using Ricochet.Game.Play;
 
-namespace Ricochet.Game.Tests.enemies;
+namespace Ricochet.Game.Tests.Enemies;
 
 /// <summary>Each body hit takes one rung: protection (through the shield zone), then the shield, then the enemy.</summary>
 public class HealthLadderTests : EnemyFixture

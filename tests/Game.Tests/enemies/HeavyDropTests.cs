@@ -1,6 +1,6 @@
 using Ricochet.Engine.Core;
 
-namespace Ricochet.Game.Tests.enemies;
+namespace Ricochet.Game.Tests.Enemies;
 
 /// <summary>A heavy object dropped onto a standing enemy is judged by its speed as it lands, not after the landing has stopped it.</summary>
 public class HeavyDropTests : EnemyFixture

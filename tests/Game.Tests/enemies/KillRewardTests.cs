@@ -1,9 +1,9 @@
 using System.Numerics;
 using Ricochet.Engine.Core;
-using Ricochet.Game.enemies;
-using Ricochet.Game.play;
+using Ricochet.Game.Enemies;
+using Ricochet.Game.Play;
 
-namespace Ricochet.Game.Tests.enemies;
+namespace Ricochet.Game.Tests.Enemies;
 
 /// <summary>A kill pays 30 gold (60 and a gold popup with the GOLDEN ninja) and the enemy's score, with a popup only for the amounts that have one.</summary>
 public class KillRewardTests : EnemyFixture

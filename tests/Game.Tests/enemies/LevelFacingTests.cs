@@ -1,7 +1,7 @@
 using Ricochet.Engine.Core;
-using Ricochet.Game.enemies;
+using Ricochet.Game.Enemies;
 
-namespace Ricochet.Game.Tests.enemies;
+namespace Ricochet.Game.Tests.Enemies;
 
 /// <summary>An enemy placed turned about y faces the other way from its template, so a mirrored room still faces its ninja.</summary>
 public class LevelFacingTests : EnemyFixture

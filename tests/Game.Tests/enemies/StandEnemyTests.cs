@@ -1,9 +1,9 @@
 using System.Numerics;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Hosting;
-using Ricochet.Game.enemies;
+using Ricochet.Game.Enemies;
 
-namespace Ricochet.Game.Tests.enemies;
+namespace Ricochet.Game.Tests.Enemies;
 
 /// <summary>The standing enemy's patrol, its idle gloat and what it does when the player loses.</summary>
 public class StandEnemyTests : EnemyFixture

@@ -2,10 +2,10 @@ using System.Numerics;
 using Ricochet.Engine.Animation;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Hosting;
-using Ricochet.Game.enemies;
-using Ricochet.Game.hazards;
+using Ricochet.Game.Enemies;
+using Ricochet.Game.Hazards;
 
-namespace Ricochet.Game.Tests.hazards;
+namespace Ricochet.Game.Tests.Hazards;
 
 /// <summary>What each of the three blasts does to what it reaches, its life, and acting once per collider.</summary>
 public class BlastDispatchTests : HazardScene

@@ -1,9 +1,9 @@
 using Ricochet.Engine.Animation;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Hosting;
-using Ricochet.Game.hazards;
+using Ricochet.Game.Hazards;
 
-namespace Ricochet.Game.Tests.hazards;
+namespace Ricochet.Game.Tests.Hazards;
 
 /// <summary>Bomb boxes blow a tenth of a second after being set off, and their blasts set off the boxes they reach.</summary>
 public class BombBoxChainTests : HazardScene

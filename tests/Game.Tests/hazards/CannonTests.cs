@@ -2,9 +2,9 @@ using System.Numerics;
 using Ricochet.Engine.Animation;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Hosting;
-using Ricochet.Game.hazards;
+using Ricochet.Game.Hazards;
 
-namespace Ricochet.Game.Tests.hazards;
+namespace Ricochet.Game.Tests.Hazards;
 
 /// <summary>The cannon's barrel sweep, its shots, and where its balls explode.</summary>
 public class CannonTests : HazardScene

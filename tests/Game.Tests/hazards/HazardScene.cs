@@ -4,10 +4,10 @@ using Ricochet.Engine.Core;
 using Ricochet.Engine.Diagnostics;
 using Ricochet.Engine.Hosting;
 using Ricochet.Engine.Physics;
-using Ricochet.Game.hazards;
-using Ricochet.Game.Tests.progress;
+using Ricochet.Game.Hazards;
+using Ricochet.Game.Tests.Progress;
 
-namespace Ricochet.Game.Tests.hazards;
+namespace Ricochet.Game.Tests.Hazards;
 
 /// <summary>
 /// Base of the level-object tests: the shipped templates placed by hand in a headless world

@@ -1,9 +1,9 @@
 using Ricochet.Content.Templates;
 using Ricochet.Engine.Animation;
 using Ricochet.Engine.Resources;
-using Ricochet.Game.hazards;
+using Ricochet.Game.Hazards;
 
-namespace Ricochet.Game.Tests.hazards;
+namespace Ricochet.Game.Tests.Hazards;
 
 /// <summary>The level objects' skeleton files read cleanly and hold the animations the objects play by name.</summary>
 public class HazardSkeletonTests

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Ricochet.Engine.Core;
-using Ricochet.Game.hazards;
+using Ricochet.Game.Hazards;
 
-namespace Ricochet.Game.Tests.hazards;
+namespace Ricochet.Game.Tests.Hazards;
 
 /// <summary>Heavy objects act on what they strike only above their own threshold speed (|vx| or |vy| strictly above it).</summary>
 public class HeavyObjectTests : HazardScene

@@ -1,8 +1,8 @@
 using Ricochet.Engine.Core;
-using Ricochet.Game.hazards;
-using Ricochet.Game.Tests.play;
+using Ricochet.Game.Hazards;
+using Ricochet.Game.Tests.Play;
 
-namespace Ricochet.Game.Tests.hazards;
+namespace Ricochet.Game.Tests.Hazards;
 
 /// <summary>A thrown shuriken breaks the ice on entering the trigger around it and flies on through.</summary>
 public class IceTriggerTests : PlayFixture

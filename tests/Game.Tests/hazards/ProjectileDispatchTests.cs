@@ -1,11 +1,11 @@
 using System.Numerics;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Physics;
-using Ricochet.Game.hazards;
-using Ricochet.Game.play;
-using Ricochet.Game.Tests.play;
+using Ricochet.Game.Hazards;
+using Ricochet.Game.Play;
+using Ricochet.Game.Tests.Play;
 
-namespace Ricochet.Game.Tests.hazards;
+namespace Ricochet.Game.Tests.Hazards;
 
 /// <summary>What each thrown weapon does to each level object it meets, thrown for real from the ninja.</summary>
 public class ProjectileDispatchTests : PlayFixture

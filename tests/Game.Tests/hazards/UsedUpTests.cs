@@ -2,9 +2,9 @@ using System.Numerics;
 using Ricochet.Engine.Animation;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Hosting;
-using Ricochet.Game.hazards;
+using Ricochet.Game.Hazards;
 
-namespace Ricochet.Game.Tests.hazards;
+namespace Ricochet.Game.Tests.Hazards;
 
 /// <summary>Broken and blown objects leave every contact; ice is broken through its trigger and gone a second later.</summary>
 public class UsedUpTests : HazardScene

@@ -1,6 +1,6 @@
-using Ricochet.Game.localization;
+using Ricochet.Game.Localization;
 
-namespace Ricochet.Game.Tests.localization;
+namespace Ricochet.Game.Tests.Localization;
 
 [Collection(LocalizationState.Name)]
 public class LocalizationFileTests

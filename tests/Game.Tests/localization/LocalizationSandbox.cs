@@ -1,9 +1,9 @@
 using Ricochet.Engine.Diagnostics;
 using Ricochet.Engine.Platform;
 using Ricochet.Engine.Resources;
-using Ricochet.Game.localization;
+using Ricochet.Game.Localization;
 
-namespace Ricochet.Game.Tests.localization;
+namespace Ricochet.Game.Tests.Localization;
 
 /// <summary>The table, the language and the log are process-wide, so these tests run alone.</summary>
 [CollectionDefinition(Name, DisableParallelization = true)]

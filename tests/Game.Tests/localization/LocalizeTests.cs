@@ -2,9 +2,9 @@ using Ricochet.Engine.Core;
 using Ricochet.Engine.Hosting;
 using Ricochet.Engine.Rendering;
 using Ricochet.Engine.UI;
-using Ricochet.Game.localization;
+using Ricochet.Game.Localization;
 
-namespace Ricochet.Game.Tests.localization;
+namespace Ricochet.Game.Tests.Localization;
 
 [Collection(LocalizationState.Name)]
 public class LocalizeTests

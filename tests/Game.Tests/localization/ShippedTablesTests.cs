@@ -1,7 +1,7 @@
 using Ricochet.Engine.Resources;
-using Ricochet.Game.localization;
+using Ricochet.Game.Localization;
 
-namespace Ricochet.Game.Tests.localization;
+namespace Ricochet.Game.Tests.Localization;
 
 [Collection(LocalizationState.Name)]
 public class ShippedTablesTests

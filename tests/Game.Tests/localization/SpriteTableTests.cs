@@ -2,7 +2,7 @@ using Ricochet.Content.Art;
 using Ricochet.Engine.Resources;
 using Ricochet.Engine.UI;
 
-namespace Ricochet.Game.Tests.localization;
+namespace Ricochet.Game.Tests.Localization;
 
 /// <summary>The title pictures take their text from the language tables; a table's faults are told once, not once per picture.</summary>
 [Collection(LocalizationState.Name)]

@@ -1,8 +1,8 @@
 using Ricochet.Engine.UI;
-using Ricochet.Game.menus;
-using Ricochet.Game.progress;
+using Ricochet.Game.Menus;
+using Ricochet.Game.Progress;
 
-namespace Ricochet.Game.Tests.menus;
+namespace Ricochet.Game.Tests.Menus;
 
 /// <summary>The fifteen-day ladder: when the dialog opens, what each day grants, and how the ladder moves on.</summary>
 public class DailyLadderTests : MainMenuFixture

@@ -3,9 +3,9 @@ using Ricochet.Engine.Core;
 using Ricochet.Engine.Hosting;
 using Ricochet.Engine.Timing;
 using Ricochet.Engine.UI;
-using Ricochet.Game.menus;
+using Ricochet.Game.Menus;
 
-namespace Ricochet.Game.Tests.menus;
+namespace Ricochet.Game.Tests.Menus;
 
 /// <summary>Dialogs pop open after a short delay, overshoot and settle; they close at once; toasts close themselves.</summary>
 public class DialogAnimationTests

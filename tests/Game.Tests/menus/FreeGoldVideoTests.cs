@@ -1,9 +1,9 @@
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Platform;
-using Ricochet.Game.platform;
-using Ricochet.Game.progress;
+using Ricochet.Game.Platform;
+using Ricochet.Game.Progress;
 
-namespace Ricochet.Game.Tests.menus;
+namespace Ricochet.Game.Tests.Menus;
 
 /// <summary>The main menu's free-gold offer: 1000 gold for each completed rewarded video, and nothing for one cut short.</summary>
 public class FreeGoldVideoTests : MainMenuFixture

@@ -1,11 +1,11 @@
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Hosting;
 using Ricochet.Engine.UI;
-using Ricochet.Game.menus;
-using Ricochet.Game.progress;
-using Ricochet.Game.Tests.progress;
+using Ricochet.Game.Menus;
+using Ricochet.Game.Progress;
+using Ricochet.Game.Tests.Progress;
 
-namespace Ricochet.Game.Tests.menus;
+namespace Ricochet.Game.Tests.Menus;
 
 public class GetCurrentCoinTests : FreshSave
 {

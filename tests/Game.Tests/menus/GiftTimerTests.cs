@@ -1,8 +1,8 @@
 using Ricochet.Engine.Platform;
-using Ricochet.Game.menus;
-using Ricochet.Game.progress;
+using Ricochet.Game.Menus;
+using Ricochet.Game.Progress;
 
-namespace Ricochet.Game.Tests.menus;
+namespace Ricochet.Game.Tests.Menus;
 
 /// <summary>The timed gift: waiting and ready, the countdown text, the draw and its reward, time in the background.</summary>
 public class GiftTimerTests : MainMenuFixture

@@ -2,11 +2,11 @@ using Ricochet.Engine.Core;
 using Ricochet.Engine.Hosting;
 using Ricochet.Engine.Platform;
 using Ricochet.Engine.UI;
-using Ricochet.Game.menus;
-using Ricochet.Game.progress;
-using Ricochet.Game.platform;
+using Ricochet.Game.Menus;
+using Ricochet.Game.Progress;
+using Ricochet.Game.Platform;
 
-namespace Ricochet.Game.Tests.menus;
+namespace Ricochet.Game.Tests.Menus;
 
 /// <summary>
 /// Base of the main menu tests: a fresh save, a fresh run (menu statics back at their start

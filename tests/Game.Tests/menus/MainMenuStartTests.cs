@@ -1,11 +1,11 @@
 using Ricochet.Engine.Audio;
 using Ricochet.Engine.Timing;
 using Ricochet.Engine.UI;
-using Ricochet.Game.localization;
-using Ricochet.Game.menus;
-using Ricochet.Game.progress;
+using Ricochet.Game.Localization;
+using Ricochet.Game.Menus;
+using Ricochet.Game.Progress;
 
-namespace Ricochet.Game.Tests.menus;
+namespace Ricochet.Game.Tests.Menus;
 
 /// <summary>What the menu does each time it starts, and its music switch.</summary>
 public class MainMenuStartTests : MainMenuFixture

@@ -2,7 +2,7 @@ using Ricochet.Content.Hosting;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.UI;
 
-namespace Ricochet.Game.Tests.menus;
+namespace Ricochet.Game.Tests.Menus;
 
 /// <summary>The menu names the build a player runs, so a bug report can say which one.</summary>
 public class MainMenuVersionTests : MainMenuFixture

@@ -1,8 +1,8 @@
 using Ricochet.Content.Scenes;
 using Ricochet.Content.Scenes.GamePlay;
-using Ricochet.Game.menus;
+using Ricochet.Game.Menus;
 
-namespace Ricochet.Game.Tests.menus;
+namespace Ricochet.Game.Tests.Menus;
 
 /// <summary>Base of the shop tests outside a level: a fresh save and the shop as the main menu builds it, opened.</summary>
 public abstract class MenuShopFixture : SceneFixture

@@ -1,8 +1,8 @@
 using Ricochet.Engine.Platform;
-using Ricochet.Game.platform;
-using Ricochet.Game.progress;
+using Ricochet.Game.Platform;
+using Ricochet.Game.Progress;
 
-namespace Ricochet.Game.Tests.menus;
+namespace Ricochet.Game.Tests.Menus;
 
 /// <summary>The remote settings the menu receives at start-up, stored through the saved state.</summary>
 public class RemoteValuesTests : MainMenuFixture

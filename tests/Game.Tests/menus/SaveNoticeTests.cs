@@ -1,9 +1,9 @@
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Storage;
-using Ricochet.Game.menus;
-using Ricochet.Game.progress;
+using Ricochet.Game.Menus;
+using Ricochet.Game.Progress;
 
-namespace Ricochet.Game.Tests.menus;
+namespace Ricochet.Game.Tests.Menus;
 
 /// <summary>The main menu tells the player once which file keeps a save that could not all be read.</summary>
 public sealed class SaveNoticeTests : MainMenuFixture

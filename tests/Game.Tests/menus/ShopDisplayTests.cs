@@ -1,9 +1,9 @@
 using Ricochet.Engine.Core;
 using Ricochet.Engine.UI;
-using Ricochet.Game.menus;
-using Ricochet.Game.progress;
+using Ricochet.Game.Menus;
+using Ricochet.Game.Progress;
 
-namespace Ricochet.Game.Tests.menus;
+namespace Ricochet.Game.Tests.Menus;
 
 /// <summary>The shop's gold line, its subscribers and its two tabs.</summary>
 public class ShopDisplayTests : MenuShopFixture

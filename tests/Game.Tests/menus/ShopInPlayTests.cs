@@ -1,12 +1,12 @@
 using Ricochet.Engine.Timing;
-using Ricochet.Game.localization;
-using Ricochet.Game.menus;
-using Ricochet.Game.play;
-using Ricochet.Game.progress;
-using Ricochet.Game.Tests.play;
-using KIND = Ricochet.Game.menus.ItemGold.GOLD_ITEM_TYPE;
+using Ricochet.Game.Localization;
+using Ricochet.Game.Menus;
+using Ricochet.Game.Play;
+using Ricochet.Game.Progress;
+using Ricochet.Game.Tests.Play;
+using KIND = Ricochet.Game.Menus.ItemGold.GOLD_ITEM_TYPE;
 
-namespace Ricochet.Game.Tests.menus;
+namespace Ricochet.Game.Tests.Menus;
 
 /// <summary>The shop inside a level: held stock moves into the weapon row, and the chosen ninja applies when it closes.</summary>
 public class ShopInPlayTests : PlayFixture

@@ -1,10 +1,10 @@
 using Ricochet.Engine.Core;
-using Ricochet.Game.menus;
-using Ricochet.Game.progress;
-using NINJA = Ricochet.Game.menus.NinjaItem.NINJA_TYPE;
-using SELECTED = Ricochet.Game.menus.ShopController.SELECTED_SHOP_ITEM_TYPE;
+using Ricochet.Game.Menus;
+using Ricochet.Game.Progress;
+using NINJA = Ricochet.Game.Menus.NinjaItem.NINJA_TYPE;
+using SELECTED = Ricochet.Game.Menus.ShopController.SELECTED_SHOP_ITEM_TYPE;
 
-namespace Ricochet.Game.Tests.menus;
+namespace Ricochet.Game.Tests.Menus;
 
 /// <summary>Buying and choosing ninjas: a purchase only makes one owned; choosing puts exactly one in use.</summary>
 public class ShopNinjaTests : MenuShopFixture

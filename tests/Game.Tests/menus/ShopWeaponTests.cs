@@ -1,10 +1,10 @@
-using Ricochet.Game.localization;
-using Ricochet.Game.menus;
-using Ricochet.Game.progress;
-using KIND = Ricochet.Game.menus.ItemGold.GOLD_ITEM_TYPE;
-using SELECTED = Ricochet.Game.menus.ShopController.SELECTED_SHOP_ITEM_TYPE;
+using Ricochet.Game.Localization;
+using Ricochet.Game.Menus;
+using Ricochet.Game.Progress;
+using KIND = Ricochet.Game.Menus.ItemGold.GOLD_ITEM_TYPE;
+using SELECTED = Ricochet.Game.Menus.ShopController.SELECTED_SHOP_ITEM_TYPE;
 
-namespace Ricochet.Game.Tests.menus;
+namespace Ricochet.Game.Tests.Menus;
 
 /// <summary>Buying weapon stock in the menu's shop: one unit at a time, paid in gold, confirmed first.</summary>
 public class ShopWeaponTests : MenuShopFixture

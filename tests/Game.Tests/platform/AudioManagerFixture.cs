@@ -2,9 +2,9 @@ using System.Reflection;
 using Ricochet.Engine.Audio;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Platform;
-using Ricochet.Game.platform;
+using Ricochet.Game.Platform;
 
-namespace Ricochet.Game.Tests.platform;
+namespace Ricochet.Game.Tests.Platform;
 
 /// <summary>
 /// The game's set-up and seeded randomness per test, and a manager whose clip slots each hold

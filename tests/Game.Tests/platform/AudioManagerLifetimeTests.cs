@@ -1,9 +1,9 @@
 using Ricochet.Engine.Audio;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Hosting;
-using Ricochet.Game.platform;
+using Ricochet.Game.Platform;
 
-namespace Ricochet.Game.Tests.platform;
+namespace Ricochet.Game.Tests.Platform;
 
 public class AudioManagerLifetimeTests : AudioManagerFixture
 {

@@ -1,8 +1,8 @@
 using Ricochet.Engine.Hosting;
-using Ricochet.Game.platform;
-using Ricochet.Game.progress;
+using Ricochet.Game.Platform;
+using Ricochet.Game.Progress;
 
-namespace Ricochet.Game.Tests.platform;
+namespace Ricochet.Game.Tests.Platform;
 
 public class AudioManagerMusicTests : AudioManagerFixture
 {

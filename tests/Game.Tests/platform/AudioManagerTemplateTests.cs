@@ -2,9 +2,9 @@ using Ricochet.Content.Sounds;
 using Ricochet.Content.Templates;
 using Ricochet.Engine.Audio;
 using Ricochet.Engine.Core;
-using Ricochet.Game.platform;
+using Ricochet.Game.Platform;
 
-namespace Ricochet.Game.Tests.platform;
+namespace Ricochet.Game.Tests.Platform;
 
 public class AudioManagerTemplateTests : AudioManagerFixture
 {

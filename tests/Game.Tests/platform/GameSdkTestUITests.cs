@@ -1,10 +1,10 @@
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Platform;
 using Ricochet.Engine.UI;
-using Ricochet.Game.platform;
-using BannerAlignType = Ricochet.Game.platform.GameSdkBridge.BannerAlignType;
+using Ricochet.Game.Platform;
+using BannerAlignType = Ricochet.Game.Platform.GameSdkBridge.BannerAlignType;
 
-namespace Ricochet.Game.Tests.platform;
+namespace Ricochet.Game.Tests.Platform;
 
 public class GameSdkTestUITests : HostFixture
 {

@@ -1,7 +1,7 @@
 using Ricochet.Content.Sounds;
 using Ricochet.Engine.Audio;
 
-namespace Ricochet.Game.Tests.platform;
+namespace Ricochet.Game.Tests.Platform;
 
 public class GameSoundsTests
 {

@@ -1,7 +1,7 @@
 using Ricochet.Engine.Platform;
-using Ricochet.Game.platform;
+using Ricochet.Game.Platform;
 
-namespace Ricochet.Game.Tests.platform;
+namespace Ricochet.Game.Tests.Platform;
 
 /// <summary>A host activity that only writes down what the game asked of it.</summary>
 public sealed class RecordingHost : IHostActivity

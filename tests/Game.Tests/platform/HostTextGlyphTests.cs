@@ -1,7 +1,7 @@
 using Ricochet.Engine.UI;
-using Ricochet.Game.platform;
+using Ricochet.Game.Platform;
 
-namespace Ricochet.Game.Tests.platform;
+namespace Ricochet.Game.Tests.Platform;
 
 public class HostTextGlyphTests
 {

@@ -6,9 +6,9 @@ using Ricochet.Engine.Hosting;
 using Ricochet.Engine.Platform;
 using Ricochet.Engine.Rendering;
 using Ricochet.Engine.Timing;
-using Ricochet.Game.platform;
+using Ricochet.Game.Platform;
 
-namespace Ricochet.Game.Tests.platform;
+namespace Ricochet.Game.Tests.Platform;
 
 /// <summary>The desktop's exit toast: drawn in the window, a rounded dark label near the bottom, over every scene, for two seconds.</summary>
 public class HostToastTests : HostFixture

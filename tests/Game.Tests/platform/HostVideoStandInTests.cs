@@ -4,9 +4,9 @@ using Ricochet.Engine.Hosting;
 using Ricochet.Engine.Platform;
 using Ricochet.Engine.Timing;
 using Ricochet.Engine.UI;
-using Ricochet.Game.platform;
+using Ricochet.Game.Platform;
 
-namespace Ricochet.Game.Tests.platform;
+namespace Ricochet.Game.Tests.Platform;
 
 /// <summary>The desktop's rewarded video: it covers the window, takes the input, counts down and pays once; closing it forfeits.</summary>
 public class HostVideoStandInTests : HostFixture

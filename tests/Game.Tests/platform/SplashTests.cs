@@ -3,9 +3,9 @@ using Ricochet.Content.Scenes;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Diagnostics;
 using Ricochet.Engine.Hosting;
-using Ricochet.Game.platform;
+using Ricochet.Game.Platform;
 
-namespace Ricochet.Game.Tests.platform;
+namespace Ricochet.Game.Tests.Platform;
 
 public class SplashTests : HostFixture
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Ricochet.Engine.Hosting;
 
-namespace Ricochet.Game.Tests.play;
+namespace Ricochet.Game.Tests.Play;
 
 /// <summary>The ninja's aim bone follows the finger, holds the aim after the release, and goes back to rest about 0.4 s later.</summary>
 public class AimBoneTests : PlayFixture

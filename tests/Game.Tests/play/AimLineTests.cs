@@ -1,6 +1,6 @@
 using Ricochet.Content.Art;
 
-namespace Ricochet.Game.Tests.play;
+namespace Ricochet.Game.Tests.Play;
 
 /// <summary>The aim line reaches from the throwing point to the first solid thing along the aim, and no further.</summary>
 public class AimLineTests : PlayFixture

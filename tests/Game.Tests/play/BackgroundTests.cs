@@ -1,8 +1,8 @@
 using Ricochet.Engine.Audio;
-using Ricochet.Game.platform;
-using Ricochet.Game.progress;
+using Ricochet.Game.Platform;
+using Ricochet.Game.Progress;
 
-namespace Ricochet.Game.Tests.play;
+namespace Ricochet.Game.Tests.Play;
 
 /// <summary>A level sent to the background goes silent; its return brings the sound back only with music on.</summary>
 public class BackgroundTests : PlayFixture

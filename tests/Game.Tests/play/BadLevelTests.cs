@@ -3,10 +3,10 @@ using Ricochet.Engine.Core;
 using Ricochet.Engine.Diagnostics;
 using Ricochet.Engine.Storage;
 using Ricochet.Engine.UI;
-using Ricochet.Game.localization;
-using Ricochet.Game.progress;
+using Ricochet.Game.Localization;
+using Ricochet.Game.Progress;
 
-namespace Ricochet.Game.Tests.play;
+namespace Ricochet.Game.Tests.Play;
 
 /// <summary>A level that cannot be built is shown as a message and logged; nothing is played or saved.</summary>
 public class BadLevelTests : PlayFixture

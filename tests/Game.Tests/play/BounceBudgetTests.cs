@@ -1,9 +1,9 @@
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Physics;
-using Ricochet.Game.play;
-using Ricochet.Game.progress;
+using Ricochet.Game.Play;
+using Ricochet.Game.Progress;
 
-namespace Ricochet.Game.Tests.play;
+namespace Ricochet.Game.Tests.Play;
 
 /// <summary>How many bounces each projectile gets, by kind and by the ninja's ability, counted at the surfaces it meets.</summary>
 public class BounceBudgetTests : PlayFixture

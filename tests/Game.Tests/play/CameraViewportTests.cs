@@ -1,8 +1,8 @@
 using System.Numerics;
 using Ricochet.Engine.Rendering;
-using Ricochet.Game.play;
+using Ricochet.Game.Play;
 
-namespace Ricochet.Game.Tests.play;
+namespace Ricochet.Game.Tests.Play;
 
 /// <summary>The 16:9 field fits any screen whole and centred, with bars on the long sides.</summary>
 public class CameraViewportTests : PlayFixture

@@ -1,6 +1,6 @@
 using Ricochet.Engine.Resources;
 
-namespace Ricochet.Game.Tests.play;
+namespace Ricochet.Game.Tests.Play;
 
 /// <summary>
 /// A copy of the content folder without its levels, made the content root while a test runs,

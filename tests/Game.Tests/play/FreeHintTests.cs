@@ -1,9 +1,9 @@
 using Ricochet.Content.Scenes.GamePlay;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Hosting;
-using Ricochet.Game.play;
+using Ricochet.Game.Play;
 
-namespace Ricochet.Game.Tests.play;
+namespace Ricochet.Game.Tests.Play;
 
 /// <summary>The hint button shows after three lost tries of the same level in a row, and its ghost throws at the recorded angle.</summary>
 public class FreeHintTests : PlayFixture

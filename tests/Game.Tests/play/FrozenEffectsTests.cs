@@ -4,7 +4,7 @@ using Ricochet.Engine.Particles;
 using Ricochet.Engine.Rendering;
 using Ricochet.Engine.Timing;
 
-namespace Ricochet.Game.Tests.play;
+namespace Ricochet.Game.Tests.Play;
 
 /// <summary>Sparks, blood, blasts, splinters and popups play out while a dialog has stopped the game.</summary>
 public class FrozenEffectsTests : PlayFixture

@@ -1,11 +1,11 @@
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Physics;
-using Ricochet.Game.enemies;
-using Ricochet.Game.hazards;
-using Ricochet.Game.play;
-using Ricochet.Game.progress;
+using Ricochet.Game.Enemies;
+using Ricochet.Game.Hazards;
+using Ricochet.Game.Play;
+using Ricochet.Game.Progress;
 
-namespace Ricochet.Game.Tests.play;
+namespace Ricochet.Game.Tests.Play;
 
 /// <summary>The ghost ninja's shurikens fly through crates and bars; everything else still stops them.</summary>
 public class GhostAbilityTests : PlayFixture

@@ -1,9 +1,9 @@
 using Ricochet.Engine.Core;
 using Ricochet.Engine.UI;
-using Ricochet.Game.platform;
-using Ricochet.Game.play;
+using Ricochet.Game.Platform;
+using Ricochet.Game.Play;
 
-namespace Ricochet.Game.Tests.play;
+namespace Ricochet.Game.Tests.Play;
 
 /// <summary>
 /// When the finger may aim and throw: never from a control tagged "buttons", never before

@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
 
-namespace Ricochet.Game.Tests.play;
+namespace Ricochet.Game.Tests.Play;
 
 /// <summary>A level file written for a test, record by record, in the shipped levels' format.</summary>
 public sealed class LevelFile

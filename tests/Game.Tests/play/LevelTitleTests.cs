@@ -1,7 +1,7 @@
-using Ricochet.Game.play;
-using Ricochet.Game.progress;
+using Ricochet.Game.Play;
+using Ricochet.Game.Progress;
 
-namespace Ricochet.Game.Tests.play;
+namespace Ricochet.Game.Tests.Play;
 
 /// <summary>Levels are titled by stage and number within it, on the play screen and in the level-info dialog.</summary>
 public class LevelTitleTests : PlayFixture

@@ -2,11 +2,11 @@ using System.Numerics;
 using Ricochet.Content.Templates;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Physics;
-using Ricochet.Game.enemies;
-using Ricochet.Game.play;
-using Ricochet.Game.progress;
+using Ricochet.Game.Enemies;
+using Ricochet.Game.Play;
+using Ricochet.Game.Progress;
 
-namespace Ricochet.Game.Tests.play;
+namespace Ricochet.Game.Tests.Play;
 
 /// <summary>A level has one result, saved when it is reached, and what is dead stays dead.</summary>
 public class OneResultTests : PlayFixture

@@ -5,10 +5,10 @@ using Ricochet.Engine.Hosting;
 using Ricochet.Engine.Inputs;
 using Ricochet.Engine.Rendering;
 using Ricochet.Engine.UI;
-using Ricochet.Game.play;
-using Ricochet.Game.progress;
+using Ricochet.Game.Play;
+using Ricochet.Game.Progress;
 
-namespace Ricochet.Game.Tests.play;
+namespace Ricochet.Game.Tests.Play;
 
 /// <summary>
 /// Base of the play-scene tests: the game's set-up, level files of the test's own in a sandboxed

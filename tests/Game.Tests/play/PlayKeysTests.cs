@@ -2,11 +2,11 @@ using Ricochet.Engine.Core;
 using Ricochet.Engine.Hosting;
 using Ricochet.Engine.Inputs;
 using Ricochet.Engine.Timing;
-using Ricochet.Game.platform;
-using Ricochet.Game.play;
-using Ricochet.Game.progress;
+using Ricochet.Game.Platform;
+using Ricochet.Game.Play;
+using Ricochet.Game.Progress;
 
-namespace Ricochet.Game.Tests.play;
+namespace Ricochet.Game.Tests.Play;
 
 /// <summary>R restarts, P and Space pause and resume, Enter presses the main button of the dialog in front.</summary>
 public class PlayKeysTests : PlayFixture
@@ -66,7 +66,7 @@ public class PlayKeysTests : PlayFixture
         Assert.Equal("SS+", Row());
         Press(KeyCode.R);
         Assert.NotSame(before, Gc);
-        Assert.Equal(7, Ricochet.Game.play.GameController.currentLevel);
+        Assert.Equal(7, Ricochet.Game.Play.GameController.currentLevel);
         Assert.Equal("SSS+", Row());
         Assert.False(Gc.isStarted);
     }
@@ -81,7 +81,7 @@ public class PlayKeysTests : PlayFixture
         Assert.True(Gc.isWin);
         Press(KeyCode.Enter);
         Assert.Equal(8, LevelSelectController.selectedLevel);
-        Assert.Equal(8, Ricochet.Game.play.GameController.currentLevel);
+        Assert.Equal(8, Ricochet.Game.Play.GameController.currentLevel);
 
         Session.PressStart();
         Session.Throw(90f);
@@ -90,7 +90,7 @@ public class PlayKeysTests : PlayFixture
         var lost = Gc;
         Press(KeyCode.Enter);
         Assert.NotSame(lost, Gc);
-        Assert.Equal(8, Ricochet.Game.play.GameController.currentLevel);
+        Assert.Equal(8, Ricochet.Game.Play.GameController.currentLevel);
     }
 
     public static TheoryData<string, KeyCode> KeysUnderAnAd => new()

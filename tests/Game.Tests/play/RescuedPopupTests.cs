@@ -1,10 +1,10 @@
 using Ricochet.Content.Art.Effects;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Rendering;
-using Ricochet.Game.enemies;
-using Ricochet.Game.localization;
+using Ricochet.Game.Enemies;
+using Ricochet.Game.Localization;
 
-namespace Ricochet.Game.Tests.play;
+namespace Ricochet.Game.Tests.Play;
 
 /// <summary>A freed hostage's "Rescued" popup rises over it, but never from inside the score bar.</summary>
 public class RescuedPopupTests : PlayFixture

@@ -1,4 +1,4 @@
-namespace Ricochet.Game.Tests.play;
+namespace Ricochet.Game.Tests.Play;
 
 /// <summary>The level is judged only once the row is empty and nothing thrown is left.</summary>
 public class ResultCheckTests : PlayFixture

@@ -1,7 +1,7 @@
 using Ricochet.Engine.Hosting;
 using Ricochet.Engine.UI;
 
-namespace Ricochet.Game.Tests.play;
+namespace Ricochet.Game.Tests.Play;
 
 /// <summary>The result dialog closes up when the level paid no gold: no empty band between the score and the buttons.</summary>
 public class ResultDialogLayoutTests : PlayFixture

@@ -1,8 +1,8 @@
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Storage;
-using Ricochet.Game.progress;
+using Ricochet.Game.Progress;
 
-namespace Ricochet.Game.Tests.play;
+namespace Ricochet.Game.Tests.Play;
 
 /// <summary>What a level's end writes: nothing when lost; on a win, best score and stars that only ever go up.</summary>
 public class ResultSavingTests : PlayFixture

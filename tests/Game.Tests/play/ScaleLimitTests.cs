@@ -1,6 +1,6 @@
 using Ricochet.Engine.Diagnostics;
 
-namespace Ricochet.Game.Tests.play;
+namespace Ricochet.Game.Tests.Play;
 
 /// <summary>Every object a level file may place is played and drawn at the smallest and largest scale the loader lets through.</summary>
 public class ScaleLimitTests : PlayFixture

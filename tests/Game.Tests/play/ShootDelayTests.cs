@@ -1,4 +1,4 @@
-namespace Ricochet.Game.Tests.play;
+namespace Ricochet.Game.Tests.Play;
 
 /// <summary>Two throws must be at least the shoot delay of game time apart; the first needs no wait.</summary>
 public class ShootDelayTests : PlayFixture

@@ -1,10 +1,10 @@
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Storage;
-using Ricochet.Game.platform;
-using Ricochet.Game.play;
-using Ricochet.Game.progress;
+using Ricochet.Game.Platform;
+using Ricochet.Game.Play;
+using Ricochet.Game.Progress;
 
-namespace Ricochet.Game.Tests.play;
+namespace Ricochet.Game.Tests.Play;
 
 /// <summary>Winning the last level of stage 1 opens stage 2, on the stage select too, only when the stage holds more than 140 stars.</summary>
 public class StageRuleTests : PlayFixture

@@ -1,8 +1,8 @@
 using Ricochet.Engine.Core;
-using Ricochet.Game.play;
-using Ricochet.Game.progress;
+using Ricochet.Game.Play;
+using Ricochet.Game.Progress;
 
-namespace Ricochet.Game.Tests.play;
+namespace Ricochet.Game.Tests.Play;
 
 /// <summary>Stars by the enemies left alive, or by the weapons used when the level has no enemy.</summary>
 public class StarRatingTests : PlayFixture

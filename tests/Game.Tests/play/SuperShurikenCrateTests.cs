@@ -1,8 +1,8 @@
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Physics;
-using Ricochet.Game.play;
+using Ricochet.Game.Play;
 
-namespace Ricochet.Game.Tests.play;
+namespace Ricochet.Game.Tests.Play;
 
 /// <summary>A super shuriken breaks every crate on its path and flies on at its own speed.</summary>
 public class SuperShurikenCrateTests : PlayFixture

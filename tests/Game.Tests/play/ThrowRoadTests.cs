@@ -2,11 +2,11 @@ using System.Numerics;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Rendering;
 using Ricochet.Engine.Timing;
-using Ricochet.Game.localization;
-using Ricochet.Game.play;
-using Ricochet.Game.progress;
+using Ricochet.Game.Localization;
+using Ricochet.Game.Play;
+using Ricochet.Game.Progress;
 
-namespace Ricochet.Game.Tests.play;
+namespace Ricochet.Game.Tests.Play;
 
 /// <summary>One throw that ends a level, from the finger going down to the saved result.</summary>
 public class ThrowRoadTests : PlayFixture

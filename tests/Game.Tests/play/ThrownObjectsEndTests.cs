@@ -1,7 +1,7 @@
 using Ricochet.Engine.Core;
-using Ricochet.Game.play;
+using Ricochet.Game.Play;
 
-namespace Ricochet.Game.Tests.play;
+namespace Ricochet.Game.Tests.Play;
 
 /// <summary>Nothing thrown may keep a level from ending: a weapon that lies still, or flies on for ever, ends by itself.</summary>
 public class ThrownObjectsEndTests : PlayFixture

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Ricochet.Engine.Physics;
-using Ricochet.Game.play;
+using Ricochet.Game.Play;
 
-namespace Ricochet.Game.Tests.play;
+namespace Ricochet.Game.Tests.Play;
 
 /// <summary>The triple throw: the middle shuriken along the aim, the others at ± the spread angle, however far the finger is.</summary>
 public class TripleSpreadTests : PlayFixture

@@ -2,12 +2,12 @@ using Ricochet.Engine.Core;
 using Ricochet.Engine.Storage;
 using Ricochet.Engine.Timing;
 using Ricochet.Engine.UI;
-using Ricochet.Game.localization;
-using Ricochet.Game.menus;
-using Ricochet.Game.progress;
-using KIND = Ricochet.Game.menus.ItemGold.GOLD_ITEM_TYPE;
+using Ricochet.Game.Localization;
+using Ricochet.Game.Menus;
+using Ricochet.Game.Progress;
+using KIND = Ricochet.Game.Menus.ItemGold.GOLD_ITEM_TYPE;
 
-namespace Ricochet.Game.Tests.play;
+namespace Ricochet.Game.Tests.Play;
 
 /// <summary>Every way through the first-play tutorials hands the game back running, and the hints point at what is on screen.</summary>
 public class TutorialTests : PlayFixture

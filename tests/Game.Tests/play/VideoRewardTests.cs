@@ -2,10 +2,10 @@ using Ricochet.Engine.Core;
 using Ricochet.Engine.Hosting;
 using Ricochet.Engine.Platform;
 using Ricochet.Engine.UI;
-using Ricochet.Game.platform;
-using Ricochet.Game.progress;
+using Ricochet.Game.Platform;
+using Ricochet.Game.Progress;
 
-namespace Ricochet.Game.Tests.play;
+namespace Ricochet.Game.Tests.Play;
 
 /// <summary>The won dialog's double-gold video pays what the level earned when it was asked for, whatever the player did meanwhile.</summary>
 public class VideoRewardTests : PlayFixture

@@ -1,8 +1,8 @@
 using Ricochet.Engine.Core;
-using Ricochet.Game.play;
-using Ricochet.Game.progress;
+using Ricochet.Game.Play;
+using Ricochet.Game.Progress;
 
-namespace Ricochet.Game.Tests.play;
+namespace Ricochet.Game.Tests.Play;
 
 /// <summary>
 /// The weapon row through start-up, throws, adds from the stock and taps. Rows are written as

@@ -5,11 +5,11 @@ using Ricochet.Engine.Diagnostics;
 using Ricochet.Engine.Hosting;
 using Ricochet.Engine.Platform;
 using Ricochet.Engine.Storage;
-using Ricochet.Game.play;
-using Ricochet.Game.progress;
-using Ricochet.Game.platform;
+using Ricochet.Game.Play;
+using Ricochet.Game.Progress;
+using Ricochet.Game.Platform;
 
-namespace Ricochet.Game.Tests.play;
+namespace Ricochet.Game.Tests.Play;
 
 /// <summary>
 /// A recorded plan played the way the window plays it (scene loaded by name, the pointer from the

@@ -1,7 +1,7 @@
 using Ricochet.Engine.Platform;
 using Ricochet.Engine.Storage;
 
-namespace Ricochet.Game.Tests.progress;
+namespace Ricochet.Game.Tests.Progress;
 
 /// <summary>
 /// Base of tests that touch saved state: each test gets an empty in-memory store and a clock

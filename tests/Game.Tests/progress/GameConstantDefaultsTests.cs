@@ -1,8 +1,8 @@
 using Ricochet.Engine.Storage;
-using Ricochet.Game.platform;
-using Ricochet.Game.progress;
+using Ricochet.Game.Platform;
+using Ricochet.Game.Progress;
 
-namespace Ricochet.Game.Tests.progress;
+namespace Ricochet.Game.Tests.Progress;
 
 public class GameConstantDefaultsTests : FreshSave
 {

@@ -1,7 +1,7 @@
 using Ricochet.Engine.Storage;
-using Ricochet.Game.progress;
+using Ricochet.Game.Progress;
 
-namespace Ricochet.Game.Tests.progress;
+namespace Ricochet.Game.Tests.Progress;
 
 /// <summary>Each setter and adder writes the listed key and commits, so a reopened file sees it.</summary>
 public class GameConstantWritesTests : FreshSave

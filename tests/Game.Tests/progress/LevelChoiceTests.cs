@@ -1,8 +1,8 @@
 using System.Reflection;
 using System.Runtime.Loader;
-using Ricochet.Game.progress;
+using Ricochet.Game.Progress;
 
-namespace Ricochet.Game.Tests.progress;
+namespace Ricochet.Game.Tests.Progress;
 
 public class LevelChoiceTests
 {

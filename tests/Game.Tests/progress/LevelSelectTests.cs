@@ -1,9 +1,9 @@
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Storage;
 using Ricochet.Engine.Timing;
-using Ricochet.Game.progress;
+using Ricochet.Game.Progress;
 
-namespace Ricochet.Game.Tests.progress;
+namespace Ricochet.Game.Tests.Progress;
 
 public class LevelSelectTests : SelectFixture
 {

@@ -2,7 +2,7 @@ using System.Numerics;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.UI;
 
-namespace Ricochet.Game.Tests.progress;
+namespace Ricochet.Game.Tests.Progress;
 
 /// <summary>Base of the selection-screen tests: a fresh save and run, a headless window, and a finger on the UI.</summary>
 public abstract class SelectFixture : SceneFixture

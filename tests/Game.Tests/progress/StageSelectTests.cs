@@ -1,7 +1,7 @@
 using Ricochet.Engine.Core;
-using Ricochet.Game.progress;
+using Ricochet.Game.Progress;
 
-namespace Ricochet.Game.Tests.progress;
+namespace Ricochet.Game.Tests.Progress;
 
 public class StageSelectTests : SelectFixture
 {

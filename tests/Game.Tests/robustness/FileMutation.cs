@@ -1,7 +1,7 @@
 using System.Text;
 using CsCheck;
 
-namespace Ricochet.Game.Tests.robustness;
+namespace Ricochet.Game.Tests.Robustness;
 
 /// <summary>
 /// Random damage to a file's bytes: bytes overwritten, cut out, doubled or torn off, and tokens

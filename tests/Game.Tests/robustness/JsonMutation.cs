@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
 using CsCheck;
 
-namespace Ricochet.Game.Tests.robustness;
+namespace Ricochet.Game.Tests.Robustness;
 
 /// <summary>
 /// Damage that keeps a file valid JSON, so it reaches the loader's checks rather than the

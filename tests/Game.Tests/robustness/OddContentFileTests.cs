@@ -1,9 +1,9 @@
 using Ricochet.Engine.Animation;
-using Ricochet.Game.localization;
-using Ricochet.Game.play;
-using Ricochet.Game.Tests.play;
+using Ricochet.Game.Localization;
+using Ricochet.Game.Play;
+using Ricochet.Game.Tests.Play;
 
-namespace Ricochet.Game.Tests.robustness;
+namespace Ricochet.Game.Tests.Robustness;
 
 /// <summary>
 /// A FIFO dropped into the content folder in place of a level, a table or a figure would block

@@ -6,11 +6,11 @@ using Ricochet.Content.Hosting;
 using Ricochet.Engine.Diagnostics;
 using Ricochet.Engine.Resources;
 using Ricochet.Engine.Storage;
-using Ricochet.Game.localization;
-using Ricochet.Game.play;
-using Ricochet.Game.Tests.play;
+using Ricochet.Game.Localization;
+using Ricochet.Game.Play;
+using Ricochet.Game.Tests.Play;
 
-namespace Ricochet.Game.Tests.robustness;
+namespace Ricochet.Game.Tests.Robustness;
 
 /// <summary>
 /// The shipped files damaged at random: whatever the bytes, the loaders answer with data or a

@@ -2,7 +2,7 @@ using System.Numerics;
 using Ricochet.Engine.Animation;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Timing;
-using Ricochet.Game.enemies;
+using Ricochet.Game.Enemies;
 
 namespace Ricochet.Content.Art.Effects;
 

@@ -2,8 +2,8 @@ using System.Numerics;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Rendering;
 using Ricochet.Engine.Timing;
-using Ricochet.Game.enemies;
-using Ricochet.Game.localization;
+using Ricochet.Game.Enemies;
+using Ricochet.Game.Localization;
 
 namespace Ricochet.Content.Art.Effects;
 

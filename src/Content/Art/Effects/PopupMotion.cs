@@ -1,7 +1,7 @@
 using System.Numerics;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Rendering;
-using Ricochet.Game.play;
+using Ricochet.Game.Play;
 
 namespace Ricochet.Content.Art.Effects;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Ricochet.Engine.Core;
-using Ricochet.Game.play;
+using Ricochet.Game.Play;
 
 namespace Ricochet.Content.Art.Effects;
 

@@ -48,7 +48,7 @@ public sealed record StageLook(
     public static StageLook For(int stage) => looks[Math.Clamp(stage, 1, Count) - 1];
 
     /// <summary>The look of the stage that holds a level (60 levels a stage).</summary>
-    public static StageLook ForLevel(int level) => For(Ricochet.Game.progress.Stages.StageOf(Math.Max(level, 1)));
+    public static StageLook ForLevel(int level) => For(Ricochet.Game.Progress.Stages.StageOf(Math.Max(level, 1)));
 
     /// <summary>The look of the screen being built; scenes set it before they make their objects.</summary>
     public static StageLook Current { get; set; } = For(1);

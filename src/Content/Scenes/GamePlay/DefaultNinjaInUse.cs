@@ -1,5 +1,5 @@
 using Ricochet.Engine.Core;
-using Ricochet.Game.menus;
+using Ricochet.Game.Menus;
 
 namespace Ricochet.Content.Scenes.GamePlay;
 

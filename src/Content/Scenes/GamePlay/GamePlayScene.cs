@@ -4,9 +4,9 @@ using Ricochet.Content.Art.Stages;
 using Ricochet.Content.Templates;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Rendering;
-using Ricochet.Game.play;
-using Ricochet.Game.progress;
-using Ricochet.Game.platform;
+using Ricochet.Game.Play;
+using Ricochet.Game.Progress;
+using Ricochet.Game.Platform;
 
 namespace Ricochet.Content.Scenes.GamePlay;
 

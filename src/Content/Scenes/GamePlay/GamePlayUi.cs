@@ -2,8 +2,8 @@ using System.Numerics;
 using Ricochet.Content.Art;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.UI;
-using Ricochet.Game.localization;
-using Ricochet.Game.play;
+using Ricochet.Game.Localization;
+using Ricochet.Game.Play;
 
 namespace Ricochet.Content.Scenes.GamePlay;
 

@@ -4,10 +4,10 @@ using Ricochet.Content.Templates;
 using Ricochet.Engine.Animation;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.UI;
-using Ricochet.Game.menus;
-using Ricochet.Game.play;
-using NINJA = Ricochet.Game.menus.NinjaItem.NINJA_TYPE;
-using WEAPON = Ricochet.Game.menus.ItemGold.GOLD_ITEM_TYPE;
+using Ricochet.Game.Menus;
+using Ricochet.Game.Play;
+using NINJA = Ricochet.Game.Menus.NinjaItem.NINJA_TYPE;
+using WEAPON = Ricochet.Game.Menus.ItemGold.GOLD_ITEM_TYPE;
 
 namespace Ricochet.Content.Scenes.GamePlay;
 

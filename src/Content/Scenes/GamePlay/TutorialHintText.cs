@@ -1,6 +1,6 @@
 using Ricochet.Engine.Core;
-using Ricochet.Game.localization;
-using Ricochet.Game.play;
+using Ricochet.Game.Localization;
+using Ricochet.Game.Play;
 
 namespace Ricochet.Content.Scenes.GamePlay;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Ricochet.Content.Art;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.UI;
-using Ricochet.Game.play;
+using Ricochet.Game.Play;
 
 namespace Ricochet.Content.Scenes.GamePlay;
 
