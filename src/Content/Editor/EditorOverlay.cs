@@ -38,6 +38,11 @@ public sealed class EditorOverlay : Renderer
             // an edge only: the overlay lies over the pictures, and a fill would dim them
             canvas.RoundedBox(Matrix3x2.CreateTranslation(c), cell.X, cell.Y, 0.15f, default, 0.04f, Palette.PanelLight);
             if (PaletteEntry.IsWeapon(entry.Template)) Weapon(canvas, metrics, entry.Template, c + new Vector2(0f, 0.15f));
+            if (EditorMarks.Has(entry.Template))
+            {
+                var (origin, fit) = editor.PalettePicture(i);
+                EditorMarks.Draw(canvas, entry.Template, origin, fit, 1f);
+            }
             // on the cell's dark ground an outline would only eat the thin strokes of small letters
             canvas.TextCentred(entry.Template, c + new Vector2(0f, -0.55f), Fitted(canvas, metrics, entry.Template, 0.4f, cell.X - 0.15f), Palette.Cream, metrics);
         }
@@ -56,7 +61,8 @@ public sealed class EditorOverlay : Renderer
         }
 
         foreach (var o in level.Objects)
-            if (PaletteEntry.IsThrowingPoint(o.Template)) Facing(canvas, o);
+            if (EditorMarks.Has(o.Template))
+                EditorMarks.Draw(canvas, o.Template, o.Position, 1f, o.Template == PaletteEntry.ThrowingPointFaceLeft ? -1f : 1f);
 
         Fan(canvas, level);
 
@@ -136,16 +142,6 @@ public sealed class EditorOverlay : Renderer
         var end = point.Position + plan * InField(point.Position, plan, FanLength * 1.6f);
         canvas.Line(point.Position, end, Palette.Red, 0.12f);
         canvas.Circle(end, 0.2f, Palette.Red, 0.04f, Palette.Ink);
-    }
-
-    /// <summary>An arrow at the throwing point the way the ninja will face.</summary>
-    static void Facing(WorldCanvas canvas, EditorObject point)
-    {
-        float side = point.Template == PaletteEntry.ThrowingPointFaceLeft ? -1f : 1f;
-        Span<Vector2> arrow = stackalloc Vector2[] { new(0.2f, 0.35f), new(0.2f, -0.35f), new(0.75f, 0f) };
-        var m = Matrix3x2.CreateScale(side, 1f) * Matrix3x2.CreateTranslation(point.Position);
-        canvas.Polygon(m, arrow, Palette.Gold, 0.04f, Palette.Ink);
-        canvas.Circle(point.Position, 0.18f, Palette.Gold, 0.04f, Palette.Ink);
     }
 
     /// <summary>How far a ray may run from <paramref name="from"/> and stay in the room, up to <paramref name="length"/>.</summary>

@@ -80,7 +80,9 @@ public static class EditorSession
         }
         string error = LevelFiles.Save(Level, Folder);
         if (error == null) KeepsUnreadFile = false;
-        Message = error ?? $"Saved {Folder.LevelPath}";
+        // a work in progress may be kept unwinnable, but never without a word
+        string unwinnable = LevelFiles.Unwinnable(Level, Path.GetFileName(Folder.LevelFile));
+        Message = error ?? $"Saved {Folder.LevelPath}" + (unwinnable != null ? $"; {unwinnable}" : "");
     }
 
     /// <summary>Any other command withdraws a save that asked to replace a file that did not load.</summary>
@@ -90,12 +92,13 @@ public static class EditorSession
     public static void TestPlay()
     {
         var (json, error) = LevelFiles.Check(Level, Path.GetFileName(Folder.LevelFile));
+        error ??= LevelFiles.Unwinnable(Level, Path.GetFileName(Folder.LevelFile));
         if (error != null)
         {
             Message = error;
             return;
         }
-        LevelSource.Use(LevelDataFile.Parse(json, Path.GetFileName(Folder.LevelFile)), PlanForPlay());
+        LevelSource.Use(LevelDataFile.Parse(json, Path.GetFileName(Folder.LevelFile)), PlanForPlay(), EndTestPlay);
         LevelSelectController.selectedLevel = Folder.Number;
         StageSelectController.selectedWorld = (Folder.Number - 1) / 60 + 1;
         TestPlaying = true;

@@ -23,6 +23,7 @@ public sealed class LevelEditorController : Behaviour
     readonly List<GameObject> statues = new();
     readonly List<string> shownTemplates = new();
     readonly Dictionary<string, Bounds2D> boxes = new();
+    readonly (Vector2 Origin, float Fit)[] paletteMarks = new (Vector2, float)[PaletteEntry.All.Count];
     Transform room;
     int shownVersion = -1;
     int dragging = -1;
@@ -40,15 +41,13 @@ public sealed class LevelEditorController : Behaviour
         for (int i = 0; i < PaletteEntry.All.Count; i++)
         {
             var entry = PaletteEntry.All[i];
-            var box = BoxOf(entry.Template);
             if (PaletteEntry.IsWeapon(entry.Template)) continue;
             var scale = PaletteEntry.DefaultScale(entry.Template);
-            var size = box.size * scale;
-            // the picture above the name, fitted into what the name leaves of the cell
-            float fit = MathF.Min(1f, MathF.Min((EditorLayout.PaletteCell.X - 0.5f) / size.X, (EditorLayout.PaletteCell.Y - 0.6f) / size.Y));
-            var centre = EditorLayout.PaletteCentre(i) + new Vector2(0f, 0.18f) - (box.center * scale) * fit;
-            var go = EditorStatues.Make(new EditorObject(entry.Template, centre, 0f, scale), palette);
-            go.transform.localScale = new Vector3(scale * fit, 1f);
+            var go = EditorStatues.Make(new EditorObject(entry.Template, Vector2.Zero, 0f, scale), palette);
+            // the throwing point's stand lies far below the point and would shrink its arrow to a speck
+            if (PaletteEntry.IsThrowingPoint(entry.Template)) go.SetActive(false);
+            var (centre, fit) = FitIntoCell(go, entry.Template, scale, i);
+            paletteMarks[i] = (centre, fit);
         }
     }
 
@@ -66,6 +65,39 @@ public sealed class LevelEditorController : Behaviour
         if (Selected >= level.Objects.Count) Selected = -1;
         Sync(level);
     }
+
+    /// <summary>
+    /// Sizes a palette statue to what it draws (which may reach past its bodies) and the mark the
+    /// overlay adds, above the name; again after each try, as outlines and sparks keep their size.
+    /// </summary>
+    (Vector2 Origin, float Fit) FitIntoCell(GameObject go, string template, Vector2 scale, int index)
+    {
+        var target = EditorLayout.PaletteCentre(index) + new Vector2(0f, 0.18f);
+        var room = (EditorLayout.PaletteCell - new Vector2(0.5f, 0.6f)) * 0.95f;
+        Vector2 origin = target;
+        float fit = 1f;
+        for (int pass = 0; pass < 3; pass++)
+        {
+            go.transform.position = new Vector3(origin, 0f);
+            go.transform.localScale = new Vector3(scale * fit, 1f);
+            var box = EditorStatues.MeasureDrawing(go);
+            if (EditorMarks.Has(template))
+            {
+                var mark = EditorMarks.Box(template);
+                box = EditorStatues.Union(box, new Bounds2D(origin + mark.min * fit, origin + mark.max * fit));
+            }
+            var shown = box ?? new Bounds2D(origin + BoxOf(template).min * scale * fit, origin + BoxOf(template).max * scale * fit);
+            float next = MathF.Min(1f, fit * MathF.Min(room.X / shown.size.X, room.Y / shown.size.Y));
+            origin += target - (origin + (shown.center - origin) * (next / fit));
+            fit = next;
+        }
+        go.transform.position = new Vector3(origin, 0f);
+        go.transform.localScale = new Vector3(scale * fit, 1f);
+        return (origin, fit);
+    }
+
+    /// <summary>Where the palette's picture of entry <paramref name="index"/> has its origin, and the size it is shown at.</summary>
+    public (Vector2 Origin, float Fit) PalettePicture(int index) => paletteMarks[index];
 
     static int Selected { get => EditorSession.Selected; set => EditorSession.Selected = value; }
 

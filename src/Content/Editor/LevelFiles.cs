@@ -31,6 +31,13 @@ public static class LevelFiles
         return back.Error != null ? (null, back.Error) : (json, null);
     }
 
+    /// <summary>Why the layout can never be won, or null: play judges a level by its hostages and enemies, and one with neither has nothing to win.</summary>
+    public static string Unwinnable(EditorLevel level, string fileName)
+    {
+        bool target = level.Objects.Any(o => o.Template != "enemyMovingRange" && PaletteEntry.GroupOf(o.Template) is PaletteGroup.Hostage or PaletteGroup.Enemy);
+        return target ? null : $"{fileName} has no hostage and no enemy: it can never be won";
+    }
+
     /// <summary>Null when saved; else the reason, and nothing was changed.</summary>
     public static string Save(EditorLevel level, LevelFolder folder)
     {

@@ -19,10 +19,12 @@ public sealed class FreeHint : Behaviour
     bool counted;
     float? angle;
 
+    static string Key => LevelSource.StreakKey(GameController.currentLevel);
+
     protected override void Start()
     {
         gc = GetComponent<GameController>();
-        if (gc != null && gc.levelLoadError == null && LossStreak.hintFor(GameController.currentLevel))
+        if (gc != null && gc.levelLoadError == null && LossStreak.hintFor(Key))
             angle = firstThrowAngle?.Invoke(GameController.currentLevel);
         hintButton?.SetActive(angle.HasValue);
     }
@@ -30,8 +32,8 @@ public sealed class FreeHint : Behaviour
     protected override void Update()
     {
         if (gc == null || counted) return;
-        if (gc.isWin) { counted = true; LossStreak.won(GameController.currentLevel); }
-        else if (gc.isGameOver) { counted = true; LossStreak.lost(GameController.currentLevel); }
+        if (gc.isWin) { counted = true; LossStreak.won(Key); }
+        else if (gc.isGameOver) { counted = true; LossStreak.lost(Key); }
         if (counted && hintButton != null && hintButton.activeSelf) hintButton.SetActive(false);
     }
 

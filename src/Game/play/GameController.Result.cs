@@ -115,7 +115,8 @@ public sealed partial class GameController
         durationScoreTime = 2f;
         if (lblEndGameScore != null) lblEndGameScore.text = Localizations.Get("Score") + totalScore;
         if (endGameTitle != null) endGameTitle.spriteName = Localizations.Get("text_win");
-        dialogWinLoseNextButton?.SetActive(true);
+        // a level from a file has no next level; the shipped one after its number is not it
+        dialogWinLoseNextButton?.SetActive(!LevelSource.IsCustom);
         PlayDialogPop();
         AudioManager.instance?.playSoundWin();
         updatePlayerWinLoseDialogSkin();
@@ -274,6 +275,7 @@ public sealed partial class GameController
     {
         GameSdkBridge.Instance.hideBanner();
         AudioManager.instance?.playClickAtMainMenuSound();
+        if (LevelSource.CustomBack is { } back) { back(); return; }
         SceneManager.LoadScene(SceneNames.LevelSelect);
     }
 

@@ -18,11 +18,18 @@ public static class LevelSource
     /// <summary>The winning plan kept with a handed-over level (the hint shows its first throw), or null.</summary>
     public static string CustomPlan { get; private set; }
 
+    /// <summary>Where the menu button of play leads instead of the level select (the editor, for test play), or null.</summary>
+    public static Action CustomBack { get; private set; }
+
+    /// <summary>The loss streak's key: a handed-over level counts its own lost tries, never a shipped level's.</summary>
+    public static string StreakKey(int level) => custom != null ? LossStreak.FilePrefix + custom.FileName : level.ToString();
+
     /// <summary>Plays <paramref name="level"/> until the game leaves play (a menu, another level): then the shipped levels are back.</summary>
-    public static void Use(LevelDataFile.Result level, string plan = null)
+    public static void Use(LevelDataFile.Result level, string plan = null, Action back = null)
     {
         custom = level ?? throw new ArgumentNullException(nameof(level));
         CustomPlan = plan;
+        CustomBack = back;
         if (watching) return;
         watching = true;
         SceneManager.sceneLoaded += name => { if (name != SceneNames.GamePlay) UseShipped(); };
@@ -32,6 +39,7 @@ public static class LevelSource
     {
         custom = null;
         CustomPlan = null;
+        CustomBack = null;
     }
 
     public static LevelDataFile.Result Load(int level) => custom ?? LevelDataFile.Load(level);

@@ -1,28 +1,41 @@
 namespace Ricochet.Game.Play;
 
-/// <summary>Lost tries of the same level in a row, for the free hint. A win or another level starts over.</summary>
+/// <summary>
+/// Lost tries of the same level in a row, for the free hint. A win or another level starts over.
+/// Level files keep a streak of their own, so trying one never touches a shipped level's.
+/// </summary>
 public static class LossStreak
 {
     public const int LossesForHint = 3;
 
-    static int level, losses;
+    /// <summary>Starts the key of a level file (see LevelSource.StreakKey); a shipped level's key is its number.</summary>
+    public const string FilePrefix = "file ";
 
-    public static void lost(int playedLevel)
+    static (string Level, int Losses) shipped, files;
+
+    static ref (string Level, int Losses) SlotOf(string key)
     {
-        if (playedLevel != level) { level = playedLevel; losses = 0; }
-        losses++;
+        if (key.StartsWith(FilePrefix, StringComparison.Ordinal)) return ref files;
+        return ref shipped;
     }
 
-    public static void won(int playedLevel)
+    public static void lost(string playedLevel)
     {
-        level = playedLevel;
-        losses = 0;
+        ref var slot = ref SlotOf(playedLevel);
+        if (playedLevel != slot.Level) slot = (playedLevel, 0);
+        slot.Losses++;
     }
 
-    public static int lossesOf(int playedLevel) => playedLevel == level ? losses : 0;
+    public static void won(string playedLevel) => SlotOf(playedLevel) = (playedLevel, 0);
 
-    public static bool hintFor(int playedLevel) => lossesOf(playedLevel) >= LossesForHint;
+    public static int lossesOf(string playedLevel)
+    {
+        var slot = SlotOf(playedLevel);
+        return playedLevel == slot.Level ? slot.Losses : 0;
+    }
 
-    /// <summary>Forgets the streak (a fresh process, or a test).</summary>
-    public static void reset() => level = losses = 0;
+    public static bool hintFor(string playedLevel) => lossesOf(playedLevel) >= LossesForHint;
+
+    /// <summary>Forgets the streaks (a fresh process, or a test).</summary>
+    public static void reset() => shipped = files = (null, 0);
 }

@@ -97,6 +97,30 @@ public class EditorFilesTests : IDisposable
         Assert.False(File.Exists(Path.Combine(outside, "Solutions.json")));
     }
 
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData("enemyMovingRange", true)] // a marker, not an enemy
+    [InlineData("bombBox", true)]
+    [InlineData("hostage", false)]
+    [InlineData("flyEnemy", false)]
+    public void A_level_without_hostage_or_enemy_is_saved_with_a_warning_and_not_test_played(string placed, bool unwinnable)
+    {
+        string path = Path.Combine(folder, "empty.json");
+        Assert.True(EditorSession.Open(LevelFolder.ForFile(path)));
+        if (placed != null) EditorSession.Level.Place(placed, new System.Numerics.Vector2(4f, 0f));
+
+        EditorSession.Save();
+        Assert.StartsWith("Saved", EditorSession.Message);
+        Assert.True(File.Exists(path));
+        Assert.Equal(unwinnable, EditorSession.Message.Contains("empty.json has no hostage and no enemy: it can never be won"));
+
+        if (!unwinnable) return; // a winnable layout's test play loads the play scene, which the scripted-editor tests drive
+        EditorSession.TestPlay();
+        Assert.False(EditorSession.TestPlaying);
+        Assert.False(LevelSource.IsCustom);
+        Assert.Contains("can never be won", EditorSession.Message);
+    }
+
     [Fact]
     public void An_edit_of_a_shipped_level_goes_to_the_players_folder_unless_a_source_tree_is_named()
     {

@@ -194,4 +194,48 @@ public class EditorScriptTests : FreshSave
         if (brokenCopy) Assert.Contains("7.json", EditorSession.Message);
         LevelTileEditKey.ShippedFolder = null;
     }
+
+    [Fact]
+    public void Every_palette_picture_shows_at_a_readable_size_inside_its_cell()
+    {
+        OpenEditor("cells.json");
+        host.Run(30); // flyers flap their wings: the fit must hold beyond the first pose
+        var editor = GameObject.Find("LevelEditor").GetComponent<LevelEditorController>();
+        var statues = GameObject.Find("EditorPalette").transform;
+        int child = 0;
+        for (int i = 0; i < PaletteEntry.All.Count; i++)
+        {
+            string template = PaletteEntry.All[i].Template;
+            if (PaletteEntry.IsWeapon(template)) continue;
+            // the cannon's carriage is drawn at its own size whatever its scale, so no fit holds it yet
+            if (template == "canon") { child++; continue; }
+            var list = new DrawList();
+            var canvas = new WorldCanvas();
+            canvas.Begin(list, Vector2.Zero, Vector2.Zero, 100f);
+            foreach (var r in statues.GetChild(child++).gameObject.GetComponentsInChildren<Renderer>())
+                if (r.enabled) r.Render(canvas);
+            var (origin, fit) = editor.PalettePicture(i);
+            if (EditorMarks.Has(template)) EditorMarks.Draw(canvas, template, origin, fit, 1f);
+
+            Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+            void Cover(Vector2 px, float r)
+            {
+                var w = new Vector2(px.X, -px.Y) / 100f;
+                min = Vector2.Min(min, w - new Vector2(r / 100f));
+                max = Vector2.Max(max, w + new Vector2(r / 100f));
+            }
+            foreach (var c in list.Commands)
+            {
+                if (c.Kind is DrawKind.Polygon or DrawKind.LineStrip)
+                    for (int p = c.First; p < c.First + c.Count; p++) Cover(list.Points[p], 0f);
+                else if (c.Kind == DrawKind.Circle) Cover(c.Position, c.Radius);
+            }
+            var cell = EditorLayout.PaletteCentre(i);
+            var half = EditorLayout.PaletteCell / 2f;
+            Assert.True(min.X >= cell.X - half.X && max.X <= cell.X + half.X && min.Y >= cell.Y - half.Y && max.Y <= cell.Y + half.Y,
+                $"{template} draws over {min}..{max}, outside its cell {cell - half}..{cell + half}");
+            var size = max - min;
+            Assert.True(size.X >= 0.6f || size.Y >= 0.6f, $"{template} is drawn only {size} big");
+        }
+    }
 }

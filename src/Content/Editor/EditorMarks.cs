@@ -1,0 +1,52 @@
+using System.Numerics;
+using Ricochet.Content.Art;
+using Ricochet.Engine.Physics;
+using Ricochet.Engine.Rendering;
+using Ricochet.Game.Enemies;
+
+namespace Ricochet.Content.Editor;
+
+/// <summary>
+/// The pictures of the markers that play never draws: the throwing point's facing arrow and the
+/// patrol turn of walking enemies. The editor draws them over the room and in the palette.
+/// </summary>
+public static class EditorMarks
+{
+    public static bool Has(string template) => PaletteEntry.IsThrowingPoint(template) || template == EnemyBody.MOVING_RANGE_TAG;
+
+    /// <summary>What the mark covers around the object's origin, at unit size.</summary>
+    public static Bounds2D Box(string template) => PaletteEntry.IsThrowingPoint(template)
+        ? new Bounds2D(new Vector2(-0.25f, -0.4f), new Vector2(0.8f, 0.4f))
+        : new Bounds2D(new Vector2(-0.5f), new Vector2(0.5f));
+
+    /// <summary>Draws the mark at <paramref name="at"/>, <paramref name="size"/> times its own size; <paramref name="side"/> -1 mirrors it.</summary>
+    public static void Draw(WorldCanvas canvas, string template, Vector2 at, float size, float side)
+    {
+        var m = Matrix3x2.CreateScale(side * size, size) * Matrix3x2.CreateTranslation(at);
+        if (PaletteEntry.IsThrowingPoint(template)) Facing(canvas, m, at, size);
+        else PatrolTurn(canvas, m, size);
+    }
+
+    /// <summary>An arrow the way the ninja will face, from a dot on the point.</summary>
+    static void Facing(WorldCanvas canvas, Matrix3x2 m, Vector2 at, float size)
+    {
+        Span<Vector2> arrow = stackalloc Vector2[] { new(0.2f, 0.35f), new(0.2f, -0.35f), new(0.75f, 0f) };
+        canvas.Polygon(m, arrow, Palette.Gold, 0.04f, Palette.Ink);
+        canvas.Circle(at, 0.18f * size, Palette.Gold, 0.04f * size, Palette.Ink);
+    }
+
+    /// <summary>The turn's area with arrows both ways: a walker that reaches it turns about.</summary>
+    static void PatrolTurn(WorldCanvas canvas, Matrix3x2 m, float size)
+    {
+        canvas.RoundedBox(m, 1f, 1f, 0.1f, Palette.Red.Fade(0.25f), 0.06f, Palette.Red);
+        canvas.Line(Vector2.Transform(new Vector2(-0.2f, 0f), m), Vector2.Transform(new Vector2(0.2f, 0f), m), Palette.Cream, 0.08f * size);
+        Span<Vector2> head = stackalloc Vector2[3];
+        foreach (float s in new[] { -1f, 1f })
+        {
+            head[0] = new(0.4f * s, 0f);
+            head[1] = new(0.15f * s, 0.18f);
+            head[2] = new(0.15f * s, -0.18f);
+            canvas.Polygon(m, head, Palette.Cream, 0.03f, Palette.Ink);
+        }
+    }
+}

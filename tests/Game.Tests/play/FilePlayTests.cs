@@ -1,0 +1,71 @@
+using Ricochet.Engine.Core;
+using Ricochet.Game.Play;
+
+namespace Ricochet.Game.Tests.Play;
+
+/// <summary>A level played from a file: no next level on its result dialog, its own loss streak, and a menu button that returns where play was started from.</summary>
+public class FilePlayTests : PlayFixture
+{
+    const string FileKey = "file mine.json";
+
+    public FilePlayTests() => LossStreak.reset();
+
+    public override void Dispose()
+    {
+        LevelSource.UseShipped();
+        base.Dispose();
+    }
+
+    GameController PlayFile(Action back = null)
+    {
+        var level = LevelFile.StraightShot("S");
+        LevelSource.Use(LevelDataFile.Parse(level.ToJson(), "mine.json"), "0", back);
+        return Open(1, level);
+    }
+
+    void Try(char result)
+    {
+        Session.PressStart();
+        Session.Throw(result == 'W' ? 0f : 90f);
+        RunToResult(60 * 60);
+        Assert.Equal(result == 'W', Gc.isWin);
+    }
+
+    [Fact]
+    public void A_won_level_file_offers_replay_but_no_next_level()
+    {
+        PlayFile();
+        Try('W');
+        Assert.False(Gc.dialogWinLoseNextButton.activeSelf);
+        Gc.replay();
+        Run(2);
+        Assert.True(LevelSource.IsCustom);
+    }
+
+    [Fact]
+    public void Lost_tries_of_a_level_file_are_its_own_and_leave_shipped_level_ones_streak_alone()
+    {
+        LossStreak.lost("1");
+        LossStreak.lost("1");
+        PlayFile();
+        foreach (char t in "LLL")
+        {
+            Try(t);
+            Gc.replay();
+            Run(2);
+        }
+        Assert.Equal(3, LossStreak.lossesOf(FileKey));
+        Assert.True(Gc.GetComponent<FreeHint>().hintButton.activeSelf);
+        Assert.Equal(2, LossStreak.lossesOf("1"));
+    }
+
+    [Fact]
+    public void The_menu_button_leads_back_where_the_file_was_played_from()
+    {
+        int backs = 0;
+        PlayFile(() => backs++);
+        Try('L');
+        Gc.toLevelSelect();
+        Assert.Equal(1, backs);
+    }
+}
