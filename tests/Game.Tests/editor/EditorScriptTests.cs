@@ -1,3 +1,4 @@
+using Ricochet.Game.Progress;
 using System.Numerics;
 using Ricochet.Content;
 using Ricochet.Content.Editor;
@@ -174,6 +175,9 @@ public class EditorScriptTests : FreshSave
         Directory.CreateDirectory(folder);
         if (brokenCopy) File.WriteAllText(copy, "{ \"version\": 1");
         host = new HeadlessHost();
+        // stage 1's first page holds level 7, whatever an earlier test chose
+        StageSelectController.selectedWorld = 1;
+        LevelSelectController.currentPage = 0;
         LevelTileEditKey.ShippedFolder = n => LevelFolder.ForShipped(n, Ricochet.Engine.Resources.ContentFiles.Root, null, folder);
         SceneManager.LoadSceneNow(Ricochet.Content.Scenes.MenuScenes.LevelSelect);
         host.Run(60);
