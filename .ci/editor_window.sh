@@ -9,16 +9,9 @@ cd "$(dirname "$0")/.."
 
 game=${1:-src/Desktop/bin/Release/net10.0/RicochetRescue}
 out=${2:-artifacts/ci}
-export LIBGL_ALWAYS_SOFTWARE=1
-
-if [ -z "${EDITOR_WINDOW_INSIDE:-}" ]; then
-    for tool in xvfb-run xdotool; do
-        command -v "$tool" > /dev/null || { echo "$tool is not installed"; exit 1; }
-    done
-    mkdir -p "$out"
-    EDITOR_WINDOW_INSIDE=1 timeout 170 xvfb-run -a -s "-screen 0 1280x720x24" "$0" "$game" "$out"
-    exit $?
-fi
+. .ci/window_script.sh
+mkdir -p "$out"
+under_xvfb 170 "$game" "$out"
 
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
@@ -61,8 +54,6 @@ xdotool key --delay 0 Escape; sleep 0.3; xdotool key --delay 0 Escape
 status=0
 wait "$game_pid" || status=$?
 
-failed=0
-check() { if eval "$2"; then echo "ok: $1"; else echo "FAILED: $1"; failed=1; fi; }
 check "the editor ended normally (exit $status)" '[ "$status" -eq 0 ]'
 check "the saved room holds the hostage and the weapon but not the undone box" \
     'python3 -c "
@@ -80,4 +71,4 @@ check "the saved file opens again without a fault" \
     '! grep -qi "error" "$out/editor-reloaded.log" && python3 .ci/check_screenshot.py "$out/editor-reloaded.png" 1280 720'
 "$game" --level-file "$level" --plan "${plan:-0}@0.5" --frames 360 --save "$work/save.json" --verbose > "$out/editor-played.log" 2>&1
 check "the kept plan frees the hostage in --level-file play" 'grep -q "score +" "$out/editor-played.log"'
-[ "$failed" -eq 0 ] || { grep -v '^ALSA lib' "$log" | tail -n 20; exit 1; }
+checks_passed "$log"

@@ -9,16 +9,9 @@ cd "$(dirname "$0")/.."
 
 game=${1:-src/Desktop/bin/Release/net10.0/RicochetRescue}
 out=${2:-artifacts/ci}
-export LIBGL_ALWAYS_SOFTWARE=1
-
-if [ -z "${QUICK_INPUT_INSIDE:-}" ]; then
-    for tool in xvfb-run xdotool; do
-        command -v "$tool" > /dev/null || { echo "$tool is not installed"; exit 1; }
-    done
-    mkdir -p "$out"
-    QUICK_INPUT_INSIDE=1 timeout 240 xvfb-run -a -s "-screen 0 1280x720x24" "$0" "$game" "$out"
-    exit $?
-fi
+. .ci/window_script.sh
+mkdir -p "$out"
+under_xvfb 240 "$game" "$out"
 
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
@@ -41,11 +34,9 @@ xdotool key --delay 0 Escape
 
 status=0
 wait "$game_pid" || status=$?
-failed=0
-check() { if eval "$2"; then echo "ok: $1"; else echo "FAILED: $1"; failed=1; fi; }
 check "the game ended normally (exit $status)" '[ "$status" -eq 0 ]'
 check "the gift was taken and claimed" \
     'python3 -c "import json,sys; sys.exit(json.load(open(sys.argv[1]))[\"strings\"].get(\"lastTime\", \"full\") == \"full\")" "$work/save.json"'
 check "the shop opened and closed" 'grep -q "hideBanner" "$log"'
 check "two taps of Escape quit the game" 'grep -q "Quit requested." "$log"'
-[ "$failed" -eq 0 ] || { grep -v '^ALSA lib' "$log" | tail -n 20; exit 1; }
+checks_passed "$log"
