@@ -1,4 +1,3 @@
-using Ricochet.Game.Progress;
 using System.Numerics;
 using Ricochet.Content;
 using Ricochet.Content.Editor;
@@ -11,16 +10,15 @@ using Ricochet.Game.Tests.Progress;
 namespace Ricochet.Game.Tests.Editor;
 
 /// <summary>The editor scene driven by scripted pointer and keys, as a designer would use it.</summary>
-public class EditorScriptTests : FreshSave
+public class EditorScriptTests : SceneFixture
 {
     readonly string folder = Path.Combine(Path.GetTempPath(), "editor-tests-" + Guid.NewGuid().ToString("N"));
     readonly ScriptedEditorKeys keys = new();
     HeadlessHost host;
 
-    public EditorScriptTests()
+    // each test opens its own window, sized as the editor's scene needs
+    public EditorScriptTests() : base(window: false)
     {
-        Log.ToConsole = false;
-        GameContent.Load();
         EditorKeys.Source = keys;
     }
 
@@ -175,9 +173,6 @@ public class EditorScriptTests : FreshSave
         Directory.CreateDirectory(folder);
         if (brokenCopy) File.WriteAllText(copy, "{ \"version\": 1");
         host = new HeadlessHost();
-        // stage 1's first page holds level 7, whatever an earlier test chose
-        StageSelectController.selectedWorld = 1;
-        LevelSelectController.currentPage = 0;
         LevelTileEditKey.ShippedFolder = n => LevelFolder.ForShipped(n, Ricochet.Engine.Resources.ContentFiles.Root, null, folder);
         SceneManager.LoadSceneNow(Ricochet.Content.Scenes.MenuScenes.LevelSelect);
         host.Run(60);
