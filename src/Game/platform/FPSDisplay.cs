@@ -60,7 +60,8 @@ public sealed class FPSDisplay : Behaviour
         // averaged while hidden too, so it reads right the moment it is switched on
         deltaTime += (Time.realFrameTime - deltaTime) * 0.1f;
         if (Input.GetKeyDown(ToggleKey)) shown = !shown;
-        Layout();
+        // a hidden readout costs no text and no layout each frame
+        if (shown) Layout();
     }
 
     void Layout()
