@@ -1,6 +1,7 @@
 using Ricochet.Engine.Diagnostics;
 using Ricochet.Engine.Platform;
 using Ricochet.Engine.Resources;
+using Ricochet.Engine.UI;
 using Ricochet.Game.Localization;
 
 namespace Ricochet.Game.Tests.Localization;
@@ -49,6 +50,7 @@ sealed class LocalizationSandbox : IDisposable
         Localizations.dictionary.Clear();
         Localizations.localizationLoaded = false;
         Localizations.currentLanguage = "Example";
+        UILocalization.language = UILocalization.English;
     }
 
     /// <summary>Loads a table as if the language had been chosen already.</summary>
