@@ -30,6 +30,9 @@ public static class GamePlayUi
         grid.cellHeight = WeaponButtonTemplates.Size;
         grid.pivot = new Vector2(0f, 0.5f);
         gc.grid_AvailableWeapons = grid;
+        var fade = row.AddComponent<WeaponRowFade>();
+        fade.controller = gc;
+        fade.row = row.AddComponent<UIWidget>();
 
         var dialogs = UiKit.Root("Dialogs", 10).transform;
         GamePlayDialogs.Build(dialogs, gc);
