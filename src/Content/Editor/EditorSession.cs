@@ -98,7 +98,7 @@ public static class EditorSession
             Message = error;
             return;
         }
-        LevelSource.Use(LevelDataFile.Parse(json, Path.GetFileName(Folder.LevelFile)), PlanForPlay(), EndTestPlay);
+        LevelSource.Use(LevelDataFile.Parse(json, Path.GetFileName(Folder.LevelFile)), PlanForPlay(), EndTestPlay, Folder.LevelFile);
         LevelSelectController.selectedLevel = Folder.Number;
         StageSelectController.selectedWorld = (Folder.Number - 1) / 60 + 1;
         TestPlaying = true;

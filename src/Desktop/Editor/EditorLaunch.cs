@@ -46,7 +46,7 @@ public static class EditorLaunch
     public static void UseLevelFile(string path)
     {
         var (plan, planError) = LevelSolutions.Beside(path);
-        LevelSource.Use(LevelDataFile.LoadFile(path), plan);
+        LevelSource.Use(LevelDataFile.LoadFile(path), plan, path: path);
         if (planError != null) Log.Warning(planError);
     }
 

@@ -11,6 +11,7 @@ namespace Ricochet.Game.Play;
 public static class LevelSource
 {
     static LevelDataFile.Result custom;
+    static string customPath;
     static bool watching;
 
     public static bool IsCustom => custom != null;
@@ -22,12 +23,16 @@ public static class LevelSource
     public static Action CustomBack { get; private set; }
 
     /// <summary>The loss streak's key: a handed-over level counts its own lost tries, never a shipped level's.</summary>
-    public static string StreakKey(int level) => custom != null ? LossStreak.FilePrefix + custom.FileName : level.ToString();
+    public static string StreakKey(int level) => custom != null ? LossStreak.FilePrefix + (customPath ?? custom.FileName) : level.ToString();
 
-    /// <summary>Plays <paramref name="level"/> until the game leaves play (a menu, another level): then the shipped levels are back.</summary>
-    public static void Use(LevelDataFile.Result level, string plan = null, Action back = null)
+    /// <summary>
+    /// Plays <paramref name="level"/> until the game leaves play (a menu, another level): then the shipped levels are back.
+    /// <paramref name="path"/> is the file it came from, so two files of one name in different folders keep streaks of their own.
+    /// </summary>
+    public static void Use(LevelDataFile.Result level, string plan = null, Action back = null, string path = null)
     {
         custom = level ?? throw new ArgumentNullException(nameof(level));
+        customPath = path == null ? null : Path.GetFullPath(path);
         CustomPlan = plan;
         CustomBack = back;
         if (watching) return;
@@ -38,6 +43,7 @@ public static class LevelSource
     public static void UseShipped()
     {
         custom = null;
+        customPath = null;
         CustomPlan = null;
         CustomBack = null;
     }

@@ -16,10 +16,10 @@ public class FilePlayTests : PlayFixture
         base.Dispose();
     }
 
-    GameController PlayFile(Action back = null)
+    GameController PlayFile(Action back = null, string path = null)
     {
         var level = LevelFile.StraightShot("S");
-        LevelSource.Use(LevelDataFile.Parse(level.ToJson(), "mine.json"), "0", back);
+        LevelSource.Use(LevelDataFile.Parse(level.ToJson(), "mine.json"), "0", back, path);
         return Open(1, level);
     }
 
@@ -57,6 +57,25 @@ public class FilePlayTests : PlayFixture
         Assert.Equal(3, LossStreak.lossesOf(FileKey));
         Assert.True(Gc.GetComponent<FreeHint>().hintButton.activeSelf);
         Assert.Equal(2, LossStreak.lossesOf("1"));
+    }
+
+    [Fact]
+    public void Two_files_of_one_name_in_different_folders_keep_streaks_of_their_own()
+    {
+        string first = Path.Combine(Path.GetTempPath(), "a", "mine.json"), second = Path.Combine(Path.GetTempPath(), "b", "mine.json");
+        PlayFile(path: first);
+        foreach (char t in "LLL")
+        {
+            Try(t);
+            Gc.replay();
+            Run(2);
+        }
+        Assert.True(Gc.GetComponent<FreeHint>().hintButton.activeSelf);
+
+        PlayFile(path: second);
+        Try('L');
+        Assert.False(Gc.GetComponent<FreeHint>().hintButton.activeSelf);
+        Assert.Equal(1, LossStreak.lossesOf(LevelSource.StreakKey(1)));
     }
 
     [Fact]
