@@ -53,10 +53,13 @@ public sealed class AimArrowRenderer : Renderer
         return (maxLength, false);
     }
 
+    // What a shuriken flies through; kept in a field, as the line is measured every drawn frame.
+    static readonly string[] passedThrough = { PhysicsLayers.DisableCollision, PhysicsLayers.IgnoreShuriken, PhysicsLayers.PlayerShuriken };
+
     static int SolidMask()
     {
         int mask = Physics2D.AllLayers;
-        foreach (var name in new[] { PhysicsLayers.DisableCollision, PhysicsLayers.IgnoreShuriken, PhysicsLayers.PlayerShuriken })
+        foreach (var name in passedThrough)
         {
             int layer = Layers.NameToLayer(name);
             if (layer >= 0) mask &= ~(1 << layer);
