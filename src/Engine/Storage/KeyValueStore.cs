@@ -47,6 +47,14 @@ public sealed class KeyValueStore
     /// </summary>
     public string UnsavedFile { get; private set; }
 
+    /// <summary>True from a commit that could not write the file until one that could.</summary>
+    public bool LastCommitFailed => Volatile.Read(ref lastFailure) != null;
+
+    /// <summary>How many times commits began to fail: a run of failed commits counts once.</summary>
+    public int FailingSpells => Volatile.Read(ref failingSpells);
+
+    int failingSpells;
+
     /// <summary>True when none of the file could be read: it was set aside whole and the store started from defaults.</summary>
     public bool StartedFromDefaults { get; private set; }
 
@@ -219,6 +227,7 @@ public sealed class KeyValueStore
             {
                 // a folder that cannot be written fails every commit alike: say it once, and again when it changes
                 string failure = $"Could not save {Path}: {e.Message}";
+                if (lastFailure == null) failingSpells++;
                 if (failure != lastFailure) Log.Warning(failure);
                 lastFailure = failure;
                 return false;

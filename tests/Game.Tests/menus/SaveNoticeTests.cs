@@ -70,6 +70,36 @@ public sealed class SaveNoticeTests : MainMenuFixture
     }
 
     [Fact]
+    public void A_save_that_fails_to_write_is_named_and_named_again_after_it_wrote_once_more()
+    {
+        // a file where the save's folder should be: every commit fails
+        string blocker = Path.Combine(folder, "data");
+        File.WriteAllText(blocker, "");
+        string path = Path.Combine(blocker, "RicochetRescue", "save.json");
+        Prefs.Store = KeyValueStore.Open(path);
+        StartMenu(); // the menu's start opens level 1, a commit
+
+        string message = Shown();
+        Assert.NotNull(message);
+        Assert.StartsWith("Your progress could not be saved", message);
+        Assert.EndsWith(path, message);
+        RunSeconds(SaveNotice.Seconds + 0.5f);
+        Assert.Null(Shown());
+        GameConstant.addGold(5);
+        RunSeconds(1f);
+        Assert.Null(Shown());
+
+        File.Delete(blocker);
+        GameConstant.addGold(5);
+        Assert.True(File.Exists(path));
+        Directory.Delete(blocker, recursive: true);
+        File.WriteAllText(blocker, "");
+        GameConstant.addGold(5); // fails again while the menu is up
+        RunSeconds(0.5f);
+        Assert.StartsWith("Your progress could not be saved", Shown());
+    }
+
+    [Fact]
     public void A_long_path_keeps_its_start_and_its_file_name_on_one_line()
     {
         if (OperatingSystem.IsWindows()) return; // read-only by file mode
