@@ -7,11 +7,18 @@ namespace Ricochet.Engine.Storage;
 /// A key holds one value at a time; setting a string over an int replaces it, and reading a key
 /// as the other type gives the default. Reads never store their default.
 /// Nothing here throws on a bad file or a failed write: it logs a warning and goes on.
+/// Another copy of the game may commit to the same file: a commit first takes in what the file
+/// gained since this store last read or wrote it, so neither copy's progress is written over
+/// (a key both changed keeps the last commit's value).
 /// </summary>
 public sealed class KeyValueStore
 {
     readonly Dictionary<string, object> values;
     readonly object gate = new();
+    // keys set since the last commit: they win over the file's values when another copy wrote it
+    readonly HashSet<string> changed = new(StringComparer.Ordinal);
+    // the file as this store last read or wrote it; null when there was none
+    byte[] synced;
     bool dirty;
     // false when a file we could not read could not be moved aside either: writing would destroy it
     bool canWrite = true;
@@ -115,6 +122,7 @@ public sealed class KeyValueStore
         }
 
         var store = new KeyValueStore(path, decoded.Values ?? new Dictionary<string, object>(StringComparer.Ordinal)) { OpenedAs = openedAs };
+        if (decoded.Values != null) store.synced = bytes;
         foreach (string bad in decoded.Dropped)
             Log.Warning($"Save file {path}: {bad}; that value is back to its default.");
 
@@ -202,8 +210,37 @@ public sealed class KeyValueStore
         lock (gate)
         {
             values[key] = value;
+            changed.Add(key);
             dirty = true;
         }
+    }
+
+    /// <summary>
+    /// Takes in what another copy of the game committed to the file since this store last read or
+    /// wrote it; this store's own changes not yet committed stay. False when the file holds
+    /// nothing new (or nothing readable: a damaged file is left for the next start to set aside).
+    /// </summary>
+    public bool TakeOutsideChanges()
+    {
+        lock (gate)
+            return Path != null && canWrite && MergeFile();
+    }
+
+    bool MergeFile()
+    {
+        byte[] bytes;
+        try { bytes = BoundedFile.ReadAllBytes(Path, MaxFileBytes); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
+        if (synced != null && bytes.AsSpan().SequenceEqual(synced)) return false;
+
+        StoreFile.Decoded decoded;
+        try { decoded = StoreFile.Decode(bytes); }
+        catch (Exception e) when (e is InvalidOperationException or ArgumentException or FormatException) { return false; }
+        if (decoded.Values == null) return false;
+        foreach (var (key, value) in decoded.Values)
+            if (!changed.Contains(key)) values[key] = value;
+        synced = bytes;
+        return true;
     }
 
     /// <summary>
@@ -218,7 +255,11 @@ public sealed class KeyValueStore
             if (!canWrite) return false;
             try
             {
-                SafeFile.Replace(Path, StoreFile.Encode(values));
+                MergeFile();
+                byte[] bytes = StoreFile.Encode(values);
+                SafeFile.Replace(Path, bytes);
+                synced = bytes;
+                changed.Clear();
                 dirty = false;
                 lastFailure = null;
                 return true;
