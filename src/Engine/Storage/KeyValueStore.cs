@@ -73,8 +73,8 @@ public sealed class KeyValueStore
     /// is followed, and its target is read and written. A damaged file is moved aside with a
     /// warning and the store starts empty; values that do not read well are left out one by one,
     /// each with a warning, and the file as it was is copied aside. A read-only file is read but
-    /// never replaced or renamed, and anything but a regular file is not touched at all: the
-    /// store then keeps this run's progress in memory only.
+    /// never replaced or renamed; a file this user may not read, and anything but a regular
+    /// file, is not touched at all: the store then keeps this run's progress in memory only.
     /// </summary>
     public static KeyValueStore Open(string path)
     {
@@ -112,7 +112,14 @@ public sealed class KeyValueStore
             bytes = BoundedFile.ReadAllBytes(path, MaxFileBytes);
             decoded = StoreFile.Decode(bytes);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (UnauthorizedAccessException)
+        {
+            // the player's progress may be whole in there: a matter of permissions, not damage
+            Log.Warning($"Save file {path} cannot be read by this user; it is left as it is and progress from this run will not be saved.");
+            return new KeyValueStore(path, new Dictionary<string, object>(StringComparer.Ordinal))
+                { OpenedAs = openedAs, canWrite = false, UnsavedFile = path };
+        }
+        catch (IOException e)
         {
             decoded = new StoreFile.Decoded(null, "it cannot be read (" + e.Message + ")", new List<string>());
         }
