@@ -91,7 +91,8 @@ public static class GameHost
             SplashScene.PlaceBackKeyWatcher();
             FPSDisplay.Place(options.FrameTime);
             var loop = new WindowLoop(runtime, input, backend, options);
-            bool screenshotOk = loop.Run(StartScene(options));
+            bool screenshotOk;
+            using (QuitSignals.Listen()) screenshotOk = loop.Run(StartScene(options));
             exit = !screenshotOk ? ExitScreenshotFailed
                  : loop.GameFaulted && options.SmokeSeconds > 0 ? ExitGameFaulted
                  : ExitOk;
