@@ -10,8 +10,8 @@ namespace Ricochet.Game.Menus;
 
 /// <summary>
 /// Tells the player, once, that part or all of the save could not be read and which file keeps
-/// it as it was, or that this run's progress cannot be saved to the file: a band at the top of
-/// the main menu, gone after a few real seconds or a click. It watches while the menu is up, so
+/// it as it was, or that this run's progress cannot be saved to the file: a band along the bottom
+/// of the main menu, gone after a few real seconds or a click. It watches while the menu is up, so
 /// a commit that fails there (a folder that cannot be made, a full disk) is told too, again
 /// after the file was written once more.
 /// </summary>
@@ -23,6 +23,8 @@ public sealed class SaveNotice : Behaviour
     public const string KEY_UNSAVED = "SaveNotWritten";
     public const string KEY_WRITE_FAILED = "SaveWriteFailed";
     public const float Seconds = 10f;
+    /// <summary>The band's middle on the canvas.</summary>
+    public const float BandY = -472f;
 
     // the store that was told about; a store opened later with its own trouble is told again
     static KeyValueStore told;
@@ -100,7 +102,8 @@ public sealed class SaveNotice : Behaviour
         band.AddComponent<UIRoot>().sortingOrder = 30;
         var back = OverlayParts.Rect(band.transform, "background", new Color(40, 20, 20, 230), 0);
         var box = back.gameObject;
-        box.transform.localPosition = new Vector3(0f, 380f, 0f);
+        // along the bottom edge, under the row of round buttons: the top holds the gift and the balance
+        box.transform.localPosition = new Vector3(0f, BandY, 0f);
         var label = OverlayParts.Label(box.transform, "text", message, Vector2.Zero, 36f, Color.White, 1);
         back.size = new Vector2(label.width + 80f, label.height + 40f);
 
