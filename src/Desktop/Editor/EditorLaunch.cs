@@ -5,7 +5,6 @@ using Ricochet.Content.Hosting;
 using Ricochet.Desktop.Hosting;
 using Ricochet.Engine.Diagnostics;
 using Ricochet.Engine.Resources;
-using Ricochet.Engine.Storage;
 using Ricochet.Game.Play;
 
 namespace Ricochet.Desktop.Editor;
@@ -13,8 +12,8 @@ namespace Ricochet.Desktop.Editor;
 /// <summary>What --editor and --level-file set up before the first scene: the level, its folder, the keys and the solver's workers.</summary>
 public static class EditorLaunch
 {
-    /// <summary>The player's own levels: beside the save file, in the data folder.</summary>
-    public static string PlayerLevels(string savePath) => Path.Combine(Path.GetDirectoryName(SaveLocation.Resolve(savePath)) ?? ".", "levels");
+    /// <summary>The player's own levels: beside the save file (its full path), in the data folder.</summary>
+    public static string PlayerLevels(string saveFile) => Path.Combine(Path.GetDirectoryName(saveFile) ?? ".", "levels");
 
     /// <summary>The folder the editor opens for --editor's value: a shipped level's number or a file path.</summary>
     public static LevelFolder FolderFor(string value, string contentRoot, string playerLevels)
@@ -25,11 +24,11 @@ public static class EditorLaunch
     }
 
     /// <summary>Opens the editor's session when --editor asks for it; false when it does not.</summary>
-    public static bool OpenEditor(LaunchOptions options, IEditorKeySource keys)
+    public static bool OpenEditor(LaunchOptions options, IEditorKeySource keys, string saveFile)
     {
         EditorKeys.Source = keys;
         SweepJob.WorkerStart = WorkerStart;
-        string playerLevels = PlayerLevels(options.SavePath);
+        string playerLevels = PlayerLevels(saveFile);
         LevelTileEditKey.ShippedFolder = n => LevelFolder.ForShipped(n, ContentFiles.Root, options.ContentRoot, playerLevels);
         if (options.Editor == null) return false;
         var folder = FolderFor(options.Editor, options.ContentRoot, playerLevels);

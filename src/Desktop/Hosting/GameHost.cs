@@ -66,11 +66,11 @@ public static class GameHost
         var audio = RaylibAudioOutput.Open();
         runtime.GetSystem<AudioSystem>().Output = audio;
         HostActivity.currentActivity = new DesktopHostActivity { SimulateAds = options.SimulatedAds };
-        OpenSave(options);
+        string saveFile = OpenSave(options);
         ChooseLevel(options.Level);
         GameContent.Load();
         ShowcaseScene.Register();
-        EditorLaunch.OpenEditor(options, input.EditorKeys);
+        EditorLaunch.OpenEditor(options, input.EditorKeys, saveFile);
         if (options.LevelFile != null) EditorLaunch.UseLevelFile(options.LevelFile);
 
         int exit;
@@ -91,7 +91,8 @@ public static class GameHost
             SplashScene.PlaceBackKeyWatcher();
             FPSDisplay.Place(options.FrameTime);
             var loop = new WindowLoop(runtime, input, backend, options);
-            bool screenshotOk = loop.Run(StartScene(options));
+            bool screenshotOk;
+            using (QuitSignals.Listen()) screenshotOk = loop.Run(StartScene(options));
             exit = !screenshotOk ? ExitScreenshotFailed
                  : loop.GameFaulted && options.SmokeSeconds > 0 ? ExitGameFaulted
                  : ExitOk;
@@ -121,11 +122,13 @@ public static class GameHost
         return false;
     }
 
-    static void OpenSave(LaunchOptions options)
+    /// <summary>Opens the save and returns its full path, worked out once (its warnings said once).</summary>
+    static string OpenSave(LaunchOptions options)
     {
         string path = SaveLocation.Resolve(options.SavePath);
         Prefs.Store = KeyValueStore.Open(path);
         Log.Info($"Save file: {path}");
+        return path;
     }
 
     /// <summary>The level from the command line becomes the level choice the play scene reads.</summary>

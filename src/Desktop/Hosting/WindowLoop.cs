@@ -25,6 +25,7 @@ public sealed class WindowLoop
     readonly GameFrameGuard guard = new();
     readonly ShotSchedule shots;
     bool minimised;
+    bool focused = true;
     bool firstFrameShown;
     int framesRun;
 
@@ -51,6 +52,7 @@ public sealed class WindowLoop
         while (!Raylib.WindowShouldClose() && !Device.QuitRequested)
         {
             if (FollowMinimise()) continue;
+            FollowFocus();
 
             if (input.Poll()) Raylib.ToggleBorderlessWindowed();
             float frameTime = Raylib.GetFrameTime();
@@ -106,6 +108,17 @@ public sealed class WindowLoop
     {
         runtime.ScreenWidth = Math.Max(1, Raylib.GetScreenWidth());
         runtime.ScreenHeight = Math.Max(1, Raylib.GetScreenHeight());
+    }
+
+    /// <summary>
+    /// Coming back to the window, the player may have played in another copy of the game on the
+    /// same save meanwhile: its progress is taken in before this copy reads or writes any more.
+    /// </summary>
+    void FollowFocus()
+    {
+        bool now = Raylib.IsWindowFocused();
+        if (now && !focused) Prefs.TakeOutsideChanges();
+        focused = now;
     }
 
     /// <summary>

@@ -13,14 +13,17 @@ namespace Ricochet.Desktop.Inputs;
 /// event, so this hook goes in front of raylib's callback and passes each event on to it.
 /// GLFW is built into raylib's library without being exported; its functions are found by the
 /// library's symbol table, and without them (another platform, a stripped library) there is
-/// no hook.
+/// no hook. The window losing focus goes in line with the buttons' events, since GLFW then lets
+/// go of every held button of its own accord.
 /// </summary>
 public static unsafe class MouseButtonHook
 {
-    public readonly record struct ButtonEvent(bool Down, Vector2 Position);
+    /// <summary>A press or a release where it happened, or (<see cref="FocusLost"/>) the window losing focus.</summary>
+    public readonly record struct ButtonEvent(bool Down, Vector2 Position, bool FocusLost = false);
 
     static readonly List<ButtonEvent> events = new();
     static delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void> raylibCallback;
+    static delegate* unmanaged[Cdecl]<IntPtr, int, void> raylibFocusCallback;
 
     public static bool Installed { get; private set; }
 
@@ -32,14 +35,17 @@ public static unsafe class MouseButtonHook
         if (!NativeLibrary.TryGetExport(raylib, "InitWindow", out IntPtr initWindow)) return false;
         var symbols = ElfSymbolTable.Of(initWindow, "InitWindow");
         IntPtr setCallback = symbols?.Find("glfwSetMouseButtonCallback") ?? IntPtr.Zero;
+        IntPtr setFocusCallback = symbols?.Find("glfwSetWindowFocusCallback") ?? IntPtr.Zero;
         IntPtr currentContext = symbols?.Find("glfwGetCurrentContext") ?? IntPtr.Zero;
-        if (setCallback == IntPtr.Zero || currentContext == IntPtr.Zero) return false;
+        if (setCallback == IntPtr.Zero || setFocusCallback == IntPtr.Zero || currentContext == IntPtr.Zero) return false;
 
         // raylib's window is the one whose OpenGL context is current
         IntPtr window = ((delegate* unmanaged[Cdecl]<IntPtr>)currentContext)();
         if (window == IntPtr.Zero) return false;
         var set = (delegate* unmanaged[Cdecl]<IntPtr, delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>, delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>>)setCallback;
         raylibCallback = set(window, &OnButton);
+        var setFocus = (delegate* unmanaged[Cdecl]<IntPtr, delegate* unmanaged[Cdecl]<IntPtr, int, void>, delegate* unmanaged[Cdecl]<IntPtr, int, void>>)setFocusCallback;
+        raylibFocusCallback = setFocus(window, &OnFocus);
         Installed = true;
         return true;
     }
@@ -49,6 +55,14 @@ public static unsafe class MouseButtonHook
     {
         into.AddRange(events);
         events.Clear();
+    }
+
+    // GLFW calls this before it lets go of the buttons that were down
+    [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
+    static void OnFocus(IntPtr window, int focused)
+    {
+        if (raylibFocusCallback != null) raylibFocusCallback(window, focused);
+        if (focused == 0) events.Add(new ButtonEvent(false, Raylib.GetMousePosition(), FocusLost: true));
     }
 
     [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]

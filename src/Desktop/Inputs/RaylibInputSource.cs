@@ -38,7 +38,11 @@ public sealed class RaylibInputSource : IInputSource
         if (hooked)
         {
             MouseButtonHook.TakeEvents(events);
-            foreach (var e in events) queue.Button(e.Down, e.Position * scale);
+            foreach (var e in events)
+            {
+                if (e.FocusLost) queue.FocusLost();
+                else queue.Button(e.Down, e.Position * scale);
+            }
             events.Clear();
         }
         else

@@ -19,13 +19,29 @@ public sealed class WindowInputQueue : IInputSource, IEditorKeySource
     readonly Queue<EditorKey[]> commands = new();
     readonly Queue<float> notches = new();
     bool held;
+    // the button as the window's events left it, and whether the next release is the focus's
+    bool downAtWindow, focusTakesRelease;
     Vector2 pointer;
     float wheelRest;
     EditorKey[] frameCommands = [];
     float frameNotch;
 
     /// <summary>The pointer button went down or up at this point (window pixels).</summary>
-    public void Button(bool down, Vector2 at) => buttons.Enqueue((down, at));
+    public void Button(bool down, Vector2 at)
+    {
+        bool madeUp = !down && focusTakesRelease;
+        focusTakesRelease = false;
+        if (madeUp) return;
+        downAtWindow = down;
+        buttons.Enqueue((down, at));
+    }
+
+    /// <summary>
+    /// The window lost focus. Its library lets go of every button then, of its own accord; that
+    /// release of a held button is not the player's and is not passed on, or a held aim would
+    /// throw and a held button would click. The player's own release still comes to the window.
+    /// </summary>
+    public void FocusLost() => focusTakesRelease = downAtWindow;
 
     /// <summary>Where the pointer is now (window pixels).</summary>
     public void MoveTo(Vector2 at) => pointer = at;

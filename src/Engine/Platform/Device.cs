@@ -45,8 +45,14 @@ public static class Device
         set => localeOverride = value;
     }
 
-    /// <summary>Set by <see cref="Quit"/>; the host ends the program when it sees it.</summary>
-    public static bool QuitRequested { get; private set; }
+    /// <summary>Set by <see cref="Quit"/> (from any thread); the host ends the program when it sees it.</summary>
+    public static bool QuitRequested
+    {
+        get => Volatile.Read(ref quitRequested);
+        private set => Volatile.Write(ref quitRequested, value);
+    }
+
+    static bool quitRequested;
 
     /// <summary>How many times the device was asked to vibrate (there is no motor on a desktop).</summary>
     public static int VibrationCount { get; private set; }

@@ -7,11 +7,18 @@ namespace Ricochet.Engine.Storage;
 /// A key holds one value at a time; setting a string over an int replaces it, and reading a key
 /// as the other type gives the default. Reads never store their default.
 /// Nothing here throws on a bad file or a failed write: it logs a warning and goes on.
+/// Another copy of the game may commit to the same file: a commit first takes in what the file
+/// gained since this store last read or wrote it, so neither copy's progress is written over
+/// (a key both changed keeps the last commit's value).
 /// </summary>
 public sealed class KeyValueStore
 {
     readonly Dictionary<string, object> values;
     readonly object gate = new();
+    // keys set since the last commit: they win over the file's values when another copy wrote it
+    readonly HashSet<string> changed = new(StringComparer.Ordinal);
+    // the file as this store last read or wrote it; null when there was none
+    byte[] synced;
     bool dirty;
     // false when a file we could not read could not be moved aside either: writing would destroy it
     bool canWrite = true;
@@ -47,6 +54,14 @@ public sealed class KeyValueStore
     /// </summary>
     public string UnsavedFile { get; private set; }
 
+    /// <summary>True from a commit that could not write the file until one that could.</summary>
+    public bool LastCommitFailed => Volatile.Read(ref lastFailure) != null;
+
+    /// <summary>How many times commits began to fail: a run of failed commits counts once.</summary>
+    public int FailingSpells => Volatile.Read(ref failingSpells);
+
+    int failingSpells;
+
     /// <summary>True when none of the file could be read: it was set aside whole and the store started from defaults.</summary>
     public bool StartedFromDefaults { get; private set; }
 
@@ -58,8 +73,8 @@ public sealed class KeyValueStore
     /// is followed, and its target is read and written. A damaged file is moved aside with a
     /// warning and the store starts empty; values that do not read well are left out one by one,
     /// each with a warning, and the file as it was is copied aside. A read-only file is read but
-    /// never replaced or renamed, and anything but a regular file is not touched at all: the
-    /// store then keeps this run's progress in memory only.
+    /// never replaced or renamed; a file this user may not read, and anything but a regular
+    /// file, is not touched at all: the store then keeps this run's progress in memory only.
     /// </summary>
     public static KeyValueStore Open(string path)
     {
@@ -97,7 +112,14 @@ public sealed class KeyValueStore
             bytes = BoundedFile.ReadAllBytes(path, MaxFileBytes);
             decoded = StoreFile.Decode(bytes);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (UnauthorizedAccessException)
+        {
+            // the player's progress may be whole in there: a matter of permissions, not damage
+            Log.Warning($"Save file {path} cannot be read by this user; it is left as it is and progress from this run will not be saved.");
+            return new KeyValueStore(path, new Dictionary<string, object>(StringComparer.Ordinal))
+                { OpenedAs = openedAs, canWrite = false, UnsavedFile = path };
+        }
+        catch (IOException e)
         {
             decoded = new StoreFile.Decoded(null, "it cannot be read (" + e.Message + ")", new List<string>());
         }
@@ -107,6 +129,7 @@ public sealed class KeyValueStore
         }
 
         var store = new KeyValueStore(path, decoded.Values ?? new Dictionary<string, object>(StringComparer.Ordinal)) { OpenedAs = openedAs };
+        if (decoded.Values != null) store.synced = bytes;
         foreach (string bad in decoded.Dropped)
             Log.Warning($"Save file {path}: {bad}; that value is back to its default.");
 
@@ -194,8 +217,37 @@ public sealed class KeyValueStore
         lock (gate)
         {
             values[key] = value;
+            changed.Add(key);
             dirty = true;
         }
+    }
+
+    /// <summary>
+    /// Takes in what another copy of the game committed to the file since this store last read or
+    /// wrote it; this store's own changes not yet committed stay. False when the file holds
+    /// nothing new (or nothing readable: a damaged file is left for the next start to set aside).
+    /// </summary>
+    public bool TakeOutsideChanges()
+    {
+        lock (gate)
+            return Path != null && canWrite && MergeFile();
+    }
+
+    bool MergeFile()
+    {
+        byte[] bytes;
+        try { bytes = BoundedFile.ReadAllBytes(Path, MaxFileBytes); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
+        if (synced != null && bytes.AsSpan().SequenceEqual(synced)) return false;
+
+        StoreFile.Decoded decoded;
+        try { decoded = StoreFile.Decode(bytes); }
+        catch (Exception e) when (e is InvalidOperationException or ArgumentException or FormatException) { return false; }
+        if (decoded.Values == null) return false;
+        foreach (var (key, value) in decoded.Values)
+            if (!changed.Contains(key)) values[key] = value;
+        synced = bytes;
+        return true;
     }
 
     /// <summary>
@@ -210,7 +262,11 @@ public sealed class KeyValueStore
             if (!canWrite) return false;
             try
             {
-                SafeFile.Replace(Path, StoreFile.Encode(values));
+                MergeFile();
+                byte[] bytes = StoreFile.Encode(values);
+                SafeFile.Replace(Path, bytes);
+                synced = bytes;
+                changed.Clear();
                 dirty = false;
                 lastFailure = null;
                 return true;
@@ -219,6 +275,7 @@ public sealed class KeyValueStore
             {
                 // a folder that cannot be written fails every commit alike: say it once, and again when it changes
                 string failure = $"Could not save {Path}: {e.Message}";
+                if (lastFailure == null) failingSpells++;
                 if (failure != lastFailure) Log.Warning(failure);
                 lastFailure = failure;
                 return false;

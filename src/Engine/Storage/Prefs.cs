@@ -21,6 +21,9 @@ public static class Prefs
     public static void SetString(string key, string value) => store.SetString(key, value);
     public static bool HasKey(string key) => store.HasKey(key);
 
+    /// <summary>Takes in what another copy of the game saved to the same file meanwhile; false when it saved nothing new.</summary>
+    public static bool TakeOutsideChanges() => store.TakeOutsideChanges();
+
     /// <summary>Commits the store; false when the file could not be written (already logged).</summary>
     public static bool Save() => store.Commit();
 }

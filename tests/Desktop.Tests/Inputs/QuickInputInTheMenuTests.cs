@@ -70,6 +70,24 @@ public sealed class QuickInputInTheMenuTests : IDisposable
     }
 
     [Fact]
+    public void APressHeldAsTheWindowLosesFocusClicksOnlyWhenThePlayerLetsGo()
+    {
+        var shop = GameObject.Find("btShop");
+        var p = shop.transform.position;
+        var at = new UICanvas(host.Runtime.ScreenWidth, host.Runtime.ScreenHeight).CanvasToWindow(new Vector2(p.X, p.Y));
+        window.Button(true, at);
+        host.Run(2);
+        window.FocusLost();
+        window.Button(false, at);
+        host.Run(30);
+        Assert.False(menu.dialogShop.activeSelf);
+
+        window.Button(false, at);
+        host.Run(2);
+        Assert.True(menu.dialogShop.activeSelf);
+    }
+
+    [Fact]
     public void TwoQuickBackTapsInOnePollBothCountAndQuit()
     {
         window.BackPressed();

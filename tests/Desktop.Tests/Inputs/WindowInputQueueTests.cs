@@ -61,6 +61,40 @@ public class WindowInputQueueTests
     }
 
     [Fact]
+    public void TheReleaseTheWindowSystemMakesUpAsFocusGoesIsNotTheReleaseOfThePress()
+    {
+        var queue = new WindowInputQueue();
+        queue.Button(true, A);
+        Assert.True(queue.Read().Pressed);
+        queue.FocusLost();
+        queue.Button(false, A); // the window library lets go of every button as focus goes
+        Assert.All(Frames(queue, 3), f => Assert.True(f.Held && !f.Released));
+
+        queue.Button(false, B); // the player's own release still comes to the window
+        var release = queue.Read();
+        Assert.True(release.Released && !release.Held);
+        Assert.Equal(B, release.Position);
+    }
+
+    [Fact]
+    public void FocusGoingWithNoButtonDownKeepsTheNextClickWhole()
+    {
+        var queue = new WindowInputQueue();
+        queue.FocusLost();
+        queue.Button(true, A);
+        queue.Button(false, A);
+        var click = queue.Read();
+        Assert.True(click.Pressed && click.Released);
+
+        queue.Button(true, A);
+        queue.Button(false, A);
+        queue.FocusLost(); // after the release: nothing is held to let go of
+        queue.Button(true, B);
+        queue.Button(false, B);
+        Assert.All(Frames(queue, 2), f => Assert.True(f.Pressed && f.Released));
+    }
+
+    [Fact]
     public void EachBackPressReachesAFrame()
     {
         var queue = new WindowInputQueue();

@@ -46,6 +46,28 @@ public class OddSaveTargetTests
     }
 
     [Fact]
+    public void AFileThisUserMayNotReadIsLeftAsItIsAndNotWritten()
+    {
+        // root reads any file: the refusal is only seen by a plain user
+        if (!OperatingSystem.IsLinux() || Environment.UserName == "root") return;
+        using var folder = new TempFolder();
+        string path = folder.File("save.json");
+        File.WriteAllText(path, """{ "version": 1, "ints": { "gold": 900 } }""");
+        File.SetUnixFileMode(path, UnixFileMode.None);
+        using var log = new LogCapture();
+
+        var store = KeyValueStore.Open(path);
+        store.SetInt("gold", 1);
+        Assert.False(store.Commit());
+        Assert.Equal(path, store.UnsavedFile);
+        Assert.Null(store.SetAsideCopy);
+        Assert.Equal(new[] { "save.json" }, folder.Names());
+        Assert.Contains(log.Warnings, w => w.Contains(path) && w.Contains("cannot be read"));
+        File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        Assert.Contains("900", File.ReadAllText(path));
+    }
+
+    [Fact]
     public void AFolderIsLeftAlone()
     {
         using var folder = new TempFolder();

@@ -1,5 +1,7 @@
 using Ricochet.Engine.Core;
+using System.Numerics;
 using Ricochet.Engine.Storage;
+using Ricochet.Engine.UI;
 using Ricochet.Game.Menus;
 using Ricochet.Game.Progress;
 
@@ -70,6 +72,36 @@ public sealed class SaveNoticeTests : MainMenuFixture
     }
 
     [Fact]
+    public void A_save_that_fails_to_write_is_named_and_named_again_after_it_wrote_once_more()
+    {
+        // a file where the save's folder should be: every commit fails
+        string blocker = Path.Combine(folder, "data");
+        File.WriteAllText(blocker, "");
+        string path = Path.Combine(blocker, "RicochetRescue", "save.json");
+        Prefs.Store = KeyValueStore.Open(path);
+        StartMenu(); // the menu's start opens level 1, a commit
+
+        string message = Shown();
+        Assert.NotNull(message);
+        Assert.StartsWith("Your progress could not be saved", message);
+        Assert.EndsWith(path, message);
+        RunSeconds(SaveNotice.Seconds + 0.5f);
+        Assert.Null(Shown());
+        GameConstant.addGold(5);
+        RunSeconds(1f);
+        Assert.Null(Shown());
+
+        File.Delete(blocker);
+        GameConstant.addGold(5);
+        Assert.True(File.Exists(path));
+        Directory.Delete(blocker, recursive: true);
+        File.WriteAllText(blocker, "");
+        GameConstant.addGold(5); // fails again while the menu is up
+        RunSeconds(0.5f);
+        Assert.StartsWith("Your progress could not be saved", Shown());
+    }
+
+    [Fact]
     public void A_long_path_keeps_its_start_and_its_file_name_on_one_line()
     {
         if (OperatingSystem.IsWindows()) return; // read-only by file mode
@@ -103,13 +135,45 @@ public sealed class SaveNoticeTests : MainMenuFixture
         Assert.EndsWith(Path.Combine("b", Path.GetFileName(store.SetAsideCopy)), Shown());
     }
 
+    static Vector4 Area(UIWidget widget)
+    {
+        var p = widget.transform.position;
+        var size = widget.size * new Vector2(widget.transform.lossyScale.X, widget.transform.lossyScale.Y);
+        return new Vector4(p.X - size.X / 2f, p.Y - size.Y / 2f, size.X, size.Y);
+    }
+
+    static bool Overlap(Vector4 a, Vector4 b) => a.X < b.X + b.Z && b.X < a.X + a.Z && a.Y < b.Y + b.W && b.Y < a.Y + a.W;
+
+    [Fact]
+    public void The_band_leaves_the_menus_buttons_and_balance_free()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        // the longest line the band shows: a kept copy beside a linked save, far away
+        string deep = Path.Combine(folder, string.Join('/', Enumerable.Repeat("a-rather-long-folder-name", 4)));
+        Directory.CreateDirectory(deep);
+        File.WriteAllText(Path.Combine(deep, "save.json"), """{ "version": 1, "ints": { "gold": 1.5 } }""");
+        string link = Path.Combine(folder, "save.json");
+        File.CreateSymbolicLink(link, Path.Combine(deep, "save.json"));
+        Prefs.Store = KeyValueStore.Open(link);
+        StartMenu();
+        Assert.NotNull(Shown());
+
+        var notice = GameObject.Find(SaveNotice.ObjectName);
+        var band = Area(notice.GetComponentsInChildren<UIWidget>().MaxBy(w => w.size.X * w.size.Y));
+        foreach (string name in new[] { "giftButton", "btWatchVideo", "coin", "lblGoldAmount", "btPlay", "btMoreGames", "btMusic", "btShop" })
+        {
+            var widget = GameObject.Find(name).GetComponent<UIWidget>();
+            Assert.False(Overlap(band, Area(widget)), $"the band covers {name}");
+        }
+    }
+
     [Fact]
     public void A_click_closes_it()
     {
         OpenSave("""{ "version": 1, "ints": { "gold": 1.5 } }""");
         StartMenu();
-        // the band's middle: canvas (0, 380) on the 1280x720 screen, y down
-        var at = new System.Numerics.Vector2(640f, 360f - 380f * 720f / 1080f);
+        // the band's middle on the 1280x720 screen, y down
+        var at = new Vector2(640f, 360f - SaveNotice.BandY * 720f / 1080f);
         Host.Input.Press(at).Hold(at, 1).Release(at);
         Host.Run(4);
         Assert.Null(Shown());
