@@ -55,8 +55,9 @@ public sealed class EditorOverlay : Renderer
             var o = level.Objects[EditorSession.Selected];
             var box = editor.BoxOf(o.Template);
             var scale = LevelEditorController.ShownScale(o);
-            var m = Matrix3x2.CreateTranslation(box.center * scale) * Matrix3x2.CreateRotation(o.Rotation * MathF.PI / 180f)
-                * Matrix3x2.CreateScale(o.Mirrored ? -1f : 1f, 1f) * Matrix3x2.CreateTranslation(o.Position);
+            var (rotation, mirrored) = editor.ShownTurn(o);
+            var m = Matrix3x2.CreateTranslation(box.center * scale) * Matrix3x2.CreateRotation(rotation * MathF.PI / 180f)
+                * Matrix3x2.CreateScale(mirrored ? -1f : 1f, 1f) * Matrix3x2.CreateTranslation(o.Position);
             canvas.RoundedBox(m, box.size.X * scale.X + 0.2f, box.size.Y * scale.Y + 0.2f, 0.05f, default, 0.07f, Palette.Gold);
         }
 

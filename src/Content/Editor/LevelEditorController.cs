@@ -23,6 +23,8 @@ public sealed class LevelEditorController : Behaviour
     readonly List<GameObject> statues = new();
     readonly List<string> shownTemplates = new();
     readonly Dictionary<string, Bounds2D> boxes = new();
+    /// <summary>The palette's picture of each template, which also tells how play turns it.</summary>
+    readonly Dictionary<string, GameObject> pictures = new();
     readonly (Vector2 Origin, float Fit)[] paletteMarks = new (Vector2, float)[PaletteEntry.All.Count];
     Transform room;
     int shownVersion = -1;
@@ -44,6 +46,7 @@ public sealed class LevelEditorController : Behaviour
             if (PaletteEntry.IsWeapon(entry.Template)) continue;
             var scale = PaletteEntry.DefaultScale(entry.Template);
             var go = EditorStatues.Make(new EditorObject(entry.Template, Vector2.Zero, 0f, scale), palette);
+            pictures[entry.Template] = go;
             // the throwing point's stand lies far below the point and would shrink its arrow to a speck
             if (PaletteEntry.IsThrowingPoint(entry.Template)) go.SetActive(false);
             var (centre, fit) = FitIntoCell(go, entry.Template, scale, i);
@@ -58,7 +61,7 @@ public sealed class LevelEditorController : Behaviour
         Pointer = ToWorld(Input.mousePosition);
         foreach (var key in EditorKeys.Source.ReadPressed()) OnKey(key);
         float wheel = EditorKeys.Source.ReadWheel();
-        if (wheel != 0f && Selected >= 0) level.Rotate(Selected, MathF.Sign(wheel) * RotateStep);
+        if (wheel != 0f) Rotate(level, MathF.Sign(wheel) * RotateStep);
         if (Input.GetKeyDown(KeyCode.Escape)) Leave();
         OnPointer(level);
         PollSolver();
@@ -152,8 +155,8 @@ public sealed class LevelEditorController : Behaviour
             case EditorKey.Undo: if (!level.Undo()) EditorSession.Message = "Nothing to undo"; break;
             case EditorKey.Redo: if (!level.Redo()) EditorSession.Message = "Nothing to redo"; break;
             case EditorKey.Delete: level.Delete(Selected); Selected = -1; break;
-            case EditorKey.RotateLeft: level.Rotate(Selected, RotateStep); break;
-            case EditorKey.RotateRight: level.Rotate(Selected, -RotateStep); break;
+            case EditorKey.RotateLeft: Rotate(level, RotateStep); break;
+            case EditorKey.RotateRight: Rotate(level, -RotateStep); break;
             case EditorKey.Mirror: level.Mirror(Selected); break;
             case EditorKey.Wider: Resize(level, Vector2.UnitX); break;
             case EditorKey.Narrower: Resize(level, -Vector2.UnitX); break;
@@ -168,6 +171,15 @@ public sealed class LevelEditorController : Behaviour
             case EditorKey.Solve: Solve(level); break;
             case EditorKey.KeepPlan: KeepPlan(); break;
         }
+    }
+
+    void Rotate(EditorLevel level, float degrees)
+    {
+        if (Selected < 0) return;
+        var o = level.Objects[Selected];
+        if (pictures.TryGetValue(o.Template, out var picture) && EditorStatues.StandsUpright(picture))
+            EditorSession.Message = $"{o.Template} stands upright in play: it does not turn";
+        else level.Rotate(Selected, degrees);
     }
 
     static void Resize(EditorLevel level, Vector2 direction)
@@ -233,11 +245,19 @@ public sealed class LevelEditorController : Behaviour
     {
         var box = BoxOf(o.Template);
         var scale = ShownScale(o);
-        float r = -o.Rotation * MathF.PI / 180f;
+        var (rotation, mirrored) = ShownTurn(o);
+        float r = -rotation * MathF.PI / 180f;
         var d = at - o.Position;
-        if (o.Mirrored) d.X = -d.X;
+        if (mirrored) d.X = -d.X;
         var local = new Vector2(d.X * MathF.Cos(r) - d.Y * MathF.Sin(r), d.X * MathF.Sin(r) + d.Y * MathF.Cos(r)) / scale;
         return box.Contains(local);
+    }
+
+    /// <summary>The tilt the object is shown at and whether it is shown turned round, as play starts it.</summary>
+    public (float Rotation, bool Mirrored) ShownTurn(EditorObject o)
+    {
+        var angles = pictures.TryGetValue(o.Template, out var picture) ? EditorStatues.ShownAngles(picture, o) : o.Euler;
+        return (angles.Z, MathF.Abs(angles.Y) > 90f);
     }
 
     /// <summary>The size the object is shown at: its record's scale, except for enemies, which the loader keeps as they are.</summary>

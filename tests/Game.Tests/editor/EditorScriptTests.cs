@@ -164,6 +164,38 @@ public class EditorScriptTests : SceneFixture
         Assert.True(level.CanUndo);
     }
 
+    [Fact]
+    public void Enemies_face_in_the_room_the_way_play_starts_them_and_stay_upright()
+    {
+        OpenEditor("facing.json");
+        var level = EditorSession.Level;
+        Drag(PaletteCell("enemyShield"), new Vector2(-4f, -7f));
+        Drag(PaletteCell("enemyWalking"), new Vector2(0f, -7f));
+        Keys(EditorKey.Mirror);
+        Drag(PaletteCell("flyEnemy"), new Vector2(4f, 2f));
+        // one that flies up and down keeps its tilt
+        Drag(PaletteCell("flyEnemyVertical"), new Vector2(-8f, 2f));
+        Keys(EditorKey.RotateLeft);
+        Assert.Equal(LevelEditorController.RotateStep, level.Objects[^1].Rotation);
+        Drag(PaletteCell("flyEnemyHover"), new Vector2(8f, 2f));
+        Keys(EditorKey.Mirror);
+        // play turns the others upright whatever the level says, so the editor does not tilt them
+        Keys(EditorKey.RotateLeft);
+        keys.Wheel(1f);
+        host.Frame();
+        Assert.Equal(0f, level.Objects[^1].Rotation);
+        Assert.Contains("upright", EditorSession.Message);
+
+        static IEnumerable<Transform> Enemies(Transform parent)
+            => Enumerable.Range(0, parent.childCount).Select(parent.GetChild).Where(t => t.gameObject.GetComponent<Ricochet.Game.Enemies.Enemy>() != null);
+        var shown = Enemies(GameObject.Find("EditorRoom").transform).Select(t => (t.gameObject.name, t.IsMirrored, MathF.Round(t.localEulerAngles.Z, 2))).ToArray();
+        Keys(EditorKey.TestPlay);
+        host.Run(2);
+        var played = Enemies(GameObject.Find(Ricochet.Game.Play.GameController.MAP_OBJECTS).transform).Select(t => (t.gameObject.name, t.IsMirrored, MathF.Round(t.localEulerAngles.Z, 2))).ToArray();
+        Assert.Equal(5, played.Length);
+        Assert.Equal(played, shown);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
