@@ -41,7 +41,7 @@ public sealed class EditorOverlay : Renderer
             if (EditorMarks.Has(entry.Template))
             {
                 var (origin, fit) = editor.PalettePicture(i);
-                EditorMarks.Draw(canvas, entry.Template, origin, fit, 1f);
+                EditorMarks.Draw(canvas, entry.Template, origin, new Vector2(fit), 1f);
             }
             // on the cell's dark ground an outline would only eat the thin strokes of small letters
             canvas.TextCentred(entry.Template, c + new Vector2(0f, -0.55f), Fitted(canvas, metrics, entry.Template, 0.4f, cell.X - 0.15f), Palette.Cream, metrics);
@@ -63,7 +63,7 @@ public sealed class EditorOverlay : Renderer
 
         foreach (var o in level.Objects)
             if (EditorMarks.Has(o.Template))
-                EditorMarks.Draw(canvas, o.Template, o.Position, 1f, o.Template == PaletteEntry.ThrowingPointFaceLeft ? -1f : 1f);
+                EditorMarks.Draw(canvas, o.Template, o.Position, LevelEditorController.ShownScale(o), o.Template == PaletteEntry.ThrowingPointFaceLeft ? -1f : 1f);
 
         Fan(canvas, level);
 

@@ -15,7 +15,7 @@ namespace Ricochet.Content.Editor;
 public sealed class LevelEditorController : Behaviour
 {
     public const float RotateStep = 15f;
-    /// <summary>A block's scale is its size in world units; a hazard's is a factor on its own size.</summary>
+    /// <summary>A block's (or a patrol turn's) scale is its size in world units; a hazard's is a factor on its own size.</summary>
     public const float BlockSizeStep = 0.5f, HazardSizeStep = 0.1f;
     /// <summary>Where the game goes when the editor is left.</summary>
     public static string LeaveTo { get; set; } = Scenes.MenuScenes.MainMenu;
@@ -186,7 +186,7 @@ public sealed class LevelEditorController : Behaviour
     {
         if (Selected < 0) return;
         var o = level.Objects[Selected];
-        level.Resize(Selected, o.Scale + direction * (PaletteEntry.IsBlock(o.Template) ? BlockSizeStep : HazardSizeStep));
+        level.Resize(Selected, o.Scale + direction * (PaletteEntry.SizedInUnits(o.Template) ? BlockSizeStep : HazardSizeStep));
     }
 
     void Leave()

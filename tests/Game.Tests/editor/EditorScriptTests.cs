@@ -196,6 +196,31 @@ public class EditorScriptTests : SceneFixture
         Assert.Equal(played, shown);
     }
 
+    [Fact]
+    public void A_patrol_turn_is_shown_picked_and_sized_at_the_size_play_gives_it()
+    {
+        Directory.CreateDirectory(folder);
+        var tall = new Vector2(2f, -5f);
+        File.WriteAllText(Path.Combine(folder, "turns.json"), $$"""
+            { "version": 1, "levelObjects": [
+              { "prefab": "playerPosition", "position": [-12, -5.5, 0] },
+              { "prefab": "enemyWalking", "position": [6, -7, 0] },
+              { "prefab": "enemyMovingRange", "position": [{{tall.X}}, {{tall.Y}}, 0], "scale": [0.5, 2.5, 1] } ] }
+            """);
+        OpenEditor("turns.json");
+        var level = EditorSession.Level;
+        var room = GameObject.Find("EditorRoom").transform;
+        Assert.Equal(new Vector3(0.5f, 2.5f, 1f), room.GetChild(2).localScale);
+
+        // its top end lies outside a unit square round its middle
+        host.Input.Tap(Screen(tall + new Vector2(0f, 1.1f)));
+        host.Run(2);
+        Assert.Equal(2, EditorSession.Selected);
+        Keys(EditorKey.Taller);
+        Assert.Equal(new Vector2(0.5f, 3f), level.Objects[2].Scale);
+        Assert.Equal(new Vector3(0.5f, 3f, 1f), room.GetChild(2).localScale);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -246,7 +271,7 @@ public class EditorScriptTests : SceneFixture
             foreach (var r in statues.GetChild(child++).gameObject.GetComponentsInChildren<Renderer>())
                 if (r.enabled) r.Render(canvas);
             var (origin, fit) = editor.PalettePicture(i);
-            if (EditorMarks.Has(template)) EditorMarks.Draw(canvas, template, origin, fit, 1f);
+            if (EditorMarks.Has(template)) EditorMarks.Draw(canvas, template, origin, new Vector2(fit), 1f);
 
             Vector2 min = new(float.MaxValue), max = new(float.MinValue);
             void Cover(Vector2 px, float r)
