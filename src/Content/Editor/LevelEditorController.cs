@@ -134,8 +134,7 @@ public sealed class LevelEditorController : Behaviour
             level.MoveTo(dragging, EditorLayout.Snap(Pointer + dragOffset, EditorSession.Snap));
         if (Input.GetMouseButtonUp(0))
         {
-            if (dragging >= 0) level.EndDrag();
-            dragging = -1;
+            StopDrag(level);
             if (Placing != null && (EditorLayout.InField(Pointer) || PaletteEntry.IsWeapon(Placing) && Pointer.Y < -LevelEditorScene.Field.Y / 2f))
             {
                 int placed = level.Place(Placing, EditorLayout.Snap(Pointer, EditorSession.Snap));
@@ -150,6 +149,8 @@ public sealed class LevelEditorController : Behaviour
         var level = EditorSession.Level;
         leaveAsked = false;
         if (key != EditorKey.Save) EditorSession.CancelReplace();
+        // the object held may go or come back: the drag ends with the step it has made
+        if (key is EditorKey.Undo or EditorKey.Redo or EditorKey.Delete) StopDrag(level);
         switch (key)
         {
             case EditorKey.Undo: if (!level.Undo()) EditorSession.Message = "Nothing to undo"; break;
@@ -180,6 +181,13 @@ public sealed class LevelEditorController : Behaviour
         if (pictures.TryGetValue(o.Template, out var picture) && EditorStatues.StandsUpright(picture))
             EditorSession.Message = $"{o.Template} stands upright in play: it does not turn";
         else level.Rotate(Selected, degrees);
+    }
+
+    void StopDrag(EditorLevel level)
+    {
+        if (dragging < 0) return;
+        level.EndDrag();
+        dragging = -1;
     }
 
     static void Resize(EditorLevel level, Vector2 direction)

@@ -122,6 +122,76 @@ public class EditorScriptTests : SceneFixture
         Assert.Equal("woodenBar", level.Objects[bar].Template);
     }
 
+    /// <summary>Presses on <paramref name="from"/> and holds the pointer on its way to <paramref name="to"/>, not yet released.</summary>
+    void Hold(Vector2 from, Vector2 to)
+    {
+        host.Input.Press(Screen(from)).Drag(Screen(from), Screen(to), 3);
+        host.Run(4);
+    }
+
+    void Let(Vector2 from, Vector2 to)
+    {
+        host.Input.Drag(Screen(from), Screen(to), 3).Release(Screen(to));
+        host.Run(4);
+    }
+
+    [Fact]
+    public void Undo_in_the_middle_of_a_drag_ends_it_and_the_history_stays_one_step_per_change()
+    {
+        OpenEditor("held.json");
+        var level = EditorSession.Level;
+        Drag(PaletteCell("woodenBox"), new Vector2(0f, 0f));
+        int box = level.Objects.Count - 1;
+
+        Hold(new Vector2(0f, 0f), new Vector2(3f, 0f));
+        Keys(EditorKey.Undo);
+        Let(new Vector2(3f, 0f), new Vector2(6f, 0f));
+        Assert.Equal(new Vector2(0f, 0f), level.Objects[box].Position);
+        Assert.True(level.CanRedo);
+        Keys(EditorKey.Undo);
+        Assert.Equal(box, level.Objects.Count);
+        Assert.False(level.CanUndo);
+    }
+
+    [Fact]
+    public void Deleting_the_object_being_dragged_leaves_the_others_where_they_are()
+    {
+        OpenEditor("gone.json");
+        var level = EditorSession.Level;
+        Drag(PaletteCell("woodenBox"), new Vector2(0f, 0f));
+        Drag(PaletteCell("metalBox"), new Vector2(0f, 4f));
+        // the first box of the two, so the second moves up into its place in the list
+        Hold(new Vector2(0f, 0f), new Vector2(3f, 0f));
+        var before = level.Objects.Where(o => o.Template == "metalBox").ToArray();
+        Keys(EditorKey.Delete);
+        Let(new Vector2(3f, 0f), new Vector2(6f, -3f));
+        Assert.Equal(before, level.Objects.Where(o => o.Template == "metalBox"));
+        Assert.DoesNotContain(level.Objects, o => o.Template == "woodenBox");
+    }
+
+    [Fact]
+    public void Turning_an_object_while_dragging_it_undoes_step_by_step_back_to_where_it_was()
+    {
+        OpenEditor("spun.json");
+        var level = EditorSession.Level;
+        Drag(PaletteCell("woodenBox"), new Vector2(0f, 0f));
+        int box = level.Objects.Count - 1;
+
+        Hold(new Vector2(0f, 0f), new Vector2(3f, 0f));
+        Keys(EditorKey.RotateLeft);
+        Let(new Vector2(3f, 0f), new Vector2(6f, 0f));
+        Assert.Equal(new EditorObject("woodenBox", new Vector2(6f, 0f), LevelEditorController.RotateStep, Vector2.One), level.Objects[box]);
+
+        // each undo goes one step back, never forward to a place the box had on its way
+        var seen = new List<(Vector2, float)>();
+        while (level.CanUndo && level.Objects.Count > box)
+        {
+            Keys(EditorKey.Undo);
+            if (level.Objects.Count > box) seen.Add((level.Objects[box].Position, level.Objects[box].Rotation));
+        }
+        Assert.Equal(new[] { (new Vector2(3f, 0f), LevelEditorController.RotateStep), (new Vector2(3f, 0f), 0f), (new Vector2(0f, 0f), 0f) }, seen);
+    }
+
     [Fact]
     public void The_throwing_point_mirrors_to_face_the_other_way()
     {
