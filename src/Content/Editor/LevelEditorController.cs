@@ -64,7 +64,7 @@ public sealed class LevelEditorController : Behaviour
         if (wheel != 0f) Rotate(level, MathF.Sign(wheel) * RotateStep);
         if (Input.GetKeyDown(KeyCode.Escape)) Leave();
         OnPointer(level);
-        PollSolver();
+        PollSolver(level);
         if (Selected >= level.Objects.Count) Selected = -1;
         Sync(level);
     }
@@ -170,7 +170,7 @@ public sealed class LevelEditorController : Behaviour
             case EditorKey.Save: EditorSession.Save(); break;
             case EditorKey.TestPlay: EditorSession.TestPlay(); break;
             case EditorKey.Solve: Solve(level); break;
-            case EditorKey.KeepPlan: KeepPlan(); break;
+            case EditorKey.KeepPlan: KeepPlan(level); break;
         }
     }
 
@@ -199,14 +199,26 @@ public sealed class LevelEditorController : Behaviour
 
     void Leave()
     {
+        // the back key stops a solve before it leaves anything
+        if (EditorSession.Solving != null)
+        {
+            StopSolving("Solver stopped");
+            return;
+        }
         if (EditorSession.Level.Dirty && !leaveAsked)
         {
             leaveAsked = true;
             EditorSession.Message = "Unsaved changes: press Escape again to leave without saving";
             return;
         }
-        EditorSession.Solving?.Cancel();
         SceneManager.LoadScene(LeaveTo);
+    }
+
+    static void StopSolving(string message)
+    {
+        EditorSession.Solving.Cancel();
+        EditorSession.Solving = null;
+        EditorSession.Message = message;
     }
 
     static void Solve(EditorLevel level)
@@ -220,10 +232,17 @@ public sealed class LevelEditorController : Behaviour
         EditorSession.Message = "Solving...";
     }
 
-    static void PollSolver()
+    static void PollSolver(EditorLevel level)
     {
         var job = EditorSession.Solving;
-        if (job == null || !job.Done) return;
+        if (job == null) return;
+        // its verdict would be about a layout that is gone
+        if (EditorSession.VerdictVersion != level.Version)
+        {
+            StopSolving("Solver stopped: the layout changed (F6 solves it again)");
+            return;
+        }
+        if (!job.Done) return;
         EditorSession.Solving = null;
         var verdict = job.Verdict;
         EditorSession.Verdict = verdict;
@@ -232,10 +251,15 @@ public sealed class LevelEditorController : Behaviour
             : $"Best: {verdict.Best} stars over {verdict.WindowWidth:0.#} degrees; plan {verdict.Plan} (P keeps it)";
     }
 
-    static void KeepPlan()
+    static void KeepPlan(EditorLevel level)
     {
         var verdict = EditorSession.Verdict;
         if (verdict?.Plan == null) { EditorSession.Message = "No plan to keep: solve first (F6)"; return; }
+        if (EditorSession.VerdictVersion != level.Version)
+        {
+            EditorSession.Message = "No plan to keep: the layout changed since it was solved (F6 solves it again)";
+            return;
+        }
         string error = LevelFiles.SavePlan(EditorSession.Folder, verdict.Plan);
         EditorSession.Message = error ?? $"Plan {verdict.Plan} saved in {EditorSession.Folder.PlansPath}";
     }

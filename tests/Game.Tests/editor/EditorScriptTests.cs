@@ -291,6 +291,73 @@ public class EditorScriptTests : SceneFixture
         Assert.Equal(new Vector3(0.5f, 3f, 1f), room.GetChild(2).localScale);
     }
 
+    /// <summary>Solver workers that read the level and then answer each angle with <paramref name="answer"/>, or never when it is null.</summary>
+    static void Workers(string answer)
+    {
+        string script = answer == null ? "cat > /dev/null; exec sleep 60"
+            : $"cat > /dev/null; for a in $(echo \"$1\" | tr , ' '); do echo \"$a {answer}\"; done";
+        SweepJob.WorkerStart = () => new System.Diagnostics.ProcessStartInfo("/bin/sh") { ArgumentList = { "-c", script } };
+    }
+
+    /// <summary>A saved room with an enemy, the solver started on it.</summary>
+    EditorLevel Solving(string file, string answer)
+    {
+        OpenEditor(file);
+        Drag(PaletteCell("enemy"), new Vector2(5f, -7f));
+        Drag(PaletteCell("LE_SingleShuriken"), new Vector2(0f, -10f));
+        Keys(EditorKey.Save);
+        Workers(answer);
+        Keys(EditorKey.Solve);
+        Assert.NotNull(EditorSession.Solving);
+        return EditorSession.Level;
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_edit_or_the_back_key_stops_a_running_solve_and_the_editor_stays(bool byEdit)
+    {
+        var start = SweepJob.WorkerStart;
+        try
+        {
+            Solving("stopped.json", null);
+            var job = EditorSession.Solving;
+            if (byEdit) Drag(new Vector2(5f, -6f), new Vector2(7f, -6f));
+            else
+            {
+                host.Input.Back();
+                host.Run(2);
+            }
+            Assert.Null(EditorSession.Solving);
+            Assert.True(SpinWait.SpinUntil(() => job.Done, 5000), "the workers were not ended");
+            Assert.Equal(LevelEditorScene.Name, SceneManager.ActiveSceneName);
+            Assert.Contains("stopped", EditorSession.Message);
+            host.Run(2);
+            Assert.Null(EditorSession.Verdict);
+        }
+        finally { SweepJob.WorkerStart = start; }
+    }
+
+    [Fact]
+    public void A_plan_found_before_an_edit_is_not_kept_for_the_changed_layout()
+    {
+        var start = SweepJob.WorkerStart;
+        try
+        {
+            var level = Solving("stale.json", "3");
+            Assert.True(SpinWait.SpinUntil(() => { host.Frame(); return EditorSession.Solving == null; }, 10000), "the solve did not end");
+            Assert.NotNull(EditorSession.Verdict?.Plan);
+            Drag(new Vector2(5f, -6f), new Vector2(7f, -6f));
+            Keys(EditorKey.KeepPlan);
+            Assert.False(File.Exists(EditorSession.Folder.PlansPath), EditorSession.Message);
+            Assert.Contains("changed", EditorSession.Message);
+            Keys(EditorKey.Undo);
+            Keys(EditorKey.KeepPlan);
+            Assert.False(File.Exists(EditorSession.Folder.PlansPath), "an undo is an edit too: the solve is of a layout gone by");
+        }
+        finally { SweepJob.WorkerStart = start; }
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
