@@ -131,7 +131,7 @@ public sealed class LevelEditorController : Behaviour
             }
         }
         if (Input.GetMouseButton(0) && dragging >= 0)
-            level.MoveTo(dragging, EditorLayout.Snap(Pointer + dragOffset, EditorSession.Snap));
+            level.MoveTo(dragging, EditorLayout.IntoField(EditorLayout.Snap(Pointer + dragOffset, EditorSession.Snap)));
         if (Input.GetMouseButtonUp(0))
         {
             StopDrag(level);

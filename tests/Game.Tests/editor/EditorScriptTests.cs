@@ -193,6 +193,20 @@ public class EditorScriptTests : SceneFixture
     }
 
     [Fact]
+    public void A_drag_past_the_room_stops_at_its_edge_where_the_object_can_still_be_reached()
+    {
+        OpenEditor("edge.json");
+        var level = EditorSession.Level;
+        Drag(PaletteCell("woodenBox"), new Vector2(10f, 0f));
+        // over the palette, a press would take a template instead of the box
+        Drag(new Vector2(10f, 0f), PaletteCell("metalBall"));
+        var at = level.Objects[^1].Position;
+        Assert.Equal(LevelEditorScene.Field.X / 2f, at.X);
+        Drag(at, new Vector2(-3f, -13f));
+        Assert.Equal(new Vector2(-3f, -LevelEditorScene.Field.Y / 2f), level.Objects[^1].Position);
+    }
+
+    [Fact]
     public void The_throwing_point_mirrors_to_face_the_other_way()
     {
         OpenEditor("face.json");
