@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ricochet.Content.Art;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Inputs;
 using Ricochet.Engine.Physics;
@@ -47,6 +48,8 @@ public sealed class LevelEditorController : Behaviour
             var scale = PaletteEntry.DefaultScale(entry.Template);
             var go = EditorStatues.Make(new EditorObject(entry.Template, Vector2.Zero, 0f, scale), palette);
             pictures[entry.Template] = go;
+            // a cannon in a room keeps its carriage's size whatever its scale; its picture must shrink to its cell
+            foreach (var cannon in go.GetComponentsInChildren<CannonRenderer>(true)) cannon.scalesWhole = true;
             // the throwing point's stand lies far below the point and would shrink its arrow to a speck
             if (PaletteEntry.IsThrowingPoint(entry.Template)) go.SetActive(false);
             var (centre, fit) = FitIntoCell(go, entry.Template, scale, i);

@@ -414,8 +414,6 @@ public class EditorScriptTests : SceneFixture
         {
             string template = PaletteEntry.All[i].Template;
             if (PaletteEntry.IsWeapon(template)) continue;
-            // the cannon's carriage is drawn at its own size whatever its scale, so no fit holds it yet
-            if (template == "canon") { child++; continue; }
             var list = new DrawList();
             var canvas = new WorldCanvas();
             canvas.Begin(list, Vector2.Zero, Vector2.Zero, 100f);
