@@ -23,6 +23,8 @@ public sealed class EditorLevel
     bool inDrag;
     /// <summary>The layout before the drag's moves since it began or since a change in its middle.</summary>
     Layout dragStart;
+    /// <summary>The layout last saved, or as it was opened; null until the first change.</summary>
+    Layout saved;
 
     public IReadOnlyList<EditorObject> Objects => objects;
     public IReadOnlyList<string> Weapons => weapons;
@@ -146,6 +148,7 @@ public sealed class EditorLevel
     /// </summary>
     public void BeginDrag()
     {
+        saved ??= Snapshot();
         inDrag = true;
         dragStart = Snapshot();
     }
@@ -185,7 +188,11 @@ public sealed class EditorLevel
     public bool Redo() => Step(redo, undo);
 
     /// <summary>The layout now is the saved one.</summary>
-    public void MarkSaved() => Dirty = false;
+    public void MarkSaved()
+    {
+        saved = Snapshot();
+        Dirty = false;
+    }
 
     bool Step(Stack<Layout> from, Stack<Layout> to)
     {
@@ -194,6 +201,7 @@ public sealed class EditorLevel
         to.Push(Snapshot());
         Restore(from.Pop());
         Touch();
+        Dirty = saved == null || !Same(saved, Snapshot());
         return true;
     }
 
@@ -201,6 +209,7 @@ public sealed class EditorLevel
 
     void Change()
     {
+        saved ??= Snapshot();
         CommitDrag();
         undo.Push(Snapshot());
         redo.Clear();
