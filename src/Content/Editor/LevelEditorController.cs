@@ -156,8 +156,8 @@ public sealed class LevelEditorController : Behaviour
         if (key is EditorKey.Undo or EditorKey.Redo or EditorKey.Delete) StopDrag(level);
         switch (key)
         {
-            case EditorKey.Undo: if (!level.Undo()) EditorSession.Message = "Nothing to undo"; break;
-            case EditorKey.Redo: if (!level.Redo()) EditorSession.Message = "Nothing to redo"; break;
+            case EditorKey.Undo: Step(level, level.Undo, "Nothing to undo"); break;
+            case EditorKey.Redo: Step(level, level.Redo, "Nothing to redo"); break;
             case EditorKey.Delete: level.Delete(Selected); Selected = -1; break;
             case EditorKey.RotateLeft: Rotate(level, RotateStep); break;
             case EditorKey.RotateRight: Rotate(level, -RotateStep); break;
@@ -184,6 +184,20 @@ public sealed class LevelEditorController : Behaviour
         if (pictures.TryGetValue(o.Template, out var picture) && EditorStatues.StandsUpright(picture))
             EditorSession.Message = $"{o.Template} stands upright in play: it does not turn";
         else level.Rotate(Selected, degrees);
+    }
+
+    /// <summary>Undoes or redoes; the selection follows its object, which others coming back or going may have moved in the list.</summary>
+    static void Step(EditorLevel level, Func<bool> step, string nothing)
+    {
+        var held = Selected >= 0 && Selected < level.Objects.Count ? level.Objects[Selected] : null;
+        int at = Selected;
+        if (!step()) { EditorSession.Message = nothing; return; }
+        int found = -1;
+        for (int i = 0; i < level.Objects.Count && found < 0; i++)
+            if (ReferenceEquals(level.Objects[i], held)) found = i;
+        // the step changed the selected object itself: it is still the one at its place
+        if (found < 0 && held != null && at < level.Objects.Count && level.Objects[at].Template == held.Template) found = at;
+        Selected = found;
     }
 
     void StopDrag(EditorLevel level)

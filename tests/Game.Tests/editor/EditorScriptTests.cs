@@ -207,6 +207,28 @@ public class EditorScriptTests : SceneFixture
     }
 
     [Fact]
+    public void The_selection_stays_on_its_object_when_an_undo_brings_another_back_before_it()
+    {
+        OpenEditor("kept.json");
+        var level = EditorSession.Level;
+        Drag(PaletteCell("woodenBox"), new Vector2(0f, 0f));
+        Drag(PaletteCell("metalBox"), new Vector2(4f, 0f));
+        host.Input.Tap(Screen(new Vector2(0f, 0f)));
+        host.Run(2);
+        Keys(EditorKey.Delete);
+        host.Input.Tap(Screen(new Vector2(4f, 0f)));
+        host.Run(2);
+        Keys(EditorKey.Undo);
+        Assert.Equal("metalBox", level.Objects[EditorSession.Selected].Template);
+        Keys(EditorKey.Redo);
+        Assert.Equal("metalBox", level.Objects[EditorSession.Selected].Template);
+        // an undo that changes the selected object itself keeps it selected
+        Keys(EditorKey.RotateLeft);
+        Keys(EditorKey.Undo);
+        Assert.Equal("metalBox", level.Objects[EditorSession.Selected].Template);
+    }
+
+    [Fact]
     public void The_throwing_point_mirrors_to_face_the_other_way()
     {
         OpenEditor("face.json");
