@@ -245,7 +245,7 @@ public sealed class LevelEditorController : Behaviour
         if (error != null) { EditorSession.Message = error; return; }
         EditorSession.Verdict = null;
         EditorSession.VerdictVersion = level.Version;
-        EditorSession.Solving = SweepJob.Start(json, Math.Max(1, Environment.ProcessorCount - 1));
+        EditorSession.Solving = SweepJob.Start(json, EditorSession.Folder.Number, Math.Max(1, Environment.ProcessorCount - 1));
         EditorSession.Message = "Solving...";
     }
 

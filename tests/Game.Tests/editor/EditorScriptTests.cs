@@ -348,6 +348,28 @@ public class EditorScriptTests : SceneFixture
         return EditorSession.Level;
     }
 
+    [Fact]
+    public void The_solver_plays_an_edited_shipped_level_under_its_own_number_as_test_play_does()
+    {
+        var start = SweepJob.WorkerStart;
+        try
+        {
+            Assert.True(EditorSession.Open(LevelFolder.ForShipped(12, Ricochet.Engine.Resources.ContentFiles.Root, null, folder)));
+            host = new HeadlessHost();
+            SceneManager.LoadSceneNow(LevelEditorScene.Name);
+            host.Frame();
+            // the workers win only when told the level's number
+            SweepJob.WorkerStart = () => new System.Diagnostics.ProcessStartInfo("/bin/sh")
+            {
+                ArgumentList = { "-c", "cat > /dev/null; for a in $(echo \"$1\" | tr , ' '); do echo \"$a $([ \"$2\" = 12 ] && echo 3 || echo 0)\"; done" },
+            };
+            Keys(EditorKey.Solve);
+            Assert.True(SpinWait.SpinUntil(() => { host.Frame(); return EditorSession.Solving == null; }, 10000), "the solve did not end");
+            Assert.Equal(3, EditorSession.Verdict.Best);
+        }
+        finally { SweepJob.WorkerStart = start; }
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
