@@ -183,6 +183,9 @@ public sealed class LevelEditorController : Behaviour
         var o = level.Objects[Selected];
         if (pictures.TryGetValue(o.Template, out var picture) && EditorStatues.StandsUpright(picture))
             EditorSession.Message = $"{o.Template} stands upright in play: it does not turn";
+        // turned, its stand would carry the ninja off to one side of the point
+        else if (PaletteEntry.IsThrowingPoint(o.Template))
+            EditorSession.Message = "The throwing point does not turn: M faces it the other way";
         else level.Rotate(Selected, degrees);
     }
 

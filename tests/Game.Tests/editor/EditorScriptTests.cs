@@ -240,6 +240,10 @@ public class EditorScriptTests : SceneFixture
         Assert.Equal(point, EditorSession.Selected);
         Keys(EditorKey.Mirror);
         Assert.Equal(PaletteEntry.ThrowingPointFaceLeft, level.Objects[point].Template);
+        // turned, its stand would carry the ninja off to one side of the point
+        Keys(EditorKey.RotateLeft);
+        Assert.Equal(0f, level.Objects[point].Rotation);
+        Assert.Contains("does not turn", EditorSession.Message);
     }
 
     [Fact]
