@@ -30,7 +30,11 @@ public sealed class LevelEditorController : Behaviour
     Transform room;
     int shownVersion = -1;
     int dragging = -1;
-    Vector2 dragOffset;
+    Vector2 dragOffset, pressedAt;
+    /// <summary>Whether the pointer has left the spot it pressed: a press alone selects and moves nothing, even off the grid.</summary>
+    bool dragMoved;
+    /// <summary>How far the pointer goes, in world units, before a press becomes a drag.</summary>
+    const float DragStart = 0.15f;
     public string Placing { get; private set; }
     public Vector2 Pointer { get; private set; }
     bool leaveAsked;
@@ -129,11 +133,14 @@ public sealed class LevelEditorController : Behaviour
                 {
                     dragging = Selected;
                     dragOffset = level.Objects[Selected].Position - Pointer;
+                    pressedAt = Pointer;
+                    dragMoved = false;
                     level.BeginDrag();
                 }
             }
         }
-        if (Input.GetMouseButton(0) && dragging >= 0)
+        if (Input.GetMouseButton(0) && dragging >= 0) dragMoved |= Vector2.Distance(Pointer, pressedAt) > DragStart;
+        if (Input.GetMouseButton(0) && dragging >= 0 && dragMoved)
             level.MoveTo(dragging, EditorLayout.IntoField(EditorLayout.Snap(Pointer + dragOffset, EditorSession.Snap)));
         if (Input.GetMouseButtonUp(0))
         {

@@ -229,6 +229,26 @@ public class EditorScriptTests : SceneFixture
     }
 
     [Fact]
+    public void Pressing_an_object_off_the_grid_selects_it_without_moving_it()
+    {
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, "off.json"), """
+            { "version": 1, "levelObjects": [
+              { "prefab": "playerPosition", "position": [-12, -5.5, 0] },
+              { "prefab": "flyEnemy", "position": [-7.34, -2.57, 0] } ] }
+            """);
+        OpenEditor("off.json");
+        var level = EditorSession.Level;
+        var flyer = new Vector2(-7.34f, -2.57f);
+        host.Input.Press(Screen(flyer)).Hold(Screen(flyer), 3).Release(Screen(flyer));
+        host.Run(6);
+        Assert.Equal(1, EditorSession.Selected);
+        Assert.Equal(flyer, level.Objects[1].Position);
+        Assert.False(level.Dirty);
+        Assert.False(level.CanUndo);
+    }
+
+    [Fact]
     public void The_throwing_point_mirrors_to_face_the_other_way()
     {
         OpenEditor("face.json");
