@@ -145,7 +145,9 @@ public sealed class LevelEditorController : Behaviour
         if (Input.GetMouseButtonUp(0))
         {
             StopDrag(level);
-            if (Placing != null && (EditorLayout.InField(Pointer) || PaletteEntry.IsWeapon(Placing) && Pointer.Y < -LevelEditorScene.Field.Y / 2f))
+            // let go over the palette, a template goes back to it: the lowest cells reach below the room
+            if (Placing != null && EditorLayout.PaletteAt(Pointer) < 0
+                && (EditorLayout.InField(Pointer) || PaletteEntry.IsWeapon(Placing) && Pointer.Y < -LevelEditorScene.Field.Y / 2f))
             {
                 int placed = level.Place(Placing, EditorLayout.Snap(Pointer, EditorSession.Snap));
                 if (placed >= 0) Selected = placed;

@@ -248,6 +248,19 @@ public class EditorScriptTests : SceneFixture
         Assert.False(level.CanUndo);
     }
 
+    [Theory]
+    [InlineData("LE_Dynamite")]
+    [InlineData("LE_SingleShuriken")]
+    public void A_press_on_a_palette_cell_that_does_not_leave_it_places_nothing(string template)
+    {
+        OpenEditor("kept.json");
+        var level = EditorSession.Level;
+        host.Input.Tap(Screen(PaletteCell(template)));
+        host.Run(3);
+        Assert.Empty(level.Weapons);
+        Assert.False(level.CanUndo);
+    }
+
     [Fact]
     public void The_throwing_point_mirrors_to_face_the_other_way()
     {
