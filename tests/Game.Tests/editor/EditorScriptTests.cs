@@ -484,6 +484,43 @@ public class EditorScriptTests : SceneFixture
     }
 
     [Fact]
+    public void A_long_status_line_stays_clear_of_the_palette()
+    {
+        OpenEditor("a level whose name alone takes up a good part of the status line in the editor.json");
+        EditorSession.Message = "Saved " + string.Join("/", Enumerable.Repeat("a folder far down the tree", 8)) + "/level.json";
+        var canvas = new WorldCanvas();
+        var metrics = Runtime.Current.RenderBackend;
+        // where each line ends, drawn as the window would draw it
+        List<(string Text, float Right)> Lines()
+        {
+            var list = new DrawList();
+            canvas.Begin(list, LevelEditorScene.ViewCentre, new Vector2(640f, 360f), 720f / (2f * LevelEditorScene.ViewHalfHeight));
+            GameObject.Find("LevelEditor").GetComponent<EditorOverlay>().Render(canvas);
+            return list.Commands.Where(c => c.Kind == DrawKind.Text).Select(c => (list.Texts[c.First], c.Position.X + metrics.MeasureText(list.Texts[c.First], c.Radius).X))
+                .Where(l => l.Item1 == EditorSession.Message || l.Item1.StartsWith("a level whose", StringComparison.Ordinal)).ToList();
+        }
+        var lines = Lines();
+        float palette = canvas.ToScreen(EditorLayout.PaletteCentre(0) - EditorLayout.PaletteCell / 2f).X;
+        Assert.Equal(2, lines.Count);
+        foreach (var (text, right) in lines) Assert.True(right <= palette, $"\"{text}\" runs under the palette ({right} > {palette})");
+
+        var start = SweepJob.WorkerStart;
+        try
+        {
+            Workers(null);
+            Keys(EditorKey.Solve);
+            var (title, end) = Lines().Single(l => l.Text.StartsWith("a level whose", StringComparison.Ordinal));
+            float bar = canvas.ToScreen(new Vector2(-5f, 0f)).X;
+            Assert.True(end <= bar, $"\"{title}\" runs under the solver's bar");
+        }
+        finally
+        {
+            EditorSession.Solving?.Cancel();
+            SweepJob.WorkerStart = start;
+        }
+    }
+
+    [Fact]
     public void Every_palette_picture_shows_at_a_readable_size_inside_its_cell()
     {
         OpenEditor("cells.json");
