@@ -277,7 +277,7 @@ public sealed class LevelEditorController : Behaviour
         EditorSession.Verdict = verdict;
         EditorSession.Message = job.Error != null ? "Solver: " + job.Error
             : verdict.Best == 0 ? "No first throw wins this level"
-            : $"Best: {verdict.Best} stars over {verdict.WindowWidth:0.#} degrees; plan {verdict.Plan} (P keeps it)";
+            : $"Best: {verdict.Best} star{(verdict.Best == 1 ? "" : "s")} over {verdict.WindowWidth:0.#} degrees; plan {verdict.Plan} (P keeps it)";
     }
 
     static void KeepPlan(EditorLevel level)
