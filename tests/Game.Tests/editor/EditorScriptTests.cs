@@ -386,6 +386,19 @@ public class EditorScriptTests : SceneFixture
     }
 
     [Fact]
+    public void The_room_has_the_look_of_the_stage_test_play_shows_it_in()
+    {
+        Assert.True(EditorSession.Open(LevelFolder.ForShipped(200, Ricochet.Engine.Resources.ContentFiles.Root, null, folder)));
+        host = new HeadlessHost();
+        SceneManager.LoadSceneNow(LevelEditorScene.Name);
+        host.Frame();
+        Assert.Same(Ricochet.Content.Art.Stages.StageLook.ForLevel(200), Ricochet.Content.Art.Stages.StageLook.Current);
+        // a level file plays as level 1, whatever stage was shown last
+        OpenEditor("plain.json");
+        Assert.Same(Ricochet.Content.Art.Stages.StageLook.ForLevel(1), Ricochet.Content.Art.Stages.StageLook.Current);
+    }
+
+    [Fact]
     public void The_solver_plays_an_edited_shipped_level_under_its_own_number_as_test_play_does()
     {
         var start = SweepJob.WorkerStart;
