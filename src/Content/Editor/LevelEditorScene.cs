@@ -34,6 +34,7 @@ public static class LevelEditorScene
         camera.orthographicSize = ViewHalfHeight;
         camera.backgroundColor = Palette.Ink;
         new GameObject("Backdrop").AddComponent<BackdropRenderer>().sortingOrder = -100;
+        new GameObject("Surround").AddComponent<FieldSurround>().sortingOrder = -99;
         new GameObject("EditorRoom");
         new GameObject("EditorPalette");
         var controller = new GameObject("LevelEditor");
