@@ -10,42 +10,50 @@ public sealed class CannonRenderer : Renderer
 
     public Part part;
     public float barrelLength = 1.3f;
+    /// <summary>
+    /// Drawn wholly at the object's scale, as a picture of it shrunk to fit (the editor's palette)
+    /// must be; in play the carriage keeps its true size and only the barrel's length follows the scale.
+    /// </summary>
+    public bool scalesWhole;
 
     public override void Render(WorldCanvas canvas)
     {
         var f = new SizedFrame(transform, Vector2.One);
-        if (part == Part.Barrel) Barrel(canvas, f);
-        else Carriage(canvas, f);
+        float k = scalesWhole ? MathF.Abs(transform.lossyScale.Y) : 1f;
+        if (part == Part.Barrel) Barrel(canvas, f, k);
+        else Carriage(canvas, f, k);
     }
 
-    void Barrel(WorldCanvas canvas, SizedFrame f)
+    /// <summary>The barrel, its length following the scale, its thickness <paramref name="k"/> times its own.</summary>
+    void Barrel(WorldCanvas canvas, SizedFrame f, float k)
     {
         float len = barrelLength * f.Width;
         Span<Vector2> tube = stackalloc Vector2[4];
-        tube[0] = new Vector2(0f, -0.3f);
-        tube[1] = new Vector2(len, -0.24f);
-        tube[2] = new Vector2(len, 0.24f);
-        tube[3] = new Vector2(0f, 0.3f);
-        canvas.Polygon(f.Frame, tube, Palette.StoneDark, 0.05f, Palette.Iron);
-        canvas.RoundedBox(f.Part(len * 0.5f, 0.1f), len * 0.8f, 0.07f, 0.035f, Palette.StoneLight.Fade(0.7f));
-        canvas.RoundedBox(f.Part(len - 0.08f, 0f), 0.2f, 0.62f, 0.06f, Palette.Iron);
-        canvas.RoundedBox(f.Part(len * 0.42f, 0f), 0.12f, 0.6f, 0.04f, Palette.Gold, 0.03f, Palette.GoldDark);
+        tube[0] = new Vector2(0f, -0.3f * k);
+        tube[1] = new Vector2(len, -0.24f * k);
+        tube[2] = new Vector2(len, 0.24f * k);
+        tube[3] = new Vector2(0f, 0.3f * k);
+        canvas.Polygon(f.Frame, tube, Palette.StoneDark, 0.05f * k, Palette.Iron);
+        canvas.RoundedBox(f.Part(len * 0.5f, 0.1f * k), len * 0.8f, 0.07f * k, 0.035f * k, Palette.StoneLight.Fade(0.7f));
+        canvas.RoundedBox(f.Part(len - 0.08f * k, 0f), 0.2f * k, 0.62f * k, 0.06f * k, Palette.Iron);
+        canvas.RoundedBox(f.Part(len * 0.42f, 0f), 0.12f * k, 0.6f * k, 0.04f * k, Palette.Gold, 0.03f * k, Palette.GoldDark);
     }
 
-    static void Carriage(WorldCanvas canvas, SizedFrame f)
+    /// <summary>The carriage, <paramref name="k"/> times its own size.</summary>
+    static void Carriage(WorldCanvas canvas, SizedFrame f, float k)
     {
         // The turret dome the barrel turns in, then the base, then the wheels in front.
-        canvas.Circle(f.At(0f, 0.45f), 0.5f, Palette.Stone, 0.05f, Palette.Iron);
-        canvas.Circle(f.At(-0.12f, 0.58f), 0.16f, Palette.StoneLight.Fade(0.8f));
-        canvas.RoundedBox(f.Part(0f, 0f), 1.4f, 0.6f, 0.12f, Palette.WoodDark, 0.05f, Palette.Iron);
-        canvas.RoundedBox(f.Part(0f, 0.08f), 1.26f, 0.18f, 0.06f, Palette.Wood);
+        canvas.Circle(f.At(0f, 0.45f * k), 0.5f * k, Palette.Stone, 0.05f * k, Palette.Iron);
+        canvas.Circle(f.At(-0.12f * k, 0.58f * k), 0.16f * k, Palette.StoneLight.Fade(0.8f));
+        canvas.RoundedBox(f.Part(0f, 0f), 1.4f * k, 0.6f * k, 0.12f * k, Palette.WoodDark, 0.05f * k, Palette.Iron);
+        canvas.RoundedBox(f.Part(0f, 0.08f * k), 1.26f * k, 0.18f * k, 0.06f * k, Palette.Wood);
         for (float x = -0.42f; x < 0.5f; x += 0.84f) // the two wheels
         {
-            var c = f.At(x, -0.3f);
-            canvas.Circle(c, 0.26f, Palette.Iron);
-            canvas.Circle(c, 0.18f, Palette.WoodDark);
-            Rivets.Dot(canvas, c, 0.07f);
+            var c = f.At(x * k, -0.3f * k);
+            canvas.Circle(c, 0.26f * k, Palette.Iron);
+            canvas.Circle(c, 0.18f * k, Palette.WoodDark);
+            Rivets.Dot(canvas, c, 0.07f * k);
         }
-        Rivets.Dot(canvas, f.At(0f, 0.45f), 0.1f);
+        Rivets.Dot(canvas, f.At(0f, 0.45f * k), 0.1f * k);
     }
 }

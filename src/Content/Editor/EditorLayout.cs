@@ -38,5 +38,8 @@ public static class EditorLayout
     public static bool InField(Vector2 world)
         => MathF.Abs(world.X) <= LevelEditorScene.Field.X / 2f && MathF.Abs(world.Y) <= LevelEditorScene.Field.Y / 2f;
 
+    /// <summary>The nearest point of the room: a drag stops at its edge, where the object is still in play and within reach.</summary>
+    public static Vector2 IntoField(Vector2 world) => Vector2.Clamp(world, -LevelEditorScene.Field / 2f, LevelEditorScene.Field / 2f);
+
     public static Vector2 Snap(Vector2 p, bool on) => on ? new Vector2(MathF.Round(p.X / Grid) * Grid, MathF.Round(p.Y / Grid) * Grid) : p;
 }

@@ -20,7 +20,11 @@ public sealed class EditorLevel
     readonly List<string> weapons = new();
     readonly Stack<Layout> undo = new();
     readonly Stack<Layout> redo = new();
+    bool inDrag;
+    /// <summary>The layout before the drag's moves since it began or since a change in its middle.</summary>
     Layout dragStart;
+    /// <summary>The layout last saved, or as it was opened; null until the first change.</summary>
+    Layout saved;
 
     public IReadOnlyList<EditorObject> Objects => objects;
     public IReadOnlyList<string> Weapons => weapons;
@@ -138,19 +142,38 @@ public sealed class EditorLevel
         objects[index] = objects[index] with { Scale = scale };
     }
 
-    /// <summary>Starts a drag: the moves until <see cref="EndDrag"/> are undone as one.</summary>
-    public void BeginDrag() => dragStart = Snapshot();
+    /// <summary>
+    /// Starts a drag: the moves until <see cref="EndDrag"/> are undone as one; a change in its
+    /// middle (a turn, a mirror) splits it, so each undo goes one step back.
+    /// </summary>
+    public void BeginDrag()
+    {
+        saved ??= Snapshot();
+        inDrag = true;
+        dragStart = Snapshot();
+    }
 
     /// <summary>Puts an object at a place during a drag (or on its own, as one change).</summary>
     public void MoveTo(int index, Vector2 at)
     {
         if (!Valid(index) || objects[index].Position == at) return;
-        if (dragStart == null) Change();
-        else Touch();
+        if (!inDrag) Change();
+        else
+        {
+            dragStart ??= Snapshot();
+            Touch();
+        }
         objects[index] = objects[index] with { Position = at };
     }
 
     public void EndDrag()
+    {
+        CommitDrag();
+        inDrag = false;
+    }
+
+    /// <summary>Keeps the drag's moves so far as one step.</summary>
+    void CommitDrag()
     {
         if (dragStart == null) return;
         var before = dragStart;
@@ -165,7 +188,11 @@ public sealed class EditorLevel
     public bool Redo() => Step(redo, undo);
 
     /// <summary>The layout now is the saved one.</summary>
-    public void MarkSaved() => Dirty = false;
+    public void MarkSaved()
+    {
+        saved = Snapshot();
+        Dirty = false;
+    }
 
     bool Step(Stack<Layout> from, Stack<Layout> to)
     {
@@ -174,6 +201,7 @@ public sealed class EditorLevel
         to.Push(Snapshot());
         Restore(from.Pop());
         Touch();
+        Dirty = saved == null || !Same(saved, Snapshot());
         return true;
     }
 
@@ -181,6 +209,8 @@ public sealed class EditorLevel
 
     void Change()
     {
+        saved ??= Snapshot();
+        CommitDrag();
         undo.Push(Snapshot());
         redo.Clear();
         Touch();

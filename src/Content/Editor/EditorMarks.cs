@@ -20,11 +20,10 @@ public static class EditorMarks
         : new Bounds2D(new Vector2(-0.5f), new Vector2(0.5f));
 
     /// <summary>Draws the mark at <paramref name="at"/>, <paramref name="size"/> times its own size; <paramref name="side"/> -1 mirrors it.</summary>
-    public static void Draw(WorldCanvas canvas, string template, Vector2 at, float size, float side)
+    public static void Draw(WorldCanvas canvas, string template, Vector2 at, Vector2 size, float side)
     {
-        var m = Matrix3x2.CreateScale(side * size, size) * Matrix3x2.CreateTranslation(at);
-        if (PaletteEntry.IsThrowingPoint(template)) Facing(canvas, m, at, size);
-        else PatrolTurn(canvas, m, size);
+        if (PaletteEntry.IsThrowingPoint(template)) Facing(canvas, Matrix3x2.CreateScale(side * size.X, size.X) * Matrix3x2.CreateTranslation(at), at, size.X);
+        else PatrolTurn(canvas, at, size);
     }
 
     /// <summary>An arrow the way the ninja will face, from a dot on the point.</summary>
@@ -35,11 +34,14 @@ public static class EditorMarks
         canvas.Circle(at, 0.18f * size, Palette.Gold, 0.04f * size, Palette.Ink);
     }
 
-    /// <summary>The turn's area with arrows both ways: a walker that reaches it turns about.</summary>
-    static void PatrolTurn(WorldCanvas canvas, Matrix3x2 m, float size)
+    /// <summary>The turn's area, at its size, with arrows both ways that fit inside it: a walker that reaches it turns about.</summary>
+    static void PatrolTurn(WorldCanvas canvas, Vector2 at, Vector2 size)
     {
-        canvas.RoundedBox(m, 1f, 1f, 0.1f, Palette.Red.Fade(0.25f), 0.06f, Palette.Red);
-        canvas.Line(Vector2.Transform(new Vector2(-0.2f, 0f), m), Vector2.Transform(new Vector2(0.2f, 0f), m), Palette.Cream, 0.08f * size);
+        float k = MathF.Min(size.X, size.Y);
+        var place = Matrix3x2.CreateTranslation(at);
+        canvas.RoundedBox(place, size.X, size.Y, 0.1f * k, Palette.Red.Fade(0.25f), 0.06f * k, Palette.Red);
+        var m = Matrix3x2.CreateScale(k) * place;
+        canvas.Line(Vector2.Transform(new Vector2(-0.2f, 0f), m), Vector2.Transform(new Vector2(0.2f, 0f), m), Palette.Cream, 0.08f * k);
         Span<Vector2> head = stackalloc Vector2[3];
         foreach (float s in new[] { -1f, 1f })
         {

@@ -12,6 +12,8 @@ namespace Ricochet.Content.Editor;
 public sealed class EditorOverlay : Renderer
 {
     const float FanLength = 5f;
+    /// <summary>Where the palette's cells begin, less a margin.</summary>
+    static readonly float PaletteLeft = EditorLayout.PaletteCentre(0).X - EditorLayout.PaletteCell.X / 2f - 0.3f;
     static readonly Color Bronze = Color.Hex("#cd7f32"), Silver = Color.Hex("#d8dde6");
 
     public override void Render(WorldCanvas canvas)
@@ -41,7 +43,7 @@ public sealed class EditorOverlay : Renderer
             if (EditorMarks.Has(entry.Template))
             {
                 var (origin, fit) = editor.PalettePicture(i);
-                EditorMarks.Draw(canvas, entry.Template, origin, fit, 1f);
+                EditorMarks.Draw(canvas, entry.Template, origin, new Vector2(fit), 1f);
             }
             // on the cell's dark ground an outline would only eat the thin strokes of small letters
             canvas.TextCentred(entry.Template, c + new Vector2(0f, -0.55f), Fitted(canvas, metrics, entry.Template, 0.4f, cell.X - 0.15f), Palette.Cream, metrics);
@@ -55,14 +57,15 @@ public sealed class EditorOverlay : Renderer
             var o = level.Objects[EditorSession.Selected];
             var box = editor.BoxOf(o.Template);
             var scale = LevelEditorController.ShownScale(o);
-            var m = Matrix3x2.CreateTranslation(box.center * scale) * Matrix3x2.CreateRotation(o.Rotation * MathF.PI / 180f)
-                * Matrix3x2.CreateScale(o.Mirrored ? -1f : 1f, 1f) * Matrix3x2.CreateTranslation(o.Position);
+            var (rotation, mirrored) = editor.ShownTurn(o);
+            var m = Matrix3x2.CreateTranslation(box.center * scale) * Matrix3x2.CreateRotation(rotation * MathF.PI / 180f)
+                * Matrix3x2.CreateScale(mirrored ? -1f : 1f, 1f) * Matrix3x2.CreateTranslation(o.Position);
             canvas.RoundedBox(m, box.size.X * scale.X + 0.2f, box.size.Y * scale.Y + 0.2f, 0.05f, default, 0.07f, Palette.Gold);
         }
 
         foreach (var o in level.Objects)
             if (EditorMarks.Has(o.Template))
-                EditorMarks.Draw(canvas, o.Template, o.Position, 1f, o.Template == PaletteEntry.ThrowingPointFaceLeft ? -1f : 1f);
+                EditorMarks.Draw(canvas, o.Template, o.Position, LevelEditorController.ShownScale(o), o.Template == PaletteEntry.ThrowingPointFaceLeft ? -1f : 1f);
 
         Fan(canvas, level);
 
@@ -82,9 +85,12 @@ public sealed class EditorOverlay : Renderer
             Status(canvas, metrics, $"solving {p * 100f:0}%", at + new Vector2(5.4f, 0f), 0.38f);
         }
 
+        // long names and messages shrink to stay clear of the solver's bar and the palette
         string title = $"{EditorSession.Folder?.LevelFile}{(level.Dirty ? " *" : "")}   grid {(EditorSession.Snap ? "on" : "off")}";
-        Status(canvas, metrics, title, new Vector2(-half.X, half.Y + 1.45f), 0.42f);
-        Status(canvas, metrics, EditorSession.Message ?? "", new Vector2(-half.X, half.Y + 0.65f), 0.38f);
+        float titleRoom = (job != null ? -5.3f : PaletteLeft) + half.X;
+        Status(canvas, metrics, title, new Vector2(-half.X, half.Y + 1.45f), Fitted(canvas, metrics, title, 0.42f, titleRoom));
+        string message = EditorSession.Message ?? "";
+        Status(canvas, metrics, message, new Vector2(-half.X, half.Y + 0.65f), Fitted(canvas, metrics, message, 0.38f, PaletteLeft + half.X));
         const string help = "drag from the palette | wheel/Q/E rotate | M mirror | Del delete | arrows size | G grid | Ctrl+Z/Y | Ctrl+S save | F5 play | F6 solve | P keep plan";
         Status(canvas, metrics, help, new Vector2(-half.X + 1.5f, EditorLayout.WeaponRowY - 0.65f),
             Fitted(canvas, metrics, help, 0.36f, LevelEditorScene.Field.X + 3f), 0f);

@@ -34,6 +34,8 @@ public static class EditorSession
         Level = level;
         Folder = folder;
         KeepsUnreadFile = false;
+        replaceAsked = false;
+        known = ReadLevelFile();
         Selected = -1;
         Verdict = null;
         Solving?.Cancel();
@@ -45,6 +47,20 @@ public static class EditorSession
     /// <summary>True while the folder's own file did not load and has not been replaced yet.</summary>
     public static bool KeepsUnreadFile { get; private set; }
     static bool replaceAsked;
+    /// <summary>The level file as the editor last read or wrote it; another version found there is not replaced at one key.</summary>
+    static byte[] known;
+
+    static byte[] ReadLevelFile()
+    {
+        try { return File.Exists(Folder.LevelPath) ? File.ReadAllBytes(Folder.LevelPath) : null; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
+    }
+
+    static bool ChangedOnDisk()
+    {
+        var now = ReadLevelFile();
+        return now != null && (known == null || !now.AsSpan().SequenceEqual(known));
+    }
 
     /// <summary>
     /// Opens the folder's level; a file that does not load opens as an empty room with the
@@ -62,13 +78,14 @@ public static class EditorSession
         Solving = null;
         KeepsUnreadFile = folder.Source != null && Path.GetFullPath(folder.Source) == folder.LevelPath;
         replaceAsked = false;
+        known = ReadLevelFile();
         Message = refused + (KeepsUnreadFile ? " (the file is kept; Ctrl+S twice replaces it)" : " (nothing was changed)");
         return false;
     }
 
     /// <summary>
-    /// Saves the layout; the first save over a file that did not load only asks, so a broken
-    /// file is never lost to one key. The message says what happened.
+    /// Saves the layout; the first save over a file that did not load, or that was changed on disk
+    /// since the editor read or wrote it, only asks, so neither is lost to one key. The message says what happened.
     /// </summary>
     public static void Save()
     {
@@ -78,8 +95,19 @@ public static class EditorSession
             Message = $"{Path.GetFileName(Folder.LevelFile)} did not load: Ctrl+S again replaces it with this layout";
             return;
         }
+        if (!KeepsUnreadFile && !replaceAsked && ChangedOnDisk())
+        {
+            replaceAsked = true;
+            Message = $"{Path.GetFileName(Folder.LevelFile)} was changed on disk since the editor read it: Ctrl+S again replaces it with this layout";
+            return;
+        }
         string error = LevelFiles.Save(Level, Folder);
-        if (error == null) KeepsUnreadFile = false;
+        if (error == null)
+        {
+            KeepsUnreadFile = false;
+            replaceAsked = false;
+            known = ReadLevelFile();
+        }
         // a work in progress may be kept unwinnable, but never without a word
         string unwinnable = LevelFiles.Unwinnable(Level, Path.GetFileName(Folder.LevelFile));
         Message = error ?? $"Saved {Folder.LevelPath}" + (unwinnable != null ? $"; {unwinnable}" : "");

@@ -3,6 +3,7 @@ using Ricochet.Engine.Animation;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Physics;
 using Ricochet.Engine.Rendering;
+using Ricochet.Game.Enemies;
 
 namespace Ricochet.Content.Editor;
 
@@ -24,13 +25,19 @@ public static class EditorStatues
         return go;
     }
 
-    /// <summary>Puts a statue where the record says, as the level loader would.</summary>
+    /// <summary>Puts a statue where the record says, as the level loader would, and turned as play starts it.</summary>
     public static void Pose(GameObject go, EditorObject o)
     {
         go.transform.position = new Vector3(o.Position, 0f);
-        go.transform.localEulerAngles = o.Euler;
+        go.transform.localEulerAngles = ShownAngles(go, o);
         if (PaletteEntry.TakesScale(o.Template)) go.transform.localScale = new Vector3(o.Scale, 1f);
     }
+
+    /// <summary>The angles play shows the object at: an enemy turns itself to face its way on its first frame.</summary>
+    public static Vector3 ShownAngles(GameObject statue, EditorObject o) => statue.GetComponent<Enemy>()?.PlacedFacing(o.Mirrored) ?? o.Euler;
+
+    /// <summary>Whether play turns the object upright whatever tilt its level gives it.</summary>
+    public static bool StandsUpright(GameObject statue) => statue.GetComponent<Enemy>()?.PlacedFacing(false) != null;
 
     static void Freeze(GameObject go)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ricochet.Content.Art;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Inputs;
 using Ricochet.Engine.Physics;
@@ -15,7 +16,7 @@ namespace Ricochet.Content.Editor;
 public sealed class LevelEditorController : Behaviour
 {
     public const float RotateStep = 15f;
-    /// <summary>A block's scale is its size in world units; a hazard's is a factor on its own size.</summary>
+    /// <summary>A block's (or a patrol turn's) scale is its size in world units; a hazard's is a factor on its own size.</summary>
     public const float BlockSizeStep = 0.5f, HazardSizeStep = 0.1f;
     /// <summary>Where the game goes when the editor is left.</summary>
     public static string LeaveTo { get; set; } = Scenes.MenuScenes.MainMenu;
@@ -23,11 +24,17 @@ public sealed class LevelEditorController : Behaviour
     readonly List<GameObject> statues = new();
     readonly List<string> shownTemplates = new();
     readonly Dictionary<string, Bounds2D> boxes = new();
+    /// <summary>The palette's picture of each template, which also tells how play turns it.</summary>
+    readonly Dictionary<string, GameObject> pictures = new();
     readonly (Vector2 Origin, float Fit)[] paletteMarks = new (Vector2, float)[PaletteEntry.All.Count];
     Transform room;
     int shownVersion = -1;
     int dragging = -1;
-    Vector2 dragOffset;
+    Vector2 dragOffset, pressedAt;
+    /// <summary>Whether the pointer has left the spot it pressed: a press alone selects and moves nothing, even off the grid.</summary>
+    bool dragMoved;
+    /// <summary>How far the pointer goes, in world units, before a press becomes a drag.</summary>
+    const float DragStart = 0.15f;
     public string Placing { get; private set; }
     public Vector2 Pointer { get; private set; }
     bool leaveAsked;
@@ -44,6 +51,9 @@ public sealed class LevelEditorController : Behaviour
             if (PaletteEntry.IsWeapon(entry.Template)) continue;
             var scale = PaletteEntry.DefaultScale(entry.Template);
             var go = EditorStatues.Make(new EditorObject(entry.Template, Vector2.Zero, 0f, scale), palette);
+            pictures[entry.Template] = go;
+            // a cannon in a room keeps its carriage's size whatever its scale; its picture must shrink to its cell
+            foreach (var cannon in go.GetComponentsInChildren<CannonRenderer>(true)) cannon.scalesWhole = true;
             // the throwing point's stand lies far below the point and would shrink its arrow to a speck
             if (PaletteEntry.IsThrowingPoint(entry.Template)) go.SetActive(false);
             var (centre, fit) = FitIntoCell(go, entry.Template, scale, i);
@@ -58,10 +68,10 @@ public sealed class LevelEditorController : Behaviour
         Pointer = ToWorld(Input.mousePosition);
         foreach (var key in EditorKeys.Source.ReadPressed()) OnKey(key);
         float wheel = EditorKeys.Source.ReadWheel();
-        if (wheel != 0f && Selected >= 0) level.Rotate(Selected, MathF.Sign(wheel) * RotateStep);
+        if (wheel != 0f) Rotate(level, MathF.Sign(wheel) * RotateStep);
         if (Input.GetKeyDown(KeyCode.Escape)) Leave();
         OnPointer(level);
-        PollSolver();
+        PollSolver(level);
         if (Selected >= level.Objects.Count) Selected = -1;
         Sync(level);
     }
@@ -123,17 +133,21 @@ public sealed class LevelEditorController : Behaviour
                 {
                     dragging = Selected;
                     dragOffset = level.Objects[Selected].Position - Pointer;
+                    pressedAt = Pointer;
+                    dragMoved = false;
                     level.BeginDrag();
                 }
             }
         }
-        if (Input.GetMouseButton(0) && dragging >= 0)
-            level.MoveTo(dragging, EditorLayout.Snap(Pointer + dragOffset, EditorSession.Snap));
+        if (Input.GetMouseButton(0) && dragging >= 0) dragMoved |= Vector2.Distance(Pointer, pressedAt) > DragStart;
+        if (Input.GetMouseButton(0) && dragging >= 0 && dragMoved)
+            level.MoveTo(dragging, EditorLayout.IntoField(EditorLayout.Snap(Pointer + dragOffset, EditorSession.Snap)));
         if (Input.GetMouseButtonUp(0))
         {
-            if (dragging >= 0) level.EndDrag();
-            dragging = -1;
-            if (Placing != null && (EditorLayout.InField(Pointer) || PaletteEntry.IsWeapon(Placing) && Pointer.Y < -LevelEditorScene.Field.Y / 2f))
+            StopDrag(level);
+            // let go over the palette, a template goes back to it: the lowest cells reach below the room
+            if (Placing != null && EditorLayout.PaletteAt(Pointer) < 0
+                && (EditorLayout.InField(Pointer) || PaletteEntry.IsWeapon(Placing) && Pointer.Y < -LevelEditorScene.Field.Y / 2f))
             {
                 int placed = level.Place(Placing, EditorLayout.Snap(Pointer, EditorSession.Snap));
                 if (placed >= 0) Selected = placed;
@@ -147,13 +161,15 @@ public sealed class LevelEditorController : Behaviour
         var level = EditorSession.Level;
         leaveAsked = false;
         if (key != EditorKey.Save) EditorSession.CancelReplace();
+        // the object held may go or come back: the drag ends with the step it has made
+        if (key is EditorKey.Undo or EditorKey.Redo or EditorKey.Delete) StopDrag(level);
         switch (key)
         {
-            case EditorKey.Undo: if (!level.Undo()) EditorSession.Message = "Nothing to undo"; break;
-            case EditorKey.Redo: if (!level.Redo()) EditorSession.Message = "Nothing to redo"; break;
+            case EditorKey.Undo: Step(level, level.Undo, "Nothing to undo"); break;
+            case EditorKey.Redo: Step(level, level.Redo, "Nothing to redo"); break;
             case EditorKey.Delete: level.Delete(Selected); Selected = -1; break;
-            case EditorKey.RotateLeft: level.Rotate(Selected, RotateStep); break;
-            case EditorKey.RotateRight: level.Rotate(Selected, -RotateStep); break;
+            case EditorKey.RotateLeft: Rotate(level, RotateStep); break;
+            case EditorKey.RotateRight: Rotate(level, -RotateStep); break;
             case EditorKey.Mirror: level.Mirror(Selected); break;
             case EditorKey.Wider: Resize(level, Vector2.UnitX); break;
             case EditorKey.Narrower: Resize(level, -Vector2.UnitX); break;
@@ -166,27 +182,72 @@ public sealed class LevelEditorController : Behaviour
             case EditorKey.Save: EditorSession.Save(); break;
             case EditorKey.TestPlay: EditorSession.TestPlay(); break;
             case EditorKey.Solve: Solve(level); break;
-            case EditorKey.KeepPlan: KeepPlan(); break;
+            case EditorKey.KeepPlan: KeepPlan(level); break;
         }
+    }
+
+    void Rotate(EditorLevel level, float degrees)
+    {
+        if (Selected < 0) return;
+        var o = level.Objects[Selected];
+        if (pictures.TryGetValue(o.Template, out var picture) && EditorStatues.StandsUpright(picture))
+            EditorSession.Message = $"{o.Template} stands upright in play: it does not turn";
+        // turned, its stand would carry the ninja off to one side of the point
+        else if (PaletteEntry.IsThrowingPoint(o.Template))
+            EditorSession.Message = "The throwing point does not turn: M faces it the other way";
+        else level.Rotate(Selected, degrees);
+    }
+
+    /// <summary>Undoes or redoes; the selection follows its object, which others coming back or going may have moved in the list.</summary>
+    static void Step(EditorLevel level, Func<bool> step, string nothing)
+    {
+        var held = Selected >= 0 && Selected < level.Objects.Count ? level.Objects[Selected] : null;
+        int at = Selected;
+        if (!step()) { EditorSession.Message = nothing; return; }
+        int found = -1;
+        for (int i = 0; i < level.Objects.Count && found < 0; i++)
+            if (ReferenceEquals(level.Objects[i], held)) found = i;
+        // the step changed the selected object itself: it is still the one at its place
+        if (found < 0 && held != null && at < level.Objects.Count && level.Objects[at].Template == held.Template) found = at;
+        Selected = found;
+    }
+
+    void StopDrag(EditorLevel level)
+    {
+        if (dragging < 0) return;
+        level.EndDrag();
+        dragging = -1;
     }
 
     static void Resize(EditorLevel level, Vector2 direction)
     {
         if (Selected < 0) return;
         var o = level.Objects[Selected];
-        level.Resize(Selected, o.Scale + direction * (PaletteEntry.IsBlock(o.Template) ? BlockSizeStep : HazardSizeStep));
+        level.Resize(Selected, o.Scale + direction * (PaletteEntry.SizedInUnits(o.Template) ? BlockSizeStep : HazardSizeStep));
     }
 
     void Leave()
     {
+        // the back key stops a solve before it leaves anything
+        if (EditorSession.Solving != null)
+        {
+            StopSolving("Solver stopped");
+            return;
+        }
         if (EditorSession.Level.Dirty && !leaveAsked)
         {
             leaveAsked = true;
             EditorSession.Message = "Unsaved changes: press Escape again to leave without saving";
             return;
         }
-        EditorSession.Solving?.Cancel();
         SceneManager.LoadScene(LeaveTo);
+    }
+
+    static void StopSolving(string message)
+    {
+        EditorSession.Solving.Cancel();
+        EditorSession.Solving = null;
+        EditorSession.Message = message;
     }
 
     static void Solve(EditorLevel level)
@@ -196,26 +257,38 @@ public sealed class LevelEditorController : Behaviour
         if (error != null) { EditorSession.Message = error; return; }
         EditorSession.Verdict = null;
         EditorSession.VerdictVersion = level.Version;
-        EditorSession.Solving = SweepJob.Start(json, Math.Max(1, Environment.ProcessorCount - 1));
+        EditorSession.Solving = SweepJob.Start(json, EditorSession.Folder.Number, Math.Max(1, Environment.ProcessorCount - 1));
         EditorSession.Message = "Solving...";
     }
 
-    static void PollSolver()
+    static void PollSolver(EditorLevel level)
     {
         var job = EditorSession.Solving;
-        if (job == null || !job.Done) return;
+        if (job == null) return;
+        // its verdict would be about a layout that is gone
+        if (EditorSession.VerdictVersion != level.Version)
+        {
+            StopSolving("Solver stopped: the layout changed (F6 solves it again)");
+            return;
+        }
+        if (!job.Done) return;
         EditorSession.Solving = null;
         var verdict = job.Verdict;
         EditorSession.Verdict = verdict;
         EditorSession.Message = job.Error != null ? "Solver: " + job.Error
             : verdict.Best == 0 ? "No first throw wins this level"
-            : $"Best: {verdict.Best} stars over {verdict.WindowWidth:0.#} degrees; plan {verdict.Plan} (P keeps it)";
+            : $"Best: {verdict.Best} star{(verdict.Best == 1 ? "" : "s")} over {verdict.WindowWidth:0.#} degrees; plan {verdict.Plan} (P keeps it)";
     }
 
-    static void KeepPlan()
+    static void KeepPlan(EditorLevel level)
     {
         var verdict = EditorSession.Verdict;
         if (verdict?.Plan == null) { EditorSession.Message = "No plan to keep: solve first (F6)"; return; }
+        if (EditorSession.VerdictVersion != level.Version)
+        {
+            EditorSession.Message = "No plan to keep: the layout changed since it was solved (F6 solves it again)";
+            return;
+        }
         string error = LevelFiles.SavePlan(EditorSession.Folder, verdict.Plan);
         EditorSession.Message = error ?? $"Plan {verdict.Plan} saved in {EditorSession.Folder.PlansPath}";
     }
@@ -233,11 +306,19 @@ public sealed class LevelEditorController : Behaviour
     {
         var box = BoxOf(o.Template);
         var scale = ShownScale(o);
-        float r = -o.Rotation * MathF.PI / 180f;
+        var (rotation, mirrored) = ShownTurn(o);
+        float r = -rotation * MathF.PI / 180f;
         var d = at - o.Position;
-        if (o.Mirrored) d.X = -d.X;
+        if (mirrored) d.X = -d.X;
         var local = new Vector2(d.X * MathF.Cos(r) - d.Y * MathF.Sin(r), d.X * MathF.Sin(r) + d.Y * MathF.Cos(r)) / scale;
         return box.Contains(local);
+    }
+
+    /// <summary>The tilt the object is shown at and whether it is shown turned round, as play starts it.</summary>
+    public (float Rotation, bool Mirrored) ShownTurn(EditorObject o)
+    {
+        var angles = pictures.TryGetValue(o.Template, out var picture) ? EditorStatues.ShownAngles(picture, o) : o.Euler;
+        return (angles.Z, MathF.Abs(angles.Y) > 90f);
     }
 
     /// <summary>The size the object is shown at: its record's scale, except for enemies, which the loader keeps as they are.</summary>

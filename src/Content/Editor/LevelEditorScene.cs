@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ricochet.Content.Art;
+using Ricochet.Content.Art.Stages;
 using Ricochet.Content.Scenes;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Rendering;
@@ -24,6 +25,8 @@ public static class LevelEditorScene
 
     static void Build()
     {
+        // the room, its blocks and its sky in the look test play gives them
+        StageLook.Current = StageLook.ForLevel(EditorSession.Folder?.Number ?? 1);
         GameSprites.Register(SpriteLibrary.Current);
         var cam = new GameObject("Main Camera") { tag = Tags.MainCamera };
         cam.transform.position = new Vector3(ViewCentre, -10f);
@@ -31,6 +34,7 @@ public static class LevelEditorScene
         camera.orthographicSize = ViewHalfHeight;
         camera.backgroundColor = Palette.Ink;
         new GameObject("Backdrop").AddComponent<BackdropRenderer>().sortingOrder = -100;
+        new GameObject("Surround").AddComponent<FieldSurround>().sortingOrder = -99;
         new GameObject("EditorRoom");
         new GameObject("EditorPalette");
         var controller = new GameObject("LevelEditor");

@@ -7,6 +7,8 @@ public sealed record PaletteEntry(string Template, PaletteGroup Group)
 {
     public const string ThrowingPoint = "playerPosition";
     public const string ThrowingPointFaceLeft = "playerPositionFaceLeft";
+    /// <summary>Where walkers turn about: an area the loader sizes as it sizes a block.</summary>
+    public const string PatrolTurn = Game.Enemies.EnemyBody.MOVING_RANGE_TAG;
 
     public static readonly IReadOnlyList<PaletteEntry> All = new PaletteEntry[]
     {
@@ -14,7 +16,7 @@ public sealed record PaletteEntry(string Template, PaletteGroup Group)
         new(ThrowingPoint, PaletteGroup.ThrowingPoint),
         new("enemy", PaletteGroup.Enemy), new("enemyWalking", PaletteGroup.Enemy), new("enemyShield", PaletteGroup.Enemy),
         new("enemyProtected", PaletteGroup.Enemy), new("flyEnemy", PaletteGroup.Enemy), new("flyEnemyHover", PaletteGroup.Enemy),
-        new("flyEnemyVertical", PaletteGroup.Enemy), new("enemyMovingRange", PaletteGroup.Enemy),
+        new("flyEnemyVertical", PaletteGroup.Enemy), new(PatrolTurn, PaletteGroup.Enemy),
         new("hostage", PaletteGroup.Hostage),
         new("bombBox", PaletteGroup.Hazard), new("woodenBox", PaletteGroup.Hazard), new("iceCube", PaletteGroup.Hazard),
         new("metalBox", PaletteGroup.Hazard), new("metalBall", PaletteGroup.Hazard), new("woodenBar", PaletteGroup.Hazard),
@@ -39,16 +41,19 @@ public sealed record PaletteEntry(string Template, PaletteGroup Group)
 
     public static bool IsBlock(string template) => template is "wall" or "ground" or "bounceItem";
 
+    /// <summary>Whether the scale is the size in world units (a block, a patrol turn) rather than a factor on the object's own size.</summary>
+    public static bool SizedInUnits(string template) => IsBlock(template) || template == PatrolTurn;
+
     static readonly Dictionary<string, PaletteGroup> groups = All.ToDictionary(e => e.Template, e => e.Group);
 
     public static PaletteGroup GroupOf(string template)
         => template == ThrowingPointFaceLeft ? PaletteGroup.ThrowingPoint : groups.GetValueOrDefault(template, PaletteGroup.Hazard);
 
-    /// <summary>Whether the loader gives the object its record's scale (it keeps enemies at their own size).</summary>
-    public static bool TakesScale(string template) => GroupOf(template) != PaletteGroup.Enemy;
+    /// <summary>Whether the loader gives the object its record's scale (it keeps enemies at their own size; a patrol turn is no enemy).</summary>
+    public static bool TakesScale(string template) => GroupOf(template) != PaletteGroup.Enemy || template == PatrolTurn;
 
-    /// <summary>Whether the editor lets the object be sized: blocks and hazards.</summary>
-    public static bool IsSizable(string template) => GroupOf(template) is PaletteGroup.Block or PaletteGroup.Hazard;
+    /// <summary>Whether the editor lets the object be sized: blocks, hazards and patrol turns.</summary>
+    public static bool IsSizable(string template) => GroupOf(template) is PaletteGroup.Block or PaletteGroup.Hazard || template == PatrolTurn;
 }
 
 public enum PaletteGroup { Block, ThrowingPoint, Enemy, Hostage, Hazard, Weapon }

@@ -31,7 +31,8 @@ public sealed class SweepJob
 
     public SolverVerdict Verdict { get { lock (stars) return new SolverVerdict(Step, new Dictionary<float, int>(stars)); } }
 
-    public static SweepJob Start(string levelJson, int workerCount)
+    /// <summary>Sweeps the level, played as level <paramref name="number"/> as test play plays it.</summary>
+    public static SweepJob Start(string levelJson, int number, int workerCount)
     {
         var angles = ThrowSweep.Angles(0f, 360f - Step, Step).ToArray();
         var job = new SweepJob(angles.Length);
@@ -44,6 +45,7 @@ public sealed class SweepJob
             var info = WorkerStart();
             info.ArgumentList.Add(SweepWorker.Option);
             info.ArgumentList.Add(string.Join(',', mine));
+            info.ArgumentList.Add(number.ToString(CultureInfo.InvariantCulture));
             info.RedirectStandardInput = info.RedirectStandardOutput = true;
             info.UseShellExecute = false;
             Process p;

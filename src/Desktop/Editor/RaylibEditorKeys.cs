@@ -15,13 +15,36 @@ public static class RaylibEditorKeys
         Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl),
         Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift));
 
+    /// <summary>
+    /// Hands the commands of one poll's queued presses to <paramref name="each"/>, a press at a time.
+    /// <paramref name="carried"/> brings in the modifiers that were down at the last poll and takes
+    /// this poll's out: a quick Ctrl+Z can have its Ctrl taken by one poll and its Z, after both
+    /// were let go, by the next.
+    /// </summary>
+    public static void Poll(IReadOnlyList<KeyboardKey> queued, (bool Ctrl, bool Shift) held, ref (bool Ctrl, bool Shift) carried, Action<IReadOnlyList<EditorKey>> each)
+    {
+        var modifiers = (held.Ctrl || carried.Ctrl, held.Shift || carried.Shift);
+        carried = held;
+        var commands = new List<EditorKey>();
+        foreach (var key in queued)
+        {
+            modifiers = Commands(key, modifiers, commands);
+            carried = With(carried, key);
+            each(commands);
+        }
+    }
+
+    /// <summary>The modifiers with <paramref name="key"/>'s press added: one in the queue counts as held.</summary>
+    static (bool Ctrl, bool Shift) With((bool Ctrl, bool Shift) modifiers, KeyboardKey key) => (
+        modifiers.Ctrl || key is KeyboardKey.LeftControl or KeyboardKey.RightControl,
+        modifiers.Shift || key is KeyboardKey.LeftShift or KeyboardKey.RightShift);
+
     /// <summary>Puts the commands of one queued press into <paramref name="commands"/>; returns the modifiers for the presses after it.</summary>
-    public static (bool Ctrl, bool Shift) Commands(KeyboardKey key, (bool Ctrl, bool Shift) held, List<EditorKey> commands)
+    static (bool Ctrl, bool Shift) Commands(KeyboardKey key, (bool Ctrl, bool Shift) held, List<EditorKey> commands)
     {
         commands.Clear();
-        // a quick Ctrl+S can be down and up again within one poll: a modifier in the queue counts as held
-        bool ctrl = held.Ctrl || key is KeyboardKey.LeftControl or KeyboardKey.RightControl;
-        bool shift = held.Shift || key is KeyboardKey.LeftShift or KeyboardKey.RightShift;
+        // a quick Ctrl+S can be down and up again within one poll
+        var (ctrl, shift) = With(held, key);
         EditorKey? k = key switch
         {
             KeyboardKey.Z when ctrl && shift => EditorKey.Redo,

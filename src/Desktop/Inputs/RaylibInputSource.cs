@@ -18,7 +18,9 @@ public sealed class RaylibInputSource : IInputSource
     readonly WindowInputQueue queue = new();
     readonly List<MouseButtonHook.ButtonEvent> events = new();
     readonly bool hooked;
-    readonly List<EditorKey> editorKeys = new();
+    readonly List<KeyboardKey> pressed = new();
+    /// <summary>Ctrl and Shift as they were at the last poll.</summary>
+    (bool Ctrl, bool Shift) modifiers;
     bool wasHeld;
 
     /// <summary>The editor's commands and the wheel, from the same queue, so each reaches one game frame.</summary>
@@ -56,12 +58,12 @@ public sealed class RaylibInputSource : IInputSource
 
         bool fullscreen = false;
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        var modifiers = RaylibEditorKeys.HeldModifiers();
         // the key queue keeps taps shorter than a poll; Alt+Enter is the fullscreen key, not Enter
-        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
+        pressed.Clear();
+        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed()) pressed.Add(key);
+        RaylibEditorKeys.Poll(pressed, RaylibEditorKeys.HeldModifiers(), ref modifiers, queue.EditorKeysPressed);
+        foreach (var key in pressed)
         {
-            modifiers = RaylibEditorKeys.Commands(key, modifiers, editorKeys);
-            queue.EditorKeysPressed(editorKeys);
             switch (key)
             {
                 case KeyboardKey.Escape or KeyboardKey.Back: queue.KeyPressed(KeyCode.Escape); break;

@@ -66,7 +66,11 @@ public sealed class FontSet : IDisposable
         if (data == null) return false;
         font = Raylib.LoadFontFromMemory(".ttf", data, BakeSize, codepoints, codepoints.Length);
         if (font.GlyphCount == 0 || font.Texture.Id == 0) return false;
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        // small text is the bake shrunk several times over: sampled from the full size alone, thin strokes drop out
+        var atlas = font.Texture;
+        Raylib.GenTextureMipmaps(ref atlas);
+        font.Texture = atlas;
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return true;
     }
 

@@ -36,6 +36,12 @@ public abstract class Enemy : Behaviour
         set => (attribute ??= EnemyAttribute.Of(gameObject)).health = value;
     }
 
+    /// <summary>
+    /// The angles the enemy turns itself to on its first frame, placed turned about y by its level
+    /// or not; null when it keeps the level's own.
+    /// </summary>
+    public virtual Vector3? PlacedFacing(bool mirrored) => null;
+
     /// <summary>Dead enemies linger a few seconds as ragdolls; nothing reaches them any more.</summary>
     public abstract bool isDead { get; }
 

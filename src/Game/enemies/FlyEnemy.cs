@@ -30,14 +30,27 @@ public sealed partial class FlyEnemy : Enemy
     protected override void Start()
     {
         findParts();
-        // Placed turned about y by the level: patrol and face the other way from the template.
-        if (transform.IsMirrored && currentDirection is Direction.LEFT or Direction.RIGHT)
-            currentDirection = currentDirection == Direction.LEFT ? Direction.RIGHT : Direction.LEFT;
-        if (currentDirection == Direction.LEFT) transform.eulerAngles = new Vector3(0f, 180f, 0f);
-        else if (currentDirection == Direction.RIGHT) transform.eulerAngles = Vector3.Zero;
+        currentDirection = PlacedDirection(transform.IsMirrored);
+        if (PlacedFacing(false) is { } facing) transform.eulerAngles = facing;
         EnemyFigure.Play(mAnimation, 0, FLY, true);
         if (isStay) startIdling();
     }
+
+    /// <summary>Placed turned about y by the level: patrol and face the other way from the template.</summary>
+    Direction PlacedDirection(bool mirrored) => !mirrored ? currentDirection : currentDirection switch
+    {
+        Direction.LEFT => Direction.RIGHT,
+        Direction.RIGHT => Direction.LEFT,
+        _ => currentDirection,
+    };
+
+    /// <summary>One that patrols sideways faces its way; one that flies up and down keeps the level's angles.</summary>
+    public override Vector3? PlacedFacing(bool mirrored) => PlacedDirection(mirrored) switch
+    {
+        Direction.LEFT => new Vector3(0f, 180f, 0f),
+        Direction.RIGHT => Vector3.Zero,
+        _ => null,
+    };
 
     protected override void Update()
     {

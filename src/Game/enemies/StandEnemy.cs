@@ -38,10 +38,13 @@ public sealed partial class StandEnemy : Enemy
         if (enemyState != State.IDLE) EnemyFigure.Play(mAnimation, 0, RUN, true);
         else startIdling();
         if (shieldShotDetect != null) disableBodyAndHeadDetect();
-        // A level mirrors an enemy by placing it turned about y: it then starts facing the other way.
-        if (transform.IsMirrored) currentDirection = currentDirection == Direction.RIGHT ? Direction.LEFT : Direction.RIGHT;
-        Face(currentDirection);
+        Face(PlacedDirection(transform.IsMirrored));
     }
+
+    /// <summary>A level mirrors an enemy by placing it turned about y: it then starts facing the other way.</summary>
+    Direction PlacedDirection(bool mirrored) => mirrored ? Opposite(currentDirection) : currentDirection;
+
+    public override Vector3? PlacedFacing(bool mirrored) => Facing(PlacedDirection(mirrored));
 
     protected override void Update()
     {
@@ -52,13 +55,17 @@ public sealed partial class StandEnemy : Enemy
     protected override void OnTriggerEnter2D(Collider2D other)
     {
         if (!EnemyBody.IsMarkerAhead(transform, transform.right, other)) return;
-        Face(currentDirection == Direction.RIGHT ? Direction.LEFT : Direction.RIGHT);
+        Face(Opposite(currentDirection));
     }
+
+    static Direction Opposite(Direction d) => d == Direction.RIGHT ? Direction.LEFT : Direction.RIGHT;
+
+    static Vector3 Facing(Direction d) => d == Direction.RIGHT ? Vector3.Zero : new Vector3(0f, 180f, 0f);
 
     void Face(Direction direction)
     {
         currentDirection = direction;
-        transform.eulerAngles = direction == Direction.RIGHT ? Vector3.Zero : new Vector3(0f, 180f, 0f);
+        transform.eulerAngles = Facing(direction);
     }
 
     // A spike wheel kills at any speed, the others only faster than 1; a falling crate's step has

@@ -202,4 +202,38 @@ public class EditorFilesTests : IDisposable
         Assert.Null(LevelDataFile.LoadFile(path).Error);
         Assert.False(EditorSession.KeepsUnreadFile);
     }
+
+    [Fact]
+    public void A_file_changed_on_disk_since_it_was_opened_or_saved_is_replaced_only_by_a_second_save_in_a_row()
+    {
+        string path = Path.Combine(folder, "shared.json");
+        var first = EditorLevel.EmptyRoom();
+        first.Place("enemy", new System.Numerics.Vector2(3f, -7f));
+        Assert.Null(LevelFiles.Save(first, LevelFolder.ForFile(path)));
+        Assert.True(EditorSession.Open(LevelFolder.ForFile(path)));
+        EditorSession.Level.Place("hostage", new System.Numerics.Vector2(6f, -7f));
+        EditorSession.Save();
+        Assert.StartsWith("Saved", EditorSession.Message);
+
+        // someone else's version lands on the file while the editor holds its own
+        var other = EditorLevel.EmptyRoom();
+        other.Place("woodenBox", new System.Numerics.Vector2(0f, 0f));
+        Assert.Null(LevelFiles.Save(other, LevelFolder.ForFile(path)));
+        string theirs = File.ReadAllText(path);
+        EditorSession.Level.Place("enemy", new System.Numerics.Vector2(8f, -7f));
+        EditorSession.Save();
+        Assert.Contains("changed on disk", EditorSession.Message);
+        Assert.Equal(theirs, File.ReadAllText(path));
+        EditorSession.CancelReplace();
+        EditorSession.Save();
+        Assert.Equal(theirs, File.ReadAllText(path));
+
+        EditorSession.Save();
+        Assert.StartsWith("Saved", EditorSession.Message);
+        Assert.Equal(EditorSession.Level.Objects, LevelFiles.Open(LevelFolder.ForFile(path)).Level.Objects);
+        // the editor's own save is what it now knows of the file
+        EditorSession.Level.Place("enemy", new System.Numerics.Vector2(10f, -7f));
+        EditorSession.Save();
+        Assert.StartsWith("Saved", EditorSession.Message);
+    }
 }

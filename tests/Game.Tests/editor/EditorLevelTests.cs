@@ -66,9 +66,10 @@ public class EditorLevelTests
     [Theory]
     [InlineData("wall", true)]
     [InlineData("woodenBar", true)]
+    [InlineData("enemyMovingRange", true)]
     [InlineData("enemy", false)]
     [InlineData("playerPosition", false)]
-    public void Only_blocks_and_hazards_can_be_sized(string template, bool sized)
+    public void Only_blocks_hazards_and_patrol_turns_can_be_sized(string template, bool sized)
     {
         var level = EditorLevel.EmptyRoom();
         int i = level.Place(template, Vector2.Zero);
@@ -91,5 +92,31 @@ public class EditorLevelTests
         var names = level.ToData().levelObjects.Select(o => o.prefab.Name).ToArray();
         Assert.Equal(new[] { "LE_Dynamite", "LE_Dynamite" }, names[^2..]);
         Assert.Equal(level.Objects.Count + 2, names.Length);
+    }
+
+    [Fact]
+    public void Undo_and_redo_back_to_the_saved_layout_leave_nothing_unsaved()
+    {
+        var level = EditorLevel.EmptyRoom();
+        int box = level.Place("woodenBox", new Vector2(1f, 1f));
+        level.Undo();
+        Assert.False(level.Dirty, "back to the layout as it was opened");
+        level.Redo();
+        level.MarkSaved();
+        level.BeginDrag();
+        level.MoveTo(box, new Vector2(4f, 1f));
+        level.EndDrag();
+        level.Rotate(box, 15f);
+        Assert.True(level.Dirty);
+        level.Undo();
+        Assert.True(level.Dirty);
+        level.Undo();
+        Assert.False(level.Dirty);
+        level.Undo();
+        Assert.True(level.Dirty, "before the save");
+        level.Redo();
+        Assert.False(level.Dirty);
+        level.Redo();
+        Assert.True(level.Dirty);
     }
 }

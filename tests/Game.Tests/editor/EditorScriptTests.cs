@@ -122,6 +122,145 @@ public class EditorScriptTests : SceneFixture
         Assert.Equal("woodenBar", level.Objects[bar].Template);
     }
 
+    /// <summary>Presses on <paramref name="from"/> and holds the pointer on its way to <paramref name="to"/>, not yet released.</summary>
+    void Hold(Vector2 from, Vector2 to)
+    {
+        host.Input.Press(Screen(from)).Drag(Screen(from), Screen(to), 3);
+        host.Run(4);
+    }
+
+    void Let(Vector2 from, Vector2 to)
+    {
+        host.Input.Drag(Screen(from), Screen(to), 3).Release(Screen(to));
+        host.Run(4);
+    }
+
+    [Fact]
+    public void Undo_in_the_middle_of_a_drag_ends_it_and_the_history_stays_one_step_per_change()
+    {
+        OpenEditor("held.json");
+        var level = EditorSession.Level;
+        Drag(PaletteCell("woodenBox"), new Vector2(0f, 0f));
+        int box = level.Objects.Count - 1;
+
+        Hold(new Vector2(0f, 0f), new Vector2(3f, 0f));
+        Keys(EditorKey.Undo);
+        Let(new Vector2(3f, 0f), new Vector2(6f, 0f));
+        Assert.Equal(new Vector2(0f, 0f), level.Objects[box].Position);
+        Assert.True(level.CanRedo);
+        Keys(EditorKey.Undo);
+        Assert.Equal(box, level.Objects.Count);
+        Assert.False(level.CanUndo);
+    }
+
+    [Fact]
+    public void Deleting_the_object_being_dragged_leaves_the_others_where_they_are()
+    {
+        OpenEditor("gone.json");
+        var level = EditorSession.Level;
+        Drag(PaletteCell("woodenBox"), new Vector2(0f, 0f));
+        Drag(PaletteCell("metalBox"), new Vector2(0f, 4f));
+        // the first box of the two, so the second moves up into its place in the list
+        Hold(new Vector2(0f, 0f), new Vector2(3f, 0f));
+        var before = level.Objects.Where(o => o.Template == "metalBox").ToArray();
+        Keys(EditorKey.Delete);
+        Let(new Vector2(3f, 0f), new Vector2(6f, -3f));
+        Assert.Equal(before, level.Objects.Where(o => o.Template == "metalBox"));
+        Assert.DoesNotContain(level.Objects, o => o.Template == "woodenBox");
+    }
+
+    [Fact]
+    public void Turning_an_object_while_dragging_it_undoes_step_by_step_back_to_where_it_was()
+    {
+        OpenEditor("spun.json");
+        var level = EditorSession.Level;
+        Drag(PaletteCell("woodenBox"), new Vector2(0f, 0f));
+        int box = level.Objects.Count - 1;
+
+        Hold(new Vector2(0f, 0f), new Vector2(3f, 0f));
+        Keys(EditorKey.RotateLeft);
+        Let(new Vector2(3f, 0f), new Vector2(6f, 0f));
+        Assert.Equal(new EditorObject("woodenBox", new Vector2(6f, 0f), LevelEditorController.RotateStep, Vector2.One), level.Objects[box]);
+
+        // each undo goes one step back, never forward to a place the box had on its way
+        var seen = new List<(Vector2, float)>();
+        while (level.CanUndo && level.Objects.Count > box)
+        {
+            Keys(EditorKey.Undo);
+            if (level.Objects.Count > box) seen.Add((level.Objects[box].Position, level.Objects[box].Rotation));
+        }
+        Assert.Equal(new[] { (new Vector2(3f, 0f), LevelEditorController.RotateStep), (new Vector2(3f, 0f), 0f), (new Vector2(0f, 0f), 0f) }, seen);
+    }
+
+    [Fact]
+    public void A_drag_past_the_room_stops_at_its_edge_where_the_object_can_still_be_reached()
+    {
+        OpenEditor("edge.json");
+        var level = EditorSession.Level;
+        Drag(PaletteCell("woodenBox"), new Vector2(10f, 0f));
+        // over the palette, a press would take a template instead of the box
+        Drag(new Vector2(10f, 0f), PaletteCell("metalBall"));
+        var at = level.Objects[^1].Position;
+        Assert.Equal(LevelEditorScene.Field.X / 2f, at.X);
+        Drag(at, new Vector2(-3f, -13f));
+        Assert.Equal(new Vector2(-3f, -LevelEditorScene.Field.Y / 2f), level.Objects[^1].Position);
+    }
+
+    [Fact]
+    public void The_selection_stays_on_its_object_when_an_undo_brings_another_back_before_it()
+    {
+        OpenEditor("kept.json");
+        var level = EditorSession.Level;
+        Drag(PaletteCell("woodenBox"), new Vector2(0f, 0f));
+        Drag(PaletteCell("metalBox"), new Vector2(4f, 0f));
+        host.Input.Tap(Screen(new Vector2(0f, 0f)));
+        host.Run(2);
+        Keys(EditorKey.Delete);
+        host.Input.Tap(Screen(new Vector2(4f, 0f)));
+        host.Run(2);
+        Keys(EditorKey.Undo);
+        Assert.Equal("metalBox", level.Objects[EditorSession.Selected].Template);
+        Keys(EditorKey.Redo);
+        Assert.Equal("metalBox", level.Objects[EditorSession.Selected].Template);
+        // an undo that changes the selected object itself keeps it selected
+        Keys(EditorKey.RotateLeft);
+        Keys(EditorKey.Undo);
+        Assert.Equal("metalBox", level.Objects[EditorSession.Selected].Template);
+    }
+
+    [Fact]
+    public void Pressing_an_object_off_the_grid_selects_it_without_moving_it()
+    {
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, "off.json"), """
+            { "version": 1, "levelObjects": [
+              { "prefab": "playerPosition", "position": [-12, -5.5, 0] },
+              { "prefab": "flyEnemy", "position": [-7.34, -2.57, 0] } ] }
+            """);
+        OpenEditor("off.json");
+        var level = EditorSession.Level;
+        var flyer = new Vector2(-7.34f, -2.57f);
+        host.Input.Press(Screen(flyer)).Hold(Screen(flyer), 3).Release(Screen(flyer));
+        host.Run(6);
+        Assert.Equal(1, EditorSession.Selected);
+        Assert.Equal(flyer, level.Objects[1].Position);
+        Assert.False(level.Dirty);
+        Assert.False(level.CanUndo);
+    }
+
+    [Theory]
+    [InlineData("LE_Dynamite")]
+    [InlineData("LE_SingleShuriken")]
+    public void A_press_on_a_palette_cell_that_does_not_leave_it_places_nothing(string template)
+    {
+        OpenEditor("kept.json");
+        var level = EditorSession.Level;
+        host.Input.Tap(Screen(PaletteCell(template)));
+        host.Run(3);
+        Assert.Empty(level.Weapons);
+        Assert.False(level.CanUndo);
+    }
+
     [Fact]
     public void The_throwing_point_mirrors_to_face_the_other_way()
     {
@@ -134,6 +273,10 @@ public class EditorScriptTests : SceneFixture
         Assert.Equal(point, EditorSession.Selected);
         Keys(EditorKey.Mirror);
         Assert.Equal(PaletteEntry.ThrowingPointFaceLeft, level.Objects[point].Template);
+        // turned, its stand would carry the ninja off to one side of the point
+        Keys(EditorKey.RotateLeft);
+        Assert.Equal(0f, level.Objects[point].Rotation);
+        Assert.Contains("does not turn", EditorSession.Message);
     }
 
     [Fact]
@@ -162,6 +305,165 @@ public class EditorScriptTests : SceneFixture
         Assert.Equal(layout, level.Objects);
         Assert.Equal(version, level.Version);
         Assert.True(level.CanUndo);
+    }
+
+    [Fact]
+    public void Enemies_face_in_the_room_the_way_play_starts_them_and_stay_upright()
+    {
+        OpenEditor("facing.json");
+        var level = EditorSession.Level;
+        Drag(PaletteCell("enemyShield"), new Vector2(-4f, -7f));
+        Drag(PaletteCell("enemyWalking"), new Vector2(0f, -7f));
+        Keys(EditorKey.Mirror);
+        Drag(PaletteCell("flyEnemy"), new Vector2(4f, 2f));
+        // one that flies up and down keeps its tilt
+        Drag(PaletteCell("flyEnemyVertical"), new Vector2(-8f, 2f));
+        Keys(EditorKey.RotateLeft);
+        Assert.Equal(LevelEditorController.RotateStep, level.Objects[^1].Rotation);
+        Drag(PaletteCell("flyEnemyHover"), new Vector2(8f, 2f));
+        Keys(EditorKey.Mirror);
+        // play turns the others upright whatever the level says, so the editor does not tilt them
+        Keys(EditorKey.RotateLeft);
+        keys.Wheel(1f);
+        host.Frame();
+        Assert.Equal(0f, level.Objects[^1].Rotation);
+        Assert.Contains("upright", EditorSession.Message);
+
+        static IEnumerable<Transform> Enemies(Transform parent)
+            => Enumerable.Range(0, parent.childCount).Select(parent.GetChild).Where(t => t.gameObject.GetComponent<Ricochet.Game.Enemies.Enemy>() != null);
+        var shown = Enemies(GameObject.Find("EditorRoom").transform).Select(t => (t.gameObject.name, t.IsMirrored, MathF.Round(t.localEulerAngles.Z, 2))).ToArray();
+        Keys(EditorKey.TestPlay);
+        host.Run(2);
+        var played = Enemies(GameObject.Find(Ricochet.Game.Play.GameController.MAP_OBJECTS).transform).Select(t => (t.gameObject.name, t.IsMirrored, MathF.Round(t.localEulerAngles.Z, 2))).ToArray();
+        Assert.Equal(5, played.Length);
+        Assert.Equal(played, shown);
+    }
+
+    [Fact]
+    public void A_patrol_turn_is_shown_picked_and_sized_at_the_size_play_gives_it()
+    {
+        Directory.CreateDirectory(folder);
+        var tall = new Vector2(2f, -5f);
+        File.WriteAllText(Path.Combine(folder, "turns.json"), $$"""
+            { "version": 1, "levelObjects": [
+              { "prefab": "playerPosition", "position": [-12, -5.5, 0] },
+              { "prefab": "enemyWalking", "position": [6, -7, 0] },
+              { "prefab": "enemyMovingRange", "position": [{{tall.X}}, {{tall.Y}}, 0], "scale": [0.5, 2.5, 1] } ] }
+            """);
+        OpenEditor("turns.json");
+        var level = EditorSession.Level;
+        var room = GameObject.Find("EditorRoom").transform;
+        Assert.Equal(new Vector3(0.5f, 2.5f, 1f), room.GetChild(2).localScale);
+
+        // its top end lies outside a unit square round its middle
+        host.Input.Tap(Screen(tall + new Vector2(0f, 1.1f)));
+        host.Run(2);
+        Assert.Equal(2, EditorSession.Selected);
+        Keys(EditorKey.Taller);
+        Assert.Equal(new Vector2(0.5f, 3f), level.Objects[2].Scale);
+        Assert.Equal(new Vector3(0.5f, 3f, 1f), room.GetChild(2).localScale);
+    }
+
+    /// <summary>Solver workers that read the level and then answer each angle with <paramref name="answer"/>, or never when it is null.</summary>
+    static void Workers(string answer)
+    {
+        string script = answer == null ? "cat > /dev/null; exec sleep 60"
+            : $"cat > /dev/null; for a in $(echo \"$1\" | tr , ' '); do echo \"$a {answer}\"; done";
+        SweepJob.WorkerStart = () => new System.Diagnostics.ProcessStartInfo("/bin/sh") { ArgumentList = { "-c", script } };
+    }
+
+    /// <summary>A saved room with an enemy, the solver started on it.</summary>
+    EditorLevel Solving(string file, string answer)
+    {
+        OpenEditor(file);
+        Drag(PaletteCell("enemy"), new Vector2(5f, -7f));
+        Drag(PaletteCell("LE_SingleShuriken"), new Vector2(0f, -10f));
+        Keys(EditorKey.Save);
+        Workers(answer);
+        Keys(EditorKey.Solve);
+        Assert.NotNull(EditorSession.Solving);
+        return EditorSession.Level;
+    }
+
+    [Fact]
+    public void The_room_has_the_look_of_the_stage_test_play_shows_it_in()
+    {
+        Assert.True(EditorSession.Open(LevelFolder.ForShipped(200, Ricochet.Engine.Resources.ContentFiles.Root, null, folder)));
+        host = new HeadlessHost();
+        SceneManager.LoadSceneNow(LevelEditorScene.Name);
+        host.Frame();
+        Assert.Same(Ricochet.Content.Art.Stages.StageLook.ForLevel(200), Ricochet.Content.Art.Stages.StageLook.Current);
+        // a level file plays as level 1, whatever stage was shown last
+        OpenEditor("plain.json");
+        Assert.Same(Ricochet.Content.Art.Stages.StageLook.ForLevel(1), Ricochet.Content.Art.Stages.StageLook.Current);
+    }
+
+    [Fact]
+    public void The_solver_plays_an_edited_shipped_level_under_its_own_number_as_test_play_does()
+    {
+        var start = SweepJob.WorkerStart;
+        try
+        {
+            Assert.True(EditorSession.Open(LevelFolder.ForShipped(12, Ricochet.Engine.Resources.ContentFiles.Root, null, folder)));
+            host = new HeadlessHost();
+            SceneManager.LoadSceneNow(LevelEditorScene.Name);
+            host.Frame();
+            // the workers win only when told the level's number
+            SweepJob.WorkerStart = () => new System.Diagnostics.ProcessStartInfo("/bin/sh")
+            {
+                ArgumentList = { "-c", "cat > /dev/null; for a in $(echo \"$1\" | tr , ' '); do echo \"$a $([ \"$2\" = 12 ] && echo 3 || echo 0)\"; done" },
+            };
+            Keys(EditorKey.Solve);
+            Assert.True(SpinWait.SpinUntil(() => { host.Frame(); return EditorSession.Solving == null; }, 10000), "the solve did not end");
+            Assert.Equal(3, EditorSession.Verdict.Best);
+        }
+        finally { SweepJob.WorkerStart = start; }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_edit_or_the_back_key_stops_a_running_solve_and_the_editor_stays(bool byEdit)
+    {
+        var start = SweepJob.WorkerStart;
+        try
+        {
+            Solving("stopped.json", null);
+            var job = EditorSession.Solving;
+            if (byEdit) Drag(new Vector2(5f, -6f), new Vector2(7f, -6f));
+            else
+            {
+                host.Input.Back();
+                host.Run(2);
+            }
+            Assert.Null(EditorSession.Solving);
+            Assert.True(SpinWait.SpinUntil(() => job.Done, 5000), "the workers were not ended");
+            Assert.Equal(LevelEditorScene.Name, SceneManager.ActiveSceneName);
+            Assert.Contains("stopped", EditorSession.Message);
+            host.Run(2);
+            Assert.Null(EditorSession.Verdict);
+        }
+        finally { SweepJob.WorkerStart = start; }
+    }
+
+    [Fact]
+    public void A_plan_found_before_an_edit_is_not_kept_for_the_changed_layout()
+    {
+        var start = SweepJob.WorkerStart;
+        try
+        {
+            var level = Solving("stale.json", "3");
+            Assert.True(SpinWait.SpinUntil(() => { host.Frame(); return EditorSession.Solving == null; }, 10000), "the solve did not end");
+            Assert.NotNull(EditorSession.Verdict?.Plan);
+            Drag(new Vector2(5f, -6f), new Vector2(7f, -6f));
+            Keys(EditorKey.KeepPlan);
+            Assert.False(File.Exists(EditorSession.Folder.PlansPath), EditorSession.Message);
+            Assert.Contains("changed", EditorSession.Message);
+            Keys(EditorKey.Undo);
+            Keys(EditorKey.KeepPlan);
+            Assert.False(File.Exists(EditorSession.Folder.PlansPath), "an undo is an edit too: the solve is of a layout gone by");
+        }
+        finally { SweepJob.WorkerStart = start; }
     }
 
     [Theory]
@@ -195,6 +497,43 @@ public class EditorScriptTests : SceneFixture
     }
 
     [Fact]
+    public void A_long_status_line_stays_clear_of_the_palette()
+    {
+        OpenEditor("a level whose name alone takes up a good part of the status line in the editor.json");
+        EditorSession.Message = "Saved " + string.Join("/", Enumerable.Repeat("a folder far down the tree", 8)) + "/level.json";
+        var canvas = new WorldCanvas();
+        var metrics = Runtime.Current.RenderBackend;
+        // where each line ends, drawn as the window would draw it
+        List<(string Text, float Right)> Lines()
+        {
+            var list = new DrawList();
+            canvas.Begin(list, LevelEditorScene.ViewCentre, new Vector2(640f, 360f), 720f / (2f * LevelEditorScene.ViewHalfHeight));
+            GameObject.Find("LevelEditor").GetComponent<EditorOverlay>().Render(canvas);
+            return list.Commands.Where(c => c.Kind == DrawKind.Text).Select(c => (list.Texts[c.First], c.Position.X + metrics.MeasureText(list.Texts[c.First], c.Radius).X))
+                .Where(l => l.Item1 == EditorSession.Message || l.Item1.StartsWith("a level whose", StringComparison.Ordinal)).ToList();
+        }
+        var lines = Lines();
+        float palette = canvas.ToScreen(EditorLayout.PaletteCentre(0) - EditorLayout.PaletteCell / 2f).X;
+        Assert.Equal(2, lines.Count);
+        foreach (var (text, right) in lines) Assert.True(right <= palette, $"\"{text}\" runs under the palette ({right} > {palette})");
+
+        var start = SweepJob.WorkerStart;
+        try
+        {
+            Workers(null);
+            Keys(EditorKey.Solve);
+            var (title, end) = Lines().Single(l => l.Text.StartsWith("a level whose", StringComparison.Ordinal));
+            float bar = canvas.ToScreen(new Vector2(-5f, 0f)).X;
+            Assert.True(end <= bar, $"\"{title}\" runs under the solver's bar");
+        }
+        finally
+        {
+            EditorSession.Solving?.Cancel();
+            SweepJob.WorkerStart = start;
+        }
+    }
+
+    [Fact]
     public void Every_palette_picture_shows_at_a_readable_size_inside_its_cell()
     {
         OpenEditor("cells.json");
@@ -206,15 +545,13 @@ public class EditorScriptTests : SceneFixture
         {
             string template = PaletteEntry.All[i].Template;
             if (PaletteEntry.IsWeapon(template)) continue;
-            // the cannon's carriage is drawn at its own size whatever its scale, so no fit holds it yet
-            if (template == "canon") { child++; continue; }
             var list = new DrawList();
             var canvas = new WorldCanvas();
             canvas.Begin(list, Vector2.Zero, Vector2.Zero, 100f);
             foreach (var r in statues.GetChild(child++).gameObject.GetComponentsInChildren<Renderer>())
                 if (r.enabled) r.Render(canvas);
             var (origin, fit) = editor.PalettePicture(i);
-            if (EditorMarks.Has(template)) EditorMarks.Draw(canvas, template, origin, fit, 1f);
+            if (EditorMarks.Has(template)) EditorMarks.Draw(canvas, template, origin, new Vector2(fit), 1f);
 
             Vector2 min = new(float.MaxValue), max = new(float.MinValue);
             void Cover(Vector2 px, float r)

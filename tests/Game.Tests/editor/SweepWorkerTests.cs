@@ -30,7 +30,7 @@ public class SweepWorkerTests : FreshSave
     public void Each_angle_gets_the_stars_its_first_throw_wins()
     {
         var output = new StringWriter();
-        Assert.Equal(0, SweepWorker.Run("355.5,270", new StringReader(OneEnemyLevel()), output));
+        Assert.Equal(0, SweepWorker.Run("355.5,270", "1", new StringReader(OneEnemyLevel()), output));
         var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
         // the worker's verdict is the player's: the same level played throw by throw here
         LevelSource.Use(LevelDataFile.Parse(OneEnemyLevel(), "one.json"));
@@ -43,8 +43,18 @@ public class SweepWorkerTests : FreshSave
     public void A_level_the_loader_refuses_is_one_error_line()
     {
         var output = new StringWriter();
-        Assert.Equal(2, SweepWorker.Run("0", new StringReader("{ \"levelObjects\": 3 }"), output));
+        Assert.Equal(2, SweepWorker.Run("0", "1", new StringReader("{ \"levelObjects\": 3 }"), output));
         Assert.StartsWith("error level: ", output.ToString());
+        output = new StringWriter();
+        Assert.Equal(2, SweepWorker.Run("0", "twelve", new StringReader(OneEnemyLevel()), output));
+        Assert.StartsWith("error \"twelve\" is not a level", output.ToString());
+    }
+
+    [Fact]
+    public void The_sweep_plays_as_the_level_it_is_told_so_its_random_numbers_are_that_levels()
+    {
+        Assert.Equal(0, SweepWorker.Run("355.5", "12", new StringReader(OneEnemyLevel()), new StringWriter()));
+        Assert.Equal(12, GameController.currentLevel);
     }
 
     [Fact]
