@@ -20,7 +20,7 @@ public sealed partial class GameController
         UpdateDialogShake();
 
         bool down = Input.GetMouseButtonDown(0);
-        if (down && InputGateOpen && !SecondClickOnStart())
+        if (down && InputGateOpen)
         {
             isTouchedDown = true;
             aimSign?.SetActive(true);
@@ -40,26 +40,6 @@ public sealed partial class GameController
         }
 
         if (isWin && durationScoreTime > 0f) startAddScore();
-    }
-
-    // The second click of a double click on Start lands on the field once the dialog is gone;
-    // it is the player's click on Start, not an aim.
-    const float DoubleClickSeconds = 0.4f, DoubleClickPixels = 16f;
-    float startClickTime = float.NegativeInfinity;
-    Vector2 startClickAt;
-
-    void NoteStartClick()
-    {
-        if (UIButton.current == null) return;
-        startClickTime = Time.unscaledTime;
-        startClickAt = new Vector2(Input.mousePosition.X, Input.mousePosition.Y);
-    }
-
-    bool SecondClickOnStart()
-    {
-        if (Time.unscaledTime - startClickTime > DoubleClickSeconds) return false;
-        startClickTime = float.NegativeInfinity;
-        return Vector2.Distance(startClickAt, new Vector2(Input.mousePosition.X, Input.mousePosition.Y)) <= DoubleClickPixels;
     }
 
     /// <summary>True when the UI element under the pointer is a control that must not start an aim.</summary>

@@ -202,7 +202,6 @@ public sealed partial class GameController : Behaviour
         if (levelLoadError != null) return;
         dialogLevelInfo?.SetActive(false);
         isStarted = true;
-        NoteStartClick();
         // the tutorials belong to the first two shipped levels, not to a level file played in their place
         if (currentLevel == 1 && !LevelSource.IsCustom && GameConstant.canShowTut1())
         {

@@ -165,38 +165,4 @@ public class InputGateTests : PlayFixture
         Assert.Equal(30f, MathF.Atan2(v.Y, v.X) * 180f / MathF.PI, 0);
         Assert.Equal("SS+", Row());
     }
-
-    public static TheoryData<string, int, float, bool> ClicksAfterStart => new()
-    {
-        // case, frames after the click on Start, pixels away from it, throws
-        { "the second click of a double click", 5, 0f, false },
-        { "a second click a little off the first", 10, 10f, false },
-        { "a click on the field at once", 5, 200f, true },
-        { "the same spot, later", 40, 0f, true },
-    };
-
-    [Theory]
-    [MemberData(nameof(ClicksAfterStart))]
-    public void A_double_click_on_start_starts_the_level_and_throws_nothing(string @case, int frames, float away, bool throws)
-    {
-        Open(5, LevelFile.StraightShot("SSS"));
-        Run(60); // the dialog's entrance
-        var start = GameObject.Find("btStart");
-        var at = ScreenOfUi(start);
-        Finger.Press(at).Release(at);
-        Run(2);
-        Assert.True(Gc.isStarted, @case);
-
-        var second = at + new System.Numerics.Vector2(away, 0f);
-        Run(frames - 2);
-        Finger.Press(second).Release(second);
-        Run(3);
-        Assert.Equal(throws ? 1 : 0, Gc.weaponThrowed.Count);
-
-        // Whatever that click was, the next one is an aim.
-        WaitOutShootDelay();
-        Finger.Press(second).Release(second);
-        Run(3);
-        Assert.Equal(throws ? 2 : 1, Gc.weaponThrowed.Count);
-    }
 }
