@@ -38,6 +38,19 @@ public class LayoutTests
     }
 
     [Fact]
+    public void A_showpiece_that_gives_up_its_feature_is_built_around_another_construction()
+    {
+        string[] big = { "chain", "cannon", "crate", "ball", "spinbar", "wheel" };
+        foreach (int level in new[] { 80, 180, 240 })
+            for (int attempt = Layouts.SwapFrom; attempt < Layouts.SwapFrom + 12; attempt++)
+                if (Layouts.Make(level, 1, attempt) is { } layout)
+                {
+                    Assert.True(layout.Blueprint.Showpiece);
+                    Assert.Contains(layout.Blueprint.Feature, big);
+                }
+    }
+
+    [Fact]
     public void A_piece_that_fails_half_way_takes_back_what_it_placed()
     {
         var room = new Room(new Random(3));

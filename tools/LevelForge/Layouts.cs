@@ -23,8 +23,8 @@ public static class Layouts
         // A level that is not teaching may give up its feature for another after many failed layouts.
         if (attempt >= SwapFrom && !bp.Teaches)
         {
-            var known = Schedule.Known(level);
-            bp = bp with { Feature = known[random.Next(known.Count)] };
+            var others = Schedule.StandIns(bp);
+            bp = bp with { Feature = others[random.Next(others.Count)] };
         }
         var r = new Room(random);
         int stage = bp.Stage;

@@ -87,6 +87,18 @@ public static class Schedule
         return new Blueprint(level, featured, Figure(), Enumerable.Range(0, companions).Select(_ => Any(pool)).ToArray(), false, showpiece);
     }
 
+    /// <summary>
+    /// What a level may be built around instead when its own feature finds no layout: any piece
+    /// the player has met, but for a showpiece only the constructions a showpiece is made of.
+    /// </summary>
+    public static List<string> StandIns(Blueprint bp)
+    {
+        var known = Known(bp.Level);
+        if (!bp.Showpiece) return known;
+        var big = known.Where(k => Showpieces.Contains(k) && k != bp.Feature).ToList();
+        return big.Count > 0 ? big : known;
+    }
+
     /// <summary>The pieces a player has met before <paramref name="level"/>.</summary>
     public static List<string> Known(int level)
     {
