@@ -143,12 +143,10 @@ public static class MainMenuScene
     static GameObject Dialog(Transform root, string name, Vector2 size)
     {
         var d = UiKit.Node(root, name, Vector2.Zero).gameObject;
-        var shade = UiKit.Sprite(d.transform, "shade", SpriteLibrary.White, Vector2.Zero, new Vector2(1920f, 1080f), 0, Palette.Ink.Fade(0.6f));
-        shade.gameObject.tag = GameController.BUTTONS_TAG;
-        shade.gameObject.AddComponent<UIBoxCollider>();
         UiKit.Sprite(d.transform, "panel", GameSprites.Panel, Vector2.Zero, size, 1);
         d.AddComponent<UIScaleAnimation>();
         d.SetActive(false);
+        DialogShade.Add(root, d, 0, 0.6f);
         return d;
     }
 
