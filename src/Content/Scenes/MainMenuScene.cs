@@ -106,8 +106,11 @@ public static class MainMenuScene
             var at = new Vector2((i % DaysPerRow - (DaysPerRow - 1) / 2f) * (DayCell.X + 20f), 230f - i / DaysPerRow * (DayCell.Y + 20f));
             c.dailyObjects[i] = Day(d.transform, i, at);
         }
-        c.btClaimDailyReward = TextButton(d.transform, "btClaimDailyReward", GameSprites.ButtonGreen, new Vector2(-180f, -400f), new Vector2(300f, 100f), "Claim", 40f, c.claimDailyReward).gameObject;
-        TextButton(d.transform, "btClose", GameSprites.ButtonOrange, new Vector2(180f, -400f), new Vector2(300f, 100f), "Close", 40f, c.closeDialogDaily);
+        // one row, closed up around the buttons that show: once today is claimed, close stands alone in the middle
+        var buttons = UiKit.Node(d.transform, "buttons", new Vector2(0f, -400f));
+        buttons.AddComponent<ButtonRow>().spacing = 60f;
+        c.btClaimDailyReward = TextButton(buttons.transform, "btClaimDailyReward", GameSprites.ButtonGreen, Vector2.Zero, new Vector2(300f, 100f), "Claim", 40f, c.claimDailyReward).gameObject;
+        TextButton(buttons.transform, "btClose", GameSprites.ButtonOrange, Vector2.Zero, new Vector2(300f, 100f), "Close", 40f, c.closeDialogDaily);
         return d;
     }
 
