@@ -92,7 +92,8 @@ public static class MainMenuScene
         var gold = UiKit.Sprite(d.transform, "spriteGiftGold", GameSprites.IconShop, new Vector2(-90f, 10f), new Vector2(150f, 150f), 5);
         c.lblGiftGold = UiKit.Label(gold.transform, "lblGiftGold", "+ 100", new Vector2(190f, 0f), 64f, Palette.Gold);
         c.spriteGiftGold = gold.gameObject;
-        c.spriteGiftItem = UiKit.Sprite(d.transform, "spriteGiftItem", GameSprites.GiftShuriken, new Vector2(0f, 10f), new Vector2(180f, 180f), 5);
+        c.spriteGiftItem = UiKit.Sprite(d.transform, "spriteGiftItem", GameSprites.GiftShuriken, new Vector2(0f, 40f), new Vector2(180f, 180f), 5);
+        c.lblGiftItem = UiKit.Label(c.spriteGiftItem.transform, "lblGiftItem", "", new Vector2(0f, -125f), 44f, Palette.Gold);
         TextButton(d.transform, "btClaimGift", GameSprites.ButtonGreen, new Vector2(0f, -190f), new Vector2(300f, 100f), "Claim", 40f, c.claimGift);
         c.dialogGift = d;
     }
