@@ -20,7 +20,12 @@ public sealed class PlanPilot : Behaviour
     int next;
     int nextPressFrame;
 
-    public static PlanPilot Fly(ThrowPlan plan, ScriptedInput input)
+    /// <summary>
+    /// Flies <paramref name="plan"/> in every level the game starts; returns the input to run the
+    /// game on: the plan's pointer while it throws, the player's keys all along and the player's
+    /// pointer once the plan is thrown (the result dialog's buttons, a replay, the menus).
+    /// </summary>
+    public static IInputSource Fly(ThrowPlan plan, IInputSource player)
     {
         // As in headless runs: the tutorials would stop the clock waiting for taps the plan does not make.
         GameConstant.hideTut1();
@@ -29,8 +34,8 @@ public sealed class PlanPilot : Behaviour
         DontDestroyOnLoad(go);
         var pilot = go.AddComponent<PlanPilot>();
         pilot.plan = plan;
-        pilot.input = input;
-        return pilot;
+        pilot.input = new ScriptedInput();
+        return new PilotedInput(player, pilot.input, () => pilot.Done);
     }
 
     public bool Done => flying != null && next >= plan.Throws.Count;

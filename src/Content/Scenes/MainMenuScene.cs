@@ -92,7 +92,8 @@ public static class MainMenuScene
         var gold = UiKit.Sprite(d.transform, "spriteGiftGold", GameSprites.IconShop, new Vector2(-90f, 10f), new Vector2(150f, 150f), 5);
         c.lblGiftGold = UiKit.Label(gold.transform, "lblGiftGold", "+ 100", new Vector2(190f, 0f), 64f, Palette.Gold);
         c.spriteGiftGold = gold.gameObject;
-        c.spriteGiftItem = UiKit.Sprite(d.transform, "spriteGiftItem", GameSprites.GiftShuriken, new Vector2(0f, 10f), new Vector2(180f, 180f), 5);
+        c.spriteGiftItem = UiKit.Sprite(d.transform, "spriteGiftItem", GameSprites.GiftShuriken, new Vector2(0f, 40f), new Vector2(180f, 180f), 5);
+        c.lblGiftItem = UiKit.Label(c.spriteGiftItem.transform, "lblGiftItem", "", new Vector2(0f, -125f), 44f, Palette.Gold);
         TextButton(d.transform, "btClaimGift", GameSprites.ButtonGreen, new Vector2(0f, -190f), new Vector2(300f, 100f), "Claim", 40f, c.claimGift);
         c.dialogGift = d;
     }
@@ -106,8 +107,11 @@ public static class MainMenuScene
             var at = new Vector2((i % DaysPerRow - (DaysPerRow - 1) / 2f) * (DayCell.X + 20f), 230f - i / DaysPerRow * (DayCell.Y + 20f));
             c.dailyObjects[i] = Day(d.transform, i, at);
         }
-        c.btClaimDailyReward = TextButton(d.transform, "btClaimDailyReward", GameSprites.ButtonGreen, new Vector2(-180f, -400f), new Vector2(300f, 100f), "Claim", 40f, c.claimDailyReward).gameObject;
-        TextButton(d.transform, "btClose", GameSprites.ButtonOrange, new Vector2(180f, -400f), new Vector2(300f, 100f), "Close", 40f, c.closeDialogDaily);
+        // one row, closed up around the buttons that show: once today is claimed, close stands alone in the middle
+        var buttons = UiKit.Node(d.transform, "buttons", new Vector2(0f, -400f));
+        buttons.AddComponent<ButtonRow>().spacing = 60f;
+        c.btClaimDailyReward = TextButton(buttons.transform, "btClaimDailyReward", GameSprites.ButtonGreen, Vector2.Zero, new Vector2(300f, 100f), "Claim", 40f, c.claimDailyReward).gameObject;
+        TextButton(buttons.transform, "btClose", GameSprites.ButtonOrange, Vector2.Zero, new Vector2(300f, 100f), "Close", 40f, c.closeDialogDaily);
         return d;
     }
 
@@ -143,12 +147,10 @@ public static class MainMenuScene
     static GameObject Dialog(Transform root, string name, Vector2 size)
     {
         var d = UiKit.Node(root, name, Vector2.Zero).gameObject;
-        var shade = UiKit.Sprite(d.transform, "shade", SpriteLibrary.White, Vector2.Zero, new Vector2(1920f, 1080f), 0, Palette.Ink.Fade(0.6f));
-        shade.gameObject.tag = GameController.BUTTONS_TAG;
-        shade.gameObject.AddComponent<UIBoxCollider>();
         UiKit.Sprite(d.transform, "panel", GameSprites.Panel, Vector2.Zero, size, 1);
         d.AddComponent<UIScaleAnimation>();
         d.SetActive(false);
+        DialogShade.Add(root, d, 0, 0.6f);
         return d;
     }
 

@@ -19,10 +19,13 @@ public static class SelectButtons
     public static (GameObject previous, GameObject next) PageArrows(Transform root, float y, Action previous, Action next)
         => (Arrow(root, "btPrevious", "<", -ArrowX, y, previous), Arrow(root, "btNext", ">", ArrowX, y, next));
 
+    // over every part of the pages (at most 31): a page slides under the arrows on its way
+    const int ArrowDepth = 40;
+
     static GameObject Arrow(Transform root, string name, string glyph, float x, float y, Action onClick)
     {
-        var arrow = UiKit.Button(root, name, GameSprites.ButtonBlue, new Vector2(x, y), new Vector2(140f, 140f), onClick);
-        UiKit.Label(arrow.transform, "glyph", glyph, new Vector2(0f, 6f), 90f, Palette.Cream, 30);
+        var arrow = UiKit.Button(root, name, GameSprites.ButtonBlue, new Vector2(x, y), new Vector2(140f, 140f), onClick, depth: ArrowDepth);
+        UiKit.Label(arrow.transform, "glyph", glyph, new Vector2(0f, 6f), 90f, Palette.Cream, ArrowDepth + 10);
         return arrow.gameObject;
     }
 }

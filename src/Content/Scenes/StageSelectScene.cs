@@ -2,6 +2,7 @@ using System.Numerics;
 using Ricochet.Content.Art;
 using Ricochet.Content.Art.Stages;
 using Ricochet.Engine.Core;
+using Ricochet.Engine.UI;
 using Ricochet.Game.Progress;
 
 namespace Ricochet.Content.Scenes;
@@ -39,11 +40,11 @@ public static class StageSelectScene
             var at = new Vector2(i % 2 == 0 ? -CardX : CardX, 0f);
             (c.stageList[i], c.countStarObject[i]) = Card(page, i + 1, at, choose[i]);
         }
-        // a notice under a card says the card's rule in full, so the card's own caption gives way to it
+        // a notice says the card's rule in full: it takes the card's own caption's place, under the picture
         c.stageList[2].GetComponent<StageCardLook>().notice =
-            Notice(c.page2.transform, "NotifyUnlockStage3", NotifyUnlock.STAGE.STAGE3, new Vector2(-CardX, -CardSize.Y / 2f - 60f));
+            Notice(c.page2.transform, "NotifyUnlockStage3", NotifyUnlock.STAGE.STAGE3, new Vector2(-CardX, BottomY));
         c.stageList[3].GetComponent<StageCardLook>().notice =
-            Notice(c.page2.transform, "NotifyUnlockStage4", NotifyUnlock.STAGE.STAGE4, new Vector2(CardX, -CardSize.Y / 2f - 60f));
+            Notice(c.page2.transform, "NotifyUnlockStage4", NotifyUnlock.STAGE.STAGE4, new Vector2(CardX, BottomY));
 
         (c.btPrevious, c.btNext) = SelectButtons.PageArrows(root, PagesY, c.previousPage, c.nextPage);
     }
@@ -80,7 +81,10 @@ public static class StageSelectScene
 
     static GameObject Notice(Transform page, string key, NotifyUnlock.STAGE stage, Vector2 at)
     {
-        var label = UiKit.LocalizedLabel(page, key, key, at, 34f, Palette.Cream);
+        // over the card's panel, as its caption is, and kept inside the card's width
+        var label = UiKit.LocalizedLabel(page, key, key, at, 34f, Palette.Cream, 30);
+        label.overflowMethod = UILabel.Overflow.ShrinkContent;
+        label.width = CardSize.X - 60f;
         label.gameObject.AddComponent<NotifyUnlock>().stage = stage;
         return label.gameObject;
     }

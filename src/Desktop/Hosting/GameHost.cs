@@ -82,10 +82,8 @@ public static class GameHost
         {
             if (options.Plan != null)
             {
-                // Scripted play: the pointer comes from the plan, the keys still from the window.
-                var script = new ScriptedInput();
-                runtime.InputSource = script;
-                PlanPilot.Fly(options.Plan, script);
+                // Scripted play: the pointer comes from the plan while it throws, the keys from the window.
+                runtime.InputSource = PlanPilot.Fly(options.Plan, input);
             }
             // the splash places the watcher too; this one covers runs that start elsewhere
             SplashScene.PlaceBackKeyWatcher();

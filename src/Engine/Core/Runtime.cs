@@ -134,12 +134,7 @@ public sealed class Runtime
         Coroutines.Run();
 
         // Start for everything that has not started (including objects made last frame), then Update.
-        for (int i = 0; i < unstarted.Count; i++)
-        {
-            var b = unstarted[i];
-            if (!b.Started && b.isActiveAndEnabled && !b.IsDestroyed) b.RunStart();
-        }
-        unstarted.RemoveAll(b => b.Started || b.IsDestroyed);
+        StartPending();
         int count = updaters.Count;
         for (int i = 0; i < count; i++)
         {
@@ -162,6 +157,17 @@ public sealed class Runtime
         EndOfFrame();
     }
 
+    void StartPending()
+    {
+        // Objects made by a Start are in the list by then and start in the same pass.
+        for (int i = 0; i < unstarted.Count; i++)
+        {
+            var b = unstarted[i];
+            if (!b.Started && b.isActiveAndEnabled && !b.IsDestroyed) b.RunStart();
+        }
+        unstarted.RemoveAll(b => b.Started || b.IsDestroyed);
+    }
+
     void RunPhase(FramePhase phase)
     {
         var list = phaseSystems[(int)phase];
@@ -171,7 +177,9 @@ public sealed class Runtime
     void EndOfFrame()
     {
         Destruction.Run();
-        Scenes.ApplyPendingLoad();
+        // A scene loaded now is drawn at the end of this frame: set it up first, or its first
+        // picture shows it bare (labels unset, the level not built yet).
+        if (Scenes.ApplyPendingLoad()) StartPending();
         if (behavioursRemoved)
         {
             RemoveDestroyed();

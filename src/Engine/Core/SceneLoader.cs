@@ -19,20 +19,21 @@ internal sealed class SceneLoader
 
     public void Request(string name) => pending = name;
 
-    public void ApplyPendingLoad()
+    /// <summary>Loads the scene asked for during the frame, if any; true when a scene was loaded.</summary>
+    public bool ApplyPendingLoad()
     {
-        if (pending == null) return;
+        if (pending == null) return false;
         string name = pending;
         pending = null;
-        LoadNow(name);
+        return LoadNow(name);
     }
 
-    public void LoadNow(string name)
+    public bool LoadNow(string name)
     {
         if (!SceneManager.TryGetBuilder(name, out var builder))
         {
             Log.Error($"There is no scene named \"{name}\"; staying in \"{ActiveScene}\".");
-            return;
+            return false;
         }
         foreach (var go in runtime.Objects.Roots.ToArray())
             if (!go.SurvivesSceneLoad) go.DestroyNow();
@@ -42,5 +43,6 @@ internal sealed class SceneLoader
         try { builder(); }
         finally { runtime.EndBuild(); }
         SceneManager.RaiseLoaded(name);
+        return true;
     }
 }

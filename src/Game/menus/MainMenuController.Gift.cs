@@ -30,6 +30,8 @@ public sealed partial class MainMenuController
     public GameObject giftButton;
     public UILabel lblGiftGold;
     public UISprite spriteGiftItem;
+    /// <summary>The drawn item's name under its picture (a child of <see cref="spriteGiftItem"/>).</summary>
+    public UILabel lblGiftItem;
     public GameObject spriteGiftGold;
 
     bool isGiftReady;
@@ -110,8 +112,22 @@ public sealed partial class MainMenuController
         {
             if (lblGiftGold != null) lblGiftGold.text = "+ 100";
         }
-        else if (spriteGiftItem != null) spriteGiftItem.spriteName = item;
+        else
+        {
+            if (spriteGiftItem != null) spriteGiftItem.spriteName = item;
+            if (lblGiftItem != null) lblGiftItem.text = "+1 " + Localizations.Get(giftItemName(randomGift));
+        }
     }
+
+    /// <summary>The table key of a drawn item's name, as the shop calls it, or null for gold.</summary>
+    public static string giftItemName(int draw) => draw switch
+    {
+        <= 50 => null,
+        <= 65 => "Shuriken",
+        <= 80 => "TripleShuriken",
+        <= 90 => "SuperShuriken",
+        _ => "Dynamite",
+    };
 
     /// <summary>The picture of a drawn item, or null for the 100 gold of draws 0 to 50.</summary>
     public static string giftSprite(int draw) => draw switch

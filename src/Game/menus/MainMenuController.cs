@@ -66,6 +66,18 @@ public sealed partial class MainMenuController : Behaviour
 
     static bool isMusicOn => GameConstant.isMusicOn() == 1;
 
+    // The balance stays in sight beside the open shop: a purchase shows on it at once, and a
+    // count-up still running would end on the balance before the purchase.
+    protected override void OnEnable() => ShopController.onUpdateGold += showBalance;
+
+    protected override void OnDisable() => ShopController.onUpdateGold -= showBalance;
+
+    void showBalance()
+    {
+        goldLerpTime = 0f;
+        showGold(GameConstant.getGold());
+    }
+
     // ---- daily ladder ----
 
     static bool dailyIsDue()

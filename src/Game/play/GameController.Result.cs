@@ -251,10 +251,12 @@ public sealed partial class GameController
             GameConstant.setStageStatus(world + 1, 0);
             LevelSelectController.selectedLevel++;
             StageSelectController.selectedWorld++;
+            LevelSelectController.rememberPlayed(LevelSelectController.selectedLevel);
             reloadScene();
             return;
         }
         LevelSelectController.selectedLevel++;
+        LevelSelectController.rememberPlayed(LevelSelectController.selectedLevel);
         reloadScene();
     }
 

@@ -103,14 +103,28 @@ public partial class LevelSelectController : Behaviour
     protected override void OnApplicationPause(bool paused) => AudioManager.applyApplicationPause(paused);
 
     /// <summary>Stores the page on screen as the chosen stage's page, so the stage opens there next time.</summary>
-    public static void rememberPage()
+    public static void rememberPage() => storePage(StageSelectController.selectedWorld, currentPage);
+
+    /// <summary>
+    /// Marks <paramref name="level"/>, reached without the level select (the next button), as the
+    /// level played last, and stores the page that holds it as its stage's page, as a choice on
+    /// the level select would.
+    /// </summary>
+    public static void rememberPlayed(int level)
     {
-        switch (StageSelectController.selectedWorld)
+        GameConstant.setLastPlayedLevel(level);
+        DirectKeys.WriteSelectLevel(level);
+        storePage(Stages.StageOf(level), (Stages.NumberInStage(level) - 1) / LevelsPerPage + 1);
+    }
+
+    static void storePage(int stage, int page)
+    {
+        switch (stage)
         {
-            case 1: GameConstant.setLastPageStage1(currentPage); break;
-            case 2: GameConstant.setLastPageStage2(currentPage); break;
-            case 3: GameConstant.setLastPageStage3(currentPage); break;
-            case 4: GameConstant.setLastPageStage4(currentPage); break;
+            case 1: GameConstant.setLastPageStage1(page); break;
+            case 2: GameConstant.setLastPageStage2(page); break;
+            case 3: GameConstant.setLastPageStage3(page); break;
+            case 4: GameConstant.setLastPageStage4(page); break;
         }
     }
 

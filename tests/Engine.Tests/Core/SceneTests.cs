@@ -41,6 +41,43 @@ public class SceneTests
         Assert.Equal("two", SceneManager.ActiveSceneName);
     }
 
+    sealed class Dresser : Behaviour
+    {
+        public int Starts, Updates;
+        public bool MakesHelper;
+        public Dresser Helper;
+        protected override void Start()
+        {
+            Starts++;
+            if (MakesHelper) Helper = new GameObject("helper").AddComponent<Dresser>();
+        }
+        protected internal override void Update() => Updates++;
+    }
+
+    [Fact]
+    public void A_scene_loaded_during_a_frame_has_started_before_that_frame_is_drawn_and_updates_from_the_next()
+    {
+        var host = new HeadlessHost();
+        Dresser dresser = null;
+        SceneManager.Register("plain", () => new GameObject("plain-object"));
+        SceneManager.Register("dressed", () =>
+        {
+            dresser = new GameObject("dressed-object").AddComponent<Dresser>();
+            dresser.MakesHelper = true;
+        });
+        SceneManager.LoadSceneNow("plain");
+        host.Run(1);
+
+        SceneManager.LoadScene("dressed");
+        host.Run(1);
+        // the frame that loaded it is the first one shown: its controllers have set it up, and what they made too
+        Assert.Equal((1, 0), (dresser.Starts, dresser.Updates));
+        Assert.Equal((1, 0), (dresser.Helper.Starts, dresser.Helper.Updates));
+        host.Run(1);
+        Assert.Equal((1, 1), (dresser.Starts, dresser.Updates));
+        Assert.Equal((1, 1), (dresser.Helper.Starts, dresser.Helper.Updates));
+    }
+
     [Fact]
     public void Unknown_scene_is_reported_and_the_current_one_stays()
     {

@@ -122,6 +122,19 @@ public class DailyLadderTests : MainMenuFixture
     }
 
     [Fact]
+    public void With_today_claimed_the_close_button_left_alone_stands_in_the_middle_of_the_dialog()
+    {
+        StartMenu();
+        RunSeconds(1f); // popped open to full size
+        var close = Menu.dialogDaily.transform.FindDeep("btClose");
+        float before = close.position.X - Menu.dialogDaily.transform.position.X;
+        Assert.True(before > 50f, $"with the claim button beside it, close stands to one side, not at {before}");
+
+        Claim();
+        Assert.Equal(Menu.dialogDaily.transform.position.X, close.position.X, 1f);
+    }
+
+    [Fact]
     public void A_missed_week_neither_resets_nor_skips_the_ladder()
     {
         LastClaim(3, 24 * 7);

@@ -1,4 +1,5 @@
 using Ricochet.Engine.Platform;
+using Ricochet.Game.Localization;
 using Ricochet.Game.Menus;
 using Ricochet.Game.Progress;
 
@@ -129,19 +130,19 @@ public class GiftTimerTests : MainMenuFixture
     // a seed whose first draw from 0 to 99 is the wanted one
     static int SeedFor(int draw) => Enumerable.Range(0, 100_000).First(s => new RandomSource(s).Range(0, 100) == draw);
 
-    // gold, single, triple, super, dynamite granted by a draw
-    public static TheoryData<int, string, int[]> Draws => new()
+    // the picture and the name of the item drawn, then the gold, single, triple, super, dynamite granted by a draw
+    public static TheoryData<int, string, string, int[]> Draws => new()
     {
-        { 0, null, [100, 0, 0, 0, 0] }, { 50, null, [100, 0, 0, 0, 0] },
-        { 51, "btn_phitieu", [0, 1, 0, 0, 0] }, { 65, "btn_phitieu", [0, 1, 0, 0, 0] },
-        { 66, "btn_phitieu3", [0, 0, 1, 0, 0] }, { 80, "btn_phitieu3", [0, 0, 1, 0, 0] },
-        { 81, "btn_caugai", [0, 0, 0, 1, 0] }, { 90, "btn_caugai", [0, 0, 0, 1, 0] },
-        { 91, "btn_bom", [0, 0, 0, 0, 1] }, { 99, "btn_bom", [0, 0, 0, 0, 1] },
+        { 0, null, null, [100, 0, 0, 0, 0] }, { 50, null, null, [100, 0, 0, 0, 0] },
+        { 51, "btn_phitieu", "Shuriken", [0, 1, 0, 0, 0] }, { 65, "btn_phitieu", "Shuriken", [0, 1, 0, 0, 0] },
+        { 66, "btn_phitieu3", "TripleShuriken", [0, 0, 1, 0, 0] }, { 80, "btn_phitieu3", "TripleShuriken", [0, 0, 1, 0, 0] },
+        { 81, "btn_caugai", "SuperShuriken", [0, 0, 0, 1, 0] }, { 90, "btn_caugai", "SuperShuriken", [0, 0, 0, 1, 0] },
+        { 91, "btn_bom", "Dynamite", [0, 0, 0, 0, 1] }, { 99, "btn_bom", "Dynamite", [0, 0, 0, 0, 1] },
     };
 
     [Theory]
     [MemberData(nameof(Draws))]
-    public void The_draw_decides_the_picture_and_the_claim_grants_it(int draw, string sprite, int[] granted)
+    public void The_draw_decides_the_picture_and_the_claim_grants_it(int draw, string sprite, string name, int[] granted)
     {
         StartMenu(giftTime: 600);
         Device.Random = new RandomSource(SeedFor(draw));
@@ -152,7 +153,13 @@ public class GiftTimerTests : MainMenuFixture
         Assert.Equal(sprite == null, Menu.spriteGiftGold.activeSelf);
         Assert.Equal(sprite != null, Menu.spriteGiftItem.gameObject.activeSelf);
         if (sprite == null) Assert.Equal("+ 100", Menu.lblGiftGold.text);
-        else Assert.Equal(sprite, Menu.spriteGiftItem.spriteName);
+        else
+        {
+            Assert.Equal(sprite, Menu.spriteGiftItem.spriteName);
+            // a picture alone does not tell a new player what it is
+            Assert.True(Menu.lblGiftItem.gameObject.activeInHierarchy);
+            Assert.Equal("+1 " + Localizations.Get(name), Menu.lblGiftItem.text);
+        }
 
         Menu.claimGift();
         Assert.Equal(granted, Stock().Zip(before, (a, b) => a - b).ToArray());

@@ -42,6 +42,25 @@ public class MainMenuStartTests : MainMenuFixture
     }
 
     [Fact]
+    public void A_purchase_in_the_shop_shows_at_once_on_the_menus_balance_behind_it_even_while_that_counts_up()
+    {
+        StartMenu();
+        GameConstant.addGold(1000);
+        Menu.showGoldGain(500); // counting up to 1,500
+        Menu.openShop();
+        RunSeconds(0.5f);
+
+        var shop = Menu.dialogShop.GetComponent<ShopController>();
+        shop.tabItem.GetComponentsInChildren<ItemGold>().Single(i => i.itemType == ItemGold.GOLD_ITEM_TYPE.DART).purchase();
+        shop.clickYes();
+        Host.Frame();
+        Assert.Equal("1,010", shop.countStar.GetComponent<UILabel>().text);
+        Assert.Equal("1,010", Menu.lblGoldAmount.text);
+        RunSeconds(3f);
+        Assert.Equal("1,010", Menu.lblGoldAmount.text);
+    }
+
+    [Fact]
     public void The_daily_and_gift_dialogs_open_on_the_fixed_curve()
     {
         StartMenu();

@@ -69,4 +69,19 @@ public class FreeHintTests : PlayFixture
         Assert.Null(GameObject.Find(HintGhost.Name));
         Assert.Equal("S+", Row());
     }
+
+    [Fact]
+    public void The_ghost_wears_the_skin_of_the_ninja_in_use()
+    {
+        Ricochet.Game.Progress.GameConstant.setStatusBomb(1);
+        Open(7, LevelFile.StraightShot("S"));
+        foreach (char t in "LLL") Try(t);
+        Session.PressStart();
+        Gc.GetComponent<FreeHint>().showHint();
+        Run(1);
+        string Skin(GameObject ninja) => ninja.GetComponent<Ricochet.Engine.Animation.SkeletonAnimation>().skeleton.Skin?.Name;
+        var ghost = GameObject.Find(HintGhost.Name).transform.Find(HintGhost.Name + "Ninja").gameObject;
+        Assert.NotEqual("basic", Skin(Gc.playerObject)); // the bomb ninja's own
+        Assert.Equal(Skin(Gc.playerObject), Skin(ghost));
+    }
 }

@@ -41,6 +41,23 @@ public class ResultDialogLayoutTests : PlayFixture
     }
 
     [Fact]
+    public void The_gold_line_shows_a_coin_just_left_of_its_amount_and_hides_it_with_the_line()
+    {
+        var unpaid = WinAndMeasure(0);
+        Assert.DoesNotContain(Gc.dialogWinLose.GetComponentsInChildren<UISprite>(), s => s.spriteName == "icon_shop");
+        _ = unpaid;
+
+        WinAndMeasure(1250);
+        var line = Gc.dialogWinGoldAmount;
+        var coin = Gc.dialogWinLose.GetComponentsInChildren<UISprite>().SingleOrDefault(s => s.spriteName == "icon_shop");
+        Assert.NotNull(coin);
+        float textLeft = line.transform.position.X - line.printedWidth / 2f;
+        float coinRight = coin.transform.position.X + coin.size.X / 2f;
+        Assert.InRange(textLeft - coinRight, 0f, 40f);
+        Assert.Equal(line.transform.position.Y, coin.transform.position.Y, 1f);
+    }
+
+    [Fact]
     public void A_lost_level_pays_nothing_so_its_dialog_shows_no_gold_line_whatever_its_kills_were_worth()
     {
         var gc = Play(Level, LevelFile.StraightShot("S"));

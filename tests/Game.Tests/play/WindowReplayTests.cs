@@ -39,7 +39,7 @@ public class WindowReplayTests
         var host = new HeadlessHost(1280, 720, draw: true);
         LevelSelectController.selectedLevel = level;
         StageSelectController.selectedWorld = (level - 1) / 60 + 1;
-        PlanPilot.Fly(plan, host.Input);
+        host.Runtime.InputSource = PlanPilot.Fly(plan, host.Input);
         SceneManager.LoadSceneNow(SceneNames.GamePlay);
         host.Frame();
         bool Finished() => GameController.Find() is { } c && c.dialogWinLose != null && c.dialogWinLose.activeSelf;
@@ -52,5 +52,36 @@ public class WindowReplayTests
         Assert.Equal(headless.enemiesLeft, gc.winGameEnemyCount);
         Assert.Equal(headless.gold, GameController.totalGold);
         Assert.Equal(headlessNext, Device.Random.Range(0, int.MaxValue));
+    }
+
+    [Fact]
+    public void Once_the_plan_is_thrown_the_player_has_the_keys_and_the_pointer_of_the_result_dialog()
+    {
+        Log.ToConsole = false;
+        Prefs.Store = new KeyValueStore();
+        GameContent.Load();
+        var host = new HeadlessHost(1280, 720);
+        var player = host.Input;
+        LevelSelectController.selectedLevel = 9;
+        StageSelectController.selectedWorld = 1;
+        host.Runtime.InputSource = PlanPilot.Fly(LevelSolutions.For(9), player);
+        SceneManager.LoadSceneNow(SceneNames.GamePlay);
+        bool Finished() => GameController.Find() is { } c && c.dialogWinLose != null && c.dialogWinLose.activeSelf;
+        Assert.True(host.RunUntil(Finished, 60 * 60) > 0, "the result dialog never opened");
+        host.Run(HeadlessHost.Frames(2f)); // the stars stamped
+
+        // a click on the replay button, then Enter for the next level
+        var replay = GameController.Find().dialogWinLose.transform.FindDeep("btReplay");
+        var at = new Engine.UI.UICanvas(1280, 720).CanvasToWindow(new System.Numerics.Vector2(replay.position.X, replay.position.Y));
+        player.Press(at).Hold(at, 1).Release(at);
+        host.Run(5);
+        Assert.False(GameController.Find().dialogWinLose.activeSelf);
+        Assert.Equal(9, GameController.currentLevel);
+
+        Assert.True(host.RunUntil(Finished, 60 * 60) > 0, "the replay by the plan never ended");
+        host.Run(HeadlessHost.Frames(2f));
+        player.Key(Engine.Inputs.KeyCode.Enter);
+        host.Run(3);
+        Assert.Equal(10, GameController.currentLevel);
     }
 }

@@ -105,5 +105,25 @@ public class StageSelectTests : SelectFixture
         }
     }
 
+    [Theory]
+    [InlineData(2, 3)]
+    [InlineData(3, 4)]
+    public void A_shown_unlock_notice_stands_on_its_card_where_the_caption_would_be(int openUpTo, int stage)
+    {
+        for (int s = 2; s <= openUpTo; s++) GameConstant.unlockStage(s);
+        Open("StageSelect");
+        var notice = Stages.page2.GetComponentsInChildren<NotifyUnlock>(true)
+            .Single(n => n.stage == (stage == 3 ? NotifyUnlock.STAGE.STAGE3 : NotifyUnlock.STAGE.STAGE4)).gameObject;
+        Assert.True(notice.activeSelf);
+
+        var caption = Card(stage).transform.Find("lockedCaption");
+        Assert.Equal(caption.position.X, notice.transform.position.X, 1f);
+        Assert.Equal(caption.position.Y, notice.transform.position.Y, 1f);
+        var text = notice.GetComponent<Engine.UI.UILabel>();
+        var card = Card(stage).GetComponent<Engine.UI.UISprite>();
+        Assert.True(text.depth > card.depth, "the card's panel covers its notice");
+        Assert.True(text.printedWidth < card.size.X - 40f, $"the notice is {text.printedWidth} wide on a card {card.size.X} wide");
+    }
+
     static string Label(GameObject go) => go.GetComponent<Engine.UI.UILabel>().text;
 }

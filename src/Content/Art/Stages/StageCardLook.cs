@@ -6,7 +6,7 @@ namespace Ricochet.Content.Art.Stages;
 
 /// <summary>
 /// Dims a stage card's picture and shows what opens the stage while the card's lock shows,
-/// unless the notice under the card already says it.
+/// unless the card's notice already says it in its place.
 /// </summary>
 public sealed class StageCardLook : Behaviour
 {
@@ -14,7 +14,7 @@ public sealed class StageCardLook : Behaviour
     public GameObject lockMark;
     [OptionalReference] // stage 1 is never locked, so its card says nothing about opening
     public GameObject lockedCaption;
-    [OptionalReference] // only the cards of stages 3 and 4 have an unlock notice under them
+    [OptionalReference] // only the cards of stages 3 and 4 have an unlock notice
     public GameObject notice;
 
     static readonly Color Dimmed = new(110, 110, 130);

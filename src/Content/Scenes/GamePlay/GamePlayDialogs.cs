@@ -98,6 +98,9 @@ public static class GamePlayDialogs
         gc.endGameTitle = UiKit.Sprite(t, "title", "title_win_en", new Vector2(0f, 330f), new Vector2(720f, 140f), 5);
         gc.lblEndGameScore = UiKit.Label(t, "score", "", new Vector2(140f, 30f), 56f, Palette.Cream);
         gc.dialogWinGoldAmount = UiKit.Label(t, "gold", "+ 0", new Vector2(40f, -90f), 52f, Palette.Gold);
+        // the amount says gold only with a coin beside it
+        var coin = UiKit.Sprite(gc.dialogWinGoldAmount.transform, "coin", GameSprites.IconShop, Vector2.Zero, new Vector2(60f, 60f), 10);
+        coin.gameObject.AddComponent<CoinBeforeText>().label = gc.dialogWinGoldAmount;
         var stars = new GameObject[3];
         var sparks = new GameObject[3];
         for (int i = 0; i < 3; i++)

@@ -59,9 +59,13 @@ public sealed class HintGhost : Behaviour
         var ninja = Instantiate(gc.playerPrefab, at, Quaternion.Identity);
         ninja.name = Name + "Ninja";
         ninja.transform.SetParent(root.transform, true);
-        // a figure only: the real ninja keeps the controls
+        // a figure only, dressed as the ninja in use: the real ninja keeps the controls
         var controller = ninja.GetComponent<PlayerController>();
-        if (controller != null) controller.enabled = false;
+        if (controller != null)
+        {
+            controller.updateSkin();
+            controller.enabled = false;
+        }
         if (facing < 0f) ninja.transform.localEulerAngles = new Vector3(0f, 180f, 0f);
         var figure = ninja.GetComponent<SkeletonAnimation>();
         if (figure != null)

@@ -43,7 +43,6 @@ public static class ShopDialog
     {
         var d = UiKit.Node(root, "dialogShop", Vector2.Zero).gameObject;
         d.tag = ShopController.TAG;
-        Blocker(d.transform);
         UiKit.Sprite(d.transform, "panel", GameSprites.Panel, Vector2.Zero, new Vector2(1500f, 920f), 1);
         var shop = d.AddComponent<ShopController>();
         d.AddComponent<UIScaleAnimation>();
@@ -69,15 +68,9 @@ public static class ShopDialog
         shop.dialogNotify = Notice(d.transform, shop);
         shop.clickItemTab();
         d.SetActive(false);
+        DialogShade.Add(root, d, 0, 0.6f);
         if (gcOrNull != null) gcOrNull.dialogShop = d;
         return shop;
-    }
-
-    static void Blocker(Transform parent)
-    {
-        var shade = UiKit.Sprite(parent, "shade", SpriteLibrary.White, Vector2.Zero, new Vector2(1920f, 1080f), 0, Palette.Ink.Fade(0.6f));
-        shade.gameObject.tag = GameController.BUTTONS_TAG;
-        shade.gameObject.AddComponent<UIBoxCollider>();
     }
 
     static UIButton TextButton(Transform parent, string name, string sprite, Vector2 at, string captionKey, Action onClick, float width, int depth = 20)
@@ -195,11 +188,9 @@ public static class ShopDialog
     static GameObject SmallDialog(Transform shopRoot, string name)
     {
         var d = UiKit.Node(shopRoot, name, Vector2.Zero).gameObject;
-        var shade = UiKit.Sprite(d.transform, "shade", SpriteLibrary.White, Vector2.Zero, new Vector2(1920f, 1080f), 40, Palette.Ink.Fade(0.5f));
-        shade.gameObject.tag = GameController.BUTTONS_TAG;
-        shade.gameObject.AddComponent<UIBoxCollider>();
         UiKit.Sprite(d.transform, "panel", GameSprites.Panel, Vector2.Zero, new Vector2(820f, 440f), 50);
         d.AddComponent<UIScaleAnimation>();
+        DialogShade.Add(shopRoot, d, 40, 0.5f);
         return d;
     }
 }
