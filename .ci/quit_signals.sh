@@ -6,14 +6,8 @@
 set -uo pipefail
 cd "$(dirname "$0")/.."
 
-game=${1:-src/Desktop/bin/Release/net10.0/RicochetRescue}
-out=${2:-artifacts/ci}
 . .ci/window_script.sh
-mkdir -p "$out"
-under_xvfb 240 "$game" "$out"
-
-work=$(mktemp -d)
-trap 'rm -rf "$work"' EXIT
+start_window_script 240 "$@"
 log="$out/quit-signals.log"
 : > "$log"
 for signal in TERM HUP INT; do

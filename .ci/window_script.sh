@@ -14,6 +14,19 @@ under_xvfb() {
     exit $?
 }
 
+# The usual start of a window script: `start_window_script TIMEOUT "$@"` sets `game` and `out`
+# from the arguments [GAME] [OUTPUT-FOLDER], goes under the virtual X server, and makes a
+# scratch folder `work` that goes away at the end.
+start_window_script() {
+    local seconds=$1; shift
+    game=${1:-src/Desktop/bin/Release/net10.0/RicochetRescue}
+    out=${2:-artifacts/ci}
+    mkdir -p "$out"
+    under_xvfb "$seconds" "$game" "$out"
+    work=$(mktemp -d)
+    trap 'rm -rf "$work"' EXIT
+}
+
 failed=0
 check() { if eval "$2"; then echo "ok: $1"; else echo "FAILED: $1"; failed=1; fi; }
 
