@@ -14,6 +14,8 @@ public static class Time
     public static float realFrameTime => Clock.realFrameTime;
     public static float time => (float)Clock.GameTime;
     public static float unscaledTime => (float)Clock.UnscaledTime;
+    /// <summary>Real seconds since start as the window measured them (the fixed step per frame without a window).</summary>
+    public static float realtimeSinceStartup => (float)Clock.RealTime;
     public static int frameCount => Clock.FrameCount;
     public const float fixedDeltaTime = GameClock.FrameSeconds;
 }

@@ -12,8 +12,8 @@ namespace Ricochet.Game.Platform;
 
 /// <summary>
 /// The desktop's stand-in for the host's rewarded video. Like a real one it covers the whole
-/// window and takes every press while it plays, counts down in real time (it also plays over
-/// a paused game), and reports a completed video to the bridge. Its close button ends it
+/// window and takes every press while it plays, counts down by the wall clock (it also plays
+/// over a paused game, and a slow machine that runs fewer frames does not make it longer), and reports a completed video to the bridge. Its close button ends it
 /// early, and then no reward comes.
 /// </summary>
 public sealed class HostVideoStandIn : Behaviour
@@ -28,6 +28,7 @@ public sealed class HostVideoStandIn : Behaviour
     const float BarWidth = 900f;
 
     float left = Seconds;
+    float startedAt;
     SolidRect cover, played;
     UILabel countdown;
     Transform closeButton;
@@ -61,6 +62,7 @@ public sealed class HostVideoStandIn : Behaviour
 
     void Build()
     {
+        startedAt = Time.realtimeSinceStartup;
         cover = OverlayParts.Rect(transform, "cover", Dark, depth: 0);
         // tagged as a control and given a click area, so no press reaches the game below
         cover.gameObject.tag = Ricochet.Game.Play.GameController.BUTTONS_TAG;
@@ -87,7 +89,7 @@ public sealed class HostVideoStandIn : Behaviour
 
     protected override void Update()
     {
-        left -= Time.unscaledDeltaTime;
+        left = Seconds - (Time.realtimeSinceStartup - startedAt);
         if (left <= 0f)
         {
             Runtime.Current.GetSystem<HostMessages>().Send(GameSdkBridge.ObjectName, "SdkCallVideoSuccess");

@@ -40,6 +40,33 @@ public class HostVideoStandInTests : HostFixture
         Assert.Equal(1, paid);
     }
 
+    [Fact]
+    public void On_a_slow_machine_it_still_lasts_five_seconds_of_the_wall_clock_and_its_bar_follows()
+    {
+        // a window showing 10 frames a second runs only up to five game frames for each
+        void ShownFrames(int count)
+        {
+            for (int i = 0; i < count; i++)
+            {
+                Host.Runtime.Clock.realFrameTime = 0.1f;
+                Host.Run(5);
+            }
+        }
+        var bar = Video.transform.Find("cover/bar").gameObject.GetComponent<SolidRect>();
+        var played = Video.transform.Find("cover/bar/played").gameObject.GetComponent<SolidRect>();
+
+        ShownFrames(25);
+        Assert.EndsWith(" 3", Countdown);
+        Assert.Equal(0.5f, played.size.X / bar.size.X, 0.03f);
+        ShownFrames(20);
+        Assert.EndsWith(" 1", Countdown);
+        Assert.Equal(0, paid);
+
+        ShownFrames(6);
+        Assert.Null(Video);
+        Assert.Equal(1, paid);
+    }
+
     public static TheoryData<float, float> WindowPoints => new()
     {
         { 0.5f, 0.5f }, { 0.01f, 0.01f }, { 0.99f, 0.99f }, { 0.5f, 0.02f }, // the bars too
