@@ -8,22 +8,31 @@ namespace Ricochet.Engine.UI;
 /// Turns the frame's pointer into UI events: the element under the pointer, presses (claimed
 /// from the play field when they land on a click area), drags of the scroll view that holds
 /// the pressed object, and clicks (press and release on the same object without a drag).
+/// A click that loads another scene is often the first of a double click: a press that soon
+/// after and that near it claims the pointer but presses nothing of the new scene.
 /// </summary>
 internal sealed class UIPointerRouter
 {
     /// <summary>Canvas units a press may travel before it becomes a drag and no longer clicks.</summary>
     public const float DragThreshold = 12f;
+    /// <summary>How soon (unscaled seconds) and how near (window pixels) a press counts as the second of a double click.</summary>
+    public const float DoubleClickSeconds = 0.35f, DoubleClickPixels = 40f;
 
     readonly UISystem system;
-    readonly InputState input;
+    readonly Runtime runtime;
     Vector2 pressStart, last;
     UIScrollView scroll;
+    double clickTime = double.NegativeInfinity;
+    Vector2 clickAt;
+    int clickScene;
 
-    public UIPointerRouter(UISystem system, InputState input)
+    public UIPointerRouter(UISystem system, Runtime runtime)
     {
         this.system = system;
-        this.input = input;
+        this.runtime = runtime;
     }
+
+    InputState input => runtime.Input;
 
     public GameObject Hovered { get; private set; }
     public GameObject Pressed { get; private set; }
@@ -43,13 +52,14 @@ internal sealed class UIPointerRouter
 
     void Press()
     {
-        Pressed = Hovered;
+        Pressed = SecondClickOnNewScene() ? null : Hovered;
         Dragging = false;
         scroll = null;
         pressStart = last = Position;
-        if (Pressed == null) return;
+        if (Hovered == null) return;
         input.ClaimPointer();
         input.PointerOverUI = true;
+        if (Pressed == null) return;
         scroll = Pressed.GetComponentInParent<UIScrollView>();
         if (scroll != null && !scroll.isActiveAndEnabled) scroll = null;
         scroll?.BeginDrag();
@@ -71,6 +81,14 @@ internal sealed class UIPointerRouter
         Pressed = null;
         Dragging = false;
         scroll = null;
-        if (clicked) pressed.GetComponent<UIButton>()?.Click();
+        if (!clicked) return;
+        clickTime = runtime.Clock.UnscaledTime;
+        clickAt = input.PointerPosition;
+        clickScene = runtime.Scenes.LoadCount; // a load the click asks for comes at the end of the frame
+        pressed.GetComponent<UIButton>()?.Click();
     }
+
+    bool SecondClickOnNewScene() => runtime.Scenes.LoadCount != clickScene
+        && runtime.Clock.UnscaledTime - clickTime < DoubleClickSeconds
+        && Vector2.Distance(input.PointerPosition, clickAt) < DoubleClickPixels;
 }

@@ -26,7 +26,7 @@ public sealed class UISystem : EngineSystem
 
     protected override void OnAttach(Runtime runtime)
     {
-        pointer = new UIPointerRouter(this, runtime.Input);
+        pointer = new UIPointerRouter(this, runtime);
         runtime.AddToPhase(FramePhase.EarlyUpdate, this);
         runtime.AddToPhase(FramePhase.UI, this);
         runtime.AddDrawer(DrawOrder, this);

@@ -50,4 +50,29 @@ public class DoubleClickTests : PlayFixture
         Run(3);
         Assert.Single(gc.weaponThrowed);
     }
+
+    public static TheoryData<string, int> ResultButtons => new() { { "btReplay", 4 }, { "btReplay", 12 }, { "btNext", 4 }, { "btNext", 12 } };
+
+    [Theory]
+    [MemberData(nameof(ResultButtons))]
+    public void The_second_click_of_a_double_click_on_replay_or_next_leaves_the_new_levels_dialog_open(string which, int gap)
+    {
+        WriteLevel(6, LevelFile.StraightShot());
+        var won = Play(5, LevelFile.StraightShot("S"));
+        Session.Throw(0f);
+        RunToResult();
+        Run(HeadlessHost.Frames(1f));
+        var at = ScreenOfUi(won.dialogWinLose.transform.FindDeep(which).gameObject);
+
+        Finger.Press(at).Hold(at, 1).Release(at).Wait(gap).Press(at).Hold(at, 1).Release(at);
+        Run(gap + 60);
+        Assert.NotSame(won, Gc);
+        Assert.Equal(which == "btNext" ? 6 : 5, GameController.currentLevel);
+        Assert.True(Gc.dialogLevelInfo.activeSelf, "the level's dialog was skipped");
+        Assert.False(Gc.isStarted);
+
+        Run(HeadlessHost.Frames(0.5f));
+        TapOn(Gc.dialogLevelInfo.transform.FindDeep("btStart").gameObject);
+        Assert.True(Gc.isStarted);
+    }
 }
