@@ -1,5 +1,6 @@
 using Ricochet.Engine.Hosting;
 using Ricochet.Engine.UI;
+using Ricochet.Game.Play;
 
 namespace Ricochet.Game.Tests.Play;
 
@@ -55,6 +56,25 @@ public class ResultDialogLayoutTests : PlayFixture
         float coinRight = coin.transform.position.X + coin.size.X / 2f;
         Assert.InRange(textLeft - coinRight, 0f, 40f);
         Assert.Equal(line.transform.position.Y, coin.transform.position.Y, 1f);
+    }
+
+    [Fact]
+    public void Once_the_double_gold_is_paid_the_gold_line_with_its_coin_centres_under_the_score()
+    {
+        WinAndMeasure(1250);
+        var line = Gc.dialogWinGoldAmount;
+        var coin = line.GetComponentsInChildren<UISprite>().Single(s => s.spriteName == "icon_shop");
+        var video = Gc.dialogWinVideoAd.GetComponent<UISprite>();
+        float LineLeft() => coin.transform.position.X - coin.size.X / 2f;
+        float LineRight() => line.transform.position.X + line.printedWidth / 2f;
+        Assert.True(Gc.dialogWinVideoAd.activeSelf);
+        Assert.True(LineRight() < video.transform.position.X - video.size.X / 2f, "the line runs into the x2 button");
+
+        Gc.ShowRewardedVideo(GameController.PaidGold);
+        Run(HeadlessHost.Frames(1f));
+        Assert.False(Gc.dialogWinVideoAd.activeSelf);
+        Assert.Equal("+ 2500", line.text);
+        Assert.Equal(Gc.lblEndGameScore.transform.position.X, (LineLeft() + LineRight()) / 2f, 2f);
     }
 
     [Fact]

@@ -9,7 +9,8 @@ namespace Ricochet.Content.Scenes.GamePlay;
 /// The result dialog shows its gold line and the ×2 video only when a won level paid gold (a lost
 /// one pays nothing, whatever its kills were worth); without
 /// them it closes up around the centre: the panel loses the gold line's band, what stood above the
-/// line moves down by half of it and what stood below moves up by half.
+/// line moves down by half of it and what stood below moves up by half. Once the ×2 is gone (its
+/// video paid) the line and its coin centre under the score instead of leaving the ×2's room empty.
 /// </summary>
 public sealed class GoldLineWhenPaid : Behaviour
 {
@@ -20,7 +21,8 @@ public sealed class GoldLineWhenPaid : Behaviour
     Vector3[] partsAt = [];
     bool[] isBelow = [];
     Vector2 panelSize;
-    float band;
+    float band, centreX;
+    int lineIndex = -1;
 
     /// <param name="band">height of the gold line's row, taken out when it hides</param>
     /// <param name="below">what stands below the gold line; the panel's other siblings but the dim stand above it</param>
@@ -31,6 +33,7 @@ public sealed class GoldLineWhenPaid : Behaviour
         video = gc.dialogWinVideoAd;
         this.panel = panel;
         this.band = band;
+        centreX = gc.lblEndGameScore != null ? gc.lblEndGameScore.transform.localPosition.X : 0f;
         panelSize = panel.size;
         var list = new List<Transform>();
         for (int i = 0; i < transform.childCount; i++)
@@ -41,6 +44,7 @@ public sealed class GoldLineWhenPaid : Behaviour
         parts = [.. list];
         partsAt = Array.ConvertAll(parts, t => t.localPosition);
         isBelow = Array.ConvertAll(parts, t => Array.IndexOf(below, t) >= 0);
+        lineIndex = goldLine != null ? Array.IndexOf(parts, goldLine.transform) : -1;
     }
 
     protected override void LateUpdate()
@@ -55,5 +59,16 @@ public sealed class GoldLineWhenPaid : Behaviour
         if (panel != null) panel.size = panelSize - new Vector2(0f, cut);
         for (int i = 0; i < parts.Length; i++)
             parts[i].localPosition = partsAt[i] + new Vector3(0f, isBelow[i] ? cut / 2f : -cut / 2f, 0f);
+        if (paid && lineIndex >= 0 && video != null && !video.activeSelf) CentreLine(parts[lineIndex]);
+    }
+
+    // the label is centred on its text and its coin stands left of it: shift by half the coin and its gap
+    void CentreLine(Transform line)
+    {
+        var coin = line.gameObject.GetComponentInChildren<CoinBeforeText>();
+        var coinSprite = coin?.GetComponent<UISprite>();
+        float lead = coinSprite != null ? coin.gap + coinSprite.size.X : 0f;
+        var at = line.localPosition;
+        line.localPosition = new Vector3(centreX + lead / 2f, at.Y, at.Z);
     }
 }
