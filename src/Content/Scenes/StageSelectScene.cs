@@ -74,7 +74,8 @@ public static class StageSelectScene
 
         // shown only for an open stage
         var stars = UiKit.Label(card.transform, "stars", "0/" + Stages.StarsPerStage, new Vector2(40f, BottomY), 64f, Palette.Cream, 30);
-        UiKit.Sprite(stars.transform, "star", GameSprites.StarOn, new Vector2(-160f, 0f), new Vector2(80f, 80f), 30);
+        var star = UiKit.Sprite(stars.transform, "star", GameSprites.StarOn, Vector2.Zero, new Vector2(80f, 80f), 30);
+        star.gameObject.AddComponent<IconBeforeText>().label = stars;
         stars.gameObject.SetActive(false);
         return (card, stars.gameObject);
     }

@@ -52,6 +52,28 @@ public class StageSelectTests : SelectFixture
     }
 
     [Fact]
+    public void The_star_icon_stands_as_far_from_a_short_count_as_from_a_long_one()
+    {
+        GameConstant.setLevelStatus(1, 3);
+        GameConstant.setLevelStatus(2, 1);
+        GameConstant.unlockStage(2);
+        for (int level = 61; level <= 120; level++) GameConstant.setLevelStatus(level, 3);
+        Open("StageSelect");
+        Host.Run(5);
+
+        float Gap(int stage)
+        {
+            var label = Stages.countStarObject[stage - 1].GetComponent<Ricochet.Engine.UI.UILabel>();
+            var star = label.transform.Find("star").gameObject.GetComponent<Ricochet.Engine.UI.UISprite>();
+            return label.transform.position.X - label.printedWidth / 2f - (star.transform.position.X + star.size.X / 2f);
+        }
+        Assert.Equal("4/180", Label(Stages.countStarObject[0]));
+        Assert.Equal("180/180", Label(Stages.countStarObject[1]));
+        Assert.InRange(Gap(2), 4f, 40f);
+        Assert.Equal(Gap(2), Gap(1), 1f);
+    }
+
+    [Fact]
     public void The_page_buttons_swap_the_two_pages_and_each_other()
     {
         Open("StageSelect");

@@ -100,7 +100,7 @@ public static class GamePlayDialogs
         gc.dialogWinGoldAmount = UiKit.Label(t, "gold", "+ 0", new Vector2(40f, -90f), 52f, Palette.Gold);
         // the amount says gold only with a coin beside it
         var coin = UiKit.Sprite(gc.dialogWinGoldAmount.transform, "coin", GameSprites.IconShop, Vector2.Zero, new Vector2(60f, 60f), 10);
-        coin.gameObject.AddComponent<CoinBeforeText>().label = gc.dialogWinGoldAmount;
+        coin.gameObject.AddComponent<IconBeforeText>().label = gc.dialogWinGoldAmount;
         var stars = new GameObject[3];
         var sparks = new GameObject[3];
         for (int i = 0; i < 3; i++)

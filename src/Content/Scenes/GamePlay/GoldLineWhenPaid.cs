@@ -65,7 +65,7 @@ public sealed class GoldLineWhenPaid : Behaviour
     // the label is centred on its text and its coin stands left of it: shift by half the coin and its gap
     void CentreLine(Transform line)
     {
-        var coin = line.gameObject.GetComponentInChildren<CoinBeforeText>();
+        var coin = line.gameObject.GetComponentInChildren<IconBeforeText>();
         var coinSprite = coin?.GetComponent<UISprite>();
         float lead = coinSprite != null ? coin.gap + coinSprite.size.X : 0f;
         var at = line.localPosition;
