@@ -152,7 +152,10 @@ public sealed partial class GameController
         if (GameConstant.getLevelStatus(currentLevel) < starCount) GameConstant.setLevelStatus(currentLevel, starCount);
         if (!Stages.IsLastLevel(currentLevel) && GameConstant.getLevelStatus(currentLevel + 1) == -1) GameConstant.setLevelStatus(currentLevel + 1, 0);
         int world = Stages.StageOf(currentLevel);
-        if (Stages.IsLastOfStage(currentLevel) && Stages.OpensNext(world)) GameConstant.setStageStatus(world + 1, 0);
+        // Checked on the stage's last level, and on every later win in a stage whose last level is
+        // won already: stars gathered by replaying earlier levels count as well.
+        bool lastWon = Stages.IsLastOfStage(currentLevel) || GameConstant.getLevelStatus(Stages.Level(world, Stages.LevelsPerStage)) > 0;
+        if (lastWon && Stages.OpensNext(world)) GameConstant.setStageStatus(world + 1, 0);
     }
 
     int CountLivingEnemies()

@@ -55,6 +55,26 @@ public class StageRuleTests : PlayFixture
         Assert.Equal(starsWithLevel60 + "/180", stages.countStarObject[0].GetComponent<Engine.UI.UILabel>().text);
     }
 
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void Stars_won_back_on_an_earlier_level_open_stage_2_once_level_60_is_won(bool level60Won, bool opens)
+    {
+        // 139 stars with level 5 at 1 star: its 3 stars now make 141.
+        FillStage(1, 141);
+        if (level60Won) { GameConstant.setLevelStatus(47, 0); GameConstant.setLevelStatus(60, 3); }
+        GameConstant.setLevelStatus(5, 1);
+        Assert.Equal(139, GameConstant.countStarStage1());
+        Assert.Equal(-1, GameConstant.getStageStatus(2));
+
+        var gc = Play(5, LevelFile.StraightShot());
+        Session.Throw(0f);
+        RunToResult();
+
+        Assert.Equal(3, gc.starCount);
+        Assert.Equal(opens ? 0 : -1, GameConstant.getStageStatus(2));
+    }
+
     static void FillStage(int stage, int stars)
     {
         for (int level = 60 * stage - 59; level <= 60 * stage; level++)
