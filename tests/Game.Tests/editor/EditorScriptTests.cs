@@ -308,6 +308,45 @@ public class EditorScriptTests : SceneFixture
     }
 
     [Fact]
+    public void The_close_button_asks_over_unsaved_changes_like_the_back_key_and_closes_at_once_otherwise()
+    {
+        OpenEditor("closing.json");
+        var level = EditorSession.Level;
+        Assert.True(EditorClose.MayClose());
+
+        Drag(PaletteCell("enemy"), new Vector2(5f, -7f));
+        Assert.False(EditorClose.MayClose());
+        Assert.Equal(EditorClose.Prompt, EditorSession.Message);
+        // a key between two presses makes the second one ask again
+        Keys(EditorKey.Grid);
+        Assert.False(EditorClose.MayClose());
+        Assert.True(EditorClose.MayClose());
+
+        // from test play it asks back in the editor, where the layout can be saved
+        Drag(PaletteCell("LE_SingleShuriken"), new Vector2(0f, -10f));
+        Keys(EditorKey.TestPlay);
+        host.Frame();
+        Assert.False(EditorClose.MayClose());
+        host.Run(2);
+        Assert.Equal(LevelEditorScene.Name, SceneManager.ActiveSceneName);
+        Assert.Equal(EditorClose.Prompt, EditorSession.Message);
+        Assert.Same(level, EditorSession.Level);
+
+        Keys(EditorKey.Save);
+        Assert.False(level.Dirty);
+        Assert.True(EditorClose.MayClose());
+
+        // left without saving, the rest of the game closes at once
+        Drag(PaletteCell("enemy"), new Vector2(-5f, -7f));
+        host.Input.Back();
+        host.Run(2);
+        host.Input.Back();
+        host.Run(2);
+        Assert.NotEqual(LevelEditorScene.Name, SceneManager.ActiveSceneName);
+        Assert.True(EditorClose.MayClose());
+    }
+
+    [Fact]
     public void Enemies_face_in_the_room_the_way_play_starts_them_and_stay_upright()
     {
         OpenEditor("facing.json");
