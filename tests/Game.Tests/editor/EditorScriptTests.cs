@@ -347,6 +347,26 @@ public class EditorScriptTests : SceneFixture
     }
 
     [Fact]
+    public void A_long_weapon_row_closes_up_under_the_field_and_each_slot_still_removes_its_own_weapon()
+    {
+        OpenEditor("armed.json");
+        var level = EditorSession.Level;
+        for (int i = 0; i < 39; i++) level.Place("LE_SingleShuriken", Vector2.Zero);
+        level.Place("LE_Dynamite", Vector2.Zero);
+        host.Frame();
+        int n = level.Weapons.Count;
+        float halfSlot = EditorLayout.WeaponPitch(n) / 2f;
+        Assert.True(EditorLayout.WeaponCentre(n - 1, n).X + halfSlot <= LevelEditorScene.Field.X / 2f, "the last slot runs past the field");
+        Assert.True(EditorLayout.WeaponCentre(1, n).X - halfSlot >= EditorLayout.WeaponCentre(0, n).X + halfSlot - 0.001f);
+
+        var last = Screen(EditorLayout.WeaponCentre(n - 1, n));
+        host.Input.Press(last).Release(last);
+        host.Run(2);
+        Assert.Equal(n - 1, level.Weapons.Count);
+        Assert.DoesNotContain("LE_Dynamite", level.Weapons);
+    }
+
+    [Fact]
     public void Enemies_face_in_the_room_the_way_play_starts_them_and_stay_upright()
     {
         OpenEditor("facing.json");
