@@ -116,6 +116,34 @@ refresh_icons() {
     fi
 }
 
+# Copies the release into a folder beside the install folder and swaps it in only when whole, so
+# a copy that fails (a full disk) leaves the game installed before as it was.
+swap_in() {
+    local from=$1 staging old f
+    mkdir -p "$data_home"
+    staging=$(mktemp -d "$data_home/.$app_id.new.XXXXXX")
+    trap 'rm -rf "$staging"' EXIT
+    for f in "${release_files[@]}"; do
+        cp -R "$from/$f" "$staging/" || fail "could not copy $f into $data_home; the game installed before is left as it was"
+    done
+    chmod 755 "$staging" # mktemp makes it for this user alone
+    if [ -e "$install_dir" ]; then
+        old=$(mktemp -d "$data_home/.$app_id.old.XXXXXX")
+        mv "$install_dir" "$old/"
+        mv "$staging" "$install_dir"
+        # anything else that was kept in the folder stays in it
+        shopt -s dotglob nullglob
+        for f in "$old/$app_id"/*; do
+            case " ${release_files[*]} " in *" ${f##*/} "*) ;; *) mv "$f" "$install_dir/" ;; esac
+        done
+        shopt -u dotglob nullglob
+        rm -rf "$old"
+    else
+        mv "$staging" "$install_dir"
+    fi
+    trap - EXIT
+}
+
 install_game() {
     # a menu entry's Exec line would have to escape these; refuse rather than write a broken one
     case $install_dir in
@@ -123,12 +151,7 @@ install_game() {
     esac
     local from
     from=$(release_to_install)
-    if [ "$from" != "$install_dir" ]; then
-        remove_installed
-        mkdir -p "$install_dir"
-        local f
-        for f in "${release_files[@]}"; do cp -R "$from/$f" "$install_dir/"; done
-    fi
+    [ "$from" = "$install_dir" ] || swap_in "$from"
     mkdir -p "$(dirname "$icon_file")" "$(dirname "$desktop_file")"
     cp "$install_dir/$app_id.png" "$icon_file"
     cat > "$desktop_file" <<EOF

@@ -23,14 +23,26 @@ public static class EditorLayout
         return -1;
     }
 
-    public static Vector2 WeaponCentre(int slot) => new(WeaponRowLeft + slot * WeaponSlot, WeaponRowY);
+    /// <summary>
+    /// The width of each of <paramref name="count"/> weapon slots: a row longer than the room
+    /// under the field closes up, so it never runs under the palette.
+    /// </summary>
+    public static float WeaponPitch(int count)
+        => MathF.Min(WeaponSlot, (LevelEditorScene.Field.X / 2f - (WeaponRowLeft - WeaponSlot / 2f)) / Math.Max(1, count));
+
+    public static Vector2 WeaponCentre(int slot, int count)
+    {
+        float pitch = WeaponPitch(count);
+        // the first slot's left edge stays put
+        return new(WeaponRowLeft - WeaponSlot / 2f + (slot + 0.5f) * pitch, WeaponRowY);
+    }
 
     public static int WeaponAt(Vector2 world, int count)
     {
         for (int i = 0; i < count; i++)
         {
-            var d = Vector2.Abs(world - WeaponCentre(i));
-            if (d.X <= WeaponSlot / 2f && d.Y <= 0.6f) return i;
+            var d = Vector2.Abs(world - WeaponCentre(i, count));
+            if (d.X <= WeaponPitch(count) / 2f && d.Y <= 0.6f) return i;
         }
         return -1;
     }

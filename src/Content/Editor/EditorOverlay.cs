@@ -39,7 +39,7 @@ public sealed class EditorOverlay : Renderer
             var cell = EditorLayout.PaletteCell - new Vector2(0.1f);
             // an edge only: the overlay lies over the pictures, and a fill would dim them
             canvas.RoundedBox(Matrix3x2.CreateTranslation(c), cell.X, cell.Y, 0.15f, default, 0.04f, Palette.PanelLight);
-            if (PaletteEntry.IsWeapon(entry.Template)) Weapon(canvas, metrics, entry.Template, c + new Vector2(0f, 0.15f));
+            if (PaletteEntry.IsWeapon(entry.Template)) Weapon(canvas, metrics, entry.Template, c + new Vector2(0f, 0.15f), 1f);
             if (EditorMarks.Has(entry.Template))
             {
                 var (origin, fit) = editor.PalettePicture(i);
@@ -50,7 +50,8 @@ public sealed class EditorOverlay : Renderer
         }
 
         canvas.TextCentred("weapons", new Vector2(EditorLayout.WeaponRowLeft - 0.2f, EditorLayout.WeaponRowY - 0.75f), 0.3f, Palette.Cream, metrics);
-        for (int i = 0; i < level.Weapons.Count; i++) Weapon(canvas, metrics, level.Weapons[i], EditorLayout.WeaponCentre(i));
+        float size = EditorLayout.WeaponPitch(level.Weapons.Count) / EditorLayout.WeaponSlot;
+        for (int i = 0; i < level.Weapons.Count; i++) Weapon(canvas, metrics, level.Weapons[i], EditorLayout.WeaponCentre(i, level.Weapons.Count), size);
 
         if (EditorSession.Selected >= 0 && EditorSession.Selected < level.Objects.Count)
         {
@@ -117,7 +118,7 @@ public sealed class EditorOverlay : Renderer
         => canvas.RoundedBox(Matrix3x2.CreateTranslation(centre), size.X, size.Y, 0f, default, thickness, color);
 
     /// <summary>A weapon marker's mark: a disc with the letter of its kind.</summary>
-    static void Weapon(WorldCanvas canvas, IRenderBackend metrics, string template, Vector2 at)
+    static void Weapon(WorldCanvas canvas, IRenderBackend metrics, string template, Vector2 at, float size)
     {
         var (letter, color) = template switch
         {
@@ -126,8 +127,8 @@ public sealed class EditorOverlay : Renderer
             "LE_Dynamite" => ("D", Palette.Red),
             _ => ("1", Palette.Steel),
         };
-        canvas.Circle(at, 0.42f, color, 0.05f, Palette.Ink);
-        canvas.TextCentred(letter, at, 0.45f, Palette.Ink, metrics);
+        canvas.Circle(at, 0.42f * size, color, 0.05f * size, Palette.Ink);
+        canvas.TextCentred(letter, at, 0.45f * size, Palette.Ink, metrics);
     }
 
     /// <summary>The winning first throws as rays from the throwing point, gold for 3 stars, silver for 2, bronze for 1; the plan drawn long and red.</summary>

@@ -160,6 +160,7 @@ public sealed class LevelEditorController : Behaviour
     {
         var level = EditorSession.Level;
         leaveAsked = false;
+        EditorClose.Withdraw();
         if (key != EditorKey.Save) EditorSession.CancelReplace();
         // the object held may go or come back: the drag ends with the step it has made
         if (key is EditorKey.Undo or EditorKey.Redo or EditorKey.Delete) StopDrag(level);
@@ -228,6 +229,7 @@ public sealed class LevelEditorController : Behaviour
 
     void Leave()
     {
+        EditorClose.Withdraw();
         // the back key stops a solve before it leaves anything
         if (EditorSession.Solving != null)
         {

@@ -4,6 +4,7 @@ using Ricochet.Content.Editor;
 using Ricochet.Content.Hosting;
 using Ricochet.Desktop.Hosting;
 using Ricochet.Engine.Diagnostics;
+using Ricochet.Engine.Platform;
 using Ricochet.Engine.Resources;
 using Ricochet.Game.Play;
 
@@ -28,6 +29,7 @@ public static class EditorLaunch
     {
         EditorKeys.Source = keys;
         SweepJob.WorkerStart = WorkerStart;
+        Device.CloseGuard = EditorClose.MayClose;
         string playerLevels = PlayerLevels(saveFile);
         LevelTileEditKey.ShippedFolder = n => LevelFolder.ForShipped(n, ContentFiles.Root, options.ContentRoot, playerLevels);
         if (options.Editor == null) return false;

@@ -11,7 +11,7 @@ namespace Ricochet.Desktop.Hosting;
 
 /// <summary>
 /// The main loop: polls the window, runs game frames at 60 per second on an accumulator, draws
-/// once per loop, and ends on a closed window, a quit request, or the run limits of the
+/// once per loop, and ends on a closed window (once the game lets it close), a quit request, or the run limits of the
 /// command line (frames, smoke seconds).
 /// </summary>
 public sealed class WindowLoop
@@ -49,8 +49,10 @@ public sealed class WindowLoop
         guard.Run(() => SceneManager.LoadSceneNow(startScene), "the start of scene " + startScene);
         double started = Raylib.GetTime();
         bool screenshotOk = true;
+        WindowCloseHook.Install();
         while (!Raylib.WindowShouldClose() && !Device.QuitRequested)
         {
+            if (WindowCloseHook.TakePress() && MayClose()) break;
             if (FollowMinimise()) continue;
             FollowFocus();
 
@@ -93,6 +95,14 @@ public sealed class WindowLoop
         var missed = shots.Missed().ToList();
         if (missed.Count > 0) Log.Warning($"The run ended before frame {string.Join(", ", missed)}; no screenshot of it was written.");
         return screenshotOk;
+    }
+
+    /// <summary>The close button was pressed: the game may keep the window open; a fault in asking lets it close.</summary>
+    bool MayClose()
+    {
+        bool close = true;
+        guard.Run(() => close = Device.AskToClose(), "the close button");
+        return close;
     }
 
     string ShotPath(int frame)

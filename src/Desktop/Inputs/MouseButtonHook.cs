@@ -11,9 +11,7 @@ namespace Ricochet.Desktop.Inputs;
 /// raylib only keeps the button's state at each poll, so a click whose down and up arrive in
 /// one poll leaves no trace there; its window library (GLFW) calls a button callback for each
 /// event, so this hook goes in front of raylib's callback and passes each event on to it.
-/// GLFW is built into raylib's library without being exported; its functions are found by the
-/// library's symbol table, and without them (another platform, a stripped library) there is
-/// no hook. The window losing focus goes in line with the buttons' events, since GLFW then lets
+/// Without GLFW's functions (see <see cref="Glfw"/>) there is no hook. The window losing focus goes in line with the buttons' events, since GLFW then lets
 /// go of every held button of its own accord.
 /// </summary>
 public static unsafe class MouseButtonHook
@@ -31,17 +29,10 @@ public static unsafe class MouseButtonHook
     public static bool Install()
     {
         if (Installed) return true;
-        var raylib = NativeLibrary.Load("raylib", typeof(Raylib).Assembly, null);
-        if (!NativeLibrary.TryGetExport(raylib, "InitWindow", out IntPtr initWindow)) return false;
-        var symbols = ElfSymbolTable.Of(initWindow, "InitWindow");
-        IntPtr setCallback = symbols?.Find("glfwSetMouseButtonCallback") ?? IntPtr.Zero;
-        IntPtr setFocusCallback = symbols?.Find("glfwSetWindowFocusCallback") ?? IntPtr.Zero;
-        IntPtr currentContext = symbols?.Find("glfwGetCurrentContext") ?? IntPtr.Zero;
-        if (setCallback == IntPtr.Zero || setFocusCallback == IntPtr.Zero || currentContext == IntPtr.Zero) return false;
-
-        // raylib's window is the one whose OpenGL context is current
-        IntPtr window = ((delegate* unmanaged[Cdecl]<IntPtr>)currentContext)();
-        if (window == IntPtr.Zero) return false;
+        IntPtr setCallback = Glfw.Find("glfwSetMouseButtonCallback");
+        IntPtr setFocusCallback = Glfw.Find("glfwSetWindowFocusCallback");
+        IntPtr window = Glfw.Window();
+        if (setCallback == IntPtr.Zero || setFocusCallback == IntPtr.Zero || window == IntPtr.Zero) return false;
         var set = (delegate* unmanaged[Cdecl]<IntPtr, delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>, delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>>)setCallback;
         raylibCallback = set(window, &OnButton);
         var setFocus = (delegate* unmanaged[Cdecl]<IntPtr, delegate* unmanaged[Cdecl]<IntPtr, int, void>, delegate* unmanaged[Cdecl]<IntPtr, int, void>>)setFocusCallback;

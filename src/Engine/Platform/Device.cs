@@ -54,6 +54,15 @@ public static class Device
 
     static bool quitRequested;
 
+    /// <summary>
+    /// Asked when the player presses the window's close button: false keeps the window open, and
+    /// whoever said no tells the player why. Unset, the window closes at once.
+    /// </summary>
+    public static Func<bool> CloseGuard { get; set; }
+
+    /// <summary>Whether the window may close now that its close button was pressed.</summary>
+    public static bool AskToClose() => CloseGuard?.Invoke() ?? true;
+
     /// <summary>How many times the device was asked to vibrate (there is no motor on a desktop).</summary>
     public static int VibrationCount { get; private set; }
 
@@ -85,7 +94,7 @@ public static class Device
         Log.Debug("Vibrate.");
     }
 
-    /// <summary>Back to the system's services with no quit request and no vibrations counted.</summary>
+    /// <summary>Back to the system's services with no quit request, no close guard and no vibrations counted.</summary>
     public static void Reset()
     {
         clock = new SystemClock();
@@ -93,6 +102,7 @@ public static class Device
         random = new RandomSource();
         localeOverride = null;
         QuitRequested = false;
+        CloseGuard = null;
         VibrationCount = 0;
     }
 }

@@ -51,6 +51,28 @@ public class GridTests
     }
 
     [Fact]
+    public void A_line_longer_than_its_room_is_squeezed_into_it_and_keeps_the_end_the_pivot_holds()
+    {
+        var (ui, grid) = Row("1", "2", "3", "4");
+        grid.maxLineLength = 400f;
+        grid.Reposition();
+        // exactly its room: as laid out without a limit
+        Assert.Equal(new[] { 0f, 100f, 200f, 300f }, Xs(grid, "1", "2", "3", "4"));
+        Assert.Equal(Vector3.One, grid.transform.Find("4").localScale);
+
+        grid.maxLineLength = 200f;
+        grid.Reposition();
+        // half as long: half-size cells, the first one's left edge still at -50
+        Assert.Equal(new[] { -25f, 25f, 75f, 125f }, Xs(grid, "1", "2", "3", "4"));
+        Assert.Equal(new Vector3(0.5f, 0.5f, 1f), grid.transform.Find("4").localScale);
+
+        grid.pivot = new Vector2(1f, 1f);
+        grid.Reposition();
+        // held at the far end: the last one's right edge stays at +50
+        Assert.Equal(new[] { -125f, -75f, -25f, 25f }, Xs(grid, "1", "2", "3", "4"));
+    }
+
+    [Fact]
     public void Start_lays_out_and_repositionNow_lays_out_again_after_the_frames_updates()
     {
         var (ui, grid) = Row("first", "second");

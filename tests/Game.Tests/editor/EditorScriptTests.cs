@@ -308,6 +308,65 @@ public class EditorScriptTests : SceneFixture
     }
 
     [Fact]
+    public void The_close_button_asks_over_unsaved_changes_like_the_back_key_and_closes_at_once_otherwise()
+    {
+        OpenEditor("closing.json");
+        var level = EditorSession.Level;
+        Assert.True(EditorClose.MayClose());
+
+        Drag(PaletteCell("enemy"), new Vector2(5f, -7f));
+        Assert.False(EditorClose.MayClose());
+        Assert.Equal(EditorClose.Prompt, EditorSession.Message);
+        // a key between two presses makes the second one ask again
+        Keys(EditorKey.Grid);
+        Assert.False(EditorClose.MayClose());
+        Assert.True(EditorClose.MayClose());
+
+        // from test play it asks back in the editor, where the layout can be saved
+        Drag(PaletteCell("LE_SingleShuriken"), new Vector2(0f, -10f));
+        Keys(EditorKey.TestPlay);
+        host.Frame();
+        Assert.False(EditorClose.MayClose());
+        host.Run(2);
+        Assert.Equal(LevelEditorScene.Name, SceneManager.ActiveSceneName);
+        Assert.Equal(EditorClose.Prompt, EditorSession.Message);
+        Assert.Same(level, EditorSession.Level);
+
+        Keys(EditorKey.Save);
+        Assert.False(level.Dirty);
+        Assert.True(EditorClose.MayClose());
+
+        // left without saving, the rest of the game closes at once
+        Drag(PaletteCell("enemy"), new Vector2(-5f, -7f));
+        host.Input.Back();
+        host.Run(2);
+        host.Input.Back();
+        host.Run(2);
+        Assert.NotEqual(LevelEditorScene.Name, SceneManager.ActiveSceneName);
+        Assert.True(EditorClose.MayClose());
+    }
+
+    [Fact]
+    public void A_long_weapon_row_closes_up_under_the_field_and_each_slot_still_removes_its_own_weapon()
+    {
+        OpenEditor("armed.json");
+        var level = EditorSession.Level;
+        for (int i = 0; i < 39; i++) level.Place("LE_SingleShuriken", Vector2.Zero);
+        level.Place("LE_Dynamite", Vector2.Zero);
+        host.Frame();
+        int n = level.Weapons.Count;
+        float halfSlot = EditorLayout.WeaponPitch(n) / 2f;
+        Assert.True(EditorLayout.WeaponCentre(n - 1, n).X + halfSlot <= LevelEditorScene.Field.X / 2f, "the last slot runs past the field");
+        Assert.True(EditorLayout.WeaponCentre(1, n).X - halfSlot >= EditorLayout.WeaponCentre(0, n).X + halfSlot - 0.001f);
+
+        var last = Screen(EditorLayout.WeaponCentre(n - 1, n));
+        host.Input.Press(last).Release(last);
+        host.Run(2);
+        Assert.Equal(n - 1, level.Weapons.Count);
+        Assert.DoesNotContain("LE_Dynamite", level.Weapons);
+    }
+
+    [Fact]
     public void Enemies_face_in_the_room_the_way_play_starts_them_and_stay_upright()
     {
         OpenEditor("facing.json");

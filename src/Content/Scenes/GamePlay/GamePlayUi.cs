@@ -10,6 +10,9 @@ namespace Ricochet.Content.Scenes.GamePlay;
 /// <summary>The play screen's UI: the score line, the level title, the pause button, the weapon row and the dialogs.</summary>
 public static class GamePlayUi
 {
+    /// <summary>The weapon row's first slot's centre, and the room it keeps from the screen's right edge, in canvas units.</summary>
+    const float RowX = -880f, RowRightMargin = 12f;
+
     public static void Build(GameController gc)
     {
         GameSprites.Register(SpriteLibrary.Current);
@@ -24,11 +27,13 @@ public static class GamePlayUi
         _ = bar;
         FreeHintButton(hud, gc);
 
-        var row = UiKit.Node(hud, "grid_AvailableWeapons", new Vector2(-880f, -478f));
+        var row = UiKit.Node(hud, "grid_AvailableWeapons", new Vector2(RowX, -478f));
         var grid = row.AddComponent<UIGrid>();
         grid.cellWidth = WeaponButtonTemplates.Size + 14f;
         grid.cellHeight = WeaponButtonTemplates.Size;
         grid.pivot = new Vector2(0f, 0.5f);
+        // a level may carry more weapons than fit: the row then shrinks its slots to the screen's right edge
+        grid.maxLineLength = UICanvas.Width / 2f - RowRightMargin - (RowX - grid.cellWidth / 2f);
         gc.grid_AvailableWeapons = grid;
         var fade = row.AddComponent<WeaponRowFade>();
         fade.controller = gc;

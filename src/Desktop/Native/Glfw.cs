@@ -1,0 +1,34 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Ricochet.Desktop.Native;
+
+/// <summary>
+/// raylib's window library (GLFW) is built into raylib's library without being exported; its
+/// functions are found by the library's symbol table. Without them (another platform, a stripped
+/// library) every lookup gives zero.
+/// </summary>
+public static unsafe class Glfw
+{
+    static ElfSymbolTable symbols;
+    static bool read;
+
+    /// <summary>The address of GLFW's function <paramref name="name"/>, or zero.</summary>
+    public static IntPtr Find(string name)
+    {
+        if (!read)
+        {
+            read = true;
+            var raylib = NativeLibrary.Load("raylib", typeof(Raylib).Assembly, null);
+            if (NativeLibrary.TryGetExport(raylib, "InitWindow", out IntPtr initWindow)) symbols = ElfSymbolTable.Of(initWindow, "InitWindow");
+        }
+        return symbols?.Find(name) ?? IntPtr.Zero;
+    }
+
+    /// <summary>raylib's window, the one whose OpenGL context is current; zero when it cannot be found.</summary>
+    public static IntPtr Window()
+    {
+        IntPtr currentContext = Find("glfwGetCurrentContext");
+        return currentContext == IntPtr.Zero ? IntPtr.Zero : ((delegate* unmanaged[Cdecl]<IntPtr>)currentContext)();
+    }
+}
