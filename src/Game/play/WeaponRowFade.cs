@@ -43,7 +43,8 @@ public sealed class WeaponRowFade : Behaviour
             var slot = slots.GetChild(i);
             var widget = slot.gameObject.GetComponent<UIWidget>();
             if (widget == null || !slot.gameObject.activeInHierarchy) continue;
-            var r = widget.localRect;
+            // a long row squeezes its slots by their scale
+            var r = widget.localRect * new Vector4(slot.localScale.X, slot.localScale.Y, slot.localScale.X, slot.localScale.Y);
             var at = slot.position;
             if (canvasPoint.X >= at.X + r.X - margin && canvasPoint.X <= at.X + r.X + r.Z + margin &&
                 canvasPoint.Y >= at.Y + r.Y - margin && canvasPoint.Y <= at.Y + r.Y + r.W + margin)
