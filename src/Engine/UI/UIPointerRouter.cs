@@ -88,7 +88,9 @@ internal sealed class UIPointerRouter
         pressed.GetComponent<UIButton>()?.Click();
     }
 
-    bool SecondClickOnNewScene() => runtime.Scenes.LoadCount != clickScene
-        && runtime.Clock.UnscaledTime - clickTime < DoubleClickSeconds
-        && Vector2.Distance(input.PointerPosition, clickAt) < DoubleClickPixels;
+    /// <summary>True when a press at <paramref name="at"/> (window pixels) now would be the second of a double click.</summary>
+    public bool SoonAfterClick(Vector2 at) => runtime.Clock.UnscaledTime - clickTime < DoubleClickSeconds
+        && Vector2.Distance(at, clickAt) < DoubleClickPixels;
+
+    bool SecondClickOnNewScene() => runtime.Scenes.LoadCount != clickScene && SoonAfterClick(input.PointerPosition);
 }

@@ -35,6 +35,12 @@ public sealed class UISystem : EngineSystem
     /// <summary>The current runtime's element under the pointer, or null (also when there is no UI).</summary>
     public static GameObject HoveredObject => Runtime.Current?.FindSystem<UISystem>()?.ElementUnderPointer;
 
+    /// <summary>
+    /// True when a press at <paramref name="windowPoint"/> now would be the second of a double click
+    /// on a control of the current runtime; false without a UI.
+    /// </summary>
+    public static bool SoonAfterClick(Vector2 windowPoint) => Runtime.Current?.FindSystem<UISystem>()?.pointer.SoonAfterClick(windowPoint) ?? false;
+
     /// <summary>The top-most object with an enabled click area under the pointer, as of this frame's input.</summary>
     public GameObject ElementUnderPointer => pointer.Hovered.IsAlive() ? pointer.Hovered : null;
 

@@ -14,27 +14,14 @@ public sealed partial class GameController
 {
     bool InputGateOpen => !isTouchButtons() && isStarted && !isWin && !isGameOver && !isPaused && !isOpenShop;
 
-    // A click on a control that uncovers the field (start, resume, the shop's use or close) is
-    // often the first of a double click, and the second lands on the field where the control
-    // was: a press so soon and so near is not an aim.
-    const float DoubleClickSeconds = 0.35f, DoubleClickPixels = 40f;
-    float lastClickTime = float.NegativeInfinity;
-    Vector2 lastClickAt;
-
-    bool IsSecondClick(Vector2 at) => Time.unscaledTime - lastClickTime < DoubleClickSeconds && Vector2.Distance(at, lastClickAt) < DoubleClickPixels;
-
     protected override void Update()
     {
         countShootDelay += Time.deltaTime;
         UpdateDialogShake();
 
-        var pointer = new Vector2(Input.mousePosition.X, Input.mousePosition.Y);
-        bool down = Input.GetMouseButtonDown(0) && !IsSecondClick(pointer);
-        if (Input.GetMouseButtonUp(0) && isTouchButtons())
-        {
-            lastClickTime = Time.unscaledTime;
-            lastClickAt = pointer;
-        }
+        // A click on a control that uncovers the field (start, resume, the shop's use or close) is
+        // often the first of a double click, whose second lands on the field where the control was.
+        bool down = Input.GetMouseButtonDown(0) && !UISystem.SoonAfterClick(new Vector2(Input.mousePosition.X, Input.mousePosition.Y));
         if (down && InputGateOpen)
         {
             isTouchedDown = true;
