@@ -64,7 +64,7 @@ public static class GamePlayDialogs
         gc.dialogLevelInfoStars = UiKit.Sprite(t, "stars", "0star", new Vector2(0f, 80f), new Vector2(384f, 128f), 5);
         UiKit.LocalizedLabel(t, "bestLabel", "BestScore", new Vector2(0f, -40f), 40f, Palette.Cream);
         gc.dialogLevelInfoScore = UiKit.Label(t, "best", "0", new Vector2(0f, -95f), 52f, Palette.Cream);
-        TextButton(t, "btStart", GameSprites.ButtonGreen, new Vector2(0f, -215f), "Start", gc.startGame, 340f);
+        TextButton(t, "btStart", GameSprites.ButtonGreen, new Vector2(0f, -215f), "Start", gc.startGame, 340f).defaultFocus = true;
         return d;
     }
 
@@ -79,7 +79,8 @@ public static class GamePlayDialogs
         slide.enabled = false;
         var t = d.transform;
         UiKit.LocalizedLabel(t, "title", "Paused", new Vector2(0f, 220f), 72f, Palette.Gold);
-        TextButton(t, "btResume", GameSprites.ButtonGreen, new Vector2(0f, 70f), "Resume", gc.resume, 380f);
+        var resume = TextButton(t, "btResume", GameSprites.ButtonGreen, new Vector2(0f, 70f), "Resume", gc.resume, 380f);
+        resume.cancel = resume.defaultFocus = true;
         TextButton(t, "btReplay", GameSprites.ButtonBlue, new Vector2(0f, -60f), "Replay", gc.replay, 380f);
         TextButton(t, "btMenu", GameSprites.ButtonOrange, new Vector2(0f, -190f), "Menu", gc.toLevelSelect, 380f);
         UiKit.LocalizedLabel(t, "keys", "KeysHelp", new Vector2(0f, -295f), 30f, Palette.Cream.Fade(0.85f));
@@ -146,8 +147,11 @@ public static class GamePlayDialogs
         var buttons = UiKit.Node(t, "buttons", new Vector2(60f, -280f));
         buttons.AddComponent<ButtonRow>().spacing = 30f;
         TextButton(buttons.transform, "btMenu", GameSprites.ButtonOrange, Vector2.Zero, "Menu", gc.toLevelSelect, 240f);
-        TextButton(buttons.transform, "btReplay", GameSprites.ButtonBlue, Vector2.Zero, "Replay", gc.replay, 240f);
-        gc.dialogWinLoseNextButton = TextButton(buttons.transform, "btNext", GameSprites.ButtonGreen, Vector2.Zero, "Next", gc.nextLevel, 240f).gameObject;
+        // Enter replays a lost level and goes on from a won one (the last default of the row wins)
+        TextButton(buttons.transform, "btReplay", GameSprites.ButtonBlue, Vector2.Zero, "Replay", gc.replay, 240f).defaultFocus = true;
+        var next = TextButton(buttons.transform, "btNext", GameSprites.ButtonGreen, Vector2.Zero, "Next", gc.nextLevel, 240f);
+        next.defaultFocus = true;
+        gc.dialogWinLoseNextButton = next.gameObject;
         var video = UiKit.Button(t, "dialogWinVideoAd", GameSprites.ButtonOrange, new Vector2(330f, -90f), new Vector2(200f, 100f), gc.playVideoAds);
         UiKit.Label(video.transform, "caption", "x2", new Vector2(0f, 4f), 52f, Palette.Gold, 30);
         gc.dialogWinVideoAd = video.gameObject;
@@ -162,8 +166,8 @@ public static class GamePlayDialogs
         var t = d.transform;
         UiKit.LocalizedLabel(t, "title", "RateTitle", new Vector2(0f, 160f), 60f, Palette.Gold);
         UiKit.LocalizedLabel(t, "text", "RateText", new Vector2(0f, 50f), 40f, Palette.Cream);
-        TextButton(t, "btOk", GameSprites.ButtonGreen, new Vector2(-180f, -140f), "RateOk", gc.rateGameOk);
-        TextButton(t, "btLater", GameSprites.ButtonBlue, new Vector2(180f, -140f), "RateLater", gc.rateGameCancel);
+        TextButton(t, "btOk", GameSprites.ButtonGreen, new Vector2(-180f, -140f), "RateOk", gc.rateGameOk).defaultFocus = true;
+        TextButton(t, "btLater", GameSprites.ButtonBlue, new Vector2(180f, -140f), "RateLater", gc.rateGameCancel).cancel = true;
         return d;
     }
 
@@ -172,7 +176,7 @@ public static class GamePlayDialogs
         var d = Dialog(root, "dialogNextLevel", new Vector2(1000f, 480f));
         var t = d.transform;
         var text = UiKit.LocalizedLabel(t, "text", "NotEnoughStars", new Vector2(0f, 70f), 42f, Palette.Cream);
-        TextButton(t, "btMenu", GameSprites.ButtonOrange, new Vector2(0f, -140f), "Menu", gc.toLevelSelect);
+        TextButton(t, "btMenu", GameSprites.ButtonOrange, new Vector2(0f, -140f), "Menu", gc.toLevelSelect).defaultFocus = true;
         _ = text;
         return d;
     }
@@ -204,7 +208,9 @@ public static class GamePlayDialogs
         if (onContinue != null)
         {
             bubble.gameObject.tag = GameController.BUTTONS_TAG;
-            bubble.gameObject.AddComponent<UIButton>().onClick.Add(onContinue);
+            var button = bubble.gameObject.AddComponent<UIButton>();
+            button.onClick.Add(onContinue);
+            button.defaultFocus = true; // Enter continues
             UiKit.LocalizedLabel(go.transform, "continue", contKey, new Vector2(0f, -65f), 32f, Palette.Gold, 12);
         }
         go.SetActive(false);
