@@ -8,7 +8,7 @@ using Ricochet.Game.Progress;
 
 namespace Ricochet.Game.Tests.Play;
 
-/// <summary>R restarts, P and Space pause and resume, Enter presses the main button of the dialog in front.</summary>
+/// <summary>R restarts, P and the back key pause and resume, Enter presses the main button of the dialog in front.</summary>
 public class PlayKeysTests : PlayFixture
 {
     void Press(KeyCode key)
@@ -29,8 +29,8 @@ public class PlayKeysTests : PlayFixture
 
     [Theory]
     [InlineData(KeyCode.P, KeyCode.P)]
-    [InlineData(KeyCode.Space, KeyCode.Space)]
-    [InlineData(KeyCode.P, KeyCode.Space)]
+    [InlineData(KeyCode.P, KeyCode.Escape)]
+    [InlineData(KeyCode.Escape, KeyCode.P)]
     public void Pause_key_pauses_and_resumes(KeyCode pause, KeyCode resume)
     {
         Play(7, LevelFile.StraightShot("SS"));
@@ -53,7 +53,8 @@ public class PlayKeysTests : PlayFixture
         Session.PressStart();
         Session.Throw(0f);
         RunToResult();
-        Press(KeyCode.Space);
+        Press(KeyCode.P);
+        Press(KeyCode.Escape);
         Assert.False(Gc.isPaused);
     }
 
