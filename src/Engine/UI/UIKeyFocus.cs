@@ -8,13 +8,13 @@ namespace Ricochet.Engine.UI;
 /// Keyboard and pad focus over the buttons a click could reach now: enabled, showing, on screen
 /// and on top at their centre (so a dialog's shade takes the buttons behind it out). The arrow
 /// keys move the focus to the nearest button that way, Tab and Shift+Tab in reading order; Enter
-/// or Space presses the focused button (with no focus shown, Enter presses the default button of
-/// a dialog); Escape presses the cancel button in front. The focus shows once a key moves it and
-/// hides when the mouse is used. A root whose arrows are the game's (the play screen's bar and hints) is
-/// reached by Tab alone, and an arrow key there hides the focus and goes on to the game. A key the
-/// focus acts on is used up for the frame. When the focused button goes (a dialog closed over it or
-/// opened in front), the focus comes back to the last one that can be reached again, else to the
-/// default button, else to the first in reading order.
+/// or Space presses the focused button (with no focus shown, the default button of a dialog);
+/// Escape presses the cancel button in front. The focus shows once a key moves it and hides when
+/// the mouse is used. A root whose arrows are the game's (the play screen's bar and hints) is
+/// reached by Tab alone, and an arrow key there hides the focus and goes on to the game. A key
+/// the focus acts on is used up for the frame. When the focused button goes (a dialog closed over
+/// it or opened in front), the focus comes back to the last one that can be reached again, else
+/// to the default button, else to the first in reading order.
 /// </summary>
 internal sealed class UIKeyFocus
 {
@@ -87,9 +87,9 @@ internal sealed class UIKeyFocus
             input.UseKey(enter ? KeyCode.Enter : KeyCode.Space);
             Click(Focused.GetComponent<UIButton>());
         }
-        else if (enter && Default() is { } main)
+        else if ((enter || space) && Default() is { } main)
         {
-            input.UseKey(KeyCode.Enter);
+            input.UseKey(enter ? KeyCode.Enter : KeyCode.Space);
             Click(main);
         }
     }
