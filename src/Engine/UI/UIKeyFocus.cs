@@ -148,6 +148,8 @@ internal sealed class UIKeyFocus
         next ??= Default()?.gameObject;
         if (next == null && candidates.Count > 0) next = candidates[0].button.gameObject;
         SetFocus(next);
+        // a dialog closed over the play screen: its bar shows the focus only when Tab asks
+        if (!DialogInFront) Visible = false;
     }
 
     void SetFocus(GameObject go)
