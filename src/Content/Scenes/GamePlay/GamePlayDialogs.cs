@@ -5,6 +5,7 @@ using Ricochet.Engine.Animation;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Timing;
 using Ricochet.Engine.UI;
+using Ricochet.Game.Localization;
 using Ricochet.Game.Play;
 
 namespace Ricochet.Content.Scenes.GamePlay;
@@ -83,7 +84,8 @@ public static class GamePlayDialogs
         resume.cancel = resume.defaultFocus = true;
         TextButton(t, "btReplay", GameSprites.ButtonBlue, new Vector2(0f, -60f), "Replay", gc.replay, 380f);
         TextButton(t, "btMenu", GameSprites.ButtonOrange, new Vector2(0f, -190f), "Menu", gc.toLevelSelect, 380f);
-        UiKit.LocalizedLabel(t, "keys", "KeysHelp", new Vector2(0f, -295f), 30f, Palette.Cream.Fade(0.85f));
+        var keys = UiKit.LocalizedLabel(t, "keys", "KeysHelp", new Vector2(0f, -292f), 28f, Palette.Cream.Fade(0.85f));
+        DeviceWords.Add(keys.gameObject, "KeysHelp");
         return d;
     }
 
@@ -204,14 +206,17 @@ public static class GamePlayDialogs
         var go = UiKit.Node(root, name, new Vector2(0f, 300f)).gameObject;
         if (spotlightFor != null) TutorialSpotlight.Add(go, spotlightFor, Palette.Ink.Fade(0.45f));
         var bubble = UiKit.Sprite(go.transform, "bubble", GameSprites.Panel, Vector2.Zero, new Vector2(1000f, 220f), 2);
-        UiKit.LocalizedLabel(go.transform, HintText, textKey, new Vector2(0f, contKey == null ? 0f : 25f), 44f, Palette.Cream, 12);
+        var text = UiKit.LocalizedLabel(go.transform, HintText, textKey, new Vector2(0f, contKey == null ? 0f : 25f), 44f, Palette.Cream, 12);
+        // the aiming hint names the buttons the player aims with
+        if (textKey == "Tutorial1") DeviceWords.Add(text.gameObject, textKey);
         if (onContinue != null)
         {
             bubble.gameObject.tag = GameController.BUTTONS_TAG;
             var button = bubble.gameObject.AddComponent<UIButton>();
             button.onClick.Add(onContinue);
             button.defaultFocus = true; // Enter continues
-            UiKit.LocalizedLabel(go.transform, "continue", contKey, new Vector2(0f, -65f), 32f, Palette.Gold, 12);
+            var cont = UiKit.LocalizedLabel(go.transform, "continue", contKey, new Vector2(0f, -65f), 32f, Palette.Gold, 12);
+            DeviceWords.Add(cont.gameObject, contKey);
         }
         go.SetActive(false);
         return go;
