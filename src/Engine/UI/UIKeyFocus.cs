@@ -51,6 +51,8 @@ internal sealed class UIKeyFocus
         // with nothing shown and no key, nothing is asked of the focus: no walk over the UI
         if (!keyCame && !Visible && Focused == null) { DialogInFront = false; return; }
 
+        // a key moves the focus only once it shows; the first one shows where it is
+        bool shown = Visible;
         Gather(canvas);
         KeepFocusReachable();
         if (candidates.Count == 0) return;
@@ -64,7 +66,7 @@ internal sealed class UIKeyFocus
         if (input.KeyPressed(KeyCode.Tab))
         {
             input.UseKey(KeyCode.Tab);
-            if (Visible) MoveInReadingOrder(input.Shift ? -1 : 1);
+            if (shown) MoveInReadingOrder(input.Shift ? -1 : 1);
             Visible = true;
             return;
         }
@@ -77,12 +79,12 @@ internal sealed class UIKeyFocus
                 return;
             }
             input.UseKey(key);
-            if (Visible) MoveToward(dir);
+            if (shown) MoveToward(dir);
             Visible = true;
             return;
         }
         bool enter = input.KeyPressed(KeyCode.Enter), space = input.KeyPressed(KeyCode.Space);
-        if ((enter || space) && Visible && Focused.IsAlive())
+        if ((enter || space) && shown && Focused.IsAlive())
         {
             input.UseKey(enter ? KeyCode.Enter : KeyCode.Space);
             Click(Focused.GetComponent<UIButton>());
@@ -141,15 +143,23 @@ internal sealed class UIKeyFocus
 
     void KeepFocusReachable()
     {
-        if (Focused.IsAlive() && IndexOf(Focused) >= 0) return;
+        // a dialog in front takes the focus from the play screen's bar
+        if (Reachable(Focused)) return;
         GameObject next = null;
         for (int i = history.Count - 1; i >= 0 && next == null; i--)
-            if (history[i].IsAlive() && IndexOf(history[i]) >= 0) next = history[i];
+            if (Reachable(history[i])) next = history[i];
         next ??= Default()?.gameObject;
-        if (next == null && candidates.Count > 0) next = candidates[0].button.gameObject;
+        if (next == null && candidates.Count > 0) next = candidates.Find(c => c.arrows || !DialogInFront).button.gameObject;
         SetFocus(next);
-        // a dialog closed over the play screen: its bar shows the focus only when Tab asks
-        if (!DialogInFront) Visible = false;
+        // a dialog that opens in front of a keys player shows where the focus went; back on the
+        // play screen its bar shows the focus only when Tab asks
+        Visible = DialogInFront && next != null && input.LastDevice != InputDevice.Mouse;
+    }
+
+    bool Reachable(GameObject go)
+    {
+        int i = go.IsAlive() ? IndexOf(go) : -1;
+        return i >= 0 && (candidates[i].arrows || !DialogInFront);
     }
 
     void SetFocus(GameObject go)
@@ -168,7 +178,7 @@ internal sealed class UIKeyFocus
     {
         UIButton found = null;
         foreach (var c in candidates)
-            if (c.button.defaultFocus) found = c.button;
+            if (c.button.defaultFocus && (c.arrows || !DialogInFront)) found = c.button;
         return found;
     }
 
@@ -186,7 +196,7 @@ internal sealed class UIKeyFocus
         SetFocus(candidates[((i < 0 ? 0 : i + step) % n + n) % n].button.gameObject);
     }
 
-    /// <summary>The nearest button whose centre lies that way, straight lines weighing most.</summary>
+    /// <summary>The nearest button whose centre lies that way (within about 60° of it), straight lines weighing most.</summary>
     void MoveToward(Vector2 dir)
     {
         int from = IndexOf(Focused);
@@ -199,7 +209,8 @@ internal sealed class UIKeyFocus
         {
             var d = c.centre - origin;
             float along = Vector2.Dot(d, dir), across = MathF.Abs(Vector2.Dot(d, side));
-            if (along <= 1f || !c.arrows) continue;
+            // within a wide cone: Down from a lone button at a row's end does not leap to the far side
+            if (along <= 1f || across > 2f * along || !c.arrows) continue;
             float score = along + 2.5f * across;
             if (score < best) { best = score; target = c.button.gameObject; }
         }

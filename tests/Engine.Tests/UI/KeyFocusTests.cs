@@ -106,6 +106,23 @@ public class KeyFocusTests
     }
 
     [Fact]
+    public void A_dialog_opening_in_front_of_a_keys_player_shows_the_focus_on_its_default_button()
+    {
+        ui.Root.GetComponent<UIRoot>().arrowFocus = false;
+        ui.Button("pause", 800f, 450f);
+        Keys(KeyCode.Left); // aiming: the bar shows no focus
+        var dialogRoot = new GameObject("dialogs");
+        dialogRoot.AddComponent<UIRoot>().sortingOrder = 10;
+        var (_, _) = ui.Button("menu", -150f, 0f, parent: dialogRoot.transform);
+        var (next, nextClicks) = ui.Button("next", 150f, 0f, parent: dialogRoot.transform);
+        next.defaultFocus = true;
+        ui.Host.Run(2);
+        Assert.Equal("next", Focused);
+        Keys(KeyCode.Space);
+        Assert.Equal(1, nextClicks());
+    }
+
+    [Fact]
     public void With_no_focus_shown_Enter_presses_the_default_button_and_Escape_the_cancel_one()
     {
         var (ok, okClicks) = ui.Button("ok", -150f, 0f);
