@@ -48,8 +48,9 @@ internal sealed class UIKeyFocus
         if (input.DeviceChanged && input.LastDevice == InputDevice.Mouse) Visible = false;
         bool keyCame = false;
         foreach (var key in NavigationKeys) keyCame |= input.KeyPressed(key);
-        // with nothing shown and no key, nothing is asked of the focus: no walk over the UI
-        if (!keyCame && !Visible && Focused == null) { DialogInFront = false; return; }
+        // a mouse player who has not asked for the focus costs no walk over the UI; a keys or pad
+        // player's focus follows the dialogs as they come
+        if (!keyCame && !Visible && Focused == null && input.LastDevice == InputDevice.Mouse) { DialogInFront = false; return; }
 
         // a key moves the focus only once it shows; the first one shows where it is
         bool shown = Visible;
