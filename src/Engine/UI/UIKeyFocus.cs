@@ -26,6 +26,8 @@ internal sealed class UIKeyFocus
     readonly Runtime runtime;
     readonly List<(UIButton button, Vector2 centre, bool arrows)> candidates = new();
     readonly List<GameObject> history = new();
+    // the focus went to the first button in sight, not to the dialog's main one (not on screen yet)
+    bool provisional;
 
     public UIKeyFocus(UISystem system, Runtime runtime)
     {
@@ -67,6 +69,7 @@ internal sealed class UIKeyFocus
         if (input.KeyPressed(KeyCode.Tab))
         {
             input.UseKey(KeyCode.Tab);
+            provisional = false;
             if (shown) MoveInReadingOrder(input.Shift ? -1 : 1);
             Visible = true;
             return;
@@ -80,6 +83,7 @@ internal sealed class UIKeyFocus
                 return;
             }
             input.UseKey(key);
+            provisional = false;
             if (shown) MoveToward(dir);
             Visible = true;
             return;
@@ -144,12 +148,21 @@ internal sealed class UIKeyFocus
 
     void KeepFocusReachable()
     {
+        // a dialog that slid in with its main button last: the focus goes there once it can
+        if (provisional && Default() is { } main && main.gameObject != Focused)
+        {
+            provisional = false;
+            SetFocus(main.gameObject);
+            Visible = DialogInFront && input.LastDevice != InputDevice.Mouse;
+            return;
+        }
         // a dialog in front takes the focus from the play screen's bar
         if (Reachable(Focused)) return;
         GameObject next = null;
         for (int i = history.Count - 1; i >= 0 && next == null; i--)
             if (Reachable(history[i])) next = history[i];
         next ??= Default()?.gameObject;
+        provisional = next == null;
         if (next == null && candidates.Count > 0) next = candidates.Find(c => c.arrows || !DialogInFront).button.gameObject;
         SetFocus(next);
         // a dialog that opens in front of a keys player shows where the focus went; back on the

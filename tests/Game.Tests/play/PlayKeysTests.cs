@@ -45,6 +45,21 @@ public class PlayKeysTests : PlayFixture
     }
 
     [Fact]
+    public void The_pause_dialog_slides_in_with_the_keys_focus_on_resume_and_Enter_resumes()
+    {
+        Play(7, LevelFile.StraightShot("SS"));
+        Press(KeyCode.Up); // a keys player, aiming
+        Press(KeyCode.Escape);
+        Run(40); // the slide: the lowest button comes into sight first
+        var ui = Session.Host.Runtime.GetSystem<Ricochet.Engine.UI.UISystem>();
+        Assert.True(ui.FocusVisible);
+        Assert.Equal("btResume", ui.FocusedObject.name);
+        Press(KeyCode.Enter);
+        Assert.False(Gc.isPaused);
+        Assert.Empty(Gc.weaponThrowed); // the Enter was the dialog's, not a throw
+    }
+
+    [Fact]
     public void Pause_key_does_nothing_before_the_start_or_over_the_result()
     {
         Open(7, LevelFile.StraightShot("SS"));
