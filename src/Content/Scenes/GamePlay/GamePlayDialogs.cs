@@ -207,8 +207,8 @@ public static class GamePlayDialogs
         if (spotlightFor != null) TutorialSpotlight.Add(go, spotlightFor, Palette.Ink.Fade(0.45f));
         var bubble = UiKit.Sprite(go.transform, "bubble", GameSprites.Panel, Vector2.Zero, new Vector2(1000f, 220f), 2);
         var text = UiKit.LocalizedLabel(go.transform, HintText, textKey, new Vector2(0f, contKey == null ? 0f : 25f), 44f, Palette.Cream, 12);
-        // the aiming hint names the buttons the player aims with
-        if (textKey == "Tutorial1") DeviceWords.Add(text.gameObject, textKey);
+        // the hints name the buttons of the player's device (the shop's hints change their words themselves)
+        if (textKey is "Tutorial1" or "Tutorial2a") DeviceWords.Add(text.gameObject, textKey);
         if (onContinue != null)
         {
             bubble.gameObject.tag = GameController.BUTTONS_TAG;
