@@ -7,14 +7,15 @@ namespace Ricochet.Engine.UI;
 /// <summary>
 /// Keyboard and pad focus over the buttons a click could reach now: enabled, showing, on screen
 /// and on top at their centre (so a dialog's shade takes the buttons behind it out). The arrow
-/// keys move the focus to the nearest button that way, Tab and Shift+Tab in reading order; Enter
-/// or Space presses the focused button (with no focus shown, the default button of a dialog);
-/// Escape presses the cancel button in front. The focus shows once a key moves it and hides when
-/// the mouse is used. A root whose arrows are the game's (the play screen's bar and hints) is
-/// reached by Tab alone, and an arrow key there hides the focus and goes on to the game. A key
-/// the focus acts on is used up for the frame. When the focused button goes (a dialog closed over
-/// it or opened in front), the focus comes back to the last one that can be reached again, else
-/// to the default button, else to the first in reading order.
+/// keys (and, on a menu, a push of a pad's stick) move the focus to the nearest button that way,
+/// Tab and Shift+Tab in reading order; Enter or Space presses the focused button (with no focus
+/// shown, the default button of a dialog); Escape presses the cancel button in front. The focus
+/// shows once a key moves it and hides when the mouse is used. A root whose arrows are the game's
+/// (the play screen's bar and hints) is reached by Tab alone, and an arrow key there hides the
+/// focus and goes on to the game. A key the focus acts on is used up for the frame. When the
+/// focused button goes (a dialog closed over it or opened in front), the focus comes back to the
+/// last one that can be reached again, else to the default button, else to the first in reading
+/// order.
 /// </summary>
 internal sealed class UIKeyFocus
 {
@@ -48,7 +49,7 @@ internal sealed class UIKeyFocus
     public void Step(UICanvas canvas)
     {
         if (input.DeviceChanged && input.LastDevice == InputDevice.Mouse) Visible = false;
-        bool keyCame = false;
+        bool keyCame = input.PadAim != Vector2.Zero;
         foreach (var key in NavigationKeys) keyCame |= input.KeyPressed(key);
         // a mouse player who has not asked for the focus costs no walk over the UI; a keys or pad
         // player's focus follows the dialogs as they come
@@ -74,9 +75,10 @@ internal sealed class UIKeyFocus
             Visible = true;
             return;
         }
+        var stick = StickPush();
         foreach (var (key, dir) in Directions)
         {
-            if (!input.KeyPressed(key)) continue;
+            if (!input.KeyPressed(key) && (stick != dir || !DialogInFront)) continue;
             if (!DialogInFront)
             {
                 Visible = false; // the arrows are the game's here
@@ -99,6 +101,20 @@ internal sealed class UIKeyFocus
             input.UseKey(enter ? KeyCode.Enter : KeyCode.Space);
             Click(main);
         }
+    }
+
+    /// <summary>How far the pad's stick must lean to move the focus, and come back to move it again.</summary>
+    const float StickPushLean = 0.6f, StickRestLean = 0.35f;
+    Vector2 stickHeld;
+
+    /// <summary>A push of the pad's stick toward one of the four directions, once per push.</summary>
+    Vector2 StickPush()
+    {
+        var lean = input.PadAim;
+        if (lean.Length() < StickRestLean) { stickHeld = Vector2.Zero; return Vector2.Zero; }
+        if (stickHeld != Vector2.Zero || lean.Length() < StickPushLean) return Vector2.Zero;
+        stickHeld = MathF.Abs(lean.X) >= MathF.Abs(lean.Y) ? new Vector2(MathF.Sign(lean.X), 0f) : new Vector2(0f, MathF.Sign(lean.Y));
+        return stickHeld;
     }
 
     static readonly (KeyCode key, Vector2 dir)[] Directions =

@@ -194,5 +194,11 @@ public class KeyFocusTests
         ui.Host.Run(8);
         Assert.Equal(1, clicks["d"]());
         Assert.Equal(InputDevice.Pad, ui.Host.Runtime.Input.LastDevice);
+
+        // the stick moves the focus once per push: held over, it moves no further
+        var right = new GamepadState { Connected = true, LeftStick = new System.Numerics.Vector2(0.9f, 0.1f) };
+        ui.Host.Input.Pad(right, 10).Pad(new GamepadState { Connected = true }, 2).Pad(right, 3).Pad(new GamepadState { Connected = true });
+        ui.Host.Run(20);
+        Assert.Equal("f", Focused);
     }
 }
