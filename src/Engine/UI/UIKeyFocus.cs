@@ -146,8 +146,12 @@ internal sealed class UIKeyFocus
             candidates.Add((button, centre, arrows));
             DialogInFront |= arrows;
         }
-        candidates.Sort((x, y) => ReadingOrder(x.centre, y.centre));
+        candidates.Sort(byReadingOrder);
     }
+
+    // made once: a keys player's focus gathers every frame
+    static readonly Comparer<(UIButton button, Vector2 centre, bool arrows)> byReadingOrder =
+        Comparer<(UIButton button, Vector2 centre, bool arrows)>.Create((x, y) => ReadingOrder(x.centre, y.centre));
 
     static int ReadingOrder(Vector2 a, Vector2 b)
     {
