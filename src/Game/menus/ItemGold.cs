@@ -48,6 +48,13 @@ public sealed class ItemGold : Behaviour
             checkAvailable();
             return;
         }
+        // what cannot be paid for is said at once: no question first
+        if (GameConstant.getGold() < price)
+        {
+            shopController?.showNotify();
+            checkAvailable();
+            return;
+        }
         ShopController.selectedItem = Selected();
         ShopController.selectedObject = gameObject;
         shopController?.askConfirm(Localizations.Get(ConfirmKey()));
