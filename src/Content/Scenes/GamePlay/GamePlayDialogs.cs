@@ -95,7 +95,8 @@ public static class GamePlayDialogs
         // The dialog's rest position, so that the stamp shake centres on it.
         d.AddComponent<CallOnEnable>().action = gc.gameoverShowAdMob;
         var t = d.transform;
-        gc.endGameTitle = UiKit.Sprite(t, "title", "title_win_en", new Vector2(0f, 330f), new Vector2(720f, 140f), 5);
+        // above the stars: a star's stamp starts large and would cover it
+        gc.endGameTitle = UiKit.Sprite(t, "title", "title_win_en", new Vector2(0f, 330f), new Vector2(720f, 140f), 8);
         gc.lblEndGameScore = UiKit.Label(t, "score", "", new Vector2(140f, 30f), 56f, Palette.Cream);
         gc.dialogWinGoldAmount = UiKit.Label(t, "gold", "+ 0", new Vector2(40f, -90f), 52f, Palette.Gold);
         // the amount says gold only with a coin beside it

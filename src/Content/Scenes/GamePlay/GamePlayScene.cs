@@ -29,6 +29,7 @@ public static class GamePlayScene
         camera.orthographicSize = 9f;
         camera.backgroundColor = StageLook.Current.SkyTop;
         cam.AddComponent<CameraScript>().shakeAmount = 0.35f;
+        cam.AddComponent<ScoreBar>();
 
         EngineObject.Instantiate(AudioManagerTemplate.Template);
         SplashScene.PlaceSdkObjects();

@@ -19,7 +19,7 @@ public static class GamePlayUi
         WeaponButtonTemplates.Assign(gc);
 
         var hud = UiKit.Root("HUD", 0).transform;
-        var bar = UiKit.Sprite(hud, "bar", SpriteLibrary.White, new Vector2(0f, 495f), new Vector2(1920f, 90f), 0, Palette.Ink.Fade(0.55f));
+        var bar = UiKit.Sprite(hud, "bar", SpriteLibrary.White, new Vector2(0f, UICanvas.Height / 2f - ScoreBar.CanvasHeight / 2f), new Vector2(1920f, ScoreBar.CanvasHeight), 0, Palette.Ink.Fade(0.55f));
         gc.lblTotalScore = UiKit.Label(hud, "lblTotalScore", Localizations.Get("Score") + "0", new Vector2(-600f, 495f), 50f, Palette.Cream);
         gc.lblCurrentLevel = UiKit.Label(hud, "lblCurrentLevel", "", new Vector2(0f, 495f), 56f, Palette.Gold);
         UiKit.Button(hud, "btPause", GameSprites.IconPause, new Vector2(880f, 490f), new Vector2(100f, 100f), gc.pause);
