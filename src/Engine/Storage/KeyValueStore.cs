@@ -7,9 +7,11 @@ namespace Ricochet.Engine.Storage;
 /// A key holds one value at a time; setting a string over an int replaces it, and reading a key
 /// as the other type gives the default. Reads never store their default.
 /// Nothing here throws on a bad file or a failed write: it logs a warning and goes on.
-/// Another copy of the game may commit to the same file: a commit first takes in what the file
-/// gained since this store last read or wrote it, so neither copy's progress is written over
-/// (a key both changed keeps the last commit's value).
+/// Another copy of the game may commit to the same file: a commit holds the save's lock while it
+/// takes in what the file gained since this store last read or wrote it and replaces it, so
+/// neither copy's progress is written over. A key this store set keeps its value (a key both
+/// changed keeps the last commit's); a counter this store added to gets its additions on top of
+/// the file's value, so two copies earning gold both keep what they earned.
 /// </summary>
 public sealed class KeyValueStore
 {
@@ -17,6 +19,9 @@ public sealed class KeyValueStore
     readonly object gate = new();
     // keys set since the last commit: they win over the file's values when another copy wrote it
     readonly HashSet<string> changed = new(StringComparer.Ordinal);
+    // counters added to since the last commit, with the default the addition started from:
+    // they go onto the file's value when another copy wrote it
+    readonly Dictionary<string, (long Sum, int Default)> added = new(StringComparer.Ordinal);
     // the file as this store last read or wrote it; null when there was none
     byte[] synced;
     bool dirty;
@@ -218,9 +223,38 @@ public sealed class KeyValueStore
         {
             values[key] = value;
             changed.Add(key);
+            added.Remove(key);
             dirty = true;
         }
     }
+
+    /// <summary>
+    /// Adds <paramref name="amount"/> to the int under <paramref name="key"/> (<paramref name="defaultValue"/>
+    /// when it holds none); the sum stops at the edges of the 32-bit range. Unlike a set, the
+    /// addition itself is what is committed: another copy's additions meanwhile are kept.
+    /// </summary>
+    public void AddInt(string key, int amount, int defaultValue = 0)
+    {
+        if (key == null)
+        {
+            Log.Warning("Ignored a saved value added to without a key.");
+            return;
+        }
+        lock (gate)
+        {
+            int current = values.TryGetValue(key, out object v) && v is int i ? i : defaultValue;
+            values[key] = Sum(current, amount);
+            // a value set since the last commit stays a set: the file's value is no base for it
+            if (!changed.Contains(key))
+            {
+                added.TryGetValue(key, out var before);
+                added[key] = (before.Sum + amount, defaultValue);
+            }
+            dirty = true;
+        }
+    }
+
+    static int Sum(long a, long b) => (int)Math.Clamp(a + b, int.MinValue, int.MaxValue);
 
     /// <summary>
     /// Takes in what another copy of the game committed to the file since this store last read or
@@ -245,14 +279,18 @@ public sealed class KeyValueStore
         catch (Exception e) when (e is InvalidOperationException or ArgumentException or FormatException) { return false; }
         if (decoded.Values == null) return false;
         foreach (var (key, value) in decoded.Values)
-            if (!changed.Contains(key)) values[key] = value;
+        {
+            if (changed.Contains(key)) continue;
+            values[key] = added.TryGetValue(key, out var sum) ? Sum(value is int i ? i : sum.Default, sum.Sum) : value;
+        }
         synced = bytes;
         return true;
     }
 
     /// <summary>
     /// Makes every value durable. Returns false (after a warning) when the file could not be
-    /// written; the values stay in memory and the next commit tries again.
+    /// written; the values stay in memory and the next commit tries again. The save's lock is
+    /// held from reading the file to replacing it.
     /// </summary>
     public bool Commit()
     {
@@ -262,11 +300,16 @@ public sealed class KeyValueStore
             if (!canWrite) return false;
             try
             {
-                MergeFile();
-                byte[] bytes = StoreFile.Encode(values);
-                SafeFile.Replace(Path, bytes);
+                byte[] bytes;
+                using (SaveLock.Take(Path))
+                {
+                    MergeFile();
+                    bytes = StoreFile.Encode(values);
+                    SafeFile.Replace(Path, bytes);
+                }
                 synced = bytes;
                 changed.Clear();
+                added.Clear();
                 dirty = false;
                 lastFailure = null;
                 return true;
