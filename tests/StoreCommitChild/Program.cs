@@ -9,8 +9,16 @@ using Ricochet.Engine.Storage;
 //                          can: each commit sets NAME+i to i and adds 1 to "gold", as a copy of
 //                          the game playing beside another on the same save
 //   open SAVE              opens the save, sets a value, commits and prints what the store made of it
+//   where [SAVE]           prints where the game would keep its save ("path P"), or what it refused ("refused P")
 Log.ToConsole = false;
-string mode = args[0], path = args[1];
+string mode = args[0];
+if (mode == "where")
+{
+    string found = SaveLocation.Resolve(args.Length > 1 ? args[1] : null, out string refused);
+    Console.WriteLine(found != null ? "path " + found : "refused " + refused);
+    return 0;
+}
+string path = args[1];
 var store = KeyValueStore.Open(path);
 switch (mode)
 {

@@ -123,9 +123,9 @@ public static class GameHost
     /// <summary>Opens the save and returns its full path, worked out once (its warnings said once).</summary>
     static string OpenSave(LaunchOptions options)
     {
-        string path = SaveLocation.Resolve(options.SavePath);
-        Prefs.Store = KeyValueStore.Open(path);
-        Log.Info($"Save file: {path}");
+        string path = SaveLocation.Resolve(options.SavePath, out string refused);
+        Prefs.Store = path != null ? KeyValueStore.Open(path) : KeyValueStore.Unsaved(refused);
+        Log.Info($"Save file: {path ?? refused}");
         return path;
     }
 

@@ -32,6 +32,12 @@ public sealed class KeyValueStore
     /// <summary>An in-memory store: commits succeed and go nowhere.</summary>
     public KeyValueStore() : this(null, new Dictionary<string, object>(StringComparer.Ordinal)) { }
 
+    /// <summary>
+    /// An in-memory store for a save the game cannot write: <paramref name="shown"/> names it
+    /// (as <see cref="UnsavedFile"/>), so the player is told this run's progress is not saved.
+    /// </summary>
+    public static KeyValueStore Unsaved(string shown) => new() { UnsavedFile = shown };
+
     KeyValueStore(string path, Dictionary<string, object> values)
     {
         Path = path;
@@ -94,7 +100,7 @@ public sealed class KeyValueStore
         catch (Exception e) when (e is ArgumentException or NotSupportedException or IOException or UnauthorizedAccessException)
         {
             Log.Warning($"Save file path \"{path}\" is not usable ({e.Message}); progress will not be saved this run.");
-            return new KeyValueStore { UnsavedFile = path };
+            return Unsaved(path);
         }
 
         var kind = FileKind.Of(path);
@@ -106,7 +112,7 @@ public sealed class KeyValueStore
         {
             string what = kind == FileKind.Kind.Directory ? "a folder" : "not a regular file";
             Log.Warning($"Save file {path} is {what}; it is left alone and progress will not be saved this run.");
-            return new KeyValueStore { UnsavedFile = path };
+            return Unsaved(path);
         }
 
         bool readOnly = IsReadOnly(path);
