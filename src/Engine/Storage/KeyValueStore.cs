@@ -68,10 +68,10 @@ public sealed class KeyValueStore
     /// <summary>True from a commit that could not write the file until one that could.</summary>
     public bool LastCommitFailed => Volatile.Read(ref lastFailure) != null;
 
-    /// <summary>How many times commits began to fail: a run of failed commits counts once.</summary>
-    public int FailingSpells => Volatile.Read(ref failingSpells);
+    /// <summary>How many commits failed to write the file, so far.</summary>
+    public int FailedCommits => Volatile.Read(ref failedCommits);
 
-    int failingSpells;
+    int failedCommits;
 
     /// <summary>True when none of the file could be read: it was set aside whole and the store started from defaults.</summary>
     public bool StartedFromDefaults { get; private set; }
@@ -324,7 +324,7 @@ public sealed class KeyValueStore
             {
                 // a folder that cannot be written fails every commit alike: say it once, and again when it changes
                 string failure = $"Could not save {Path}: {e.Message}";
-                if (lastFailure == null) failingSpells++;
+                failedCommits++;
                 if (failure != lastFailure) Log.Warning(failure);
                 lastFailure = failure;
                 return false;

@@ -72,7 +72,7 @@ public sealed class SaveNoticeTests : MainMenuFixture
     }
 
     [Fact]
-    public void A_save_that_fails_to_write_is_named_and_named_again_after_it_wrote_once_more()
+    public void A_save_that_fails_to_write_is_named_tried_again_and_named_again_when_it_fails_anew()
     {
         // a file where the save's folder should be: every commit fails
         string blocker = Path.Combine(folder, "data");
@@ -86,14 +86,16 @@ public sealed class SaveNoticeTests : MainMenuFixture
         Assert.StartsWith("Your progress could not be saved", message);
         Assert.EndsWith(path, message);
         RunSeconds(SaveNotice.Seconds + 0.5f);
-        Assert.Null(Shown());
-        GameConstant.addGold(5);
-        RunSeconds(1f);
-        Assert.Null(Shown());
+        Assert.Null(Shown()); // the game's own tries meanwhile failed too, and told nothing new
+        GameConstant.addGold(5); // new progress that is not saved: told again
+        RunSeconds(0.5f);
+        Assert.StartsWith("Your progress could not be saved", Shown());
 
+        // the way is free again: the game tries by itself, saves, and the band goes
         File.Delete(blocker);
-        GameConstant.addGold(5);
-        Assert.True(File.Exists(path));
+        RunSeconds(SaveNotice.RetrySeconds + 0.5f);
+        Assert.Null(Shown());
+        Assert.Equal(505, KeyValueStore.Open(path).GetInt("gold", 0));
         Directory.Delete(blocker, recursive: true);
         File.WriteAllText(blocker, "");
         GameConstant.addGold(5); // fails again while the menu is up
