@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Ricochet.Content;
+using Ricochet.Content.Editor;
 using Ricochet.Content.Hosting;
 using Ricochet.Content.Scenes;
 using Ricochet.Engine.Inputs;
@@ -95,6 +96,8 @@ public static class GameHost
                  : loop.GameFaulted && options.SmokeSeconds > 0 ? ExitGameFaulted
                  : ExitOk;
         }
+        // the solver's workers would play on after the window closed
+        EditorSession.StopSolving();
         Prefs.Save();
         runtime.DestroyAll();
         (audio as IDisposable)?.Dispose();
