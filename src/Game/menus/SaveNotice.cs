@@ -30,8 +30,8 @@ public sealed class SaveNotice : Behaviour
     public const int SortingOrder = 40;
     /// <summary>The band's middle on the canvas.</summary>
     public const float BandY = -472f;
-    /// <summary>In play the bottom holds the weapon row: the band sits under the score bar instead.</summary>
-    public const float PlayBandY = 350f;
+    /// <summary>In play the bottom holds the weapon row: the band sits over the middle of the score bar instead.</summary>
+    public const float PlayBandY = 472f;
 
     // the store that was told about; a store opened later with its own trouble is told again
     static KeyValueStore told;
@@ -133,6 +133,7 @@ public sealed class SaveNotice : Behaviour
         if (showsFailure) (toldFailing, toldFailures) = (store, store.FailedCommits);
         if (band != null) Destroy(band);
         shownFor = 0f;
+        Ricochet.Engine.Diagnostics.Log.Info("Save notice shown: " + message.Replace('\n', ' '));
 
         band = new GameObject("band");
         band.transform.SetParent(transform, false);

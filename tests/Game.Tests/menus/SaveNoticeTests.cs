@@ -137,15 +137,6 @@ public sealed class SaveNoticeTests : MainMenuFixture
         Assert.EndsWith(Path.Combine("b", Path.GetFileName(store.SetAsideCopy)), Shown());
     }
 
-    static Vector4 Area(UIWidget widget)
-    {
-        var p = widget.transform.position;
-        var size = widget.size * new Vector2(widget.transform.lossyScale.X, widget.transform.lossyScale.Y);
-        return new Vector4(p.X - size.X / 2f, p.Y - size.Y / 2f, size.X, size.Y);
-    }
-
-    static bool Overlap(Vector4 a, Vector4 b) => a.X < b.X + b.Z && b.X < a.X + a.Z && a.Y < b.Y + b.W && b.Y < a.Y + a.W;
-
     [Fact]
     public void The_band_leaves_the_menus_buttons_and_balance_free()
     {
@@ -161,12 +152,8 @@ public sealed class SaveNoticeTests : MainMenuFixture
         Assert.NotNull(Shown());
 
         var notice = GameObject.Find(SaveNotice.ObjectName);
-        var band = Area(notice.GetComponentsInChildren<UIWidget>().MaxBy(w => w.size.X * w.size.Y));
         foreach (string name in new[] { "giftButton", "btWatchVideo", "coin", "lblGoldAmount", "btPlay", "btMoreGames", "btMusic", "btShop" })
-        {
-            var widget = GameObject.Find(name).GetComponent<UIWidget>();
-            Assert.False(Overlap(band, Area(widget)), $"the band covers {name}");
-        }
+            Assert.False(UiArea.Overlap(UiArea.Band(notice), UiArea.Of(GameObject.Find(name).GetComponent<UIWidget>())), $"the band covers {name}");
     }
 
     [Fact]

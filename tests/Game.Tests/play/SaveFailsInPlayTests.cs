@@ -3,6 +3,7 @@ using Ricochet.Engine.Hosting;
 using Ricochet.Engine.Storage;
 using Ricochet.Engine.UI;
 using Ricochet.Game.Menus;
+using Ricochet.Game.Tests.Menus;
 using Ricochet.Game.Progress;
 
 namespace Ricochet.Game.Tests.Play;
@@ -32,6 +33,7 @@ public sealed class SaveFailsInPlayTests : PlayFixture
         Play(Level, level);
         Session.Throw(0f);
         RunToResult();
+        Run(60); // the dialog pops open
         var notice = GameObject.Find(SaveNotice.ObjectName)?.GetComponent<SaveNotice>();
         Assert.NotNull(notice);
 
@@ -40,6 +42,9 @@ public sealed class SaveFailsInPlayTests : PlayFixture
         Assert.StartsWith("Your progress could not be saved", notice.message);
         var band = notice.GetComponentInChildren<UIRoot>();
         Assert.True(band.sortingOrder > Gc.dialogWinLose.GetComponentInParent<UIRoot>().sortingOrder, "the band is under the result dialog");
+        // over the bar's middle: the dialog's title, the pause button and the weapon row stay in sight
+        foreach (var covered in new[] { Gc.endGameTitle.gameObject, PauseButton }.Concat(RowButtons()))
+            Assert.False(UiArea.Overlap(UiArea.Band(notice.gameObject), UiArea.Of(covered.GetComponent<UIWidget>())), $"the band covers {covered.name}");
 
         File.Delete(blocker);
         Run(HeadlessHost.Frames(SaveNotice.RetrySeconds + 0.5f));
