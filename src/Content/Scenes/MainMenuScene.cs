@@ -60,7 +60,6 @@ public static class MainMenuScene
         shop.transform.Find(ShopDialog.CloseButton)?.gameObject.GetComponent<UIButton>()?.onClick.Add(c.closeShop);
         var shopButton = UiKit.Button(root, "btShop", GameSprites.IconShop, new Vector2(-380f, -300f), new Vector2(140f, 140f), c.openShop);
         UiKit.LocalizedLabel(shopButton.transform, "caption", "Shop", new Vector2(0f, -100f), 40f, Palette.Cream, 30);
-        SaveNotice.Place();
     }
 
     // the free-gold video, under the balance it adds to

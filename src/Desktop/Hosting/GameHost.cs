@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Ricochet.Content;
+using Ricochet.Content.Editor;
 using Ricochet.Content.Hosting;
 using Ricochet.Content.Scenes;
 using Ricochet.Engine.Inputs;
@@ -95,6 +96,8 @@ public static class GameHost
                  : loop.GameFaulted && options.SmokeSeconds > 0 ? ExitGameFaulted
                  : ExitOk;
         }
+        // the solver's workers would play on after the window closed
+        EditorSession.StopSolving();
         Prefs.Save();
         runtime.DestroyAll();
         (audio as IDisposable)?.Dispose();
@@ -123,9 +126,9 @@ public static class GameHost
     /// <summary>Opens the save and returns its full path, worked out once (its warnings said once).</summary>
     static string OpenSave(LaunchOptions options)
     {
-        string path = SaveLocation.Resolve(options.SavePath);
-        Prefs.Store = KeyValueStore.Open(path);
-        Log.Info($"Save file: {path}");
+        string path = SaveLocation.Resolve(options.SavePath, out string refused);
+        Prefs.Store = path != null ? KeyValueStore.Open(path) : KeyValueStore.Unsaved(refused);
+        Log.Info($"Save file: {path ?? refused}");
         return path;
     }
 
