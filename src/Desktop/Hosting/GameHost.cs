@@ -34,10 +34,12 @@ public static class GameHost
 
     public static int Run(LaunchOptions options)
     {
+        JitProfile.Start(options.Editor != null ? "editor" : options.BenchFrames > 0 ? "bench" : "game");
         RaylibLog.Install(options.Verbose);
         AudioDevice.Verbose = options.Verbose;
         // The fonts are found, read and rasterised while the window opens.
         var fontFiles = Task.Run(() => FontFiles.Find(Path.Combine(ContentFiles.Root, "Localization")));
+        Native.Glfw.ReadAhead(); // for the input and close hooks, which need the open window
         if (!OpenWindow(options)) return ExitNoWindow;
         // the sound device opens while the game sets up (not before the window: a sound server may talk to the display)
         if (options.IconPath == null) AudioDevice.StartOpening();
