@@ -35,11 +35,15 @@ public static class GameHost
 
     public static int Run(LaunchOptions options)
     {
+        JitProfile.Start(options.Editor != null ? "editor" : options.BenchFrames > 0 ? "bench" : "game");
         RaylibLog.Install(options.Verbose);
         AudioDevice.Verbose = options.Verbose;
-        // Font files are found and read while the window opens.
+        // The fonts are found, read and rasterised while the window opens.
         var fontFiles = Task.Run(() => FontFiles.Find(Path.Combine(ContentFiles.Root, "Localization")));
+        Native.Glfw.ReadAhead(); // for the input and close hooks, which need the open window
         if (!OpenWindow(options)) return ExitNoWindow;
+        // the sound device opens while the game sets up (not before the window: a sound server may talk to the display)
+        if (options.IconPath == null) AudioDevice.StartOpening();
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
         Raylib.SetWindowMinSize(320, 180);
         // a cap for drivers that ignore vsync, so the loop does not spin a core
@@ -61,7 +65,6 @@ public static class GameHost
 
     static int Play(LaunchOptions options, RaylibRenderBackend backend)
     {
-        WindowIcon.Apply(backend);
         var input = new RaylibInputSource();
         var runtime = new Runtime(input, backend) { ScreenWidth = Raylib.GetScreenWidth(), ScreenHeight = Raylib.GetScreenHeight() };
         var audio = RaylibAudioOutput.Open();
@@ -77,6 +80,7 @@ public static class GameHost
         int exit;
         if (options.BenchFrames > 0)
         {
+            WindowIcon.Apply(backend);
             exit = FrameBench.Run(runtime, backend, options.BenchFrames) ? ExitOk : ExitGameFaulted;
         }
         else
@@ -90,6 +94,8 @@ public static class GameHost
             SplashScene.PlaceBackKeyWatcher();
             FPSDisplay.Place(options.FrameTime);
             var loop = new WindowLoop(runtime, input, backend, options);
+            // the icon waits for the first frame: a window shows sooner than an icon is needed
+            loop.FirstFrameShown += () => WindowIcon.Apply(backend);
             bool screenshotOk;
             using (QuitSignals.Listen()) screenshotOk = loop.Run(StartScene(options));
             exit = !screenshotOk ? ExitScreenshotFailed
