@@ -70,15 +70,18 @@ public static class ProjectileTemplates
         return go;
     }
 
+    /// <summary>The dynamite's launch speed and its share of gravity: the aim line's arc flies the same.</summary>
+    public const float DynamiteSpeed = 17f, DynamiteGravityScale = 1f;
+
     static GameObject BuildDynamite()
     {
         var go = new GameObject(PlayerDynamite.TAG) { tag = PlayerDynamite.TAG };
-        Body(go, 1f, 0.6f);
+        Body(go, DynamiteGravityScale, 0.6f);
         var c = go.AddComponent<BoxCollider2D>();
         c.size = new Vector2(0.3f, 0.7f);
         c.sharedMaterial = new PhysicsMaterial2D { friction = 0.4f, bounciness = 0.55f };
         var d = go.AddComponent<PlayerDynamite>();
-        d.throwForce = 17f;
+        d.throwForce = DynamiteSpeed;
         d.damage = 100f;
         d.explosion = EffectTemplates.DynamiteBlast;
         go.AddComponent<DynamiteRenderer>().sortingOrder = 30;

@@ -60,6 +60,9 @@ public static class GamePlayScene
         gc.playerShuriken = ProjectileTemplates.Shuriken;
         gc.playerSuperShuriken = ProjectileTemplates.SuperShuriken;
         gc.playerDynamite = ProjectileTemplates.Dynamite;
+        arrow.nextThrowFalls = () => gc.nextWeaponType == Weapon.WEAPON_TYPE.DYNAMITE;
+        arrow.fallingSpeed = ProjectileTemplates.DynamiteSpeed;
+        arrow.fallingGravityScale = ProjectileTemplates.DynamiteGravityScale;
         PopupTemplates.Assign(gc);
         GamePlayUi.Build(gc);
         LevelErrorBanner.Attach(controllerObject, gc);
