@@ -60,6 +60,9 @@ public static class MainMenuScene
         shop.transform.Find(ShopDialog.CloseButton)?.gameObject.GetComponent<UIButton>()?.onClick.Add(c.closeShop);
         var shopButton = UiKit.Button(root, "btShop", GameSprites.IconShop, new Vector2(-380f, -300f), new Vector2(140f, 140f), c.openShop);
         UiKit.LocalizedLabel(shopButton.transform, "caption", "Shop", new Vector2(0f, -100f), 40f, Palette.Cream, 30);
+        var settings = SettingsDialog.Build();
+        var settingsButton = UiKit.Button(root, "btSettings", GameSprites.IconSettings, new Vector2(620f, -300f), new Vector2(140f, 140f), settings.open);
+        UiKit.LocalizedLabel(settingsButton.transform, "caption", "Settings", new Vector2(0f, -100f), 40f, Palette.Cream, 30);
         SaveNotice.Place();
     }
 

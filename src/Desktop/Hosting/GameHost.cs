@@ -38,6 +38,9 @@ public static class GameHost
         AudioDevice.Verbose = options.Verbose;
         // Font files are found and read while the window opens.
         var fontFiles = Task.Run(() => FontFiles.Find(Path.Combine(ContentFiles.Root, "Localization")));
+        // the save holds the settings, the window's size among them
+        string saveFile = OpenSave(options);
+        GameSettings.CheckStored();
         if (!OpenWindow(options)) return ExitNoWindow;
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
         Raylib.SetWindowMinSize(320, 180);
@@ -51,22 +54,22 @@ public static class GameHost
         using (var backend = new RaylibRenderBackend(fonts))
         {
             if (options.IconPath != null) exit = WindowIcon.Write(backend, options.IconPath) ? ExitOk : ExitIconFailed;
-            else exit = Play(options, backend);
+            else exit = Play(options, backend, saveFile);
         }
         AudioDevice.Close();
         Raylib.CloseWindow();
         return exit;
     }
 
-    static int Play(LaunchOptions options, RaylibRenderBackend backend)
+    static int Play(LaunchOptions options, RaylibRenderBackend backend, string saveFile)
     {
+        WindowPlacement.Restore(options);
         WindowIcon.Apply(backend);
         var input = new RaylibInputSource();
         var runtime = new Runtime(input, backend) { ScreenWidth = Raylib.GetScreenWidth(), ScreenHeight = Raylib.GetScreenHeight() };
         var audio = RaylibAudioOutput.Open();
         runtime.GetSystem<AudioSystem>().Output = audio;
         HostActivity.currentActivity = new DesktopHostActivity { SimulateAds = options.SimulatedAds };
-        string saveFile = OpenSave(options);
         ChooseLevel(options.Level);
         GameContent.Load();
         ShowcaseScene.Register();
@@ -87,7 +90,7 @@ public static class GameHost
             }
             // the splash places the watcher too; this one covers runs that start elsewhere
             SplashScene.PlaceBackKeyWatcher();
-            FPSDisplay.Place(options.FrameTime);
+            FPSDisplay.Place(options.FrameTime || GameSettings.frameTime);
             var loop = new WindowLoop(runtime, input, backend, options);
             bool screenshotOk;
             using (QuitSignals.Listen()) screenshotOk = loop.Run(StartScene(options));
@@ -95,6 +98,7 @@ public static class GameHost
                  : loop.GameFaulted && options.SmokeSeconds > 0 ? ExitGameFaulted
                  : ExitOk;
         }
+        WindowPlacement.Keep();
         Prefs.Save();
         runtime.DestroyAll();
         (audio as IDisposable)?.Dispose();
@@ -114,7 +118,8 @@ public static class GameHost
         // painting the icon needs the GL context of a window, not the window on screen
         if (options.IconPath != null) flags |= ConfigFlags.HiddenWindow;
         Raylib.SetConfigFlags(flags);
-        RaylibLog.OpenWindow(() => Raylib.InitWindow(options.WindowWidth, options.WindowHeight, GameVersion.Title));
+        var (width, height) = WindowPlacement.OpeningSize(options);
+        RaylibLog.OpenWindow(() => Raylib.InitWindow(width, height, GameVersion.Title));
         if (Raylib.IsWindowReady()) return true;
         Log.Error(RaylibLog.FailureLine([]));
         return false;

@@ -4,6 +4,7 @@ using Ricochet.Engine.Inputs;
 using Ricochet.Engine.Platform;
 using Ricochet.Engine.Rendering;
 using Ricochet.Engine.Timing;
+using Ricochet.Game.Platform;
 
 namespace Ricochet.Game.Play;
 
@@ -48,7 +49,9 @@ public sealed class CameraScript : Behaviour
         if (Screen.width != fittedWidth || Screen.height != fittedHeight) Fit();
         if (shakeDuration > 0f)
         {
-            transform.position = originalPos + Device.Random.InsideUnitSphere() * shakeAmount;
+            // drawn with shake off too, so the setting changes no other random draw
+            var offset = Device.Random.InsideUnitSphere() * shakeAmount;
+            transform.position = originalPos + (GameSettings.screenShake ? offset : Vector3.Zero);
             shakeDuration -= Time.unscaledDeltaTime;
         }
         if (shakeDuration < 0f)

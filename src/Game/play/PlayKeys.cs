@@ -21,7 +21,7 @@ public sealed class PlayKeys : Behaviour
         bool restart = Input.GetKeyDown(KeyCode.R), pause = Input.GetKeyDown(KeyCode.P) || Input.GetKeyDown(KeyCode.Space);
         bool enter = Input.GetKeyDown(KeyCode.Enter);
         // looked up only when a key came, not every frame
-        if (!(restart || pause || enter) || AdCover.TakesInput) return;
+        if (!(restart || pause || enter) || AdCover.TakesInput || Ricochet.Game.Menus.SettingsController.AnyOpen) return;
         if (restart) { gc.replay(); return; }
         if (pause) TogglePause();
         if (enter) PressMainButton();

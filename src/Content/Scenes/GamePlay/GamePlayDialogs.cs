@@ -70,7 +70,7 @@ public static class GamePlayDialogs
 
     static GameObject Pause(Transform root, GameController gc)
     {
-        var d = Dialog(root, "dialogPause", new Vector2(880f, 700f), pop: false);
+        var d = Dialog(root, "dialogPause", new Vector2(880f, 820f), pop: false);
         var slide = d.AddComponent<TweenPosition>();
         slide.from = new Vector3(0f, 1100f, 0f);
         slide.to = Vector3.Zero;
@@ -78,11 +78,13 @@ public static class GamePlayDialogs
         slide.animationCurve = AnimationCurve.EaseInOut(0f, 0f, 1f, 1f);
         slide.enabled = false;
         var t = d.transform;
-        UiKit.LocalizedLabel(t, "title", "Paused", new Vector2(0f, 220f), 72f, Palette.Gold);
-        TextButton(t, "btResume", GameSprites.ButtonGreen, new Vector2(0f, 70f), "Resume", gc.resume, 380f);
-        TextButton(t, "btReplay", GameSprites.ButtonBlue, new Vector2(0f, -60f), "Replay", gc.replay, 380f);
+        UiKit.LocalizedLabel(t, "title", "Paused", new Vector2(0f, 300f), 72f, Palette.Gold);
+        TextButton(t, "btResume", GameSprites.ButtonGreen, new Vector2(0f, 170f), "Resume", gc.resume, 380f);
+        TextButton(t, "btReplay", GameSprites.ButtonBlue, new Vector2(0f, 50f), "Replay", gc.replay, 380f);
+        var settings = SettingsDialog.Build();
+        TextButton(t, "btSettings", GameSprites.ButtonBlue, new Vector2(0f, -70f), "Settings", settings.open, 380f);
         TextButton(t, "btMenu", GameSprites.ButtonOrange, new Vector2(0f, -190f), "Menu", gc.toLevelSelect, 380f);
-        UiKit.LocalizedLabel(t, "keys", "KeysHelp", new Vector2(0f, -295f), 30f, Palette.Cream.Fade(0.85f));
+        UiKit.LocalizedLabel(t, "keys", "KeysHelp", new Vector2(0f, -310f), 30f, Palette.Cream.Fade(0.85f));
         return d;
     }
 
