@@ -13,7 +13,7 @@ namespace Ricochet.Content.Scenes;
 public static class SettingsDialog
 {
     public const string Name = "dialogSettings";
-    const float RowGap = 108f, FirstRow = 235f, NameX = -470f, ValueX = 250f;
+    const float RowGap = 100f, FirstRow = 260f, NameX = -470f, ValueX = 250f;
     static readonly Vector2 PanelSize = new(1120f, 900f);
 
     /// <summary>Builds the dialog, hidden, on a root of its own above every other dialog.</summary>
@@ -34,7 +34,7 @@ public static class SettingsDialog
         c.lblScreenShake = Switch(t, 4, "ScreenShake", c.toggleScreenShake);
         c.lblFrameTime = Switch(t, 5, "FrameTime", c.toggleFrameTime);
 
-        var close = UiKit.Button(t, "btClose", GameSprites.ButtonOrange, new Vector2(0f, -370f), new Vector2(320f, 100f), c.close, depth: 60);
+        var close = UiKit.Button(t, "btClose", GameSprites.ButtonOrange, new Vector2(0f, -360f), new Vector2(320f, 100f), c.close, depth: 60);
         UiKit.LocalizedLabel(close.transform, "caption", "Close", new Vector2(0f, 4f), 42f, Palette.Cream, 70);
         d.SetActive(false);
         return c;
