@@ -18,6 +18,7 @@ public sealed partial class GameController
     {
         countShootDelay += Time.deltaTime;
         UpdateDialogShake();
+        SkipToResultOnClick();
 
         // A click on a control that uncovers the field (start, resume, the shop's use or close) is
         // often the first of a double click, whose second lands on the field where the control was.

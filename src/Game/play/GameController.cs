@@ -101,6 +101,7 @@ public sealed partial class GameController : Behaviour, ILanguageListener
         if (lblTotalScore != null) lblTotalScore.text = Localizations.Get("Score") + totalScore;
         if (lblCurrentLevel != null) lblCurrentLevel.text = ShownTitle;
         if (dialogLevelInfoLevel != null) dialogLevelInfoLevel.text = ShownTitle;
+        ShowGoals();
     }
 
     /// <summary>The controller of the play scene, or null outside it.</summary>
@@ -203,6 +204,7 @@ public sealed partial class GameController : Behaviour, ILanguageListener
         if (dialogLevelInfoScore != null) dialogLevelInfoScore.text = GameConstant.getLevelHighScore(currentLevel).ToString();
         int status = GameConstant.getLevelStatus(currentLevel);
         if (dialogLevelInfoStars != null && status >= 0 && status <= 3) dialogLevelInfoStars.spriteName = status + "star";
+        ShowGoals();
     }
 
     public void startGame()

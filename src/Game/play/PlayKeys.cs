@@ -23,6 +23,8 @@ public sealed class PlayKeys : Behaviour
         // looked up only when a key came, not every frame
         if (!(restart || pause || enter) || AdCover.TakesInput || Ricochet.Game.Menus.SettingsController.AnyOpen) return;
         if (restart) { gc.replay(); return; }
+        // a key once the level is decided shows its result at once; that key does nothing more
+        if ((pause || enter) && gc.resultPending) { gc.showResultNow(); return; }
         if (pause) TogglePause();
         if (enter) PressMainButton();
     }
