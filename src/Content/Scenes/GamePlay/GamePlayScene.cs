@@ -33,6 +33,7 @@ public static class GamePlayScene
         EngineObject.Instantiate(AudioManagerTemplate.Template);
         SplashScene.PlaceSdkObjects();
         new GameObject("Backdrop").AddComponent<BackdropRenderer>().sortingOrder = -100;
+        new GameObject("GroundSurround").AddComponent<GroundSurround>().sortingOrder = -90;
         new GameObject(GameController.MAP_OBJECTS);
 
         var hide = new GameObject("objectHidePos");
