@@ -73,7 +73,7 @@ public sealed class LaunchOptions
         "  --shots F1,F2,...  also write screenshots at these game frames (PATH-F.png)\n" +
         "  --bench-frames N   aim for N frames in the busiest solved level, then play its plan\n" +
         "                     for up to N frames; print frame costs, exit\n" +
-        "  --window WxH       window size at start (default 1280x720)\n" +
+        "  --window WxH       window size at start (default: the size the last run ended with, else 1280x720)\n" +
         "  --simulated-ads    draw a stand-in banner and interstitial when the game asks for ads\n" +
         "  --frame-time       show the frame-time overlay from the start (F3 switches it)\n" +
         "  --write-icon PATH  write the game's icon as a PNG and exit\n" +
