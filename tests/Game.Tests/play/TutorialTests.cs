@@ -73,6 +73,24 @@ public class TutorialTests : PlayFixture
         Assert.Equal(Localizations.GetForDevice("Tutorial2d"), words.text);
     }
 
+    [Theory]
+    [InlineData("pause")]
+    [InlineData("shop")]
+    public void Ending_the_tutorial_leaves_the_time_with_the_dialog_that_holds_it(string holder)
+    {
+        Prefs.SetInt(GameConstant.kEY_HIDE_TUTORIAL_2, 0);
+        var gc = Play(2, LevelFile.StraightShot("S"));
+        Run(40);
+        if (holder == "pause") gc.pause(); else gc.showShop();
+        gc.skipTutorial();
+        Run(5);
+        Assert.Equal(0f, Time.timeScale);
+
+        if (holder == "pause") gc.resume(); else gc.dialogShop.GetComponent<ShopController>().closeShop();
+        Run(5);
+        Assert.Equal(1f, Time.timeScale);
+    }
+
     public static TheoryData<string, string, string> BuyingHints => new()
     {
         // taps that bring the hint up, the hint, its words with the shop closed
