@@ -116,6 +116,7 @@ public sealed partial class GameController
         durationScoreTime = 2f;
         if (lblEndGameScore != null) lblEndGameScore.text = Localizations.Get("Score") + totalScore;
         if (endGameTitle != null) endGameTitle.spriteName = Localizations.Get("text_win");
+        ShowMissedGoal();
         // a level from a file has no next level; the shipped one after its number is not it
         dialogWinLoseNextButton?.SetActive(!LevelSource.IsCustom);
         PlayDialogPop();
@@ -233,6 +234,7 @@ public sealed partial class GameController
         dialogWinLoseNextButton?.SetActive(false);
         if (lblEndGameScore != null) lblEndGameScore.text = Localizations.Get("Score") + totalScore;
         if (endGameTitle != null) endGameTitle.spriteName = Localizations.Get("text_lose");
+        ShowMissedGoal();
         PlayDialogPop();
         AudioManager.instance?.playsoundLose();
         Log.Debug("Game Over");
