@@ -44,6 +44,13 @@ public static class EditorSession
         return true;
     }
 
+    /// <summary>Stops a solve still running, its workers gone when this returns: the program is closing.</summary>
+    public static void StopSolving()
+    {
+        Solving?.Cancel();
+        Solving = null;
+    }
+
     /// <summary>True while the folder's own file did not load and has not been replaced yet.</summary>
     public static bool KeepsUnreadFile { get; private set; }
     static bool replaceAsked;

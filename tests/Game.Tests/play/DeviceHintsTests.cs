@@ -46,6 +46,6 @@ public class DeviceHintsTests : PlayFixture
         Use(InputDevice.Pad);
         Assert.Equal(Localizations.Get("Tutorial1Pad"), hint.text);
         Use(InputDevice.Mouse);
-        Assert.Equal(Localizations.Get("Tutorial1"), hint.text);
+        Assert.Equal(Localizations.GetForDevice("Tutorial1"), hint.text); // the desktop wording for the mouse
     }
 }

@@ -66,11 +66,11 @@ public class TutorialTests : PlayFixture
         Tap("bubble");
         Assert.Same(Gc.tutorial2d, Assert.Single(ShowingHints()));
         var words = Gc.tutorial2d.transform.Find("text").gameObject.GetComponent<UILabel>();
-        Assert.Equal(Localizations.Get("Tutorial2dShopClosed"), words.text);
+        Assert.Equal(Localizations.GetForDevice("Tutorial2dShopClosed"), words.text);
         Assert.Contains("+", words.text);
 
         Tap("plus");
-        Assert.Equal(Localizations.Get("Tutorial2d"), words.text);
+        Assert.Equal(Localizations.GetForDevice("Tutorial2d"), words.text);
     }
 
     string FocusedName => Session.Host.Runtime.GetSystem<UISystem>() is { FocusVisible: true } ui ? ui.FocusedObject.name : null;
@@ -153,13 +153,13 @@ public class TutorialTests : PlayFixture
         Assert.Equal(hint, showing.name);
         var words = showing.transform.Find("text").gameObject.GetComponent<UILabel>();
         Assert.False(Gc.isOpenShop);
-        Assert.Equal(Localizations.Get(closedKey), words.text);
+        Assert.Equal(Localizations.GetForDevice(closedKey), words.text);
         Assert.Contains("+", words.text);
 
         Tap("plus");
         Assert.True(Gc.isOpenShop);
         Assert.Same(showing, Assert.Single(ShowingHints()));
-        Assert.Equal(Localizations.Get(showing == Gc.tutorialLv2b ? "Tutorial2b" : "Tutorial2c"), words.text);
+        Assert.Equal(Localizations.GetForDevice(showing == Gc.tutorialLv2b ? "Tutorial2b" : "Tutorial2c"), words.text);
         var bubble = CanvasRect(showing.transform.Find("bubble").gameObject);
         var shop = Gc.dialogShop.GetComponent<ShopController>();
         var controls = new[] { shop.btItem, shop.btPlayer, shop.countStar, Gc.dialogShop.transform.Find("coin").gameObject, Gc.dialogShop.transform.Find("btClose").gameObject }

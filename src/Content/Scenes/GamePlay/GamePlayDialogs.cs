@@ -59,19 +59,23 @@ public static class GamePlayDialogs
 
     static GameObject LevelInfo(Transform root, GameController gc)
     {
-        var d = Dialog(root, "dialogLevelInfo", new Vector2(900f, 620f));
+        var d = Dialog(root, "dialogLevelInfo", new Vector2(1100f, 820f));
         var t = d.transform;
-        gc.dialogLevelInfoLevel = UiKit.Label(t, "title", "", new Vector2(0f, 220f), 72f, Palette.Gold);
-        gc.dialogLevelInfoStars = UiKit.Sprite(t, "stars", "0star", new Vector2(0f, 80f), new Vector2(384f, 128f), 5);
-        UiKit.LocalizedLabel(t, "bestLabel", "BestScore", new Vector2(0f, -40f), 40f, Palette.Cream);
-        gc.dialogLevelInfoScore = UiKit.Label(t, "best", "0", new Vector2(0f, -95f), 52f, Palette.Cream);
-        TextButton(t, "btStart", GameSprites.ButtonGreen, new Vector2(0f, -215f), "Start", gc.startGame, 340f).defaultFocus = true;
+        gc.dialogLevelInfoLevel = UiKit.Label(t, "title", "", new Vector2(0f, 320f), 72f, Palette.Gold);
+        gc.dialogLevelInfoStars = UiKit.Sprite(t, "stars", "0star", new Vector2(0f, 190f), new Vector2(384f, 128f), 5);
+        UiKit.LocalizedLabel(t, "bestLabel", "BestScore", new Vector2(0f, 85f), 40f, Palette.Cream);
+        gc.dialogLevelInfoScore = UiKit.Label(t, "best", "0", new Vector2(0f, 32f), 52f, Palette.Cream);
+        // what the stars ask, a line a goal
+        var goals = UiKit.FittedLabel(t, "goals", "", new Vector2(0f, -110f), 1000f, 36f, Palette.Cream.Fade(0.9f));
+        goals.spacingY = 10f;
+        gc.dialogLevelInfoGoals = goals;
+        TextButton(t, "btStart", GameSprites.ButtonGreen, new Vector2(0f, -300f), "Start", gc.startGame, 340f).defaultFocus = true;
         return d;
     }
 
     static GameObject Pause(Transform root, GameController gc)
     {
-        var d = Dialog(root, "dialogPause", new Vector2(880f, 700f), pop: false);
+        var d = Dialog(root, "dialogPause", new Vector2(880f, 820f), pop: false);
         var slide = d.AddComponent<TweenPosition>();
         slide.from = new Vector3(0f, 1100f, 0f);
         slide.to = Vector3.Zero;
@@ -79,12 +83,14 @@ public static class GamePlayDialogs
         slide.animationCurve = AnimationCurve.EaseInOut(0f, 0f, 1f, 1f);
         slide.enabled = false;
         var t = d.transform;
-        UiKit.LocalizedLabel(t, "title", "Paused", new Vector2(0f, 220f), 72f, Palette.Gold);
-        var resume = TextButton(t, "btResume", GameSprites.ButtonGreen, new Vector2(0f, 70f), "Resume", gc.resume, 380f);
+        UiKit.LocalizedLabel(t, "title", "Paused", new Vector2(0f, 300f), 72f, Palette.Gold);
+        var resume = TextButton(t, "btResume", GameSprites.ButtonGreen, new Vector2(0f, 170f), "Resume", gc.resume, 380f);
         resume.cancel = resume.defaultFocus = true;
-        TextButton(t, "btReplay", GameSprites.ButtonBlue, new Vector2(0f, -60f), "Replay", gc.replay, 380f);
+        TextButton(t, "btReplay", GameSprites.ButtonBlue, new Vector2(0f, 50f), "Replay", gc.replay, 380f);
+        var settings = SettingsDialog.Build();
+        TextButton(t, "btSettings", GameSprites.ButtonBlue, new Vector2(0f, -70f), "Settings", settings.open, 380f);
         TextButton(t, "btMenu", GameSprites.ButtonOrange, new Vector2(0f, -190f), "Menu", gc.toLevelSelect, 380f);
-        var keys = UiKit.LocalizedLabel(t, "keys", "KeysHelp", new Vector2(0f, -292f), 28f, Palette.Cream.Fade(0.85f));
+        var keys = UiKit.LocalizedLabel(t, "keys", "KeysHelp", new Vector2(0f, -310f), 30f, Palette.Cream.Fade(0.85f));
         DeviceWords.Add(keys.gameObject, "KeysHelp");
         return d;
     }
@@ -98,8 +104,11 @@ public static class GamePlayDialogs
         // The dialog's rest position, so that the stamp shake centres on it.
         d.AddComponent<CallOnEnable>().action = gc.gameoverShowAdMob;
         var t = d.transform;
-        gc.endGameTitle = UiKit.Sprite(t, "title", "title_win_en", new Vector2(0f, 330f), new Vector2(720f, 140f), 5);
+        // above the stars: a star's stamp starts large and would cover it
+        gc.endGameTitle = UiKit.Sprite(t, "title", "title_win_en", new Vector2(0f, 330f), new Vector2(720f, 140f), 8);
         gc.lblEndGameScore = UiKit.Label(t, "score", "", new Vector2(140f, 30f), 56f, Palette.Cream);
+        // which goal was missed, under the score
+        gc.lblGoalMissed = UiKit.FittedLabel(t, "missed", "", new Vector2(140f, -28f), 600f, 36f, Palette.Gold);
         gc.dialogWinGoldAmount = UiKit.Label(t, "gold", "+ 0", new Vector2(40f, -90f), 52f, Palette.Gold);
         // the amount says gold only with a coin beside it
         var coin = UiKit.Sprite(gc.dialogWinGoldAmount.transform, "coin", GameSprites.IconShop, Vector2.Zero, new Vector2(60f, 60f), 10);

@@ -102,7 +102,12 @@ public static class ShopDialog
         item.shopController = shop;
         item.amountText = UiKit.Label(t, "amount", "", new Vector2(0f, -70f), 36f, Palette.Gold);
         var button = UiKit.Button(t, "btBuy", GameSprites.ButtonGreen, new Vector2(0f, -190f), new Vector2(230f, 100f), item.purchase);
-        item.priceText = UiKit.Label(button.transform, "priceText", price.ToString(), new Vector2(0f, 4f), 42f, Palette.Cream, 30);
+        item.priceText = UiKit.Label(button.transform, "priceText", GoldText.Format(price), new Vector2(0f, 4f), 42f, Palette.Cream, 30);
+        // a price says gold with a coin beside it, as every amount does; "Use" stands alone
+        var coin = UiKit.Sprite(item.priceText.transform, "coin", GameSprites.IconShop, Vector2.Zero, new Vector2(44f, 44f), 30);
+        coin.gameObject.AddComponent<IconBeforeText>().label = item.priceText;
+        item.priceText.gameObject.AddComponent<CentredWithIcon>().icon = coin;
+        item.priceCoin = coin.gameObject;
     }
 
     static GameObject NinjaEntry(Transform tab, ShopController shop, int index)
@@ -135,8 +140,10 @@ public static class ShopDialog
             return card;
         }
         var buy = UiKit.Button(t, "btBuy", GameSprites.ButtonGreen, at, new Vector2(210f, 100f), BuyAction(item));
-        UiKit.Sprite(buy.transform, "coin", GameSprites.IconShop, new Vector2(-70f, 2f), new Vector2(44f, 44f), 30);
-        UiKit.Label(buy.transform, NinjaItem.PRICE, GoldText.Format(price), new Vector2(20f, 4f), 36f, Palette.Cream, 30);
+        var tag = UiKit.Label(buy.transform, NinjaItem.PRICE, GoldText.Format(price), new Vector2(0f, 4f), 36f, Palette.Cream, 30);
+        var coin = UiKit.Sprite(tag.transform, "coin", GameSprites.IconShop, Vector2.Zero, new Vector2(44f, 44f), 30);
+        coin.gameObject.AddComponent<IconBeforeText>().label = tag;
+        tag.gameObject.AddComponent<CentredWithIcon>().icon = coin;
         item.imgLock = buy.gameObject;
         var inUse = UiKit.LocalizedLabel(t, "inUse", "Selected", at, 40f, Palette.Gold, 20).gameObject;
         item.imgSelected = inUse;
