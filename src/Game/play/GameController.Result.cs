@@ -53,6 +53,16 @@ public sealed partial class GameController
         if (isAllHostagesRescued()) win();
     }
 
+    /// <summary>
+    /// An enemy went down: a level with enemies and no hostage has them for its goal, so the last
+    /// one down wins at once, as the last hostage freed does elsewhere.
+    /// </summary>
+    public void enemyDown()
+    {
+        if (isJudged || totalHostageCount > 0 || totalEnemyCount == 0) return;
+        if (CountLivingEnemies() == 0) win();
+    }
+
     public void checkGameResult()
     {
         Log.Debug("---- checking the result ----");

@@ -10,59 +10,8 @@ using Ricochet.Game.Tests.Progress;
 namespace Ricochet.Game.Tests.Editor;
 
 /// <summary>The editor scene driven by scripted pointer and keys, as a designer would use it.</summary>
-public class EditorScriptTests : SceneFixture
+public class EditorScriptTests : EditorScriptFixture
 {
-    readonly string folder = Path.Combine(Path.GetTempPath(), "editor-tests-" + Guid.NewGuid().ToString("N"));
-    readonly ScriptedEditorKeys keys = new();
-    HeadlessHost host;
-
-    // each test opens its own window, sized as the editor's scene needs
-    public EditorScriptTests() : base(window: false)
-    {
-        EditorKeys.Source = keys;
-    }
-
-    public override void Dispose()
-    {
-        EditorKeys.Source = new ScriptedEditorKeys();
-        if (Directory.Exists(folder)) Directory.Delete(folder, true);
-        base.Dispose();
-    }
-
-    LevelFolder OpenEditor(string file)
-    {
-        var at = LevelFolder.ForFile(Path.Combine(folder, file));
-        Assert.True(EditorSession.Open(at), EditorSession.Message);
-        EditorSession.Snap = true;
-        host = new HeadlessHost();
-        SceneManager.LoadSceneNow(LevelEditorScene.Name);
-        host.Frame();
-        return at;
-    }
-
-    static Vector2 Screen(Vector2 world)
-    {
-        var s = Camera.main.WorldToScreenPoint(new Vector3(world, 0f));
-        return new Vector2(s.X, s.Y);
-    }
-
-    static Vector2 PaletteCell(string template)
-        => EditorLayout.PaletteCentre(PaletteEntry.All.ToList().FindIndex(e => e.Template == template));
-
-    void Drag(Vector2 fromWorld, Vector2 toWorld)
-    {
-        var a = Screen(fromWorld);
-        var b = Screen(toWorld);
-        host.Input.Press(a).Drag(a, b, 6).Release(b);
-        host.Run(9);
-    }
-
-    void Keys(params EditorKey[] pressed)
-    {
-        keys.Press(pressed);
-        host.Frame();
-    }
-
     [Fact]
     public void Place_move_undo_save_and_reload_gives_back_the_same_level()
     {
@@ -120,19 +69,6 @@ public class EditorScriptTests : SceneFixture
         Assert.Equal(bar, level.Objects.Count);
         Keys(EditorKey.Undo);
         Assert.Equal("woodenBar", level.Objects[bar].Template);
-    }
-
-    /// <summary>Presses on <paramref name="from"/> and holds the pointer on its way to <paramref name="to"/>, not yet released.</summary>
-    void Hold(Vector2 from, Vector2 to)
-    {
-        host.Input.Press(Screen(from)).Drag(Screen(from), Screen(to), 3);
-        host.Run(4);
-    }
-
-    void Let(Vector2 from, Vector2 to)
-    {
-        host.Input.Drag(Screen(from), Screen(to), 3).Release(Screen(to));
-        host.Run(4);
     }
 
     [Fact]
@@ -421,27 +357,6 @@ public class EditorScriptTests : SceneFixture
         Keys(EditorKey.Taller);
         Assert.Equal(new Vector2(0.5f, 3f), level.Objects[2].Scale);
         Assert.Equal(new Vector3(0.5f, 3f, 1f), room.GetChild(2).localScale);
-    }
-
-    /// <summary>Solver workers that read the level and then answer each angle with <paramref name="answer"/>, or never when it is null.</summary>
-    static void Workers(string answer)
-    {
-        string script = answer == null ? "cat > /dev/null; exec sleep 60"
-            : $"cat > /dev/null; for a in $(echo \"$1\" | tr , ' '); do echo \"$a {answer}\"; done";
-        SweepJob.WorkerStart = () => new System.Diagnostics.ProcessStartInfo("/bin/sh") { ArgumentList = { "-c", script } };
-    }
-
-    /// <summary>A saved room with an enemy, the solver started on it.</summary>
-    EditorLevel Solving(string file, string answer)
-    {
-        OpenEditor(file);
-        Drag(PaletteCell("enemy"), new Vector2(5f, -7f));
-        Drag(PaletteCell("LE_SingleShuriken"), new Vector2(0f, -10f));
-        Keys(EditorKey.Save);
-        Workers(answer);
-        Keys(EditorKey.Solve);
-        Assert.NotNull(EditorSession.Solving);
-        return EditorSession.Level;
     }
 
     [Fact]

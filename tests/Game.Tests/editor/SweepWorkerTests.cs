@@ -17,23 +17,26 @@ public class SweepWorkerTests : FreshSave
         base.Dispose();
     }
 
-    static string OneEnemyLevel()
+    static string OneEnemyLevel(int weapons = 1)
     {
         GameContent.Load();
         var level = EditorLevel.EmptyRoom();
         level.Place("enemy", new Vector2(5f, -7f));
-        level.Place("LE_SingleShuriken", Vector2.Zero);
+        for (int i = 0; i < weapons; i++) level.Place("LE_SingleShuriken", Vector2.Zero);
         return LevelFiles.Check(level, "one.json").Json;
     }
 
-    [Fact]
-    public void Each_angle_gets_the_stars_its_first_throw_wins()
+    /// <summary>Without a hostage the enemies are the goal: the throw that fells the last one wins, weapons left or not.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void Each_angle_gets_the_stars_its_first_throw_wins(int weapons)
     {
         var output = new StringWriter();
-        Assert.Equal(0, SweepWorker.Run("355.5,270", "1", new StringReader(OneEnemyLevel()), output));
+        Assert.Equal(0, SweepWorker.Run("355.5,270", "1", new StringReader(OneEnemyLevel(weapons)), output));
         var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
         // the worker's verdict is the player's: the same level played throw by throw here
-        LevelSource.Use(LevelDataFile.Parse(OneEnemyLevel(), "one.json"));
+        LevelSource.Use(LevelDataFile.Parse(OneEnemyLevel(weapons), "one.json"));
         string Played(float angle) => $"{angle} {LevelPlayer.Play(1, new ThrowPlan(new[] { (angle, 0f) }), ThrowSweep.MaxFrames).stars}";
         Assert.Equal(new[] { Played(355.5f), Played(270f) }, lines);
         Assert.Equal("355.5 3", lines[0]);
