@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ricochet.Content.Art;
+using Ricochet.Content.Hosting;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Rendering;
 
@@ -14,7 +15,7 @@ public sealed class EditorOverlay : Renderer
     const float FanLength = 5f;
     /// <summary>Where the palette's cells begin, less a margin.</summary>
     static readonly float PaletteLeft = EditorLayout.PaletteCentre(0).X - EditorLayout.PaletteCell.X / 2f - 0.3f;
-    static readonly Color Bronze = Color.Hex("#cd7f32"), Silver = Color.Hex("#d8dde6");
+    static readonly Color Bronze = Color.Hex("#cd7f32"), Silver = Color.Hex("#d8dde6"), KeptBlue = Color.Hex("#4aa3ff");
 
     public override void Render(WorldCanvas canvas)
     {
@@ -67,6 +68,16 @@ public sealed class EditorOverlay : Renderer
         foreach (var o in level.Objects)
             if (EditorMarks.Has(o.Template))
                 EditorMarks.Draw(canvas, o.Template, o.Position, LevelEditorController.ShownScale(o), o.Template == PaletteEntry.ThrowingPointFaceLeft ? -1f : 1f);
+
+        // what a file put outside the room is marked on its edge, where a press picks it
+        foreach (var o in level.Objects)
+        {
+            if (!LevelEditorController.IsOutside(o)) continue;
+            var mark = LevelEditorController.OutsideMark(o);
+            canvas.Line(mark, mark + Vector2.Normalize(o.Position - mark) * 0.9f, Palette.Red, 0.1f);
+            canvas.Circle(mark, LevelEditorController.OutsideMarkRadius, Palette.Red, 0.05f, Palette.Ink);
+            canvas.TextCentred("!", mark, 0.5f, Palette.Cream, metrics);
+        }
 
         Fan(canvas, level);
 
@@ -145,6 +156,12 @@ public sealed class EditorOverlay : Renderer
             canvas.Line(point.Position, point.Position + Direction(angle) * InField(point.Position, Direction(angle), FanLength), color.Fade(0.7f), 0.05f);
         }
         if (verdict.Plan == null) return;
+        // the plan kept already, while a P asks whether to replace it
+        if (ThrowPlan.TryParse(LevelEditorController.ComparedPlan, out var kept, out _) && kept.Throws.Count > 0)
+        {
+            var dir = Direction(kept.Throws[0].Angle);
+            canvas.Line(point.Position, point.Position + dir * InField(point.Position, dir, FanLength * 1.6f), KeptBlue, 0.12f);
+        }
         var plan = Direction(verdict.PlanAngle);
         var end = point.Position + plan * InField(point.Position, plan, FanLength * 1.6f);
         canvas.Line(point.Position, end, Palette.Red, 0.12f);

@@ -1,5 +1,6 @@
 using Ricochet.Content.Hosting;
 using Ricochet.Engine.Core;
+using Ricochet.Engine.Storage;
 using Ricochet.Game.Play;
 using Ricochet.Game.Progress;
 
@@ -15,7 +16,39 @@ public static class EditorSession
     public static LevelFolder Folder { get; private set; }
     public static int Selected { get; set; } = -1;
     public static bool Snap { get; set; } = true;
-    public static string Message { get; set; }
+    static string message, staleMessage;
+    /// <summary>The layout's version a message is about, or -1 for one that holds whatever changes.</summary>
+    static int messageVersion = -1;
+
+    /// <summary>The status line.</summary>
+    public static string Message
+    {
+        get
+        {
+            if (messageVersion >= 0 && Level != null && Level.Version != messageVersion)
+            {
+                message = staleMessage;
+                messageVersion = -1;
+            }
+            return message;
+        }
+        set
+        {
+            message = value;
+            messageVersion = -1;
+        }
+    }
+
+    /// <summary>
+    /// A message about the layout as it stands (a refusal, a verdict): once the layout changes it is
+    /// no longer true and gives way to <paramref name="afterChange"/>.
+    /// </summary>
+    public static void SayAboutLayout(string text, string afterChange = null)
+    {
+        message = text;
+        staleMessage = afterChange;
+        messageVersion = Level?.Version ?? -1;
+    }
     public static SweepJob Solving { get; set; }
     public static SolverVerdict Verdict { get; set; }
     /// <summary>The layout the verdict is about; an edit after it makes the fan stale.</summary>
@@ -26,7 +59,7 @@ public static class EditorSession
     public static bool Open(LevelFolder folder)
     {
         var (level, error) = LevelFiles.Open(folder);
-        if (level == null)
+        if (error != null)
         {
             Message = error;
             return false;
@@ -40,8 +73,18 @@ public static class EditorSession
         Verdict = null;
         Solving?.Cancel();
         Solving = null;
-        Message = folder.Source != null && File.Exists(folder.Source) ? $"Opened {Path.GetFileName(folder.Source)}" : $"New level {folder.LevelFile}";
+        Message = (folder.Source != null && File.Exists(folder.Source) ? $"Opened {Path.GetFileName(folder.Source)}" : $"New level {folder.LevelFile}") + Outside(level);
         return true;
+    }
+
+    /// <summary>What the status line says of objects outside the room, or nothing.</summary>
+    static string Outside(EditorLevel level)
+    {
+        var outside = level.Objects.Where(LevelEditorController.IsOutside).ToList();
+        if (outside.Count == 0) return "";
+        string which = string.Join(", ", outside.Take(3).Select(o => string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"{PaletteEntry.DisplayName(o.Template).ToLowerInvariant()} at ({o.Position.X:0.##}, {o.Position.Y:0.##})")));
+        return $"; {outside.Count} outside the room ({which}{(outside.Count > 3 ? ", ..." : "")}): press its red mark on the edge and drag it in";
     }
 
     /// <summary>True while the folder's own file did not load and has not been replaced yet.</summary>
@@ -70,7 +113,9 @@ public static class EditorSession
     {
         if (Open(folder)) return true;
         string refused = Message;
-        Level = EditorLevel.EmptyRoom();
+        // what can be read opens; the rest is named, and the file kept
+        var (part, _) = LevelFiles.Open(folder);
+        Level = part ?? EditorLevel.EmptyRoom();
         Folder = folder;
         Selected = -1;
         Verdict = null;
@@ -79,7 +124,8 @@ public static class EditorSession
         KeepsUnreadFile = folder.Source != null && Path.GetFullPath(folder.Source) == folder.LevelPath;
         replaceAsked = false;
         known = ReadLevelFile();
-        Message = refused + (KeepsUnreadFile ? " (the file is kept; Ctrl+S twice replaces it)" : " (nothing was changed)");
+        string opened = part != null ? "; the rest is open" : "; opened an empty room";
+        Message = refused + opened + (KeepsUnreadFile ? " (the file is kept: Ctrl+S twice replaces it, keeping a copy of it)" : " (nothing was changed)");
         return false;
     }
 
@@ -101,7 +147,25 @@ public static class EditorSession
             Message = $"{Path.GetFileName(Folder.LevelFile)} was changed on disk since the editor read it: Ctrl+S again replaces it with this layout";
             return;
         }
-        string error = LevelFiles.Save(Level, Folder);
+        var check = LevelFiles.Check(Level, Path.GetFileName(Folder.LevelFile));
+        if (check.Error != null)
+        {
+            if (check.Culprit >= 0) Selected = check.Culprit;
+            SayAboutLayout(check.Error);
+            return;
+        }
+        // a file that did not load is copied aside first: what could not be read is not lost
+        string copy = null;
+        if (KeepsUnreadFile && known != null)
+        {
+            copy = SafeFile.CopyAside(Folder.LevelPath, known);
+            if (copy == null)
+            {
+                Message = $"{Path.GetFileName(Folder.LevelFile)} could not be copied aside, so it was not replaced";
+                return;
+            }
+        }
+        var (error, _) = LevelFiles.Save(Level, Folder);
         if (error == null)
         {
             KeepsUnreadFile = false;
@@ -109,8 +173,9 @@ public static class EditorSession
             known = ReadLevelFile();
         }
         // a work in progress may be kept unwinnable, but never without a word
-        string unwinnable = LevelFiles.Unwinnable(Level, Path.GetFileName(Folder.LevelFile));
-        Message = error ?? $"Saved {Folder.LevelPath}" + (unwinnable != null ? $"; {unwinnable}" : "");
+        string unwinnable = LevelFiles.Unplayable(Level, Path.GetFileName(Folder.LevelFile));
+        if (error != null) SayAboutLayout(error);
+        else Message = $"Saved {Folder.LevelPath}" + (copy != null ? $" (the file as it was is {Path.GetFileName(copy)})" : "") + (unwinnable != null ? $"; {unwinnable}" : "");
     }
 
     /// <summary>Any other command withdraws a save that asked to replace a file that did not load.</summary>
@@ -119,11 +184,10 @@ public static class EditorSession
     /// <summary>Plays the layout as it stands in the play scene, as the game would; the back key comes back.</summary>
     public static void TestPlay()
     {
-        var (json, error) = LevelFiles.Check(Level, Path.GetFileName(Folder.LevelFile));
-        error ??= LevelFiles.Unwinnable(Level, Path.GetFileName(Folder.LevelFile));
+        var (json, error) = LevelFiles.CheckPlayable(Level, Path.GetFileName(Folder.LevelFile));
         if (error != null)
         {
-            Message = error;
+            SayAboutLayout(error);
             return;
         }
         LevelSource.Use(LevelDataFile.Parse(json, Path.GetFileName(Folder.LevelFile)), PlanForPlay(), EndTestPlay, Folder.LevelFile);

@@ -132,7 +132,8 @@ public sealed class LevelEditorController : Behaviour
                 if (Selected >= 0)
                 {
                     dragging = Selected;
-                    dragOffset = level.Objects[Selected].Position - Pointer;
+                    // one outside the room comes in to the pointer at the drag's first step
+                    dragOffset = IsOutside(level.Objects[Selected]) ? Vector2.Zero : level.Objects[Selected].Position - Pointer;
                     pressedAt = Pointer;
                     dragMoved = false;
                     level.BeginDrag();
@@ -141,7 +142,7 @@ public sealed class LevelEditorController : Behaviour
         }
         if (Input.GetMouseButton(0) && dragging >= 0) dragMoved |= Vector2.Distance(Pointer, pressedAt) > DragStart;
         if (Input.GetMouseButton(0) && dragging >= 0 && dragMoved)
-            level.MoveTo(dragging, EditorLayout.IntoField(EditorLayout.Snap(Pointer + dragOffset, EditorSession.Snap)));
+            level.MoveTo(dragging, KeepInside(level.Objects[dragging], EditorLayout.Snap(Pointer + dragOffset, EditorSession.Snap)));
         if (Input.GetMouseButtonUp(0))
         {
             StopDrag(level);
@@ -149,7 +150,9 @@ public sealed class LevelEditorController : Behaviour
             if (Placing != null && EditorLayout.PaletteAt(Pointer) < 0
                 && (EditorLayout.InField(Pointer) || PaletteEntry.IsWeapon(Placing) && Pointer.Y < -LevelEditorScene.Field.Y / 2f))
             {
-                int placed = level.Place(Placing, EditorLayout.Snap(Pointer, EditorSession.Snap));
+                var at = EditorLayout.Snap(Pointer, EditorSession.Snap);
+                if (!PaletteEntry.IsWeapon(Placing)) at = KeepInside(EditorObject.Place(Placing, at), at);
+                int placed = level.Place(Placing, at);
                 if (placed >= 0) Selected = placed;
             }
             Placing = null;
@@ -162,6 +165,7 @@ public sealed class LevelEditorController : Behaviour
         leaveAsked = false;
         EditorClose.Withdraw();
         if (key != EditorKey.Save) EditorSession.CancelReplace();
+        if (key != EditorKey.KeepPlan) ComparedPlan = null;
         // the object held may go or come back: the drag ends with the step it has made
         if (key is EditorKey.Undo or EditorKey.Redo or EditorKey.Delete) StopDrag(level);
         switch (key)
@@ -255,9 +259,16 @@ public sealed class LevelEditorController : Behaviour
     static void Solve(EditorLevel level)
     {
         if (EditorSession.Solving != null) return;
-        var (json, error) = LevelFiles.Check(level, Path.GetFileName(EditorSession.Folder.LevelFile));
-        if (error != null) { EditorSession.Message = error; return; }
+        var check = LevelFiles.CheckPlayable(level, Path.GetFileName(EditorSession.Folder.LevelFile));
+        if (check.Error != null)
+        {
+            if (check.Culprit >= 0) Selected = check.Culprit;
+            EditorSession.SayAboutLayout(check.Error);
+            return;
+        }
+        string json = check.Json;
         EditorSession.Verdict = null;
+        ComparedPlan = null;
         EditorSession.VerdictVersion = level.Version;
         EditorSession.Solving = SweepJob.Start(json, EditorSession.Folder.Number, Math.Max(1, Environment.ProcessorCount - 1));
         EditorSession.Message = "Solving...";
@@ -277,13 +288,24 @@ public sealed class LevelEditorController : Behaviour
         EditorSession.Solving = null;
         var verdict = job.Verdict;
         EditorSession.Verdict = verdict;
-        EditorSession.Message = job.Error != null ? "Solver: " + job.Error
+        string said = job.Error != null ? "Solver: " + job.Error
             : verdict.Best == 0 ? "No first throw wins this level"
-            : $"Best: {verdict.Best} star{(verdict.Best == 1 ? "" : "s")} over {verdict.WindowWidth:0.#} degrees; plan {verdict.Plan} (P keeps it)";
+            : $"Best: {verdict.Best} star{(verdict.Best == 1 ? "" : "s")} over {verdict.WindowWidth:0.#} degrees; plan {verdict.Plan} ({(level.Dirty ? "Ctrl+S, then P keeps it" : "P keeps it")})";
+        EditorSession.SayAboutLayout(said, "The layout changed since the solve: F6 solves it again");
     }
 
+    /// <summary>The kept plan a first P found in the way: a second P in a row replaces it; null when not asked.</summary>
+    public static string ComparedPlan { get; private set; }
+
+    /// <summary>
+    /// Keeps the solver's plan beside the saved level. A plan belongs to the layout saved in the
+    /// file, so unsaved changes refuse it; another plan kept already is shown and replaced only at a
+    /// second P, as it may be the sturdier one.
+    /// </summary>
     static void KeepPlan(EditorLevel level)
     {
+        bool asked = ComparedPlan != null;
+        ComparedPlan = null;
         var verdict = EditorSession.Verdict;
         if (verdict?.Plan == null) { EditorSession.Message = "No plan to keep: solve first (F6)"; return; }
         if (EditorSession.VerdictVersion != level.Version)
@@ -291,13 +313,28 @@ public sealed class LevelEditorController : Behaviour
             EditorSession.Message = "No plan to keep: the layout changed since it was solved (F6 solves it again)";
             return;
         }
+        if (level.Dirty)
+        {
+            EditorSession.SayAboutLayout("The plan is for a layout not saved yet: Ctrl+S saves it, then P keeps the plan");
+            return;
+        }
+        string kept = LevelFiles.KeptPlan(EditorSession.Folder);
+        if (kept != null && kept != verdict.Plan && !asked)
+        {
+            ComparedPlan = kept;
+            EditorSession.SayAboutLayout($"Kept plan {kept} (blue); found {verdict.Plan}, {verdict.Best} star{(verdict.Best == 1 ? "" : "s")} over {verdict.WindowWidth:0.#} degrees: P again replaces the kept one");
+            return;
+        }
         string error = LevelFiles.SavePlan(EditorSession.Folder, verdict.Plan);
         EditorSession.Message = error ?? $"Plan {verdict.Plan} saved in {EditorSession.Folder.PlansPath}";
     }
 
-    /// <summary>The topmost object under a point (the last placed wins), or -1.</summary>
+
+    /// <summary>The topmost object under a point (the last placed wins), or -1; the mark of one outside the room picks it.</summary>
     int Pick(EditorLevel level, Vector2 at)
     {
+        for (int i = level.Objects.Count - 1; i >= 0; i--)
+            if (IsOutside(level.Objects[i]) && Vector2.Distance(OutsideMark(level.Objects[i]), at) <= OutsideMarkRadius) return i;
         for (int i = level.Objects.Count - 1; i >= 0; i--)
             if (Covers(level.Objects[i], at)) return i;
         return -1;
@@ -314,6 +351,49 @@ public sealed class LevelEditorController : Behaviour
         if (mirrored) d.X = -d.X;
         var local = new Vector2(d.X * MathF.Cos(r) - d.Y * MathF.Sin(r), d.X * MathF.Sin(r) + d.Y * MathF.Cos(r)) / scale;
         return box.Contains(local);
+    }
+
+    /// <summary>Whether the object stands outside the room, where the view may not show it.</summary>
+    public static bool IsOutside(EditorObject o) => !EditorLayout.InField(o.Position);
+
+    public const float OutsideMarkRadius = 0.45f;
+
+    /// <summary>Where the mark of an object outside the room stands: on the room's edge nearest to it.</summary>
+    public static Vector2 OutsideMark(EditorObject o)
+        => Vector2.Clamp(o.Position, -LevelEditorScene.Field / 2f + new Vector2(OutsideMarkRadius), LevelEditorScene.Field / 2f - new Vector2(OutsideMarkRadius));
+
+    /// <summary>The world box the object covers, turned and sized as it is shown.</summary>
+    public Bounds2D WorldBox(EditorObject o)
+    {
+        var box = BoxOf(o.Template);
+        var scale = ShownScale(o);
+        var (rotation, mirrored) = ShownTurn(o);
+        float r = rotation * MathF.PI / 180f, cos = MathF.Cos(r), sin = MathF.Sin(r);
+        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+        foreach (var corner in new[] { box.min, box.max, new Vector2(box.min.X, box.max.Y), new Vector2(box.max.X, box.min.Y) })
+        {
+            var c = corner * scale;
+            var d = new Vector2(c.X * cos - c.Y * sin, c.X * sin + c.Y * cos);
+            if (mirrored) d.X = -d.X;
+            min = Vector2.Min(min, o.Position + d);
+            max = Vector2.Max(max, o.Position + d);
+        }
+        return new Bounds2D(min, max);
+    }
+
+    /// <summary>The place nearest to <paramref name="at"/> where the whole object stays inside the room.</summary>
+    public Vector2 KeepInside(EditorObject o, Vector2 at)
+    {
+        var box = WorldBox(o with { Position = at });
+        var half = LevelEditorScene.Field / 2f;
+        for (int k = 0; k < 2; k++)
+        {
+            float lo = k == 0 ? box.min.X : box.min.Y, hi = k == 0 ? box.max.X : box.max.Y, h = k == 0 ? half.X : half.Y;
+            // one bigger than the room keeps its middle in it
+            float shift = hi - lo > 2f * h ? -(lo + hi) / 2f : lo < -h ? -h - lo : hi > h ? h - hi : 0f;
+            if (k == 0) at.X += shift; else at.Y += shift;
+        }
+        return at;
     }
 
     /// <summary>The tilt the object is shown at and whether it is shown turned round, as play starts it.</summary>

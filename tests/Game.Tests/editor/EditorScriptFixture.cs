@@ -24,6 +24,8 @@ public abstract class EditorScriptFixture : SceneFixture
 
     public override void Dispose()
     {
+        // a test left in test play would hand its level and its back key to the next one
+        if (EditorSession.TestPlaying) EditorSession.EndTestPlay();
         EditorKeys.Source = new ScriptedEditorKeys();
         if (Directory.Exists(folder)) Directory.Delete(folder, true);
         base.Dispose();

@@ -129,17 +129,44 @@ public class EditorScriptTests : EditorScriptFixture
     }
 
     [Fact]
-    public void A_drag_past_the_room_stops_at_its_edge_where_the_object_can_still_be_reached()
+    public void A_drag_past_the_room_stops_with_the_whole_object_inside_it()
     {
         OpenEditor("edge.json");
         var level = EditorSession.Level;
-        Drag(PaletteCell("woodenBox"), new Vector2(10f, 0f));
-        // over the palette, a press would take a template instead of the box
+        var editor = GameObject.Find("LevelEditor").GetComponent<LevelEditorController>();
+        Drag(PaletteCell("woodenBar"), new Vector2(10f, 0f));
+        Keys(EditorKey.RotateLeft);
+        // over the palette, a press would take a template instead of the bar
         Drag(new Vector2(10f, 0f), PaletteCell("metalBall"));
-        var at = level.Objects[^1].Position;
-        Assert.Equal(LevelEditorScene.Field.X / 2f, at.X);
-        Drag(at, new Vector2(-3f, -13f));
-        Assert.Equal(new Vector2(-3f, -LevelEditorScene.Field.Y / 2f), level.Objects[^1].Position);
+        var box = editor.WorldBox(level.Objects[^1]);
+        Assert.Equal(LevelEditorScene.Field.X / 2f, box.max.X, 3);
+        Drag(level.Objects[^1].Position, new Vector2(-3f, -13f));
+        box = editor.WorldBox(level.Objects[^1]);
+        Assert.Equal(-LevelEditorScene.Field.Y / 2f, box.min.Y, 3);
+        Assert.True(level.Objects[^1].Position.Y > -LevelEditorScene.Field.Y / 2f);
+        // dropped from the palette against the edge, it lands inside too
+        Drag(PaletteCell("metalBox"), new Vector2(15.9f, 8.9f));
+        box = editor.WorldBox(level.Objects[^1]);
+        Assert.True(box.max.X <= 16.001f && box.max.Y <= 9.001f, $"{box.min}..{box.max}");
+    }
+
+    [Fact]
+    public void An_object_a_file_put_outside_the_room_is_flagged_picked_by_its_mark_and_dragged_in()
+    {
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, "far.json"), """
+            { "version": 1, "levelObjects": [
+              { "prefab": "playerPosition", "position": [-12, -5.5, 0] },
+              { "prefab": "woodenBox", "position": [40, 2, 0] } ] }
+            """);
+        OpenEditor("far.json");
+        var level = EditorSession.Level;
+        Assert.Contains("1 outside the room (wooden crate at (40, 2))", EditorSession.Message);
+        var mark = LevelEditorController.OutsideMark(level.Objects[1]);
+        Assert.True(EditorLayout.InField(mark));
+        Drag(mark, new Vector2(5f, 2f));
+        Assert.Equal(1, EditorSession.Selected);
+        Assert.Equal(new Vector2(5f, 2f), level.Objects[1].Position);
     }
 
     [Fact]
@@ -307,6 +334,7 @@ public class EditorScriptTests : EditorScriptFixture
     {
         OpenEditor("facing.json");
         var level = EditorSession.Level;
+        level.Place("LE_SingleShuriken", Vector2.Zero);
         Drag(PaletteCell("enemyShield"), new Vector2(-4f, -7f));
         Drag(PaletteCell("enemyWalking"), new Vector2(0f, -7f));
         Keys(EditorKey.Mirror);
@@ -413,7 +441,7 @@ public class EditorScriptTests : EditorScriptFixture
             Assert.Null(EditorSession.Solving);
             Assert.True(SpinWait.SpinUntil(() => job.Done, 5000), "the workers were not ended");
             Assert.Equal(LevelEditorScene.Name, SceneManager.ActiveSceneName);
-            Assert.Contains("stopped", EditorSession.Message);
+            Assert.True(EditorSession.Message.Contains("stopped"), EditorSession.Message);
             host.Run(2);
             Assert.Null(EditorSession.Verdict);
         }
@@ -495,6 +523,8 @@ public class EditorScriptTests : EditorScriptFixture
         try
         {
             Workers(null);
+            EditorSession.Level.Place("hostage", new Vector2(4f, -7f));
+            EditorSession.Level.Place("LE_SingleShuriken", Vector2.Zero);
             Keys(EditorKey.Solve);
             var (title, end) = Lines().Single(l => l.Text.StartsWith("a level whose", StringComparison.Ordinal));
             float bar = canvas.ToScreen(new Vector2(-5f, 0f)).X;
