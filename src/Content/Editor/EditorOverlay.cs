@@ -79,7 +79,7 @@ public sealed class EditorOverlay : Renderer
             canvas.TextCentred("!", mark, 0.5f, Palette.Cream, metrics);
         }
 
-        Fan(canvas, level);
+        Fan(canvas, metrics, level);
 
         if (editor.Placing != null)
         {
@@ -94,7 +94,7 @@ public sealed class EditorOverlay : Renderer
             canvas.RoundedBox(Matrix3x2.CreateTranslation(at), 10f, 0.4f, 0.1f, Palette.Panel, 0.04f, Palette.Cream);
             float p = job.Progress;
             if (p > 0f) canvas.RoundedBox(Matrix3x2.CreateTranslation(at + new Vector2(-5f + 5f * p, 0f)), 10f * p, 0.4f, 0.1f, Palette.Gold);
-            Status(canvas, metrics, $"solving {p * 100f:0}%", at + new Vector2(5.4f, 0f), 0.38f);
+            Status(canvas, metrics, job.Weapons > 1 ? $"throw {job.Throw}/{job.Weapons} {p * 100f:0}%" : $"solving {p * 100f:0}%", at + new Vector2(5.4f, 0f), 0.38f);
         }
 
         // long names and messages shrink to stay clear of the solver's bar and the palette
@@ -142,30 +142,50 @@ public sealed class EditorOverlay : Renderer
         canvas.TextCentred(letter, at, 0.45f * size, Palette.Ink, metrics);
     }
 
-    /// <summary>The winning first throws as rays from the throwing point, gold for 3 stars, silver for 2, bronze for 1; the plan drawn long and red.</summary>
-    static void Fan(WorldCanvas canvas, EditorLevel level)
+    /// <summary>
+    /// The winning first throws as rays from the throwing point, gold for 3 stars, silver for 2,
+    /// bronze for 1, the better drawn over the worse so a thin 3-star window shows in a wide 2-star
+    /// one; the widest window of each star count as a number; the offered plan's throws long and red.
+    /// </summary>
+    static void Fan(WorldCanvas canvas, IRenderBackend metrics, EditorLevel level)
     {
         var verdict = EditorSession.Verdict;
         if (verdict == null || EditorSession.VerdictVersion != level.Version) return;
         var point = level.Objects.FirstOrDefault(o => PaletteEntry.IsThrowingPoint(o.Template));
         if (point == null) return;
-        foreach (var (angle, stars) in verdict.Stars)
+        for (int stars = 1; stars <= 3; stars++)
         {
-            if (stars <= 0) continue;
             var color = stars >= 3 ? Palette.Gold : stars == 2 ? Silver : Bronze;
-            canvas.Line(point.Position, point.Position + Direction(angle) * InField(point.Position, Direction(angle), FanLength), color.Fade(0.7f), 0.05f);
+            float width = stars == 3 ? 0.09f : 0.05f;
+            foreach (var (angle, won) in verdict.Stars)
+                if (won == stars)
+                    canvas.Line(point.Position, point.Position + Direction(angle) * InField(point.Position, Direction(angle), FanLength), color.Fade(stars == 3 ? 0.95f : 0.6f), width);
         }
-        if (verdict.Plan == null) return;
+        var legend = point.Position + new Vector2(0f, 1.6f);
+        for (int stars = 3; stars >= 1; stars--)
+        {
+            float w = verdict.WidestWindow(stars);
+            if (w <= 0f) continue;
+            var color = stars >= 3 ? Palette.Gold : stars == 2 ? Silver : Bronze;
+            canvas.TextCentred($"{stars}* {w:0.#}°", legend, 0.38f, color, metrics, 1f, Palette.Ink);
+            legend.Y += 0.5f;
+        }
         // the plan kept already, while a P asks whether to replace it
-        if (ThrowPlan.TryParse(LevelEditorController.ComparedPlan, out var kept, out _) && kept.Throws.Count > 0)
+        if (ThrowPlan.TryParse(EditorPlans.ComparedPlan, out var kept, out _) && kept.Throws.Count > 0)
         {
             var dir = Direction(kept.Throws[0].Angle);
             canvas.Line(point.Position, point.Position + dir * InField(point.Position, dir, FanLength * 1.6f), KeptBlue, 0.12f);
         }
-        var plan = Direction(verdict.PlanAngle);
-        var end = point.Position + plan * InField(point.Position, plan, FanLength * 1.6f);
-        canvas.Line(point.Position, end, Palette.Red, 0.12f);
-        canvas.Circle(end, 0.2f, Palette.Red, 0.04f, Palette.Ink);
+        var offer = EditorSession.Offer;
+        if (offer == null || offer.Version != level.Version || !ThrowPlan.TryParse(offer.Plan, out var plan, out _)) return;
+        for (int i = plan.Throws.Count - 1; i >= 0; i--)
+        {
+            var d = Direction(plan.Throws[i].Angle);
+            var end = point.Position + d * InField(point.Position, d, FanLength * (1.6f - 0.15f * i));
+            canvas.Line(point.Position, end, Palette.Red, 0.12f);
+            canvas.Circle(end, 0.26f, Palette.Red, 0.04f, Palette.Ink);
+            if (plan.Throws.Count > 1) canvas.TextCentred((i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), end, 0.34f, Palette.Cream, metrics);
+        }
     }
 
     /// <summary>How far a ray may run from <paramref name="from"/> and stay in the room, up to <paramref name="length"/>.</summary>

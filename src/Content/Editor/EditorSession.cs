@@ -49,8 +49,13 @@ public static class EditorSession
         staleMessage = afterChange;
         messageVersion = Level?.Version ?? -1;
     }
-    public static SweepJob Solving { get; set; }
+    public static PlanSolver Solving { get; set; }
+    /// <summary>The sweep of the first throw, drawn as the fan.</summary>
     public static SolverVerdict Verdict { get; set; }
+
+    /// <summary>A plan P may keep: the solver's, or the throws of a won test play; for the layout of <paramref name="Version"/>.</summary>
+    public sealed record OfferedPlan(string Plan, int Stars, int Version);
+    public static OfferedPlan Offer { get; set; }
     /// <summary>The layout the verdict is about; an edit after it makes the fan stale.</summary>
     public static int VerdictVersion { get; set; } = -1;
     public static bool TestPlaying { get; private set; }
@@ -71,6 +76,7 @@ public static class EditorSession
         known = ReadLevelFile();
         Selected = -1;
         Verdict = null;
+        Offer = null;
         Solving?.Cancel();
         Solving = null;
         Message = (folder.Source != null && File.Exists(folder.Source) ? $"Opened {Path.GetFileName(folder.Source)}" : $"New level {folder.LevelFile}") + Outside(level);
@@ -119,6 +125,7 @@ public static class EditorSession
         Folder = folder;
         Selected = -1;
         Verdict = null;
+        Offer = null;
         Solving?.Cancel();
         Solving = null;
         KeepsUnreadFile = folder.Source != null && Path.GetFullPath(folder.Source) == folder.LevelPath;
@@ -201,13 +208,8 @@ public static class EditorSession
     /// <summary>The plan the hint shows in test play: the solver's, while the layout is the one it solved, else the kept one.</summary>
     static string PlanForPlay()
     {
-        if (Verdict?.Plan != null && VerdictVersion == Level.Version) return Verdict.Plan;
-        try
-        {
-            var (plans, _) = LevelSolutions.ReadFile(Folder.PlansPath);
-            return plans != null && plans.TryGetValue(Folder.PlanKey, out var kept) ? kept : null;
-        }
-        catch (UnauthorizedAccessException) { return null; } // a plans file through a link is not read
+        if (Offer != null && Offer.Version == Level.Version) return Offer.Plan;
+        return LevelFiles.KeptPlan(Folder);
     }
 
     public static void EndTestPlay()

@@ -71,7 +71,7 @@ public sealed class LevelEditorController : Behaviour
         if (wheel != 0f) Rotate(level, MathF.Sign(wheel) * RotateStep);
         if (Input.GetKeyDown(KeyCode.Escape)) Leave();
         OnPointer(level);
-        PollSolver(level);
+        EditorPlans.Poll(level);
         if (Selected >= level.Objects.Count) Selected = -1;
         Sync(level);
     }
@@ -165,7 +165,7 @@ public sealed class LevelEditorController : Behaviour
         leaveAsked = false;
         EditorClose.Withdraw();
         if (key != EditorKey.Save) EditorSession.CancelReplace();
-        if (key != EditorKey.KeepPlan) ComparedPlan = null;
+        if (key != EditorKey.KeepPlan) EditorPlans.WithdrawReplace();
         // the object held may go or come back: the drag ends with the step it has made
         if (key is EditorKey.Undo or EditorKey.Redo or EditorKey.Delete) StopDrag(level);
         switch (key)
@@ -186,8 +186,8 @@ public sealed class LevelEditorController : Behaviour
                 break;
             case EditorKey.Save: EditorSession.Save(); break;
             case EditorKey.TestPlay: EditorSession.TestPlay(); break;
-            case EditorKey.Solve: Solve(level); break;
-            case EditorKey.KeepPlan: KeepPlan(level); break;
+            case EditorKey.Solve: EditorPlans.Solve(level); break;
+            case EditorKey.KeepPlan: EditorPlans.KeepPlan(level); break;
         }
     }
 
@@ -237,7 +237,7 @@ public sealed class LevelEditorController : Behaviour
         // the back key stops a solve before it leaves anything
         if (EditorSession.Solving != null)
         {
-            StopSolving("Solver stopped");
+            EditorPlans.StopSolving("Solver stopped");
             return;
         }
         if (EditorSession.Level.Dirty && !leaveAsked)
@@ -248,87 +248,6 @@ public sealed class LevelEditorController : Behaviour
         }
         SceneManager.LoadScene(LeaveTo);
     }
-
-    static void StopSolving(string message)
-    {
-        EditorSession.Solving.Cancel();
-        EditorSession.Solving = null;
-        EditorSession.Message = message;
-    }
-
-    static void Solve(EditorLevel level)
-    {
-        if (EditorSession.Solving != null) return;
-        var check = LevelFiles.CheckPlayable(level, Path.GetFileName(EditorSession.Folder.LevelFile));
-        if (check.Error != null)
-        {
-            if (check.Culprit >= 0) Selected = check.Culprit;
-            EditorSession.SayAboutLayout(check.Error);
-            return;
-        }
-        string json = check.Json;
-        EditorSession.Verdict = null;
-        ComparedPlan = null;
-        EditorSession.VerdictVersion = level.Version;
-        EditorSession.Solving = SweepJob.Start(json, EditorSession.Folder.Number, Math.Max(1, Environment.ProcessorCount - 1));
-        EditorSession.Message = "Solving...";
-    }
-
-    static void PollSolver(EditorLevel level)
-    {
-        var job = EditorSession.Solving;
-        if (job == null) return;
-        // its verdict would be about a layout that is gone
-        if (EditorSession.VerdictVersion != level.Version)
-        {
-            StopSolving("Solver stopped: the layout changed (F6 solves it again)");
-            return;
-        }
-        if (!job.Done) return;
-        EditorSession.Solving = null;
-        var verdict = job.Verdict;
-        EditorSession.Verdict = verdict;
-        string said = job.Error != null ? "Solver: " + job.Error
-            : verdict.Best == 0 ? "No first throw wins this level"
-            : $"Best: {verdict.Best} star{(verdict.Best == 1 ? "" : "s")} over {verdict.WindowWidth:0.#} degrees; plan {verdict.Plan} ({(level.Dirty ? "Ctrl+S, then P keeps it" : "P keeps it")})";
-        EditorSession.SayAboutLayout(said, "The layout changed since the solve: F6 solves it again");
-    }
-
-    /// <summary>The kept plan a first P found in the way: a second P in a row replaces it; null when not asked.</summary>
-    public static string ComparedPlan { get; private set; }
-
-    /// <summary>
-    /// Keeps the solver's plan beside the saved level. A plan belongs to the layout saved in the
-    /// file, so unsaved changes refuse it; another plan kept already is shown and replaced only at a
-    /// second P, as it may be the sturdier one.
-    /// </summary>
-    static void KeepPlan(EditorLevel level)
-    {
-        bool asked = ComparedPlan != null;
-        ComparedPlan = null;
-        var verdict = EditorSession.Verdict;
-        if (verdict?.Plan == null) { EditorSession.Message = "No plan to keep: solve first (F6)"; return; }
-        if (EditorSession.VerdictVersion != level.Version)
-        {
-            EditorSession.Message = "No plan to keep: the layout changed since it was solved (F6 solves it again)";
-            return;
-        }
-        if (level.Dirty)
-        {
-            EditorSession.SayAboutLayout("The plan is for a layout not saved yet: Ctrl+S saves it, then P keeps the plan");
-            return;
-        }
-        string kept = LevelFiles.KeptPlan(EditorSession.Folder);
-        if (kept != null && kept != verdict.Plan && !asked)
-        {
-            ComparedPlan = kept;
-            EditorSession.SayAboutLayout($"Kept plan {kept} (blue); found {verdict.Plan}, {verdict.Best} star{(verdict.Best == 1 ? "" : "s")} over {verdict.WindowWidth:0.#} degrees: P again replaces the kept one");
-            return;
-        }
-        string error = LevelFiles.SavePlan(EditorSession.Folder, verdict.Plan);
-        EditorSession.Message = error ?? $"Plan {verdict.Plan} saved in {EditorSession.Folder.PlansPath}";
-    }
-
 
     /// <summary>The topmost object under a point (the last placed wins), or -1; the mark of one outside the room picks it.</summary>
     int Pick(EditorLevel level, Vector2 at)

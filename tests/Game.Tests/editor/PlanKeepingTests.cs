@@ -53,7 +53,7 @@ public class PlanKeepingTests : EditorScriptFixture
         Assert.Equal(sturdy, LevelFiles.KeptPlan(EditorSession.Folder));
         Assert.Contains(sturdy, EditorSession.Message);
         Assert.Contains(found, EditorSession.Message);
-        Assert.Equal(sturdy, LevelEditorController.ComparedPlan);
+        Assert.Equal(sturdy, EditorPlans.ComparedPlan);
         // any other key between the two withdraws the question
         Keys(EditorKey.Grid);
         Keys(EditorKey.Grid);
@@ -62,6 +62,6 @@ public class PlanKeepingTests : EditorScriptFixture
 
         Keys(EditorKey.KeepPlan);
         Assert.Equal(found, LevelFiles.KeptPlan(EditorSession.Folder));
-        Assert.Null(LevelEditorController.ComparedPlan);
+        Assert.Null(EditorPlans.ComparedPlan);
     }
 }
