@@ -201,6 +201,8 @@ public static class EditorSession
         LevelSelectController.selectedLevel = Folder.Number;
         StageSelectController.selectedWorld = (Folder.Number - 1) / 60 + 1;
         TestPlaying = true;
+        TestPlayRecord.Reset();
+        testedVersion = Level.Version;
         EditorReturn.Place();
         SceneManager.LoadScene(Scenes.GamePlay.GamePlayScene.Name);
     }
@@ -212,11 +214,19 @@ public static class EditorSession
         return LevelFiles.KeptPlan(Folder);
     }
 
+    static int testedVersion;
+
     public static void EndTestPlay()
     {
         TestPlaying = false;
         LevelSource.UseShipped();
         Message = "Back from test play; the layout is as it was";
+        // a won try is a plan of its own: P keeps it as it keeps the solver's
+        if (TestPlayRecord.Won is { } won && testedVersion == Level.Version)
+        {
+            Offer = new OfferedPlan(won.Plan, won.Stars, Level.Version);
+            SayAboutLayout($"Back from test play, won with {won.Stars} star{(won.Stars == 1 ? "" : "s")} by {won.Plan}: {(Level.Dirty ? "Ctrl+S, then P keeps that plan" : "P keeps that plan")}");
+        }
         SceneManager.LoadScene(LevelEditorScene.Name);
     }
 }

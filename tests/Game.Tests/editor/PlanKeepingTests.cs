@@ -65,3 +65,46 @@ public class PlanKeepingTests : EditorScriptFixture
         Assert.Null(EditorPlans.ComparedPlan);
     }
 }
+
+/// <summary>A won test play is a plan too: its throws, angle and wait, are what P keeps.</summary>
+public class TestPlayPlanTests : EditorScriptFixture
+{
+    [Fact]
+    public void The_throws_of_a_won_test_play_are_offered_and_kept_as_the_plan()
+    {
+        OpenEditor("won.json");
+        var level = EditorSession.Level;
+        level.Place("enemy", new Vector2(5f, -7f));
+        level.Place("LE_SingleShuriken", Vector2.Zero);
+        level.Place("LE_SingleShuriken", Vector2.Zero);
+        Keys(EditorKey.Save);
+        Keys(EditorKey.TestPlay);
+        host.Frame();
+        var gc = Ricochet.Game.Play.GameController.Find();
+        gc.startGame();
+        host.Run(90);
+        var at = AimFinger.ScreenPoint(gc, 355.5f);
+        host.Input.Press(at).Hold(at, 1).Release(at);
+        host.Run(3 * 60);
+        Assert.True(gc.isWin);
+        host.Input.Back();
+        host.Run(2);
+
+        Assert.Contains("P keeps that plan", EditorSession.Message);
+        Assert.True(ThrowPlan.TryParse(EditorSession.Offer.Plan, out var plan, out _), EditorSession.Offer.Plan);
+        var (angle, wait) = Assert.Single(plan.Throws);
+        Assert.Equal(355.5f, angle, 0.05f);
+        Assert.Equal(1.5f, wait, 0.1f);
+        Keys(EditorKey.KeepPlan);
+        Assert.Equal(EditorSession.Offer.Plan, LevelFiles.KeptPlan(EditorSession.Folder));
+
+        // a try that is lost offers nothing, and the plan before it is gone with the new try
+        Keys(EditorKey.TestPlay);
+        host.Frame();
+        Ricochet.Game.Play.GameController.Find().startGame();
+        host.Run(10);
+        host.Input.Back();
+        host.Run(2);
+        Assert.DoesNotContain("P keeps", EditorSession.Message);
+    }
+}
