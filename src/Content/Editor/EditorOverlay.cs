@@ -47,7 +47,8 @@ public sealed class EditorOverlay : Renderer
                 EditorMarks.Draw(canvas, entry.Template, origin, new Vector2(fit), 1f);
             }
             // on the cell's dark ground an outline would only eat the thin strokes of small letters
-            canvas.TextCentred(entry.Template, c + new Vector2(0f, -0.55f), Fitted(canvas, metrics, entry.Template, 0.4f, cell.X - 0.15f), Palette.Cream, metrics);
+            string name = PaletteEntry.DisplayName(entry.Template);
+            canvas.TextCentred(name, c + new Vector2(0f, -0.55f), Fitted(canvas, metrics, name, 0.4f, cell.X - 0.15f), Palette.Cream, metrics);
         }
 
         canvas.TextCentred("weapons", new Vector2(EditorLayout.WeaponRowLeft - 0.2f, EditorLayout.WeaponRowY - 0.75f), 0.3f, Palette.Cream, metrics);
@@ -84,7 +85,7 @@ public sealed class EditorOverlay : Renderer
         if (editor.Placing != null)
         {
             canvas.Circle(editor.Pointer, 0.25f, Palette.Gold.Fade(0.8f));
-            canvas.TextCentred(editor.Placing, editor.Pointer + new Vector2(0f, 0.6f), 0.4f, Palette.Gold, metrics, 1f, Palette.Ink);
+            canvas.TextCentred(PaletteEntry.DisplayName(editor.Placing), editor.Pointer + new Vector2(0f, 0.6f), 0.4f, Palette.Gold, metrics, 1f, Palette.Ink);
         }
 
         var job = EditorSession.Solving;
@@ -161,14 +162,21 @@ public sealed class EditorOverlay : Renderer
                 if (won == stars)
                     canvas.Line(point.Position, point.Position + Direction(angle) * InField(point.Position, Direction(angle), FanLength), color.Fade(stars == 3 ? 0.95f : 0.6f), width);
         }
-        var legend = point.Position + new Vector2(0f, 1.6f);
+        // each star count's widest window, where a count only widens what the better one won
+        var lines = new List<(string Text, Color Color)>();
         for (int stars = 3; stars >= 1; stars--)
         {
             float w = verdict.WidestWindow(stars);
-            if (w <= 0f) continue;
-            var color = stars >= 3 ? Palette.Gold : stars == 2 ? Silver : Bronze;
-            canvas.TextCentred($"{stars}* {w:0.#}°", legend, 0.38f, color, metrics, 1f, Palette.Ink);
-            legend.Y += 0.5f;
+            if (w > 0f && (stars == 3 || w > verdict.WidestWindow(stars + 1)))
+                lines.Add(($"{stars} star{(stars == 1 ? "" : "s")}: {w:0.#}°", stars >= 3 ? Palette.Gold : stars == 2 ? Silver : Bronze));
+        }
+        if (lines.Count > 0)
+        {
+            var corner = new Vector2(-LevelEditorScene.Field.X / 2f + 0.3f, LevelEditorScene.Field.Y / 2f - 0.3f);
+            float height = 0.2f + 0.55f * lines.Count;
+            canvas.RoundedBox(Matrix3x2.CreateTranslation(corner + new Vector2(2.2f, -height / 2f)), 4.4f, height, 0.12f, Palette.Ink.Fade(0.85f), 0.04f, Palette.Cream.Fade(0.6f));
+            for (int i = 0; i < lines.Count; i++)
+                canvas.TextCentred(lines[i].Text, corner + new Vector2(2.2f, -0.38f - 0.55f * i), 0.42f, lines[i].Color, metrics);
         }
         // the plan kept already, while a P asks whether to replace it
         if (ThrowPlan.TryParse(EditorPlans.ComparedPlan, out var kept, out _) && kept.Throws.Count > 0)

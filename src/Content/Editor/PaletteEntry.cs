@@ -2,8 +2,8 @@ using System.Numerics;
 
 namespace Ricochet.Content.Editor;
 
-/// <summary>What the editor offers to place: every template a level file may name, by group, with the name a designer reads.</summary>
-public sealed record PaletteEntry(string Template, PaletteGroup Group, string Name)
+/// <summary>What the editor offers to place: every template a level file may name, by group.</summary>
+public sealed record PaletteEntry(string Template, PaletteGroup Group)
 {
     public const string ThrowingPoint = "playerPosition";
     public const string ThrowingPointFaceLeft = "playerPositionFaceLeft";
@@ -12,18 +12,18 @@ public sealed record PaletteEntry(string Template, PaletteGroup Group, string Na
 
     public static readonly IReadOnlyList<PaletteEntry> All = new PaletteEntry[]
     {
-        new("wall", PaletteGroup.Block, "Wall"), new("ground", PaletteGroup.Block, "Ground block"), new("bounceItem", PaletteGroup.Block, "Bounce bar"),
-        new(ThrowingPoint, PaletteGroup.ThrowingPoint, "Throwing point"),
-        new("enemy", PaletteGroup.Enemy, "Standing enemy"), new("enemyWalking", PaletteGroup.Enemy, "Walker"), new("enemyShield", PaletteGroup.Enemy, "Shield bearer"),
-        new("enemyProtected", PaletteGroup.Enemy, "Protected enemy"), new("flyEnemy", PaletteGroup.Enemy, "Flyer"), new("flyEnemyHover", PaletteGroup.Enemy, "Hovering flyer"),
-        new("flyEnemyVertical", PaletteGroup.Enemy, "Up-down flyer"), new(PatrolTurn, PaletteGroup.Enemy, "Patrol turn"),
-        new("hostage", PaletteGroup.Hostage, "Hostage"),
-        new("bombBox", PaletteGroup.Hazard, "Bomb box"), new("woodenBox", PaletteGroup.Hazard, "Wooden crate"), new("iceCube", PaletteGroup.Hazard, "Ice cube"),
-        new("metalBox", PaletteGroup.Hazard, "Metal box"), new("metalBall", PaletteGroup.Hazard, "Metal ball"), new("woodenBar", PaletteGroup.Hazard, "Wooden bar"),
-        new("woodenBarWithSteel", PaletteGroup.Hazard, "Steel bar"), new("spinWoodenBar", PaletteGroup.Hazard, "Spinning bar"), new("spikeWheel", PaletteGroup.Hazard, "Spike wheel"),
-        new("canon", PaletteGroup.Hazard, "Cannon"),
-        new("LE_SingleShuriken", PaletteGroup.Weapon, "Single shuriken"), new("LE_TripleShuriken", PaletteGroup.Weapon, "Triple shuriken"),
-        new("LE_SuperShuriken", PaletteGroup.Weapon, "Super shuriken"), new("LE_Dynamite", PaletteGroup.Weapon, "Dynamite"),
+        new("wall", PaletteGroup.Block), new("ground", PaletteGroup.Block), new("bounceItem", PaletteGroup.Block),
+        new(ThrowingPoint, PaletteGroup.ThrowingPoint),
+        new("enemy", PaletteGroup.Enemy), new("enemyWalking", PaletteGroup.Enemy), new("enemyShield", PaletteGroup.Enemy),
+        new("enemyProtected", PaletteGroup.Enemy), new("flyEnemy", PaletteGroup.Enemy), new("flyEnemyHover", PaletteGroup.Enemy),
+        new("flyEnemyVertical", PaletteGroup.Enemy), new(PatrolTurn, PaletteGroup.Enemy),
+        new("hostage", PaletteGroup.Hostage),
+        new("bombBox", PaletteGroup.Hazard), new("woodenBox", PaletteGroup.Hazard), new("iceCube", PaletteGroup.Hazard),
+        new("metalBox", PaletteGroup.Hazard), new("metalBall", PaletteGroup.Hazard), new("woodenBar", PaletteGroup.Hazard),
+        new("woodenBarWithSteel", PaletteGroup.Hazard), new("spinWoodenBar", PaletteGroup.Hazard), new("spikeWheel", PaletteGroup.Hazard),
+        new("canon", PaletteGroup.Hazard),
+        new("LE_SingleShuriken", PaletteGroup.Weapon), new("LE_TripleShuriken", PaletteGroup.Weapon),
+        new("LE_SuperShuriken", PaletteGroup.Weapon), new("LE_Dynamite", PaletteGroup.Weapon),
     };
 
     public static bool IsWeapon(string template) => template != null && template.StartsWith("LE_", StringComparison.Ordinal);
@@ -44,11 +44,16 @@ public sealed record PaletteEntry(string Template, PaletteGroup Group, string Na
     /// <summary>Whether the scale is the size in world units (a block, a patrol turn) rather than a factor on the object's own size.</summary>
     public static bool SizedInUnits(string template) => IsBlock(template) || template == PatrolTurn;
 
-    static readonly Dictionary<string, string> names = All.ToDictionary(e => e.Template, e => e.Name);
-
-    /// <summary>The name a designer reads for a template ("Cannon" for canon); the template's own name when it has none.</summary>
+    /// <summary>
+    /// The name a designer reads for a template ("Cannon" for canon), in the player's language: the
+    /// tables' "editor_" key of the template, else the template's own name.
+    /// </summary>
     public static string DisplayName(string template)
-        => template == ThrowingPointFaceLeft ? names[ThrowingPoint] : names.GetValueOrDefault(template, template);
+    {
+        string key = "editor_" + (template == ThrowingPointFaceLeft ? ThrowingPoint : template);
+        string shown = Game.Localization.Localizations.Get(key);
+        return shown == key ? template : shown;
+    }
 
     static readonly Dictionary<string, PaletteGroup> groups = All.ToDictionary(e => e.Template, e => e.Group);
 
