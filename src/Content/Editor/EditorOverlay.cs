@@ -55,15 +55,23 @@ public sealed class EditorOverlay : Renderer
         float size = EditorLayout.WeaponPitch(level.Weapons.Count) / EditorLayout.WeaponSlot;
         for (int i = 0; i < level.Weapons.Count; i++) Weapon(canvas, metrics, level.Weapons[i], EditorLayout.WeaponCentre(i, level.Weapons.Count), size);
 
-        if (EditorSession.Selected >= 0 && EditorSession.Selected < level.Objects.Count)
+        foreach (int i in EditorSession.Selection)
         {
-            var o = level.Objects[EditorSession.Selected];
+            if (i >= level.Objects.Count) continue;
+            var o = level.Objects[i];
             var box = editor.BoxOf(o.Template);
             var scale = LevelEditorController.ShownScale(o);
             var (rotation, mirrored) = editor.ShownTurn(o);
             var m = Matrix3x2.CreateTranslation(box.center * scale) * Matrix3x2.CreateRotation(rotation * MathF.PI / 180f)
                 * Matrix3x2.CreateScale(mirrored ? -1f : 1f, 1f) * Matrix3x2.CreateTranslation(o.Position);
-            canvas.RoundedBox(m, box.size.X * scale.X + 0.2f, box.size.Y * scale.Y + 0.2f, 0.05f, default, 0.07f, Palette.Gold);
+            // the one the keys size drawn bolder than the rest of the selection
+            canvas.RoundedBox(m, box.size.X * scale.X + 0.2f, box.size.Y * scale.Y + 0.2f, 0.05f, default, i == EditorSession.Selected ? 0.07f : 0.045f, i == EditorSession.Selected ? Palette.Gold : Palette.Gold.Fade(0.7f));
+        }
+        if (editor.BoxFrom is { } from)
+        {
+            var min = Vector2.Min(from, editor.Pointer);
+            var max = Vector2.Max(from, editor.Pointer);
+            canvas.RoundedBox(Matrix3x2.CreateTranslation((min + max) / 2f), max.X - min.X, max.Y - min.Y, 0f, Palette.Gold.Fade(0.12f), 0.04f, Palette.Gold);
         }
 
         foreach (var o in level.Objects)
@@ -104,7 +112,7 @@ public sealed class EditorOverlay : Renderer
         Status(canvas, metrics, title, new Vector2(-half.X, half.Y + 1.45f), Fitted(canvas, metrics, title, 0.42f, titleRoom));
         string message = EditorSession.Message ?? "";
         Status(canvas, metrics, message, new Vector2(-half.X, half.Y + 0.65f), Fitted(canvas, metrics, message, 0.38f, PaletteLeft + half.X));
-        const string help = "drag from the palette | wheel/Q/E rotate | M mirror | Del delete | arrows size | G grid | Ctrl+Z/Y | Ctrl+S save | F5 play | F6 solve | P keep plan";
+        const string help = "drag from the palette (Shift onto the selection: replace) | Shift-click, box: select | wheel/Q/E turn | M mirror | Del | arrows size | G grid | Ctrl+C/V/D | Ctrl+Z/Y | Ctrl+S | F5 play | F6 solve | P keep plan";
         Status(canvas, metrics, help, new Vector2(-half.X + 1.5f, EditorLayout.WeaponRowY - 0.65f),
             Fitted(canvas, metrics, help, 0.36f, LevelEditorScene.Field.X + 3f), 0f);
     }

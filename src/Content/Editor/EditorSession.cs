@@ -14,7 +14,37 @@ public static class EditorSession
 {
     public static EditorLevel Level { get; private set; }
     public static LevelFolder Folder { get; private set; }
-    public static int Selected { get; set; } = -1;
+    static readonly List<int> selection = new();
+
+    /// <summary>The object picked last, the one the keys size and the status speaks of; -1 for none. Setting it selects it alone.</summary>
+    public static int Selected
+    {
+        get => selection.Count > 0 ? selection[^1] : -1;
+        set
+        {
+            selection.Clear();
+            if (value >= 0) selection.Add(value);
+        }
+    }
+
+    /// <summary>Every selected object, the one picked last at the end.</summary>
+    public static IReadOnlyList<int> Selection => selection;
+
+    public static void Select(IEnumerable<int> indices)
+    {
+        var chosen = indices.Distinct().ToList();
+        selection.Clear();
+        selection.AddRange(chosen);
+    }
+
+    /// <summary>Adds an object to the selection, or takes it out when it is in.</summary>
+    public static void Toggle(int index)
+    {
+        if (!selection.Remove(index)) selection.Add(index);
+    }
+
+    /// <summary>What Ctrl+C copied, kept over test play and other levels.</summary>
+    public static IReadOnlyList<EditorObject> Clipboard { get; set; } = Array.Empty<EditorObject>();
     public static bool Snap { get; set; } = true;
     static string message, staleMessage;
     /// <summary>The layout's version a message is about, or -1 for one that holds whatever changes.</summary>

@@ -72,7 +72,7 @@ public sealed class LevelEditorController : Behaviour
         if (Input.GetKeyDown(KeyCode.Escape)) Leave();
         OnPointer(level);
         EditorPlans.Poll(level);
-        if (Selected >= level.Objects.Count) Selected = -1;
+        if (EditorSession.Selection.Any(i => i >= level.Objects.Count)) EditorSession.Select(EditorSession.Selection.Where(i => i < level.Objects.Count));
         Sync(level);
     }
 
@@ -118,45 +118,108 @@ public sealed class LevelEditorController : Behaviour
         return new Vector2(w.X, w.Y);
     }
 
+    /// <summary>Where each object of a dragged selection stood when the drag began.</summary>
+    readonly Dictionary<int, Vector2> dragFrom = new();
+
+    /// <summary>Where a box selection started, while one is drawn.</summary>
+    public Vector2? BoxFrom { get; private set; }
+
     void OnPointer(EditorLevel level)
     {
+        bool shift = EditorKeys.Source.Shift;
         if (Input.GetMouseButtonDown(0))
         {
             int p = EditorLayout.PaletteAt(Pointer);
             int slot = EditorLayout.WeaponAt(Pointer, level.Weapons.Count);
             if (p >= 0) Placing = PaletteEntry.All[p].Template;
             else if (slot >= 0) level.RemoveWeapon(slot);
-            else
-            {
-                Selected = Pick(level, Pointer);
-                if (Selected >= 0)
-                {
-                    dragging = Selected;
-                    // one outside the room comes in to the pointer at the drag's first step
-                    dragOffset = IsOutside(level.Objects[Selected]) ? Vector2.Zero : level.Objects[Selected].Position - Pointer;
-                    pressedAt = Pointer;
-                    dragMoved = false;
-                    level.BeginDrag();
-                }
-            }
+            else Press(level, Pick(level, Pointer), shift);
         }
-        if (Input.GetMouseButton(0) && dragging >= 0) dragMoved |= Vector2.Distance(Pointer, pressedAt) > DragStart;
-        if (Input.GetMouseButton(0) && dragging >= 0 && dragMoved)
-            level.MoveTo(dragging, KeepInside(level.Objects[dragging], EditorLayout.Snap(Pointer + dragOffset, EditorSession.Snap)));
+        if (Input.GetMouseButton(0) && (dragging >= 0 || BoxFrom != null)) dragMoved |= Vector2.Distance(Pointer, pressedAt) > DragStart;
+        if (Input.GetMouseButton(0) && dragging >= 0 && dragMoved) DragSelection(level);
         if (Input.GetMouseButtonUp(0))
         {
             StopDrag(level);
+            if (BoxFrom is { } from)
+            {
+                // a click on the empty room, without a box, lets the selection go
+                var picked = dragMoved ? InBox(level, from, Pointer) : new List<int>();
+                EditorSession.Select(shift ? EditorSession.Selection.Concat(picked) : picked);
+                BoxFrom = null;
+            }
             // let go over the palette, a template goes back to it: the lowest cells reach below the room
             if (Placing != null && EditorLayout.PaletteAt(Pointer) < 0
                 && (EditorLayout.InField(Pointer) || PaletteEntry.IsWeapon(Placing) && Pointer.Y < -LevelEditorScene.Field.Y / 2f))
-            {
-                var at = EditorLayout.Snap(Pointer, EditorSession.Snap);
-                if (!PaletteEntry.IsWeapon(Placing)) at = KeepInside(EditorObject.Place(Placing, at), at);
-                int placed = level.Place(Placing, at);
-                if (placed >= 0) Selected = placed;
-            }
+                Drop(level, Placing, shift);
             Placing = null;
         }
+    }
+
+    /// <summary>
+    /// A press in the room: on an object of the selection it drags the selection; on another object
+    /// it selects that one and drags it; with Shift it adds the object or takes it out; on nothing it
+    /// starts a box.
+    /// </summary>
+    void Press(EditorLevel level, int picked, bool shift)
+    {
+        pressedAt = Pointer;
+        dragMoved = false;
+        if (picked < 0)
+        {
+            BoxFrom = Pointer;
+            return;
+        }
+        if (shift)
+        {
+            EditorSession.Toggle(picked);
+            return;
+        }
+        if (!EditorSession.Selection.Contains(picked)) Selected = picked;
+        else EditorSession.Select(EditorSession.Selection.Where(i => i != picked).Append(picked));
+        dragging = picked;
+        // one outside the room comes in to the pointer at the drag's first step
+        dragOffset = IsOutside(level.Objects[picked]) ? Vector2.Zero : level.Objects[picked].Position - Pointer;
+        dragFrom.Clear();
+        foreach (int i in EditorSession.Selection) dragFrom[i] = level.Objects[i].Position;
+        level.BeginDrag();
+    }
+
+    /// <summary>Moves the selection with the pointer: the object held snaps to the grid, the others keep their places about it.</summary>
+    void DragSelection(EditorLevel level)
+    {
+        var held = level.Objects[dragging];
+        var to = KeepInside(held, EditorLayout.Snap(Pointer + dragOffset, EditorSession.Snap));
+        var delta = to - dragFrom[dragging];
+        foreach (var (i, from) in dragFrom)
+            if (i < level.Objects.Count) level.MoveTo(i, i == dragging ? to : KeepInside(level.Objects[i], from + delta));
+    }
+
+    /// <summary>The objects whose boxes meet the box between two corners.</summary>
+    List<int> InBox(EditorLevel level, Vector2 a, Vector2 b)
+    {
+        var min = Vector2.Min(a, b);
+        var max = Vector2.Max(a, b);
+        var found = new List<int>();
+        for (int i = 0; i < level.Objects.Count; i++)
+        {
+            var box = WorldBox(level.Objects[i]);
+            if (box.min.X <= max.X && box.max.X >= min.X && box.min.Y <= max.Y && box.max.Y >= min.Y) found.Add(i);
+        }
+        return found;
+    }
+
+    /// <summary>A template let go in the room: placed where it is, or with Shift over the selection, the selection's template changed to it.</summary>
+    void Drop(EditorLevel level, string template, bool shift)
+    {
+        if (shift && EditorSession.Selection.Count > 0 && EditorSession.Selection.Contains(Pick(level, Pointer)))
+        {
+            SelectionEdits.Replace(level, EditorSession.Selection, template);
+            return;
+        }
+        var at = EditorLayout.Snap(Pointer, EditorSession.Snap);
+        if (!PaletteEntry.IsWeapon(template)) at = KeepInside(EditorObject.Place(template, at), at);
+        int placed = level.Place(template, at);
+        if (placed >= 0) Selected = placed;
     }
 
     void OnKey(EditorKey key)
@@ -172,10 +235,18 @@ public sealed class LevelEditorController : Behaviour
         {
             case EditorKey.Undo: Step(level, level.Undo, "Nothing to undo"); break;
             case EditorKey.Redo: Step(level, level.Redo, "Nothing to redo"); break;
-            case EditorKey.Delete: level.Delete(Selected); Selected = -1; break;
+            case EditorKey.Delete: level.DeleteMany(EditorSession.Selection); Selected = -1; break;
             case EditorKey.RotateLeft: Rotate(level, RotateStep); break;
             case EditorKey.RotateRight: Rotate(level, -RotateStep); break;
-            case EditorKey.Mirror: level.Mirror(Selected); break;
+            case EditorKey.Mirror:
+                if (EditorSession.Selection.Count > 1) SelectionEdits.Mirror(level, EditorSession.Selection);
+                else level.Mirror(Selected);
+                break;
+            case EditorKey.Copy: EditorSession.Message = SelectionEdits.Copy(level, EditorSession.Selection); break;
+            case EditorKey.Paste:
+                SelectionEdits.Paste(level, EditorLayout.InField(Pointer) ? EditorLayout.Snap(Pointer, EditorSession.Snap) : ClipboardMiddle() + SelectionEdits.DuplicateOffset, KeepInside);
+                break;
+            case EditorKey.Duplicate: SelectionEdits.Duplicate(level, EditorSession.Selection, KeepInside); break;
             case EditorKey.Wider: Resize(level, Vector2.UnitX); break;
             case EditorKey.Narrower: Resize(level, -Vector2.UnitX); break;
             case EditorKey.Taller: Resize(level, Vector2.UnitY); break;
@@ -191,8 +262,16 @@ public sealed class LevelEditorController : Behaviour
         }
     }
 
+    static Vector2 ClipboardMiddle()
+        => EditorSession.Clipboard.Aggregate(Vector2.Zero, (sum, o) => sum + o.Position) / Math.Max(1, EditorSession.Clipboard.Count);
+
     void Rotate(EditorLevel level, float degrees)
     {
+        if (EditorSession.Selection.Count > 1)
+        {
+            SelectionEdits.Rotate(level, EditorSession.Selection, degrees, KeepsUpright);
+            return;
+        }
         if (Selected < 0) return;
         var o = level.Objects[Selected];
         if (pictures.TryGetValue(o.Template, out var picture) && EditorStatues.StandsUpright(picture))
@@ -203,18 +282,24 @@ public sealed class LevelEditorController : Behaviour
         else level.Rotate(Selected, degrees);
     }
 
-    /// <summary>Undoes or redoes; the selection follows its object, which others coming back or going may have moved in the list.</summary>
+    /// <summary>Whether play stands the object upright, or keeps it as it is (the throwing point): a turn of a selection moves it without tilting it.</summary>
+    bool KeepsUpright(EditorObject o)
+        => PaletteEntry.IsThrowingPoint(o.Template) || pictures.TryGetValue(o.Template, out var picture) && EditorStatues.StandsUpright(picture);
+
+    /// <summary>Undoes or redoes; the selection follows its objects, which others coming back or going may have moved in the list.</summary>
     static void Step(EditorLevel level, Func<bool> step, string nothing)
     {
-        var held = Selected >= 0 && Selected < level.Objects.Count ? level.Objects[Selected] : null;
-        int at = Selected;
+        var held = EditorSession.Selection.Where(i => i < level.Objects.Count).Select(i => (At: i, Object: level.Objects[i])).ToList();
         if (!step()) { EditorSession.Message = nothing; return; }
-        int found = -1;
-        for (int i = 0; i < level.Objects.Count && found < 0; i++)
-            if (ReferenceEquals(level.Objects[i], held)) found = i;
-        // the step changed the selected object itself: it is still the one at its place
-        if (found < 0 && held != null && at < level.Objects.Count && level.Objects[at].Template == held.Template) found = at;
-        Selected = found;
+        var found = new List<int>();
+        foreach (var (at, o) in held)
+        {
+            int i = level.Objects.ToList().FindIndex(x => ReferenceEquals(x, o));
+            // the step changed the selected object itself: it is still the one at its place
+            if (i < 0 && at < level.Objects.Count && level.Objects[at].Template == o.Template) i = at;
+            if (i >= 0) found.Add(i);
+        }
+        EditorSession.Select(found);
     }
 
     void StopDrag(EditorLevel level)
@@ -222,6 +307,7 @@ public sealed class LevelEditorController : Behaviour
         if (dragging < 0) return;
         level.EndDrag();
         dragging = -1;
+        dragFrom.Clear();
     }
 
     static void Resize(EditorLevel level, Vector2 direction)

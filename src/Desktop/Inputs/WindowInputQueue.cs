@@ -65,6 +65,9 @@ public sealed class WindowInputQueue : IInputSource, IEditorKeySource
         for (; wheelRest <= -1f; wheelRest += 1f) notches.Enqueue(-1f);
     }
 
+    /// <summary>Shift as it was held at the last poll.</summary>
+    public bool Shift { get; set; }
+
     /// <summary>The commands the current game frame took; handed out once.</summary>
     public IReadOnlyList<EditorKey> ReadPressed()
     {
