@@ -107,7 +107,7 @@ public sealed class EditorOverlay : Renderer
         }
 
         // long names and messages shrink to stay clear of the solver's bar and the palette
-        string title = $"{EditorSession.Folder?.LevelFile}{(level.Dirty ? " *" : "")}   grid {(EditorSession.Snap ? "on" : "off")}";
+        string title = $"{EditorSession.Folder?.LevelFile}{(level.Dirty ? " *" : "")}   grid {(EditorSession.Snap ? "on" : "off")}   {Properties(level)}";
         float titleRoom = (job != null ? -5.3f : PaletteLeft) + half.X;
         Status(canvas, metrics, title, new Vector2(-half.X, half.Y + 1.45f), Fitted(canvas, metrics, title, 0.42f, titleRoom));
         string message = EditorSession.Message ?? "";
@@ -115,6 +115,18 @@ public sealed class EditorOverlay : Renderer
         const string help = "drag from the palette (Shift onto the selection: replace) | Shift-click, box: select | wheel/Q/E turn | M mirror | Del | arrows size | G grid | Ctrl+C/V/D | Ctrl+Z/Y | Ctrl+S | F5 play | F6 solve | P keep plan";
         Status(canvas, metrics, help, new Vector2(-half.X + 1.5f, EditorLayout.WeaponRowY - 0.65f),
             Fitted(canvas, metrics, help, 0.36f, LevelEditorScene.Field.X + 3f), 0f);
+    }
+
+    /// <summary>What the selection is and where: the template, place, turn and size of the one picked last.</summary>
+    static string Properties(EditorLevel level)
+    {
+        int i = EditorSession.Selected;
+        if (i < 0 || i >= level.Objects.Count) return "";
+        var o = level.Objects[i];
+        string many = EditorSession.Selection.Count > 1 ? $"{EditorSession.Selection.Count} selected; " : "";
+        string size = PaletteEntry.IsSizable(o.Template) ? string.Create(System.Globalization.CultureInfo.InvariantCulture, $"  size {o.Scale.X:0.##} × {o.Scale.Y:0.##}") : "";
+        return many + string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"{PaletteEntry.DisplayName(o.Template)}  x {o.Position.X:0.##}  y {o.Position.Y:0.##}  turned {o.Rotation:0.#}°{(o.Mirrored ? " mirrored" : "")}") + size;
     }
 
     /// <summary>The text size, up to <paramref name="size"/>, at which <paramref name="text"/> fits in <paramref name="width"/> world units.</summary>

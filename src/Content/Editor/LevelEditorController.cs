@@ -194,6 +194,21 @@ public sealed class LevelEditorController : Behaviour
             if (i < level.Objects.Count) level.MoveTo(i, i == dragging ? to : KeepInside(level.Objects[i], from + delta));
     }
 
+    /// <summary>Where an object put at its place comes to be: inside the room, and down on a surface just under it when it stands in play.</summary>
+    public Vector2 Rest(EditorLevel level, EditorObject o, int index)
+    {
+        var at = KeepInside(o, o.Position);
+        if (!SurfaceSnap.Stands(o.Template)) return at;
+        var others = Enumerable.Range(0, level.Objects.Count).Where(i => i != index)
+            .Select(i => level.Objects[i]).Where(x => !PaletteEntry.IsWeapon(x.Template) && x.Template != PaletteEntry.PatrolTurn && !PaletteEntry.IsThrowingPoint(x.Template))
+            .Select(WorldBox);
+        var box = WorldBox(o with { Position = at });
+        if (SurfaceSnap.Surface(box, others) is not { } top) return at;
+        // a body whose bottom is a hair off its origin (an enemy's feet) stands with its origin on the top, as the shipped rooms place them
+        float below = at.Y - box.min.Y;
+        return new Vector2(at.X, MathF.Abs(below) < 0.05f ? top : top + below);
+    }
+
     /// <summary>The objects whose boxes meet the box between two corners.</summary>
     List<int> InBox(EditorLevel level, Vector2 a, Vector2 b)
     {
@@ -217,7 +232,7 @@ public sealed class LevelEditorController : Behaviour
             return;
         }
         var at = EditorLayout.Snap(Pointer, EditorSession.Snap);
-        if (!PaletteEntry.IsWeapon(template)) at = KeepInside(EditorObject.Place(template, at), at);
+        if (!PaletteEntry.IsWeapon(template)) at = Rest(level, EditorObject.Place(template, at), -1);
         int placed = level.Place(template, at);
         if (placed >= 0) Selected = placed;
     }
@@ -251,6 +266,10 @@ public sealed class LevelEditorController : Behaviour
             case EditorKey.Narrower: Resize(level, -Vector2.UnitX); break;
             case EditorKey.Taller: Resize(level, Vector2.UnitY); break;
             case EditorKey.Shorter: Resize(level, -Vector2.UnitY); break;
+            case EditorKey.NudgeLeft: Nudge(level, -Vector2.UnitX); break;
+            case EditorKey.NudgeRight: Nudge(level, Vector2.UnitX); break;
+            case EditorKey.NudgeUp: Nudge(level, Vector2.UnitY); break;
+            case EditorKey.NudgeDown: Nudge(level, -Vector2.UnitY); break;
             case EditorKey.Grid:
                 EditorSession.Snap = !EditorSession.Snap;
                 EditorSession.Message = EditorSession.Snap ? "Grid on" : "Grid off";
@@ -305,17 +324,32 @@ public sealed class LevelEditorController : Behaviour
     void StopDrag(EditorLevel level)
     {
         if (dragging < 0) return;
+        // let go alone over a surface, the object comes down onto it in the same step
+        if (dragMoved && dragFrom.Count == 1 && dragging < level.Objects.Count)
+            level.MoveTo(dragging, Rest(level, level.Objects[dragging], dragging));
         level.EndDrag();
         dragging = -1;
         dragFrom.Clear();
     }
 
-    static void Resize(EditorLevel level, Vector2 direction)
+    /// <summary>
+    /// Sizes the selected object along the room's axes: a block turned upright grows taller at the key
+    /// that widens, as it is seen; with Shift along its own axes.
+    /// </summary>
+    void Resize(EditorLevel level, Vector2 direction)
     {
         if (Selected < 0) return;
         var o = level.Objects[Selected];
+        float r = ShownTurn(o).Rotation * MathF.PI / 180f;
+        if (!EditorKeys.Source.Shift && MathF.Abs(MathF.Sin(r)) > MathF.Abs(MathF.Cos(r))) direction = new Vector2(direction.Y, direction.X);
         level.Resize(Selected, o.Scale + direction * (PaletteEntry.SizedInUnits(o.Template) ? BlockSizeStep : HazardSizeStep));
     }
+
+    /// <summary>How far Ctrl and an arrow move the selection: a tenth of a unit, off the grid on purpose.</summary>
+    public const float NudgeStep = 0.1f;
+
+    static void Nudge(EditorLevel level, Vector2 direction)
+        => level.ChangeMany(EditorSession.Selection, o => o with { Position = o.Position + direction * NudgeStep });
 
     void Leave()
     {
