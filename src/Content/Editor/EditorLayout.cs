@@ -5,7 +5,11 @@ namespace Ricochet.Content.Editor;
 /// <summary>Where the editor's parts sit, in world units: the palette's cells and the weapon row's slots.</summary>
 public static class EditorLayout
 {
-    public const float Grid = 0.5f;
+    /// <summary>The grid sizes Shift+G goes through; the second is the one an editor starts with.</summary>
+    public static readonly float[] GridSizes = { 0.25f, 0.5f, 1f, 2f };
+
+    /// <summary>The grid's size now.</summary>
+    public static float Grid { get; set; } = 0.5f;
     public static readonly Vector2 PaletteCell = new(3f, 1.5f);
     const float PaletteLeft = 16.6f, PaletteTop = 10.9f;
     public const float WeaponRowY = -10f, WeaponRowLeft = -15.3f, WeaponSlot = 1.1f;

@@ -25,11 +25,13 @@ public sealed class EditorOverlay : Renderer
         var metrics = Runtime.Current.RenderBackend;
         var half = LevelEditorScene.Field / 2f;
 
+        // a line a unit apart, or a grid step when that is coarser; a fine grid's lines would hide the room
+        float pitch = MathF.Max(1f, EditorLayout.Grid);
         if (EditorSession.Snap)
-            for (float x = -half.X; x <= half.X + 1e-3f; x += 1f)
+            for (float x = -half.X; x <= half.X + 1e-3f; x += pitch)
                 canvas.Line(new Vector2(x, -half.Y), new Vector2(x, half.Y), Palette.Cream.Fade(0.12f), 0.03f);
         if (EditorSession.Snap)
-            for (float y = -half.Y; y <= half.Y + 1e-3f; y += 1f)
+            for (float y = -half.Y; y <= half.Y + 1e-3f; y += pitch)
                 canvas.Line(new Vector2(-half.X, y), new Vector2(half.X, y), Palette.Cream.Fade(0.12f), 0.03f);
         Frame(canvas, Vector2.Zero, LevelEditorScene.Field, Palette.Cream.Fade(0.6f), 0.06f);
 
@@ -107,12 +109,12 @@ public sealed class EditorOverlay : Renderer
         }
 
         // long names and messages shrink to stay clear of the solver's bar and the palette
-        string title = $"{EditorSession.Folder?.LevelFile}{(level.Dirty ? " *" : "")}   grid {(EditorSession.Snap ? "on" : "off")}   {Properties(level)}";
+        string title = $"{EditorSession.Folder?.LevelFile}{(level.Dirty ? " *" : "")}   grid {(EditorSession.Snap ? $"{EditorLayout.Grid:0.##}" : "off")}   {Properties(level)}";
         float titleRoom = (job != null ? -5.3f : PaletteLeft) + half.X;
         Status(canvas, metrics, title, new Vector2(-half.X, half.Y + 1.45f), Fitted(canvas, metrics, title, 0.42f, titleRoom));
         string message = EditorSession.Message ?? "";
         Status(canvas, metrics, message, new Vector2(-half.X, half.Y + 0.65f), Fitted(canvas, metrics, message, 0.38f, PaletteLeft + half.X));
-        const string help = "drag from the palette (Shift onto the selection: replace) | Shift-click, box: select | wheel/Q/E turn | M mirror | Del | arrows size | G grid | Ctrl+C/V/D | Ctrl+Z/Y | Ctrl+S | F5 play | F6 solve | P keep plan";
+        const string help = "drag from the palette (Shift onto the selection: replace) | Shift-click, box: select | wheel/Q/E turn | M mirror | Del | arrows size | G grid, Shift+G its size | Ctrl+C/V/D | Ctrl+Z/Y | Ctrl+S | F5 play | F6 solve | P keep plan";
         Status(canvas, metrics, help, new Vector2(-half.X + 1.5f, EditorLayout.WeaponRowY - 0.65f),
             Fitted(canvas, metrics, help, 0.36f, LevelEditorScene.Field.X + 3f), 0f);
     }

@@ -189,6 +189,7 @@ public sealed class LevelEditorController : Behaviour
     {
         var held = level.Objects[dragging];
         var to = KeepInside(held, EditorLayout.Snap(Pointer + dragOffset, EditorSession.Snap));
+        if (EditorSession.Snap) to = KeepInside(held, to + EdgeSnap(level, held with { Position = to }));
         var delta = to - dragFrom[dragging];
         foreach (var (i, from) in dragFrom)
             if (i < level.Objects.Count) level.MoveTo(i, i == dragging ? to : KeepInside(level.Objects[i], from + delta));
@@ -207,6 +208,34 @@ public sealed class LevelEditorController : Behaviour
         // a body whose bottom is a hair off its origin (an enemy's feet) stands with its origin on the top, as the shipped rooms place them
         float below = at.Y - box.min.Y;
         return new Vector2(at.X, MathF.Abs(below) < 0.05f ? top : top + below);
+    }
+
+    /// <summary>How near, in world units, an edge comes to another object's before it takes that edge's line.</summary>
+    public const float EdgeReach = 0.2f;
+
+    /// <summary>
+    /// The shift that puts an edge of the object on the nearest edge of an object it does not carry
+    /// along, on each axis, when one lies within <see cref="EdgeReach"/>: side by side, on top, or lined up.
+    /// </summary>
+    Vector2 EdgeSnap(EditorLevel level, EditorObject o)
+    {
+        var box = WorldBox(o);
+        Vector2 best = new(EdgeReach + 1f);
+        for (int i = 0; i < level.Objects.Count; i++)
+        {
+            if (dragFrom.ContainsKey(i) || PaletteEntry.IsWeapon(level.Objects[i].Template)) continue;
+            var other = WorldBox(level.Objects[i]);
+            // only an object beside it on the other axis lends its edges
+            bool besideX = other.max.Y >= box.min.Y - EdgeReach && other.min.Y <= box.max.Y + EdgeReach;
+            bool besideY = other.max.X >= box.min.X - EdgeReach && other.min.X <= box.max.X + EdgeReach;
+            foreach (float mine in new[] { box.min.X, box.max.X })
+                foreach (float theirs in new[] { other.min.X, other.max.X })
+                    if (besideX && MathF.Abs(theirs - mine) < MathF.Abs(best.X)) best.X = theirs - mine;
+            foreach (float mine in new[] { box.min.Y, box.max.Y })
+                foreach (float theirs in new[] { other.min.Y, other.max.Y })
+                    if (besideY && MathF.Abs(theirs - mine) < MathF.Abs(best.Y)) best.Y = theirs - mine;
+        }
+        return new Vector2(MathF.Abs(best.X) <= EdgeReach ? best.X : 0f, MathF.Abs(best.Y) <= EdgeReach ? best.Y : 0f);
     }
 
     /// <summary>The objects whose boxes meet the box between two corners.</summary>
@@ -270,6 +299,11 @@ public sealed class LevelEditorController : Behaviour
             case EditorKey.NudgeRight: Nudge(level, Vector2.UnitX); break;
             case EditorKey.NudgeUp: Nudge(level, Vector2.UnitY); break;
             case EditorKey.NudgeDown: Nudge(level, -Vector2.UnitY); break;
+            case EditorKey.GridSize:
+                EditorLayout.Grid = EditorLayout.GridSizes[(Array.IndexOf(EditorLayout.GridSizes, EditorLayout.Grid) + 1) % EditorLayout.GridSizes.Length];
+                EditorSession.Snap = true;
+                EditorSession.Message = $"Grid {EditorLayout.Grid:0.##}";
+                break;
             case EditorKey.Grid:
                 EditorSession.Snap = !EditorSession.Snap;
                 EditorSession.Message = EditorSession.Snap ? "Grid on" : "Grid off";

@@ -58,6 +58,7 @@ public static class RaylibEditorKeys
             KeyboardKey.Q => EditorKey.RotateLeft,
             KeyboardKey.E => EditorKey.RotateRight,
             KeyboardKey.M => EditorKey.Mirror,
+            KeyboardKey.G when shift => EditorKey.GridSize,
             KeyboardKey.G => EditorKey.Grid,
             KeyboardKey.Right when ctrl => EditorKey.NudgeRight,
             KeyboardKey.Left when ctrl => EditorKey.NudgeLeft,

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ricochet.Content.Editor;
+using Ricochet.Engine.Core;
 
 namespace Ricochet.Game.Tests.Editor;
 
@@ -35,5 +36,43 @@ public class SizingTests : EditorScriptFixture
         Assert.Equal(new[] { new Vector2(0.1f, 2.1f), new Vector2(3.1f, 2.1f) }, level.Objects.TakeLast(2).Select(o => o.Position));
         Keys(EditorKey.Undo);
         Assert.Equal(new[] { new Vector2(0.1f, 2f), new Vector2(3.1f, 2f) }, level.Objects.TakeLast(2).Select(o => o.Position));
+    }
+}
+
+/// <summary>The grid's size is the designer's; a dragged object's edge takes a neighbour's edge when it comes near.</summary>
+public class GridAndEdgeTests : EditorScriptFixture
+{
+    [Fact]
+    public void Shift_G_goes_through_the_grid_sizes_and_drops_snap_to_the_one_chosen()
+    {
+        OpenEditor("grid.json");
+        var level = EditorSession.Level;
+        Keys(EditorKey.GridSize);
+        Assert.Equal(1f, EditorLayout.Grid);
+        Drag(PaletteCell("metalBall"), new Vector2(2.4f, 3.4f));
+        Assert.Equal(new Vector2(2f, 3f), level.Objects[^1].Position);
+        Keys(EditorKey.GridSize, EditorKey.GridSize);
+        Assert.Equal(0.25f, EditorLayout.Grid);
+        Drag(PaletteCell("metalBall"), new Vector2(-2.4f, 3.4f));
+        Assert.Equal(new Vector2(-2.5f, 3.5f), level.Objects[^1].Position);
+    }
+
+    [Fact]
+    public void A_crate_dragged_near_a_wall_comes_flush_against_it()
+    {
+        OpenEditor("flush.json");
+        var level = EditorSession.Level;
+        var editor = GameObject.Find("LevelEditor").GetComponent<LevelEditorController>();
+        Drag(PaletteCell("wall"), new Vector2(0f, 2f)); // 4 wide: its right edge at x 2
+        Keys(EditorKey.GridSize, EditorKey.GridSize, EditorKey.GridSize); // the finest grid leaves the crate a little off the wall
+        Drag(PaletteCell("metalBox"), new Vector2(5f, 2f));
+        float half = editor.WorldBox(level.Objects[^1]).size.X / 2f;
+        // on the grid alone, its left edge would stop a grid step's share short of the wall's
+        float grid = MathF.Round((2f + half + 0.1f) / 0.25f) * 0.25f;
+        Assert.True(MathF.Abs(grid - half - 2f) > 0.01f, $"the grid puts the crate flush by itself ({grid}, {half})");
+        Drag(new Vector2(5f, 2f), new Vector2(2f + half + 0.1f, 2f));
+        var wall = editor.WorldBox(level.Objects[^2]);
+        var box = editor.WorldBox(level.Objects[^1]);
+        Assert.Equal(wall.max.X, box.min.X, 3);
     }
 }
