@@ -35,7 +35,8 @@ public sealed class EditorOverlay : Renderer
                 canvas.Line(new Vector2(-half.X, y), new Vector2(half.X, y), Palette.Cream.Fade(0.12f), 0.03f);
         Frame(canvas, Vector2.Zero, LevelEditorScene.Field, Palette.Cream.Fade(0.6f), 0.06f);
 
-        for (int i = 0; i < PaletteEntry.All.Count; i++)
+        if (EditorSession.ShowList) ObjectList(canvas, metrics, level, editor.ListFirst);
+        for (int i = 0; i < PaletteEntry.All.Count && !EditorSession.ShowList; i++)
         {
             var entry = PaletteEntry.All[i];
             var c = EditorLayout.PaletteCentre(i);
@@ -114,9 +115,29 @@ public sealed class EditorOverlay : Renderer
         Status(canvas, metrics, title, new Vector2(-half.X, half.Y + 1.45f), Fitted(canvas, metrics, title, 0.42f, titleRoom));
         string message = EditorSession.Message ?? "";
         Status(canvas, metrics, message, new Vector2(-half.X, half.Y + 0.65f), Fitted(canvas, metrics, message, 0.38f, PaletteLeft + half.X));
-        const string help = "drag from the palette (Shift onto the selection: replace) | Shift-click, box: select | wheel/Q/E turn | M mirror | Del | arrows size | G grid, Shift+G its size | Ctrl+C/V/D | Ctrl+Z/Y | Ctrl+S | F5 play | F6 solve | P keep plan";
+        const string help = "drag from the palette (Shift onto the selection: replace) | Shift-click, box: select | wheel/Q/E turn | M mirror | Del | L list | arrows size | G grid, Shift+G its size | Ctrl+C/V/D | Ctrl+Z/Y | Ctrl+S | F5 play | F6 solve | P keep plan";
         Status(canvas, metrics, help, new Vector2(-half.X + 1.5f, EditorLayout.WeaponRowY - 0.65f),
             Fitted(canvas, metrics, help, 0.36f, LevelEditorScene.Field.X + 3f), 0f);
+    }
+
+    /// <summary>The level's objects a row each, in the palette's place: number, name and place; the selection lit.</summary>
+    static void ObjectList(WorldCanvas canvas, IRenderBackend metrics, EditorLevel level, int first)
+    {
+        var inv = System.Globalization.CultureInfo.InvariantCulture;
+        float width = EditorLayout.PaletteCell.X * 2f - 0.1f;
+        for (int row = 0; row < EditorLayout.ListRows && first + row < level.Objects.Count; row++)
+        {
+            int i = first + row;
+            var o = level.Objects[i];
+            var c = EditorLayout.ListRowCentre(row);
+            bool picked = EditorSession.Selection.Contains(i);
+            canvas.RoundedBox(Matrix3x2.CreateTranslation(c), width, EditorLayout.ListRowHeight - 0.06f, 0.08f,
+                picked ? Palette.Gold.Fade(i == EditorSession.Selected ? 0.45f : 0.25f) : Palette.Panel.Fade(0.6f), LevelEditorController.IsOutside(o) ? 0.04f : 0f, Palette.Red);
+            string text = string.Create(inv, $"{i + 1}. {PaletteEntry.DisplayName(o.Template)}  ({o.Position.X:0.##}, {o.Position.Y:0.##})");
+            Status(canvas, metrics, text, c - new Vector2(width / 2f - 0.12f, 0f), Fitted(canvas, metrics, text, 0.34f, width - 0.24f), 0f);
+        }
+        string footer = level.Objects.Count > EditorLayout.ListRows ? $"{first + 1}-{Math.Min(level.Objects.Count, first + EditorLayout.ListRows)} of {level.Objects.Count}; L: palette" : "L: palette";
+        canvas.TextCentred(footer, EditorLayout.ListRowCentre(-1), 0.34f, Palette.Cream, metrics);
     }
 
     /// <summary>What the selection is and where: the template, place, turn and size of the one picked last.</summary>

@@ -46,6 +46,8 @@ public static class EditorSession
     /// <summary>What Ctrl+C copied, kept over test play and other levels.</summary>
     public static IReadOnlyList<EditorObject> Clipboard { get; set; } = Array.Empty<EditorObject>();
     public static bool Snap { get; set; } = true;
+    /// <summary>Whether the object list stands in the palette's place (L).</summary>
+    public static bool ShowList { get; set; }
     static string message, staleMessage;
     /// <summary>The layout's version a message is about, or -1 for one that holds whatever changes.</summary>
     static int messageVersion = -1;

@@ -45,6 +45,7 @@ public sealed class LevelEditorController : Behaviour
         EditorReturn.Place();
         room = GameObject.Find("EditorRoom").transform;
         var palette = GameObject.Find("EditorPalette").transform;
+        // built shown, so each picture is measured; hidden after when the list stands in its place
         for (int i = 0; i < PaletteEntry.All.Count; i++)
         {
             var entry = PaletteEntry.All[i];
@@ -59,6 +60,7 @@ public sealed class LevelEditorController : Behaviour
             var (centre, fit) = FitIntoCell(go, entry.Template, scale, i);
             paletteMarks[i] = (centre, fit);
         }
+        palette.gameObject.SetActive(!EditorSession.ShowList);
     }
 
     protected override void Update()
@@ -72,6 +74,7 @@ public sealed class LevelEditorController : Behaviour
         if (Input.GetKeyDown(KeyCode.Escape)) Leave();
         OnPointer(level);
         EditorPlans.Poll(level);
+        ScrollList(level);
         if (EditorSession.Selection.Any(i => i >= level.Objects.Count)) EditorSession.Select(EditorSession.Selection.Where(i => i < level.Objects.Count));
         Sync(level);
     }
@@ -131,7 +134,9 @@ public sealed class LevelEditorController : Behaviour
         {
             int p = EditorLayout.PaletteAt(Pointer);
             int slot = EditorLayout.WeaponAt(Pointer, level.Weapons.Count);
+            int row = EditorSession.ShowList ? EditorLayout.ListRowAt(Pointer) : -1;
             if (p >= 0) Placing = PaletteEntry.All[p].Template;
+            else if (row >= 0) PickFromList(level, row, shift);
             else if (slot >= 0) level.RemoveWeapon(slot);
             else Press(level, Pick(level, Pointer), shift);
         }
@@ -153,6 +158,25 @@ public sealed class LevelEditorController : Behaviour
                 Drop(level, Placing, shift);
             Placing = null;
         }
+    }
+
+    /// <summary>The first object the list shows: it scrolls to keep the object picked last in view.</summary>
+    public int ListFirst { get; private set; }
+
+    void PickFromList(EditorLevel level, int row, bool shift)
+    {
+        int i = ListFirst + row;
+        if (i >= level.Objects.Count) return;
+        if (shift) EditorSession.Toggle(i);
+        else Selected = i;
+    }
+
+    void ScrollList(EditorLevel level)
+    {
+        int s = Selected;
+        if (s >= 0 && s < ListFirst) ListFirst = s;
+        if (s >= ListFirst + EditorLayout.ListRows) ListFirst = s - EditorLayout.ListRows + 1;
+        ListFirst = Math.Clamp(ListFirst, 0, Math.Max(0, level.Objects.Count - EditorLayout.ListRows));
     }
 
     /// <summary>
@@ -299,6 +323,10 @@ public sealed class LevelEditorController : Behaviour
             case EditorKey.NudgeRight: Nudge(level, Vector2.UnitX); break;
             case EditorKey.NudgeUp: Nudge(level, Vector2.UnitY); break;
             case EditorKey.NudgeDown: Nudge(level, -Vector2.UnitY); break;
+            case EditorKey.ObjectList:
+                EditorSession.ShowList = !EditorSession.ShowList;
+                GameObject.Find("EditorPalette")?.SetActive(!EditorSession.ShowList);
+                break;
             case EditorKey.GridSize:
                 EditorLayout.Grid = EditorLayout.GridSizes[(Array.IndexOf(EditorLayout.GridSizes, EditorLayout.Grid) + 1) % EditorLayout.GridSizes.Length];
                 EditorSession.Snap = true;

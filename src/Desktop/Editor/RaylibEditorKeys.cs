@@ -59,6 +59,7 @@ public static class RaylibEditorKeys
             KeyboardKey.E => EditorKey.RotateRight,
             KeyboardKey.M => EditorKey.Mirror,
             KeyboardKey.G when shift => EditorKey.GridSize,
+            KeyboardKey.L => EditorKey.ObjectList,
             KeyboardKey.G => EditorKey.Grid,
             KeyboardKey.Right when ctrl => EditorKey.NudgeRight,
             KeyboardKey.Left when ctrl => EditorKey.NudgeLeft,

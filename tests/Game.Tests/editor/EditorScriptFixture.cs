@@ -27,6 +27,7 @@ public abstract class EditorScriptFixture : SceneFixture
         // a test left in test play would hand its level and its back key to the next one
         if (EditorSession.TestPlaying) EditorSession.EndTestPlay();
         EditorLayout.Grid = 0.5f;
+        EditorSession.ShowList = false;
         EditorKeys.Source = new ScriptedEditorKeys();
         if (Directory.Exists(folder)) Directory.Delete(folder, true);
         base.Dispose();

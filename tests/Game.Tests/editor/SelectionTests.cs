@@ -135,4 +135,25 @@ public class SelectionTests : EditorScriptFixture
         Keys(EditorKey.Undo);
         Assert.All(crates, i => Assert.Equal("woodenBox", level.Objects[i].Template));
     }
+
+    [Fact]
+    public void The_object_list_picks_in_step_with_the_room_and_stands_in_the_palettes_place()
+    {
+        var level = ThreeCrates();
+        var crates = Crates(level);
+        Keys(EditorKey.ObjectList);
+        Assert.True(EditorSession.ShowList);
+        var editor = Ricochet.Engine.Core.GameObject.Find("LevelEditor").GetComponent<LevelEditorController>();
+        host.Input.Tap(Screen(EditorLayout.ListRowCentre(crates[1] - editor.ListFirst)));
+        host.Run(2);
+        Assert.Equal(new[] { crates[1] }, EditorSession.Selection);
+        ShiftClick(EditorLayout.ListRowCentre(crates[2] - editor.ListFirst));
+        Assert.Equal(new[] { crates[1], crates[2] }, EditorSession.Selection.Order());
+        // where a palette cell was, a press takes no template while the list is shown
+        host.Input.Press(Screen(PaletteCell("metalBall"))).Drag(Screen(PaletteCell("metalBall")), Screen(new Vector2(0f, 4f)), 4).Release(Screen(new Vector2(0f, 4f)));
+        host.Run(7);
+        Assert.DoesNotContain(level.Objects, o => o.Template == "metalBall");
+        Keys(EditorKey.ObjectList);
+        Assert.False(EditorSession.ShowList);
+    }
 }
