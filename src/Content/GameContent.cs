@@ -28,5 +28,6 @@ public static class GameContent
         StageSelectScene.Register();
         LevelSelectScene.Register();
         Editor.LevelEditorScene.Register();
+        Editor.MyLevelsScene.Register();
     }
 }

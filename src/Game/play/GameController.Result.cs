@@ -156,8 +156,12 @@ public sealed partial class GameController
         winGameEnemyCount = CountLivingEnemies();
         int stars = StarsFor(totalEnemyCount, winGameEnemyCount, countCurrentWeapon(), totalWeapon);
         if (stars > 0) starCount = stars;
-        // a level from outside the game's own list has no place in the player's progress
-        if (LevelSource.IsCustom) return;
+        // a level from outside the game's own list has no place in the player's progress; one that keeps its own record is told
+        if (LevelSource.IsCustom)
+        {
+            LevelSource.CustomWon?.Invoke(starCount, totalScore);
+            return;
+        }
         if (GameConstant.getLevelHighScore(currentLevel) < totalScore) GameConstant.setLevelHighScore(currentLevel, totalScore);
         if (GameConstant.getLevelStatus(currentLevel) < starCount) GameConstant.setLevelStatus(currentLevel, starCount);
         if (!Stages.IsLastLevel(currentLevel) && GameConstant.getLevelStatus(currentLevel + 1) == -1) GameConstant.setLevelStatus(currentLevel + 1, 0);
