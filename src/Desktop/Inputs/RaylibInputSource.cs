@@ -62,7 +62,9 @@ public sealed class RaylibInputSource : IInputSource
         // the key queue keeps taps shorter than a poll; Alt+Enter is the fullscreen key, not Enter
         pressed.Clear();
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed()) pressed.Add(key);
-        RaylibEditorKeys.Poll(pressed, RaylibEditorKeys.HeldModifiers(), ref modifiers, queue.EditorKeysPressed);
+        var modifiersHeld = RaylibEditorKeys.HeldModifiers();
+        queue.Shift = modifiersHeld.Shift;
+        RaylibEditorKeys.Poll(pressed, modifiersHeld, ref modifiers, queue.EditorKeysPressed);
         foreach (var key in pressed)
         {
             if (GameKey(key, alt) is { } game) queue.KeyPressed(game, shift);

@@ -124,6 +124,9 @@ public sealed class WindowInputQueue : IInputSource, IEditorKeySource
         while (notches.Count > MaxWaiting) notches.Dequeue();
     }
 
+    /// <summary>Shift as it was held at the last poll.</summary>
+    public bool Shift { get; set; }
+
     /// <summary>The commands the current game frame took; handed out once.</summary>
     public IReadOnlyList<EditorKey> ReadPressed()
     {
