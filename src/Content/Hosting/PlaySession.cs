@@ -30,9 +30,17 @@ public sealed class PlaySession
     public int Frames { get; private set; }
     public int Throws { get; private set; }
 
+    /// <summary>Called after each frame the session runs, with the frames run so far (the golden record samples the bodies).</summary>
+    public Action<int> AfterFrame { get; set; }
+
     public void Run(int frames)
     {
-        for (int i = 0; i < frames; i++) { Host.Frame(); Frames++; }
+        for (int i = 0; i < frames; i++)
+        {
+            Host.Frame();
+            Frames++;
+            AfterFrame?.Invoke(Frames);
+        }
     }
 
     public void PressStart()
