@@ -44,7 +44,7 @@ public sealed class CanonBall : Behaviour
             case EnemyBody.TAG:
                 break;
             default:
-                if (!StruckObject.Act(collision, breaksIce: true)) return;
+                if (!StruckObject.ByHeavyObject(collision)) return;
                 break;
         }
         explode();

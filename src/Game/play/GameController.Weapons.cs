@@ -12,8 +12,6 @@ namespace Ricochet.Game.Play;
 // The weapon row, the abilities of the ninja in use, and the first-play tutorials.
 public sealed partial class GameController
 {
-    static readonly string[] GhostPassable = { MetalBox.TAG, SpinWoodenBar.TAG, WoodenBar.TAG, WoodenBox.TAG };
-
     Transform Row => grid_AvailableWeapons.transform;
 
     GameObject AddToRow(Template button)
@@ -123,7 +121,7 @@ public sealed partial class GameController
         for (int i = 0; i < container.childCount; i++)
         {
             var child = container.GetChild(i).gameObject;
-            if (Array.IndexOf(GhostPassable, child.tag) < 0) continue;
+            if (child.GetComponent<IStrikeTarget>() is not { GhostPasses: true }) continue;
             child.layer = ability == PlayerController.PlayerAbility.GHOST ? ignoreShuriken : levelItems;
         }
         currentAbility = ability;

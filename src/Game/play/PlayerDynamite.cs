@@ -59,27 +59,16 @@ public sealed class PlayerDynamite : Behaviour
     protected override void OnCollisionEnter2D(Collision2D collision)
     {
         if (exploded) return;
-        switch (collision.gameObject.tag)
+        var part = collision.gameObject;
+        switch (StruckObject.Of(part)?.StruckByDynamite(part, collision) ?? DynamiteStrike.Nothing)
         {
-            case Terrain.WALL:
-            case Terrain.GROUND:
-            case MetalBox.TAG:
-            case WoodenBar.TAG:
-            case SpinWoodenBar.TAG:
+            case DynamiteStrike.Bounce:
                 if (currentBounceCount <= 0) return;
                 currentBounceCount--;
                 AudioManager.instance?.playSound(AudioManager.instance.soundDynamiteBounce);
                 if (currentBounceCount == 0) explode();
                 break;
-            case EnemyBody.TAG:
-            case WoodenBox.TAG:
-            case IceCube.TAG:
-            case Hostage.TAG:
-            case BombBox.TAG:
-                explode();
-                break;
-            case Canon.TAG:
-                Canon.of(collision.collider)?.shoot();
+            case DynamiteStrike.Explode:
                 explode();
                 break;
         }
