@@ -159,15 +159,15 @@ public abstract class Enemy : Behaviour, IStrikeTarget
 
     public void disableBodyAndHeadDetect()
     {
-        headShotDetect?.SetActive(false);
-        bodyShotDetect?.SetActive(false);
+        headShotDetect.SetActive(false);
+        bodyShotDetect.SetActive(false);
     }
 
     public void enableBodyAndHeadDetect()
     {
         if (isDead) return;
-        headShotDetect?.SetActive(true);
-        bodyShotDetect?.SetActive(true);
+        headShotDetect.SetActive(true);
+        bodyShotDetect.SetActive(true);
     }
 
     /// <summary>Out of every contact: the layer that meets nothing (a kind may drop more).</summary>
@@ -175,9 +175,9 @@ public abstract class Enemy : Behaviour, IStrikeTarget
 
     public void removeCollider()
     {
-        var head = headShotDetect?.GetComponent<CircleCollider2D>();
+        var head = headShotDetect.GetComponent<CircleCollider2D>();
         if (head != null) head.enabled = false;
-        var body = bodyShotDetect?.GetComponent<BoxCollider2D>();
+        var body = bodyShotDetect.GetComponent<BoxCollider2D>();
         if (body != null) body.enabled = false;
     }
 

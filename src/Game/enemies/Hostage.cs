@@ -85,7 +85,7 @@ public sealed class Hostage : Behaviour, IStrikeTarget
         if (box != null) box.enabled = false;
         mAnimation?.state.SetAnimation(0, WIN, false);
         canAnimateIdle = false;
-        scoreObject?.SetActive(true);
+        scoreObject.SetActive(true);
         gameController?.addScore(score);
         gameController?.checkWin();
         // A hostage drawn without a skeleton has no cheer to wait for.

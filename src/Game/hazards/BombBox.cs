@@ -71,7 +71,7 @@ public sealed class BombBox : Behaviour, IStrikeTarget
         var audio = AudioManager.instance;
         audio?.playSound(audio.soundBombBox);
         mAnimation?.state.SetAnimation(0, BLOW_UP, false);
-        if (explosionEffect != null) Instantiate(explosionEffect, transform.position, Quaternion.Identity);
+        Instantiate(explosionEffect, transform.position, Quaternion.Identity);
         if (mAnimation != null) mAnimation.state.Complete += _ => Destroy(gameObject);
         else Destroy(gameObject);
         GameController.Find()?.shakeCam();

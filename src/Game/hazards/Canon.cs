@@ -82,14 +82,13 @@ public sealed class Canon : Behaviour, IStrikeTarget
     {
         var audio = AudioManager.instance;
         audio?.playSound(audio.soundCannonShoot);
-        if (canonBall != null && canonSpawnPos != null)
+        if (canonBall != null)
         {
             var ball = Instantiate(canonBall, canonSpawnPos.position, Quaternion.Identity);
-            var from = canonBarrel != null ? canonBarrel.transform.position : transform.position;
-            var d = canonSpawnPos.position - from;
+            var d = canonSpawnPos.position - canonBarrel.transform.position;
             ball.GetComponent<CanonBall>()?.fly(new Vector2(d.X, d.Y));
         }
-        canonShootEffect?.GetComponent<SkeletonAnimation>()?.state.SetAnimation(0, FIRE, false);
+        canonShootEffect.GetComponent<SkeletonAnimation>()?.state.SetAnimation(0, FIRE, false);
         GameController.Find()?.shakeCam();
     }
 }

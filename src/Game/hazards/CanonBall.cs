@@ -54,7 +54,7 @@ public sealed class CanonBall : Behaviour
     {
         var audio = AudioManager.instance;
         audio?.playSound(audio.soundExplosion);
-        if (explosionPrefab != null) Instantiate(explosionPrefab, transform.position, Quaternion.Identity);
+        Instantiate(explosionPrefab, transform.position, Quaternion.Identity);
         Destroy(gameObject);
     }
 }

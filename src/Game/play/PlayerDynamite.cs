@@ -79,7 +79,7 @@ public sealed class PlayerDynamite : Behaviour
         GameController.Find()?.shakeCam();
         exploded = true;
         mAnimation?.state.SetAnimation(0, BLOW_UP, false);
-        if (explosion != null) Instantiate(explosion, transform.position, Quaternion.Identity);
+        Instantiate(explosion, transform.position, Quaternion.Identity);
         body.velocity = Vector2.Zero;
         body.isKinematic = true;
         AudioManager.instance?.playSound(AudioManager.instance.soundExplosion);

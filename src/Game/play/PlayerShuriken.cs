@@ -63,7 +63,7 @@ public sealed class PlayerShuriken : Behaviour
 
     public void destroyShuriken()
     {
-        if (GameController.currentAbility == PlayerController.PlayerAbility.BOMB && shurikenExplosion != null)
+        if (GameController.currentAbility == PlayerController.PlayerAbility.BOMB)
         {
             Instantiate(shurikenExplosion, transform.position, Quaternion.Identity);
             GameController.Find()?.shakeCam();
