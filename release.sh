@@ -100,13 +100,6 @@ release_to_install() {
     echo "$found"
 }
 
-remove_installed() {
-    local f
-    for f in "${release_files[@]}"; do rm -rf "${install_dir:?}/$f"; done
-    rmdir "$install_dir" 2> /dev/null || true
-    rm -f "$desktop_file" "$icon_file"
-}
-
 # Menus watch the applications folder themselves; an icon cache, where this user has one, must
 # be renewed (making one where there is none would hide later icons from programs that don't).
 refresh_icons() {
@@ -116,32 +109,114 @@ refresh_icons() {
     fi
 }
 
-# Copies the release into a folder beside the install folder and swaps it in only when whole, so
-# a copy that fails (a full disk) leaves the game installed before as it was.
-swap_in() {
-    local from=$1 staging old f
+# The installed game lives in a folder of its own beside the install folder,
+# $data_home/.ricochet-rescue.copy-XXXXXX, and the install folder is a link to it. An install
+# copies the release into a new such folder and, once it is whole, turns the link (and the menu
+# entry) to it by one rename each, so at every moment the menu entry leads to a whole game. What
+# a killed install or uninstall left (folders no link or entry leads to, half-written entries) is
+# cleaned by the next run. One run at a time: each holds a lock on the data folder.
+copy_prefix=.$app_id.copy-
+
+lock_data_home() {
     mkdir -p "$data_home"
-    staging=$(mktemp -d "$data_home/.$app_id.new.XXXXXX")
-    trap 'rm -rf "$staging"' EXIT
-    for f in "${release_files[@]}"; do
-        cp -R "$from/$f" "$staging/" || fail "could not copy $f into $data_home; the game installed before is left as it was"
+    if command -v flock > /dev/null; then
+        exec 9< "$data_home"
+        flock 9
+    fi
+}
+
+# The folder a path leads to, links followed; empty when it leads nowhere.
+resolved() { if [ -d "$1" ]; then (cd "$1" && pwd -P); fi; }
+
+# The game folder the menu entry starts, from its Exec line; empty when there is none.
+entry_target() {
+    [ -f "$desktop_file" ] || return 0
+    local exec_line
+    exec_line=$(grep -m1 '^Exec=' "$desktop_file" || true)
+    exec_line=${exec_line#Exec=\"}
+    resolved "$(dirname "${exec_line%\"}")"
+}
+
+# Removes what killed runs left: copies neither the link nor the menu entry leads to, the
+# staging and old folders of earlier versions of this script, half-written entries and icons.
+clean_leftovers() {
+    local keep_link keep_entry entry real hidden
+    # an earlier version of this script, killed between its two renames, hid the install here
+    for hidden in "$data_home/.$app_id".old.*/"$app_id"; do
+        if [ -d "$hidden" ] && [ ! -e "$install_dir" ] && [ ! -L "$install_dir" ]; then mv -T "$hidden" "$install_dir"; fi
     done
-    chmod 755 "$staging" # mktemp makes it for this user alone
-    if [ -e "$install_dir" ]; then
-        old=$(mktemp -d "$data_home/.$app_id.old.XXXXXX")
-        mv "$install_dir" "$old/"
-        mv "$staging" "$install_dir"
-        # anything else that was kept in the folder stays in it
+    keep_link=$(resolved "$install_dir")
+    keep_entry=$(entry_target)
+    shopt -s dotglob nullglob
+    for entry in "$data_home/.$app_id".* "$data_home/applications/.$app_id".* "$(dirname "$icon_file")/.$app_id".*; do
+        if [ -d "$entry" ] && [ ! -L "$entry" ]; then
+            real=$(resolved "$entry")
+            if [ "$real" = "$keep_link" ] || [ "$real" = "$keep_entry" ]; then continue; fi
+        fi
+        rm -rf "$entry"
+    done
+    shopt -u dotglob nullglob
+}
+
+# Writes a file by a rename, so that a reader finds the old one or the new one, whole.
+put_file() { # put_file PATH, the content on stdin
+    local temp
+    temp=$(dirname "$1")/.$app_id.$(basename "$1")-new.$$
+    cat > "$temp"
+    mv -f "$temp" "$1"
+}
+
+write_entry() { # write_entry GAME_FOLDER
+    mkdir -p "$(dirname "$desktop_file")"
+    put_file "$desktop_file" <<EOF
+[Desktop Entry]
+Type=Application
+Name=Ricochet Rescue
+GenericName=Physics puzzle game
+Comment=Throw bouncing shurikens to knock out enemies and free the hostages
+Exec="$1/RicochetRescue"
+Icon=$app_id
+Terminal=false
+Categories=Game;LogicGame;
+Keywords=puzzle;physics;ninja;shuriken;
+StartupWMClass=Ricochet Rescue
+EOF
+}
+
+# Copies the release into a new folder beside the install folder and turns the install to it
+# only when whole, so a copy that fails (a full disk) leaves the game installed before as it was.
+swap_in() {
+    local from=$1 copy old f
+    copy=$(mktemp -d "$data_home/${copy_prefix}XXXXXX")
+    trap 'rm -rf "$copy"' EXIT
+    for f in "${release_files[@]}"; do
+        cp -R "$from/$f" "$copy/" || fail "could not copy $f into $data_home; the game installed before is left as it was"
+    done
+    # anything else that was kept in the old install (a save beside the program) comes along
+    if [ -d "$install_dir" ]; then
         shopt -s dotglob nullglob
-        for f in "$old/$app_id"/*; do
-            case " ${release_files[*]} " in *" ${f##*/} "*) ;; *) mv "$f" "$install_dir/" ;; esac
+        for f in "$install_dir"/*; do
+            case " ${release_files[*]} " in
+                *" ${f##*/} "*) ;;
+                *) cp -a "$f" "$copy/" || fail "could not copy $f into $data_home; the game installed before is left as it was" ;;
+            esac
         done
         shopt -u dotglob nullglob
-        rm -rf "$old"
-    else
-        mv "$staging" "$install_dir"
     fi
+    chmod 755 "$copy" # mktemp makes it for this user alone
+    ln -s "${copy##*/}" "$data_home/.$app_id.link-$$"
+    if [ -L "$install_dir" ]; then
+        old=$(resolved "$install_dir")
+    elif [ -d "$install_dir" ]; then
+        # an earlier version of this script installed into the folder itself: the menu entry
+        # leads to the new copy while that folder makes way for the link
+        write_entry "$copy"
+        old=$data_home/.$app_id.old-$$
+        mv -T "$install_dir" "$old"
+    fi
+    mv -T "$data_home/.$app_id.link-$$" "$install_dir"
     trap - EXIT
+    if [ -n "${old:-}" ]; then rm -rf "$old"; fi
 }
 
 install_game() {
@@ -151,30 +226,40 @@ install_game() {
     esac
     local from
     from=$(release_to_install)
-    [ "$from" = "$install_dir" ] || swap_in "$from"
-    mkdir -p "$(dirname "$icon_file")" "$(dirname "$desktop_file")"
-    cp "$install_dir/$app_id.png" "$icon_file"
-    cat > "$desktop_file" <<EOF
-[Desktop Entry]
-Type=Application
-Name=Ricochet Rescue
-GenericName=Physics puzzle game
-Comment=Throw bouncing shurikens to knock out enemies and free the hostages
-Exec="$install_dir/RicochetRescue"
-Icon=$app_id
-Terminal=false
-Categories=Game;LogicGame;
-Keywords=puzzle;physics;ninja;shuriken;
-StartupWMClass=Ricochet Rescue
-EOF
+    lock_data_home
+    clean_leftovers
+    [ "$(resolved "$from")" = "$(resolved "$install_dir")" ] || swap_in "$from"
+    mkdir -p "$(dirname "$icon_file")"
+    put_file "$icon_file" < "$install_dir/$app_id.png"
+    write_entry "$install_dir"
+    clean_leftovers # the copy the menu entry led to while this run swapped
     refresh_icons
     echo "Installed $("$install_dir/RicochetRescue" --version) in $install_dir"
     echo "Menu entry: $desktop_file"
 }
 
 uninstall_game() {
-    [ -e "$desktop_file" ] || [ -e "$install_dir" ] || { echo "Ricochet Rescue is not installed for this user."; return; }
-    remove_installed
+    lock_data_home
+    if [ ! -e "$desktop_file" ] && [ ! -e "$install_dir" ] && [ ! -L "$install_dir" ]; then
+        clean_leftovers # of an uninstall that was killed
+        echo "Ricochet Rescue is not installed for this user."
+        return
+    fi
+    # the menu entry first: from then on nothing leads to a game being taken away
+    rm -f "$desktop_file" "$icon_file"
+    local game f
+    game=$(resolved "$install_dir")
+    if [ -n "$game" ]; then
+        for f in "${release_files[@]}"; do rm -rf "${game:?}/$f"; done
+        # what else was kept there stays, in the install folder itself
+        if [ -L "$install_dir" ] && [ -n "$(ls -A "$game")" ]; then
+            rm -f "$install_dir"
+            mv -T "$game" "$install_dir"
+        fi
+        rmdir "$game" 2> /dev/null || true
+    fi
+    if [ -L "$install_dir" ]; then rm -f "$install_dir"; fi
+    clean_leftovers
     refresh_icons
     echo "Removed Ricochet Rescue from $install_dir and the menu; saved progress stays in $data_home/RicochetRescue."
 }
