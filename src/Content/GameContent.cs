@@ -32,5 +32,6 @@ public static class GameContent
         Editor.LevelEditorScene.Register();
         // every scene tells of a save that failed, not only the one where it failed first
         SceneManager.sceneLoaded += _ => SaveNotice.Place();
+        Editor.MyLevelsScene.Register();
     }
 }

@@ -23,7 +23,7 @@ public sealed class SolverQuitTests : IDisposable
         if (OperatingSystem.IsWindows()) return;
         // workers that say who they are, read the level and then play for a minute
         SweepJob.WorkerStart = () => new ProcessStartInfo("/bin/sh") { ArgumentList = { "-c", $"echo $$ > \"{folder}/$$\"; cat > /dev/null; exec sleep 60" } };
-        EditorSession.Solving = SweepJob.Start("{}", 1, 3);
+        EditorSession.Solving = PlanSolver.Start("{}", 1, 3, 1, (1, 0));
         Assert.True(SpinWait.SpinUntil(() => Directory.GetFiles(folder).Length == 3, 10000), "the workers did not start");
         var workers = Directory.GetFiles(folder).Select(f => int.Parse(Path.GetFileName(f), System.Globalization.CultureInfo.InvariantCulture)).ToList();
 
