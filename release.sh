@@ -28,9 +28,9 @@ made on any system; the menu entry and its icon file are Linux's. Painting that 
 game once (under xvfb-run when there is no display).
 
 --install works in the source tree (it makes the Linux release first when there is none) and in
-an unpacked Linux release. It copies the game to $XDG_DATA_HOME/ricochet-rescue and adds a menu
-entry and an icon under $XDG_DATA_HOME/applications and icons/ ($XDG_DATA_HOME is usually
-~/.local/share).
+an unpacked Linux release. It copies the game to $XDG_DATA_HOME/ricochet-rescue (a link to the
+copy in use, turned to a new one only once that is whole) and adds a menu entry and an icon under
+$XDG_DATA_HOME/applications and icons/ ($XDG_DATA_HOME is usually ~/.local/share).
 EOF
 }
 
