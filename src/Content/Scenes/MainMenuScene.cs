@@ -44,9 +44,10 @@ public static class MainMenuScene
         TextButton(root, "btMoreGames", GameSprites.ButtonBlue, new Vector2(0f, -300f), new Vector2(360f, 110f), "MoreGames", 42f, c.openMoreGame);
         c.btMusic = UiKit.Button(root, "btMusic", GameSprites.ButtonGreen, new Vector2(380f, -300f), new Vector2(140f, 140f), c.turnMusicOnOff).gameObject;
 
-        UiKit.Sprite(root, "coin", GameSprites.IconShop, new Vector2(620f, 460f), new Vector2(80f, 80f), 5);
-        // between the coin and the screen's edge
+        var coin = UiKit.Sprite(root, "coin", GameSprites.IconShop, new Vector2(620f, 460f), new Vector2(80f, 80f), 5);
+        // between the coin's place and the screen's edge, the coin just before the amount
         c.lblGoldAmount = UiKit.FittedLabel(root, "lblGoldAmount", "0", new Vector2(805f, 460f), 270f, 56f, Palette.Gold);
+        coin.gameObject.AddComponent<IconBeforeText>().label = c.lblGoldAmount;
         FreeGold(root, c);
         UiKit.Label(root, "lblVersion", "v" + GameVersion.Number, new Vector2(870f, -515f), 30f, Palette.Cream.Fade(0.7f));
 
