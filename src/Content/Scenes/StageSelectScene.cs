@@ -11,7 +11,8 @@ namespace Ricochet.Content.Scenes;
 public static class StageSelectScene
 {
     static readonly Vector2 CardSize = new(640f, 520f);
-    const float CardX = 420f, PagesY = -30f, OffScreen = 1920f;
+    // a page waiting off the screen stays out of sight in windows up to 32:9 wide
+    const float CardX = 420f, PagesY = -30f, OffScreen = 2880f;
     // card-local heights: the stage's picture fills the top, the stars or the lock's caption sit below
     const float PictureY = 60f, BottomY = -180f;
 

@@ -14,7 +14,7 @@ namespace Ricochet.Game.Menus;
 /// The main menu: play, music switch, shop, more games, the daily reward ladder and the gold
 /// count-up. The timed gift is in the other half of this class.
 /// </summary>
-public sealed partial class MainMenuController : Behaviour
+public sealed partial class MainMenuController : Behaviour, ILanguageListener
 {
     static readonly Color Claimed = new(110, 110, 110);
 
@@ -226,6 +226,13 @@ public sealed partial class MainMenuController : Behaviour
     }
 
     // ---- shared ----
+
+    /// <summary>The music button's picture and the gift's ready label in the language just picked.</summary>
+    public void OnLanguageChanged()
+    {
+        showMusicButton();
+        if (isGiftReady) setTimerText(GiftReadyText);
+    }
 
     void showMusicButton()
     {

@@ -54,6 +54,16 @@ public sealed partial class GameController
         if (isAllHostagesRescued()) win();
     }
 
+    /// <summary>
+    /// An enemy went down: a level with enemies and no hostage has them for its goal, so the last
+    /// one down wins at once, as the last hostage freed does elsewhere.
+    /// </summary>
+    public void enemyDown()
+    {
+        if (isJudged || totalHostageCount > 0 || totalEnemyCount == 0) return;
+        if (CountLivingEnemies() == 0) win();
+    }
+
     public void checkGameResult()
     {
         Log.Debug("---- checking the result ----");
@@ -116,6 +126,7 @@ public sealed partial class GameController
         durationScoreTime = 2f;
         if (lblEndGameScore != null) lblEndGameScore.text = Localizations.Get("Score") + totalScore;
         if (endGameTitle != null) endGameTitle.spriteName = Localizations.Get("text_win");
+        ShowMissedGoal();
         // a level from a file has no next level; the shipped one after its number is not it
         dialogWinLoseNextButton?.SetActive(!LevelSource.IsCustom);
         PlayDialogPop();
@@ -147,8 +158,12 @@ public sealed partial class GameController
         winGameEnemyCount = CountLivingEnemies();
         int stars = StarsFor(totalEnemyCount, winGameEnemyCount, countCurrentWeapon(), totalWeapon);
         if (stars > 0) starCount = stars;
-        // a level from outside the game's own list has no place in the player's progress
-        if (LevelSource.IsCustom) return;
+        // a level from outside the game's own list has no place in the player's progress; one that keeps its own record is told
+        if (LevelSource.IsCustom)
+        {
+            LevelSource.CustomWon?.Invoke(starCount, totalScore);
+            return;
+        }
         if (GameConstant.getLevelHighScore(currentLevel) < totalScore) GameConstant.setLevelHighScore(currentLevel, totalScore);
         if (GameConstant.getLevelStatus(currentLevel) < starCount) GameConstant.setLevelStatus(currentLevel, starCount);
         if (!Stages.IsLastLevel(currentLevel) && GameConstant.getLevelStatus(currentLevel + 1) == -1) GameConstant.setLevelStatus(currentLevel + 1, 0);
@@ -233,6 +248,7 @@ public sealed partial class GameController
         dialogWinLoseNextButton?.SetActive(false);
         if (lblEndGameScore != null) lblEndGameScore.text = Localizations.Get("Score") + totalScore;
         if (endGameTitle != null) endGameTitle.spriteName = Localizations.Get("text_lose");
+        ShowMissedGoal();
         PlayDialogPop();
         AudioManager.instance?.playsoundLose();
         Log.Debug("Game Over");

@@ -34,6 +34,7 @@ public static class GamePlayScene
         EngineObject.Instantiate(AudioManagerTemplate.Template);
         SplashScene.PlaceSdkObjects();
         new GameObject("Backdrop").AddComponent<BackdropRenderer>().sortingOrder = -100;
+        new GameObject("GroundSurround").AddComponent<GroundSurround>().sortingOrder = -90;
         new GameObject(GameController.MAP_OBJECTS);
 
         var hide = new GameObject("objectHidePos");
@@ -61,6 +62,9 @@ public static class GamePlayScene
         gc.playerShuriken = ProjectileTemplates.Shuriken;
         gc.playerSuperShuriken = ProjectileTemplates.SuperShuriken;
         gc.playerDynamite = ProjectileTemplates.Dynamite;
+        arrow.nextThrowFalls = () => gc.nextWeaponType == Weapon.WEAPON_TYPE.DYNAMITE;
+        arrow.fallingSpeed = ProjectileTemplates.DynamiteFlight.speed;
+        arrow.fallingGravityScale = ProjectileTemplates.DynamiteFlight.gravityScale;
         PopupTemplates.Assign(gc);
         GamePlayUi.Build(gc);
         LevelErrorBanner.Attach(controllerObject, gc);

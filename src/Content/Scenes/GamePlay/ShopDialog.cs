@@ -65,7 +65,7 @@ public static class ShopDialog
             if (i > 0) shop.ninjaItemList[i - 1] = entry;
         }
 
-        TextButton(d.transform, CloseButton, GameSprites.ButtonOrange, new Vector2(0f, -385f), "Close", shop.closeShop, 300f);
+        TextButton(d.transform, CloseButton, GameSprites.ButtonOrange, new Vector2(0f, -385f), "Close", shop.closeShop, 300f).cancel = true;
         shop.dialogConfirm = Confirm(d.transform, shop);
         shop.dialogNotify = Notice(d.transform, shop);
         shop.clickItemTab();
@@ -179,8 +179,8 @@ public static class ShopDialog
         var d = SmallDialog(shopRoot, "dialogConfirm");
         var confirm = d.AddComponent<DialogConfirm>();
         confirm.textContent = UiKit.Label(d.transform, "textContent", "", new Vector2(0f, 60f), 44f, Palette.Cream, 52);
-        TextButton(d.transform, "btYes", GameSprites.ButtonGreen, new Vector2(-160f, -110f), "Yes", shop.clickYes, 250f, 60);
-        TextButton(d.transform, "btNo", GameSprites.ButtonOrange, new Vector2(160f, -110f), "No", shop.clickNo, 250f, 60);
+        TextButton(d.transform, "btYes", GameSprites.ButtonGreen, new Vector2(-160f, -110f), "Yes", shop.clickYes, 250f, 60).defaultFocus = true;
+        TextButton(d.transform, "btNo", GameSprites.ButtonOrange, new Vector2(160f, -110f), "No", shop.clickNo, 250f, 60).cancel = true;
         d.SetActive(false);
         return d;
     }
@@ -189,7 +189,8 @@ public static class ShopDialog
     {
         var d = SmallDialog(shopRoot, "dialogNotify");
         UiKit.LocalizedLabel(d.transform, "text", "NotEnoughGold", new Vector2(0f, 60f), 48f, Palette.Cream, 52);
-        TextButton(d.transform, "btOk", GameSprites.ButtonGreen, new Vector2(0f, -110f), "OK", shop.closeNotify, 250f, 60);
+        var ok = TextButton(d.transform, "btOk", GameSprites.ButtonGreen, new Vector2(0f, -110f), "OK", shop.closeNotify, 250f, 60);
+        ok.cancel = ok.defaultFocus = true;
         d.SetActive(false);
         return d;
     }
