@@ -131,7 +131,7 @@ public class ShopDisplayTests : MenuShopFixture
         GameConstant.addSuperDartCount(1);
         weapon.checkAvailable();
         Host.Run(1);
-        Assert.Equal(Ricochet.Game.Localization.Localizations.Get("Use"), weapon.priceText.text);
+        Assert.Equal(Ricochet.Game.Localization.Localizations.Get("Owned"), weapon.priceText.text);
         Assert.False(Beside(weapon.priceText).coinShown);
         Assert.Equal(0f, weapon.priceText.transform.localPosition.X, 1f);
 

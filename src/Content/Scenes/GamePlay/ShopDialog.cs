@@ -104,6 +104,7 @@ public static class ShopDialog
         item.shopController = shop;
         item.amountText = UiKit.Label(t, "amount", "", new Vector2(0f, -70f), 36f, Palette.Gold);
         var button = UiKit.Button(t, "btBuy", GameSprites.ButtonGreen, new Vector2(0f, -190f), new Vector2(230f, 100f), item.purchase);
+        item.buyButton = button;
         item.priceText = UiKit.Label(button.transform, "priceText", GoldText.Format(price), new Vector2(0f, 4f), 42f, Palette.Cream, 30);
         // a price says gold with a coin beside it, as every amount does; "Use" stands alone
         var coin = UiKit.Sprite(item.priceText.transform, "coin", GameSprites.IconShop, Vector2.Zero, new Vector2(44f, 44f), 30);
