@@ -81,20 +81,12 @@ public static class GameSprites
             l.Circle(c + new Vector2(-r.Z * 0.1f, -r.W * 0.1f), r.Z * 0.08f, Palette.Cream.Fade(0.8f));
         });
         atlas.Add(Spark, 64, 64, (l, r) => Star(l, r, Palette.Cream, Palette.Gold));
-        // Each language's title picture shows that language's text, taken from its table so
-        // the window's font holds every glyph it needs. Each table is read once: its warnings once.
-        var en = Table("DefaultLanguage");
-        var zh = Table("ChineseSimplified");
-        Title(atlas, "title_win_en", TableText(en, "TitleWinText"), Palette.Gold);
-        Title(atlas, "title_lose_en", TableText(en, "TitleLoseText"), Palette.Red);
-        Title(atlas, "title_win_zh", TableText(zh, "TitleWinText"), Palette.Gold);
-        Title(atlas, "title_lose_zh", TableText(zh, "TitleLoseText"), Palette.Red);
-        // Selection screens: stage titles per language, the lock and the last-played ring.
-        for (int stage = 1; stage <= 4; stage++)
-        {
-            Title(atlas, "title_stage" + stage + "_en", TableText(en, "Stage" + stage), Palette.Gold, StageTitleWidth);
-            Title(atlas, "title_stage" + stage + "_zh", TableText(zh, "Stage" + stage), Palette.Gold, StageTitleWidth);
-        }
+        // Each language's title pictures show that language's text, taken from its table so the
+        // window's font holds every glyph it needs; they bake once shown, so a run never bakes
+        // (nor loads the font of) a language it does not show. Each table is read once: its warnings once.
+        library.Add(Titles("en", Table("DefaultLanguage")));
+        library.Add(Titles("zh", Table("ChineseSimplified")));
+        // Selection screens: the lock and the last-played ring.
         atlas.Add(Lock, 96, 112, (l, r) =>
         {
             l.RoundedRect(r.X + r.Z * 0.24f, r.Y + 6, r.Z * 0.52f, r.W * 0.55f, r.Z * 0.26f, Palette.Ink.Fade(0f), 10f, Palette.Steel);
@@ -120,6 +112,17 @@ public static class GameSprites
             l.EndLineStrip(first, Palette.Cream, 12f, false);
         });
         library.Add(atlas);
+    }
+
+    /// <summary>The result and stage titles of one language, named with its suffix as its table names them.</summary>
+    static SpriteAtlas Titles(string suffix, OrderedDictionary<string, string> table)
+    {
+        var atlas = new SpriteAtlas("titles_" + suffix) { BakeWhenShown = true };
+        Title(atlas, "title_win_" + suffix, TableText(table, "TitleWinText"), Palette.Gold);
+        Title(atlas, "title_lose_" + suffix, TableText(table, "TitleLoseText"), Palette.Red);
+        for (int stage = 1; stage <= 4; stage++)
+            Title(atlas, "title_stage" + stage + "_" + suffix, TableText(table, "Stage" + stage), Palette.Gold, StageTitleWidth);
+        return atlas;
     }
 
     // A weapon icon also stands for itself in the gift dialog.

@@ -36,6 +36,12 @@ public static class LevelSelectScene
         (c.btPrevious, c.btNext) = SelectButtons.PageArrows(root, PagesY, c.previousPage, c.nextPage);
         c.levelObjectPrefab = LevelButton;
         c.gameObject.AddComponent<Editor.LevelTileEditKey>();
+        // the player's own levels, made in the editor, a page of their own
+        if (Editor.MyLevels.Folder != null)
+        {
+            var mine = UiKit.Button(root, "myLevels", GameSprites.ButtonBlue, new Vector2(760f, 440f), new Vector2(300f, 100f), () => SceneManager.LoadScene(Editor.MyLevelsScene.Name));
+            UiKit.Label(mine.transform, "caption", "My levels", new Vector2(0f, 4f), 44f, Palette.Cream, 30);
+        }
     }
 
     static GameObject Page(Transform root, int number)

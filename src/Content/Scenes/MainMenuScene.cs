@@ -40,7 +40,7 @@ public static class MainMenuScene
         c.GIFT_TIME = GiftSeconds;
 
         UiKit.LocalizedLabel(root, "title", "GameTitle", new Vector2(0f, 240f), 120f, Palette.Gold);
-        TextButton(root, "btPlay", GameSprites.ButtonGreen, new Vector2(0f, -60f), new Vector2(420f, 140f), "Play", 64f, c.toStageSelect);
+        TextButton(root, "btPlay", GameSprites.ButtonGreen, new Vector2(0f, -60f), new Vector2(420f, 140f), "Play", 64f, c.toStageSelect).defaultFocus = true;
         TextButton(root, "btMoreGames", GameSprites.ButtonBlue, new Vector2(0f, -300f), new Vector2(360f, 110f), "MoreGames", 42f, c.openMoreGame);
         c.btMusic = UiKit.Button(root, "btMusic", GameSprites.ButtonGreen, new Vector2(380f, -300f), new Vector2(140f, 140f), c.turnMusicOnOff).gameObject;
 
@@ -65,7 +65,6 @@ public static class MainMenuScene
         var settings = SettingsDialog.Build();
         var settingsButton = UiKit.Button(root, "btSettings", GameSprites.IconSettings, new Vector2(620f, -300f), new Vector2(140f, 140f), settings.open);
         UiKit.LocalizedLabel(settingsButton.transform, "caption", "Settings", new Vector2(0f, -100f), 40f, Palette.Cream, 30);
-        SaveNotice.Place();
     }
 
     // the free-gold video, under the balance it adds to
@@ -102,7 +101,7 @@ public static class MainMenuScene
         c.spriteGiftGold = gold.gameObject;
         c.spriteGiftItem = UiKit.Sprite(d.transform, "spriteGiftItem", GameSprites.GiftShuriken, new Vector2(0f, 40f), new Vector2(180f, 180f), 5);
         c.lblGiftItem = UiKit.Label(c.spriteGiftItem.transform, "lblGiftItem", "", new Vector2(0f, -125f), 44f, Palette.Gold);
-        TextButton(d.transform, "btClaimGift", GameSprites.ButtonGreen, new Vector2(0f, -190f), new Vector2(300f, 100f), "Claim", 40f, c.claimGift);
+        TextButton(d.transform, "btClaimGift", GameSprites.ButtonGreen, new Vector2(0f, -190f), new Vector2(300f, 100f), "Claim", 40f, c.claimGift).defaultFocus = true;
         c.dialogGift = d;
     }
 
@@ -118,8 +117,10 @@ public static class MainMenuScene
         // one row, closed up around the buttons that show: once today is claimed, close stands alone in the middle
         var buttons = UiKit.Node(d.transform, "buttons", new Vector2(0f, -400f));
         buttons.AddComponent<ButtonRow>().spacing = 60f;
-        c.btClaimDailyReward = TextButton(buttons.transform, "btClaimDailyReward", GameSprites.ButtonGreen, Vector2.Zero, new Vector2(300f, 100f), "Claim", 40f, c.claimDailyReward).gameObject;
-        TextButton(buttons.transform, "btClose", GameSprites.ButtonOrange, Vector2.Zero, new Vector2(300f, 100f), "Close", 40f, c.closeDialogDaily);
+        var claim = TextButton(buttons.transform, "btClaimDailyReward", GameSprites.ButtonGreen, Vector2.Zero, new Vector2(300f, 100f), "Claim", 40f, c.claimDailyReward);
+        claim.defaultFocus = true;
+        c.btClaimDailyReward = claim.gameObject;
+        TextButton(buttons.transform, "btClose", GameSprites.ButtonOrange, Vector2.Zero, new Vector2(300f, 100f), "Close", 40f, c.closeDialogDaily).cancel = true;
         return d;
     }
 

@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Ricochet.Content;
+using Ricochet.Content.Editor;
 using Ricochet.Content.Hosting;
 using Ricochet.Content.Scenes;
 using Ricochet.Engine.Inputs;
@@ -34,14 +35,18 @@ public static class GameHost
 
     public static int Run(LaunchOptions options)
     {
+        JitProfile.Start(options.Editor != null ? "editor" : options.BenchFrames > 0 ? "bench" : "game");
         RaylibLog.Install(options.Verbose);
         AudioDevice.Verbose = options.Verbose;
-        // Font files are found and read while the window opens.
+        // The fonts are found, read and rasterised while the window opens.
         var fontFiles = Task.Run(() => FontFiles.Find(Path.Combine(ContentFiles.Root, "Localization")));
+        Native.Glfw.ReadAhead(); // for the input and close hooks, which need the open window
         // the save holds the settings, the window's size among them
         string saveFile = OpenSave(options);
         GameSettings.CheckStored();
         if (!OpenWindow(options)) return ExitNoWindow;
+        // the sound device opens while the game sets up (not before the window: a sound server may talk to the display)
+        if (options.IconPath == null) AudioDevice.StartOpening();
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
         Raylib.SetWindowMinSize(320, 180);
         // a cap for drivers that ignore vsync, so the loop does not spin a core
@@ -64,7 +69,6 @@ public static class GameHost
     static int Play(LaunchOptions options, RaylibRenderBackend backend, string saveFile)
     {
         WindowPlacement.Restore(options);
-        WindowIcon.Apply(backend);
         var input = new RaylibInputSource();
         var runtime = new Runtime(input, backend) { ScreenWidth = Raylib.GetScreenWidth(), ScreenHeight = Raylib.GetScreenHeight() };
         var audio = RaylibAudioOutput.Open();
@@ -79,6 +83,7 @@ public static class GameHost
         int exit;
         if (options.BenchFrames > 0)
         {
+            WindowIcon.Apply(backend);
             exit = FrameBench.Run(runtime, backend, options.BenchFrames) ? ExitOk : ExitGameFaulted;
         }
         else
@@ -92,12 +97,16 @@ public static class GameHost
             SplashScene.PlaceBackKeyWatcher();
             FPSDisplay.Place(options.FrameTime || GameSettings.frameTime);
             var loop = new WindowLoop(runtime, input, backend, options);
+            // the icon waits for the first frame: a window shows sooner than an icon is needed
+            loop.FirstFrameShown += () => WindowIcon.Apply(backend);
             bool screenshotOk;
             using (QuitSignals.Listen()) screenshotOk = loop.Run(StartScene(options));
             exit = !screenshotOk ? ExitScreenshotFailed
                  : loop.GameFaulted && options.SmokeSeconds > 0 ? ExitGameFaulted
                  : ExitOk;
         }
+        // the solver's workers would play on after the window closed
+        EditorSession.StopSolving();
         WindowPlacement.Keep();
         Prefs.Save();
         runtime.DestroyAll();
@@ -128,9 +137,9 @@ public static class GameHost
     /// <summary>Opens the save and returns its full path, worked out once (its warnings said once).</summary>
     static string OpenSave(LaunchOptions options)
     {
-        string path = SaveLocation.Resolve(options.SavePath);
-        Prefs.Store = KeyValueStore.Open(path);
-        Log.Info($"Save file: {path}");
+        string path = SaveLocation.Resolve(options.SavePath, out string refused);
+        Prefs.Store = path != null ? KeyValueStore.Open(path) : KeyValueStore.Unsaved(refused);
+        Log.Info($"Save file: {path ?? refused}");
         return path;
     }
 

@@ -31,6 +31,9 @@ public sealed class WindowLoop
 
     public const string FirstFrameMessage = "First frame shown.";
 
+    /// <summary>Raised once, after the first frame is on screen: for set-up that can wait that long.</summary>
+    public event Action FirstFrameShown;
+
     public WindowLoop(Runtime runtime, RaylibInputSource input, RaylibRenderBackend backend, LaunchOptions options)
     {
         this.runtime = runtime;
@@ -89,6 +92,7 @@ public sealed class WindowLoop
             {
                 firstFrameShown = true;
                 Log.Info(FirstFrameMessage); // the start-up benchmark waits for this line
+                FirstFrameShown?.Invoke();
             }
             if (ending) break;
         }

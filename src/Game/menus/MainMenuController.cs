@@ -39,7 +39,10 @@ public sealed partial class MainMenuController : Behaviour, ILanguageListener
     protected override void Start()
     {
         // The runtime already steps at a fixed 60 frames a second, which is the cap the menu wants.
-        RemoteSettings.Current.Updated += applyRemoteValues;
+        var remote = RemoteSettings.Current;
+        remote.Updated += applyRemoteValues;
+        // the service outlives the menu: each visit's menu lets go of it when it goes
+        UntilDestroyed(() => remote.Updated -= applyRemoteValues);
         showMusicButton();
         AudioListener.volume = isMusicOn ? 1f : 0f;
         AudioManager.instance?.playMainMenuMusic();

@@ -41,6 +41,8 @@ public sealed partial class GameController
             rotateAimSign();
             checkPlayerFacingDirection();
         }
+        if (isTouchedDown) KeepKeyAimFromFinger();
+        AimByKeysAndPad();
 
         if (isWin && durationScoreTime > 0f) startAddScore();
     }

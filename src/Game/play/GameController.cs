@@ -82,6 +82,8 @@ public sealed partial class GameController : Behaviour, ILanguageListener
     public Bone playerHeadBone;
     public Vector2 originalHeadPosition;
     public int totalEnemyCount;
+    /// <summary>Hostages placed at the start; a level without any is won when its last enemy is down.</summary>
+    public int totalHostageCount;
     public int winGameEnemyCount;
     public GameObject playerDialogAnim;
     public Vector3 originalDialogPos;
@@ -169,6 +171,7 @@ public sealed partial class GameController : Behaviour, ILanguageListener
             if (name.Contains(NAME_SUPERSHURIKEN)) AddToRow(aw_SuperShuriken);
             if (name.Contains(NAME_TRIPLESHURIKEN)) AddToRow(aw_TripleShuriken);
             if (child.tag == EnemyBody.TAG) totalEnemyCount++;
+            if (child.tag == Hostage.TAG) totalHostageCount++;
         }
         return true;
     }

@@ -73,6 +73,46 @@ public class TutorialTests : PlayFixture
         Assert.Equal(Localizations.GetForDevice("Tutorial2d"), words.text);
     }
 
+    string FocusedName => Session.Host.Runtime.GetSystem<UISystem>() is { FocusVisible: true } ui ? ui.FocusedObject.name : null;
+
+    void Key(Ricochet.Engine.Inputs.KeyCode key)
+    {
+        Finger.Key(key);
+        Run(20);
+    }
+
+    [Fact]
+    public void The_shop_tutorial_is_played_through_by_keys_and_its_hints_name_the_keys()
+    {
+        Prefs.SetInt(GameConstant.kEY_HIDE_TUTORIAL_2, 0);
+        Play(2, LevelFile.StraightShot("S"));
+        Run(40);
+        Key(Ricochet.Engine.Inputs.KeyCode.Tab);
+        var first = Assert.Single(ShowingHints()).transform.Find("text").gameObject.GetComponent<UILabel>();
+        Assert.Equal(Localizations.Get("Tutorial2aKeys"), first.text);
+
+        // Tab to the add-more button and press it: the shop opens and its hint follows
+        for (int i = 0; i < 12 && FocusedName != "aw_AddMore"; i++) Key(Ricochet.Engine.Inputs.KeyCode.Tab);
+        Assert.Equal("aw_AddMore", FocusedName);
+        Key(Ricochet.Engine.Inputs.KeyCode.Enter);
+        Assert.True(Gc.isOpenShop);
+        var buying = Assert.Single(ShowingHints()).transform.Find("text").gameObject.GetComponent<UILabel>();
+        Assert.Equal(Localizations.Get("Tutorial2bKeys"), buying.text);
+
+        int darts = GameConstant.getDartCount();
+        for (int i = 0; i < 12 && FocusedName != "btBuy"; i++) Key(Ricochet.Engine.Inputs.KeyCode.Tab);
+        Assert.Equal("btBuy", FocusedName);
+        Key(Ricochet.Engine.Inputs.KeyCode.Enter); // buy: the question, its Yes focused
+        Assert.Equal("btYes", FocusedName);
+        Key(Ricochet.Engine.Inputs.KeyCode.Enter);
+        Assert.Equal(darts + 1, GameConstant.getDartCount());
+        Key(Ricochet.Engine.Inputs.KeyCode.Enter); // the focus came back to the card's button, now Use
+        Assert.Empty(ShowingHints());
+        Assert.False(Gc.isOpenShop); // Use put the shuriken in the row and closed the shop
+        Assert.Equal("SS+", Row());
+        Assert.Equal(1f, Time.timeScale);
+    }
+
     [Theory]
     [InlineData("pause")]
     [InlineData("shop")]

@@ -29,6 +29,7 @@ public static class GamePlayScene
         camera.orthographicSize = 9f;
         camera.backgroundColor = StageLook.Current.SkyTop;
         cam.AddComponent<CameraScript>().shakeAmount = 0.35f;
+        cam.AddComponent<ScoreBar>();
 
         EngineObject.Instantiate(AudioManagerTemplate.Template);
         SplashScene.PlaceSdkObjects();
@@ -62,8 +63,8 @@ public static class GamePlayScene
         gc.playerSuperShuriken = ProjectileTemplates.SuperShuriken;
         gc.playerDynamite = ProjectileTemplates.Dynamite;
         arrow.nextThrowFalls = () => gc.nextWeaponType == Weapon.WEAPON_TYPE.DYNAMITE;
-        arrow.fallingSpeed = ProjectileTemplates.DynamiteSpeed;
-        arrow.fallingGravityScale = ProjectileTemplates.DynamiteGravityScale;
+        arrow.fallingSpeed = ProjectileTemplates.DynamiteFlight.speed;
+        arrow.fallingGravityScale = ProjectileTemplates.DynamiteFlight.gravityScale;
         PopupTemplates.Assign(gc);
         GamePlayUi.Build(gc);
         LevelErrorBanner.Attach(controllerObject, gc);

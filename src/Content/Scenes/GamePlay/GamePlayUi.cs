@@ -19,8 +19,10 @@ public static class GamePlayUi
         WeaponButtonTemplates.Assign(gc);
 
         var hud = UiKit.Root("HUD", 0).transform;
+        // in play the arrows turn the aim: the bar's buttons are reached by Tab
+        hud.gameObject.GetComponent<UIRoot>().arrowFocus = false;
         // the bar and what sits on it keep to the window's top edge, whatever its shape
-        var bar = UiKit.Sprite(hud, "bar", SpriteLibrary.White, new Vector2(0f, 495f), new Vector2(1920f, 90f), 0, Palette.Ink.Fade(0.55f));
+        var bar = UiKit.Sprite(hud, "bar", SpriteLibrary.White, new Vector2(0f, UICanvas.Height / 2f - ScoreBar.CanvasHeight / 2f), new Vector2(1920f, ScoreBar.CanvasHeight), 0, Palette.Ink.Fade(0.55f));
         UIAnchor.Add(bar.gameObject, 0f, 1f, stretchWidth: true);
         gc.lblTotalScore = UiKit.Label(hud, "lblTotalScore", Localizations.Get("Score") + "0", new Vector2(-600f, 495f), 50f, Palette.Cream);
         UIAnchor.Add(gc.lblTotalScore.gameObject, -1f, 1f);
@@ -46,7 +48,9 @@ public static class GamePlayUi
         var dialogs = UiKit.Root("Dialogs", 10).transform;
         GamePlayDialogs.Build(dialogs, gc);
         ShopDialog.Build(UiKit.Root("Shop", 20).transform, gc);
-        GamePlayDialogs.Tutorials(UiKit.Root("Tutorials", 30).transform, gc);
+        var tutorials = UiKit.Root("Tutorials", 30);
+        tutorials.GetComponent<UIRoot>().arrowFocus = false; // the first hint is shown while aiming
+        GamePlayDialogs.Tutorials(tutorials.transform, gc);
     }
 
     /// <summary>The hint button by the pause button; the hint decides when it shows.</summary>
