@@ -121,7 +121,7 @@ public static class GamePlayDialogs
             UiKit.Sprite(t, "starSlot" + (i + 1), GameSprites.StarOff, at, new Vector2(150f, 150f), 4);
             var star = UiKit.Sprite(t, "dialogWinStar" + (i + 1), GameSprites.StarOn, at, new Vector2(150f, 150f), 6).gameObject;
             var stamp = star.AddComponent<TweenScale>();
-            stamp.from = new Vector3(3f, 3f, 1f);
+            stamp.from = new Vector3(2.2f, 2.2f, 1f);
             stamp.to = Vector3.One;
             stamp.duration = 0.35f;
             stamp.animationCurve = AnimationCurve.EaseInOut(0f, 0f, 1f, 1f);

@@ -48,9 +48,11 @@ public static class ShopDialog
         d.AddComponent<UIScaleAnimation>();
 
         UiKit.LocalizedLabel(d.transform, "title", "Shop", new Vector2(0f, 385f), 68f, Palette.Gold);
-        UiKit.Sprite(d.transform, "coin", GameSprites.IconShop, new Vector2(420f, 385f), new Vector2(70f, 70f), 5);
-        // between the coin and the panel's edge
-        shop.countStar = UiKit.FittedLabel(d.transform, "countStar", "0", new Vector2(595f, 385f), 260f, 52f, Palette.Gold).gameObject;
+        var coin = UiKit.Sprite(d.transform, "coin", GameSprites.IconShop, new Vector2(420f, 385f), new Vector2(70f, 70f), 5);
+        // between the coin's place and the panel's edge, the coin just before the amount
+        var balance = UiKit.FittedLabel(d.transform, "countStar", "0", new Vector2(595f, 385f), 260f, 52f, Palette.Gold);
+        coin.gameObject.AddComponent<IconBeforeText>().label = balance;
+        shop.countStar = balance.gameObject;
         shop.btItem = TabButton(d.transform, "btItem", new Vector2(-560f, 385f), "Weapons", shop.clickItemTab);
         shop.btPlayer = TabButton(d.transform, "btPlayer", new Vector2(-300f, 385f), "Ninjas", shop.clickPlayerTab);
 
