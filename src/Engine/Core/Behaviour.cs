@@ -12,8 +12,13 @@ namespace Ricochet.Engine.Core;
 /// Timers (<see cref="Invoke"/>) and coroutines belong to the behaviour and die with it;
 /// both run in game time and stand still at time scale 0.
 /// </summary>
+// the runtime looks up which per-frame calls a behaviour type has (see BehaviourCalls)
+[System.Diagnostics.CodeAnalysis.DynamicallyAccessedMembers(BehaviourCalls.Looked)]
 public abstract partial class Behaviour : Component
 {
+    /// <summary>Which per-frame calls this behaviour's type overrides.</summary>
+    internal BehaviourCalls Calls => BehaviourCalls.Of(GetType());
+
     bool enabledFlag = true;
 
     internal bool Started { get; set; }
