@@ -32,7 +32,36 @@ public static class GameHost
     public const int ExitGameFaulted = 4;
     public const int ExitIconFailed = 5;
 
+    /// <summary>
+    /// The whole run, its log kept beside the save; an error nothing else caught ends it with a
+    /// message the player sees, not a vanished window.
+    /// </summary>
     public static int Run(LaunchOptions options)
+    {
+        string saveFile = SaveLocation.Resolve(options.SavePath);
+        // painting the release's icon is no player's run
+        using var runLog = options.IconPath == null
+            ? RunLog.Open(Path.GetDirectoryName(saveFile), options.Verbose, Environment.GetCommandLineArgs().Skip(1))
+            : null;
+        FailureNotice.LogPath = runLog?.Path;
+        FailureNotice.Dialogs = !options.Scripted;
+        AppDomain.CurrentDomain.UnhandledException += (_, e) => FailureNotice.Tell(Unexpected, e.ExceptionObject.ToString());
+        try
+        {
+            return RunWindow(options, saveFile);
+        }
+        catch (Exception e)
+        {
+            FailureNotice.Tell(e is DllNotFoundException ? MissingLibrary : Unexpected, e.ToString());
+            return ExitGameFaulted;
+        }
+    }
+
+    const string Unexpected = "The game stopped on an error it did not expect.";
+    // raylib is the one native library the game loads
+    const string MissingLibrary = "The game's graphics library (raylib) is missing or cannot be loaded: unpack the whole game again.";
+
+    static int RunWindow(LaunchOptions options, string saveFile)
     {
         RaylibLog.Install(options.Verbose);
         AudioDevice.Verbose = options.Verbose;
@@ -51,14 +80,14 @@ public static class GameHost
         using (var backend = new RaylibRenderBackend(fonts))
         {
             if (options.IconPath != null) exit = WindowIcon.Write(backend, options.IconPath) ? ExitOk : ExitIconFailed;
-            else exit = Play(options, backend);
+            else exit = Play(options, backend, saveFile);
         }
         AudioDevice.Close();
         Raylib.CloseWindow();
         return exit;
     }
 
-    static int Play(LaunchOptions options, RaylibRenderBackend backend)
+    static int Play(LaunchOptions options, RaylibRenderBackend backend, string saveFile)
     {
         WindowIcon.Apply(backend);
         var input = new RaylibInputSource();
@@ -66,7 +95,7 @@ public static class GameHost
         var audio = RaylibAudioOutput.Open();
         runtime.GetSystem<AudioSystem>().Output = audio;
         HostActivity.currentActivity = new DesktopHostActivity { SimulateAds = options.SimulatedAds };
-        string saveFile = OpenSave(options);
+        OpenSave(saveFile);
         ChooseLevel(options.Level);
         GameContent.Load();
         ShowcaseScene.Register();
@@ -116,17 +145,14 @@ public static class GameHost
         Raylib.SetConfigFlags(flags);
         RaylibLog.OpenWindow(() => Raylib.InitWindow(options.WindowWidth, options.WindowHeight, GameVersion.Title));
         if (Raylib.IsWindowReady()) return true;
-        Log.Error(RaylibLog.FailureLine([]));
+        FailureNotice.Tell(RaylibLog.FailureLine([]));
         return false;
     }
 
-    /// <summary>Opens the save and returns its full path, worked out once (its warnings said once).</summary>
-    static string OpenSave(LaunchOptions options)
+    static void OpenSave(string path)
     {
-        string path = SaveLocation.Resolve(options.SavePath);
         Prefs.Store = KeyValueStore.Open(path);
         Log.Info($"Save file: {path}");
-        return path;
     }
 
     /// <summary>The level from the command line becomes the level choice the play scene reads.</summary>
