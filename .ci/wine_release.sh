@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # The Windows release as a player gets it, run under Wine: unpacked from its zip into an empty
 # folder with a fresh Wine prefix, it starts on the main menu (its picture checked), takes
-# quick clicks (.ci/quick_input.sh), wins level 1 by plan and keeps the save in %LOCALAPPDATA%.
+# quick clicks (.ci/quick_input.sh), wins level 1 by plan and keeps the save in %LOCALAPPDATA%;
+# without its raylib.dll it says so in a message box that names the run's log.
 # Usage: .ci/wine_release.sh ZIP [OUTPUT-FOLDER]
 set -uo pipefail
 cd "$(dirname "$0")/.."
@@ -43,4 +44,19 @@ check "level 1 played by plan (exit $status)" '[ "$status" -eq 0 ]'
 save=$(find "$WINEPREFIX/drive_c/users" -path "*/AppData/Local/RicochetRescue/save.json" | head -n 1)
 check "the save is in %LOCALAPPDATA% (${save#"$WINEPREFIX/"})" '[ -n "$save" ]'
 check "the won level is saved" 'python3 .ci/check_level1_won.py "$save"'
+
+# a player's start (no script options) with a file missing: the box, closed with Enter
+rm "$(dirname "$exe")/raylib.dll"
+wine "$exe" > "$out/missing-dll.log" 2>&1 &
+game_pid=$!
+box=$(timeout 120 xdotool search --sync --name "Ricochet Rescue" | head -n 1)
+sleep 1
+! command -v import > /dev/null || import -window root "$out/missing-dll.png"
+# no window manager gives it the keyboard: Enter goes to the box itself
+xdotool windowfocus --sync "$box" key Return
+status=0
+timeout 60 tail --pid="$game_pid" -f /dev/null || kill "$game_pid" 2> /dev/null
+wait "$game_pid" || status=$?
+check "a missing raylib.dll ends the start with a message box (exit $status)" '[ "$status" -eq 4 ] && grep -q "graphics library (raylib) is missing" "$out/missing-dll.log"'
+check "the run's log beside the save tells it" 'grep -q "graphics library (raylib) is missing" "$(dirname "$save")/last-run.log"'
 checks_passed "$out/level1.log"
