@@ -47,6 +47,14 @@ with_display() {
     else fail "making the icon opens a window: run this on a desktop or install xvfb-run"; fi
 }
 
+# The font for systems with none, cut from a Debian font package to the characters the game shows.
+ship_font() {
+    local py
+    for py in python3 /usr/bin/python3; do "$py" -c 'import fontTools' 2> /dev/null && break; py=; done
+    [ -n "$py" ] || fail "making a release needs python3 with fontTools (Debian's python3-fonttools)"
+    "$py" "$here/tools/fonts/ship_font.py" "$1/Localization" "$1/Fonts" || fail "the release's font could not be made"
+}
+
 build() {
     local rid=$1
     [ -f "$here/RicochetRescue.slnx" ] || fail "making a release needs the source tree"
@@ -58,6 +66,7 @@ build() {
     rm -rf "$out" "$out.tar.gz" "$out.zip"
     echo "Publishing $name ..."
     dotnet publish "$here/src/Desktop/Desktop.csproj" -c Release -r "$rid" -o "$out" -nologo -v quiet
+    ship_font "$out/content"
 
     case $rid in
         linux-*)

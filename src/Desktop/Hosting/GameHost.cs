@@ -66,7 +66,7 @@ public static class GameHost
         RaylibLog.Install(options.Verbose);
         AudioDevice.Verbose = options.Verbose;
         // Font files are found and read while the window opens.
-        var fontFiles = Task.Run(() => FontFiles.Find(Path.Combine(ContentFiles.Root, "Localization")));
+        var fontFiles = Task.Run(() => FontFiles.Find(ContentFiles.Root));
         if (!OpenWindow(options)) return ExitNoWindow;
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
         Raylib.SetWindowMinSize(320, 180);

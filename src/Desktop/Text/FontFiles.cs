@@ -5,19 +5,22 @@ namespace Ricochet.Desktop.Text;
 /// <summary>
 /// The part of loading fonts that needs no window: which characters to bake, which font files
 /// to use and their bytes. It runs on a worker while the window opens. The CJK file is only
-/// found and read when some text needs it.
+/// found and read when some text needs it. Where the system has no font (or an unreadable
+/// one) the font the release carries stands in: it has every character the tables use.
 /// </summary>
 public sealed class FontFiles
 {
+    /// <summary>The release's own font, in the content folder (made by the release script).</summary>
+    public const string ShippedName = "Fonts/WenQuanYiMicroHei-Subset.ttf";
+
     readonly Lazy<(string File, byte[] Data)> cjk;
 
-    FontFiles(int[] all, string latinFile, byte[] latinData)
+    FontFiles(int[] all, (string File, byte[] Data) latin, Func<string> findCjk, string shipped)
     {
         All = all;
         LatinOnly = all.Where(c => !GlyphSet.NeedsCjk(c)).ToArray();
-        LatinFile = latinFile;
-        LatinData = latinData;
-        cjk = new Lazy<(string, byte[])>(() => { string f = FontLocator.FindCjk(); return (f, Read(f)); });
+        (LatinFile, LatinData) = latin;
+        cjk = new Lazy<(string, byte[])>(() => ReadOrShipped(findCjk(), shipped));
     }
 
     /// <summary>Every character of the tables (the CJK font carries them all, so mixed lines keep one look).</summary>
@@ -31,11 +34,22 @@ public sealed class FontFiles
     public string CjkFile => cjk.Value.File;
     public byte[] CjkData => cjk.Value.Data;
 
-    public static FontFiles Find(string tableFolder)
+    public static FontFiles Find(string contentFolder) =>
+        Find(contentFolder, FontLocator.FindLatin, FontLocator.FindCjk);
+
+    /// <summary>The fonts for the tables in the content folder's Localization, the system's found by the finders.</summary>
+    public static FontFiles Find(string contentFolder, Func<string> findLatin, Func<string> findCjk)
     {
-        int[] all = GlyphSet.Collect(tableFolder);
-        string latin = FontLocator.FindLatin();
-        return new FontFiles(all, latin, Read(latin));
+        int[] all = GlyphSet.Collect(Path.Combine(contentFolder, "Localization"));
+        string shipped = Path.Combine(contentFolder, ShippedName);
+        return new FontFiles(all, ReadOrShipped(findLatin(), shipped), findCjk, shipped);
+    }
+
+    static (string, byte[]) ReadOrShipped(string systemFile, string shipped)
+    {
+        byte[] data = Read(systemFile);
+        if (data != null || !File.Exists(shipped)) return (systemFile, data);
+        return (shipped, Read(shipped));
     }
 
     /// <summary>The bytes of a font file as raylib can read it (a collection's first face), or null.</summary>
