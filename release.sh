@@ -13,7 +13,7 @@ install_dir=$data_home/$app_id
 desktop_file=$data_home/applications/$app_id.desktop
 icon_file=$data_home/icons/hicolor/256x256/apps/$app_id.png
 # Everything a Linux release holds; the build checks it made nothing more, uninstall removes these.
-release_files=(RicochetRescue libraylib.so content "$app_id.png" release.sh)
+release_files=(RicochetRescue libraylib.so content "$app_id.png" release.sh THIRD-PARTY-NOTICES.txt)
 
 usage() {
     cat <<'EOF'
@@ -55,6 +55,18 @@ ship_font() {
     "$py" "$here/tools/fonts/ship_font.py" "$1/Localization" "$1/Fonts" || fail "the release's font could not be made"
 }
 
+# The licences of what a release carries: the repository's notices, then those of the .NET
+# runtime built into the program (from its runtime pack, which the publish restored).
+write_notices() {
+    local rid=$1 runtime packs notices
+    runtime=$(dotnet msbuild "$here/src/Desktop/Desktop.csproj" -getProperty:BundledNETCoreAppPackageVersion -nologo)
+    packs=${NUGET_PACKAGES:-$HOME/.nuget/packages}
+    notices=$packs/microsoft.netcore.app.runtime.$rid/$runtime/THIRD-PARTY-NOTICES.TXT
+    [ -f "$notices" ] || fail "the .NET runtime's notices are not at $notices"
+    { cat "$here/THIRD-PARTY-NOTICES.txt"; printf '\n%s\n.NET runtime %s: its third-party notices\n%s\n\n' "$(printf '=%.0s' {1..95})" "$runtime" "$(printf '=%.0s' {1..95})"
+      cat "$notices"; } > "$2"
+}
+
 build() {
     local rid=$1
     [ -f "$here/RicochetRescue.slnx" ] || fail "making a release needs the source tree"
@@ -67,6 +79,7 @@ build() {
     echo "Publishing $name ..."
     dotnet publish "$here/src/Desktop/Desktop.csproj" -c Release -r "$rid" -o "$out" -nologo -v quiet
     ship_font "$out/content"
+    write_notices "$rid" "$out/THIRD-PARTY-NOTICES.txt"
 
     case $rid in
         linux-*)
