@@ -67,6 +67,46 @@ write_notices() {
       cat "$notices"; } > "$2"
 }
 
+# Paints the game's icon into a PNG file with a game built for this machine (the release being
+# made may be for another system).
+paint_icon() {
+    local dir log
+    dotnet build "$here/src/Desktop/Desktop.csproj" -c Release -nologo -v quiet > /dev/null
+    dir=$(dotnet msbuild "$here/src/Desktop/Desktop.csproj" -p:Configuration=Release -getProperty:TargetDir -nologo)
+    log=$(with_display "$dir/RicochetRescue" --write-icon "$1" 2>&1) || { echo "$log" >&2; fail "the icon could not be painted"; }
+}
+
+# Makes the published folder a macOS app bundle, "Ricochet Rescue.app", with the notices beside it.
+mac_bundle() {
+    local out=$1 ver=$2 app="$1/Ricochet Rescue.app" f
+    mkdir -p "$app/Contents/MacOS" "$app/Contents/Resources"
+    python3 "$here/tools/packaging/icon_files.py" "$out/icon.png" "$app/Contents/Resources/$app_id.icns"
+    rm "$out/icon.png"
+    for f in RicochetRescue libraylib.dylib content; do mv "$out/$f" "$app/Contents/MacOS/"; done
+    # raylib's library asks for macOS 15, so the bundle does too
+    cat > "$app/Contents/Info.plist" <<EOF
+<?xml version="1.0" encoding="UTF-8"?>
+<!DOCTYPE plist PUBLIC "-//Apple//DTD PLIST 1.0//EN" "http://www.apple.com/DTDs/PropertyList-1.0.dtd">
+<plist version="1.0">
+<dict>
+    <key>CFBundleDevelopmentRegion</key><string>en</string>
+    <key>CFBundleDisplayName</key><string>Ricochet Rescue</string>
+    <key>CFBundleName</key><string>Ricochet Rescue</string>
+    <key>CFBundleExecutable</key><string>RicochetRescue</string>
+    <key>CFBundleIconFile</key><string>$app_id.icns</string>
+    <key>CFBundleIdentifier</key><string>io.ricochetrescue.game</string>
+    <key>CFBundleInfoDictionaryVersion</key><string>6.0</string>
+    <key>CFBundlePackageType</key><string>APPL</string>
+    <key>CFBundleShortVersionString</key><string>$ver</string>
+    <key>CFBundleVersion</key><string>$ver</string>
+    <key>LSApplicationCategoryType</key><string>public.app-category.puzzle-games</string>
+    <key>LSMinimumSystemVersion</key><string>15.0</string>
+    <key>NSHighResolutionCapable</key><true/>
+</dict>
+</plist>
+EOF
+}
+
 build() {
     local rid=$1
     [ -f "$here/RicochetRescue.slnx" ] || fail "making a release needs the source tree"
@@ -101,7 +141,10 @@ build() {
         win-*)
             (cd "$(dirname "$out")" && python3 -m zipfile -c "$name.zip" "$name")
             archive=$out.zip ;;
-        *)
+        osx-*)
+            echo "Painting the icon ..."
+            paint_icon "$out/icon.png"
+            mac_bundle "$out" "$ver"
             tar -C "$(dirname "$out")" -czf "$out.tar.gz" "$name"
             archive=$out.tar.gz ;;
     esac
