@@ -117,7 +117,16 @@ build() {
     out=$here/artifacts/release/$name
     rm -rf "$out" "$out.tar.gz" "$out.zip"
     echo "Publishing $name ..."
-    dotnet publish "$here/src/Desktop/Desktop.csproj" -c Release -r "$rid" -o "$out" -nologo -v quiet
+    local publish=()
+    if [[ $rid == win-* ]]; then
+        # the program's icon is built into the .exe, so it is painted first
+        echo "Painting the icon ..."
+        mkdir -p "$here/artifacts/icon"
+        paint_icon "$here/artifacts/icon/$app_id.png"
+        python3 "$here/tools/packaging/icon_files.py" "$here/artifacts/icon/$app_id.png" "$here/artifacts/icon/$app_id.ico"
+        publish+=(-p:GameIcon="$here/artifacts/icon/$app_id.ico")
+    fi
+    dotnet publish "$here/src/Desktop/Desktop.csproj" -c Release -r "$rid" -o "$out" -nologo -v quiet "${publish[@]}"
     ship_font "$out/content"
     write_notices "$rid" "$out/THIRD-PARTY-NOTICES.txt"
 
