@@ -1,6 +1,7 @@
 """Inspects a macOS release archive as a Mac would read it: the app bundle's layout, its
 Info.plist, its icon, the architecture and minimum system of each binary, and their signatures.
 Usage: check_mac_bundle.py ARCHIVE.tar.gz arm64|x64 VERSION"""
+import hashlib
 import plistlib
 import struct
 import sys
@@ -10,19 +11,42 @@ CPU = {"arm64": 0x0100000C, "x64": 0x01000007}
 LC_CODE_SIGNATURE, LC_BUILD_VERSION = 0x1D, 0x32
 APP = "Ricochet Rescue.app/Contents/"
 
+def signature_holds(data, start):
+    """Whether the code directory's page hashes match the file: a signature made before the
+    file was changed (the single-file bundle appended, say) no longer holds, and arm64 macOS
+    then refuses to run it."""
+    magic, _, count = struct.unpack_from(">III", data, start)
+    if magic != 0xFADE0CC0:  # an embedded signature's super blob
+        return False
+    for i in range(count):
+        _, at = struct.unpack_from(">II", data, start + 12 + 8 * i)
+        blob = start + at
+        if struct.unpack_from(">I", data, blob)[0] != 0xFADE0C02:  # the code directory
+            continue
+        hash_offset, _, _, slots, limit, size, kind, _, page = struct.unpack_from(">IIIIIBBBB", data, blob + 16)
+        algorithm = {1: "sha1", 2: "sha256"}.get(kind)
+        if algorithm is None:
+            return False
+        step = 1 << page
+        return all(hashlib.new(algorithm, data[n * step:min((n + 1) * step, limit)]).digest()
+                   == data[blob + hash_offset + n * size:blob + hash_offset + (n + 1) * size]
+                   for n in range(slots))
+    return False
+
 def macho(data):
-    """(cpu type, minimum macOS, signed) of a thin 64-bit Mach-O file."""
+    """(cpu type, minimum macOS, signature: None, or whether it holds) of a thin 64-bit Mach-O file."""
     magic, cpu, _, _, ncmds, _, _ = struct.unpack_from("<IiiIIII", data, 0)
     if magic != 0xFEEDFACF:
         sys.exit(f"not a 64-bit Mach-O file (magic {magic:#x})")
-    offset, minos, signed = 32, None, False
+    offset, minos, signature = 32, None, None
     for _ in range(ncmds):
         cmd, size = struct.unpack_from("<II", data, offset)
         if cmd == LC_BUILD_VERSION:
             minos = struct.unpack_from("<I", data, offset + 12)[0] >> 16
-        signed |= cmd == LC_CODE_SIGNATURE
+        if cmd == LC_CODE_SIGNATURE:
+            signature = signature_holds(data, struct.unpack_from("<I", data, offset + 8)[0])
         offset += size
-    return cpu, minos, signed
+    return cpu, minos, signature
 
 def main(archive, arch, version):
     failed = []
@@ -51,13 +75,15 @@ def main(archive, arch, version):
         check("the content folder is beside the executable", APP + "MacOS/content/Localization/DefaultLanguage.txt" in members)
         system = float(plist.get("LSMinimumSystemVersion", "0"))
         for name in (program, APP + "MacOS/libraylib.dylib"):
-            cpu, minos, signed = macho(read(name))
+            cpu, minos, signature = macho(read(name))
             short = name[len(APP):]
             check(f"{short} is {arch}", cpu == CPU[arch])
             check(f"{short} runs on the bundle's macOS {system:g} (it asks for {minos})", minos is not None and minos <= system)
-            print(f"{'signed' if signed else 'NOT signed'}: {short}")
-            if name == program:
-                check(f"{short} carries a signature", signed)
+            # arm64 macOS runs only signed code; x64 runs unsigned code too
+            if signature is None and arch == "x64":
+                print(f"NOT signed (x64 macOS runs it all the same): {short}")
+            else:
+                check(f"{short} carries a signature whose page hashes match the file", signature is True)
     if failed:
         sys.exit(f"{len(failed)} checks failed")
 
