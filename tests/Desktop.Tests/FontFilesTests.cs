@@ -4,16 +4,20 @@ namespace Ricochet.Desktop.Tests;
 
 public class FontFilesTests
 {
-    /// <summary>A content folder with a table and the release's font (any bytes: nothing here parses them).</summary>
+    // any real font does for the release's: the machine's own (CI installs one)
+    static readonly string RealFont = FontLocator.FindLatin();
+
+    /// <summary>A content folder with a table and, when asked, a font where the release keeps its own.</summary>
     static TempFolder Content(bool withShippedFont)
     {
+        Assert.True(RealFont != null, "these tests need a font on the machine");
         var folder = new TempFolder();
         Directory.CreateDirectory(folder.File("Localization"));
-        File.WriteAllText(folder.File("Localization/Table.txt"), "Play = 开始");
+        File.WriteAllText(folder.File("Localization/Table.txt"), "Play = Play");
         if (withShippedFont)
         {
             Directory.CreateDirectory(folder.File("Fonts"));
-            File.WriteAllBytes(folder.File(FontFiles.ShippedName), [1, 2, 3]);
+            File.Copy(RealFont, folder.File(FontFiles.ShippedName));
         }
         return folder;
     }
@@ -27,10 +31,11 @@ public class FontFilesTests
         using var content = Content(withShippedFont: true);
         var files = FontFiles.Find(content.Path, () => systemFont, () => systemFont);
         string shipped = content.File(FontFiles.ShippedName);
-        Assert.Equal((shipped, shipped), (files.LatinFile, files.CjkFile));
-        Assert.Equal(new byte[] { 1, 2, 3 }, files.LatinData);
-        Assert.Equal(new byte[] { 1, 2, 3 }, files.CjkData);
-        Assert.True(files.TablesNeedCjk);
+        Assert.Equal(shipped, files.LatinFile);
+        Assert.NotNull(files.Latin);
+        var (cjkFile, cjkGlyphs) = files.RasterizeCjk();
+        Assert.Equal(shipped, cjkFile);
+        Assert.NotNull(cjkGlyphs);
     }
 
     [Fact]
@@ -38,19 +43,18 @@ public class FontFilesTests
     {
         using var capture = new LogCapture();
         using var content = Content(withShippedFont: true);
-        string system = content.Write("system.ttf", "x");
-        var files = FontFiles.Find(content.Path, () => system, () => null);
-        Assert.Equal(system, files.LatinFile);
-        Assert.Equal(content.File(FontFiles.ShippedName), files.CjkFile);
+        var files = FontFiles.Find(content.Path, () => RealFont, () => null);
+        Assert.Equal(RealFont, files.LatinFile);
+        Assert.Equal(content.File(FontFiles.ShippedName), files.RasterizeCjk().File);
     }
 
     [Fact]
-    public void WithoutEitherThereIsNoFontData()
+    public void WithoutEitherThereAreNoGlyphs()
     {
         using var capture = new LogCapture();
         using var content = Content(withShippedFont: false);
         var files = FontFiles.Find(content.Path, () => null, () => null);
-        Assert.Null(files.LatinData);
-        Assert.Null(files.CjkData);
+        Assert.Null(files.Latin);
+        Assert.Equal((null, null), files.RasterizeCjk());
     }
 }
