@@ -13,7 +13,7 @@ install_dir=$data_home/$app_id
 desktop_file=$data_home/applications/$app_id.desktop
 icon_file=$data_home/icons/hicolor/256x256/apps/$app_id.png
 # Everything a Linux release holds; the build checks it made nothing more, uninstall removes these.
-release_files=(RicochetRescue libraylib.so content "$app_id.png" release.sh)
+release_files=(RicochetRescue libraylib.so content "$app_id.png" release.sh THIRD-PARTY-NOTICES.txt)
 
 usage() {
     cat <<'EOF'
@@ -23,9 +23,11 @@ Usage: ./release.sh [--rid RID]     make a release (default linux-x64)
 
 A release is artifacts/release/RicochetRescue-VERSION-RID/ and its archive beside it: one
 executable that carries the .NET runtime, the native raylib library and the game's content.
-Other systems: --rid win-x64 (a .zip), --rid osx-arm64 or --rid osx-x64 (a .tar.gz). They are
-made on any system; the menu entry and its icon file are Linux's. Painting that icon runs the
-game once (under xvfb-run when there is no display).
+Other systems: --rid win-x64 (a .zip; the .exe carries the icon), --rid osx-arm64 or --rid
+osx-x64 (a .tar.gz of "Ricochet Rescue.app"). They are made on any system; the menu entry is
+Linux's. Painting the icon runs the game once (under xvfb-run when there is no display). Every
+release carries a font cut from Debian's fonts-wqy-microhei (python3-fonttools does the cutting)
+and THIRD-PARTY-NOTICES.txt.
 
 --install works in the source tree (it makes the Linux release first when there is none) and in
 an unpacked Linux release. It copies the game to $XDG_DATA_HOME/ricochet-rescue (a link to the
@@ -47,6 +49,66 @@ with_display() {
     else fail "making the icon opens a window: run this on a desktop or install xvfb-run"; fi
 }
 
+# The font for systems with none, cut from a Debian font package to the characters the game shows.
+ship_font() {
+    local py
+    for py in python3 /usr/bin/python3; do "$py" -c 'import fontTools' 2> /dev/null && break; py=; done
+    [ -n "$py" ] || fail "making a release needs python3 with fontTools (Debian's python3-fonttools)"
+    "$py" "$here/tools/fonts/ship_font.py" "$1/Localization" "$1/Fonts" || fail "the release's font could not be made"
+}
+
+# The licences of what a release carries: the repository's notices, then those of the .NET
+# runtime built into the program (from its runtime pack, which the publish restored).
+write_notices() {
+    local rid=$1 runtime packs notices
+    runtime=$(dotnet msbuild "$here/src/Desktop/Desktop.csproj" -getProperty:BundledNETCoreAppPackageVersion -nologo)
+    packs=${NUGET_PACKAGES:-$HOME/.nuget/packages}
+    notices=$packs/microsoft.netcore.app.runtime.$rid/$runtime/THIRD-PARTY-NOTICES.TXT
+    [ -f "$notices" ] || fail "the .NET runtime's notices are not at $notices"
+    { cat "$here/THIRD-PARTY-NOTICES.txt"; printf '\n%s\n.NET runtime %s: its third-party notices\n%s\n\n' "$(printf '=%.0s' {1..95})" "$runtime" "$(printf '=%.0s' {1..95})"
+      cat "$notices"; } > "$2"
+}
+
+# Paints the game's icon into a PNG file with a game built for this machine (the release being
+# made may be for another system).
+paint_icon() {
+    local dir log
+    dotnet build "$here/src/Desktop/Desktop.csproj" -c Release -nologo -v quiet > /dev/null
+    dir=$(dotnet msbuild "$here/src/Desktop/Desktop.csproj" -p:Configuration=Release -getProperty:TargetDir -nologo)
+    log=$(with_display "$dir/RicochetRescue" --write-icon "$1" 2>&1) || { echo "$log" >&2; fail "the icon could not be painted"; }
+}
+
+# Makes the published folder a macOS app bundle, "Ricochet Rescue.app", with the notices beside it.
+mac_bundle() {
+    local out=$1 ver=$2 app="$1/Ricochet Rescue.app" f
+    mkdir -p "$app/Contents/MacOS" "$app/Contents/Resources"
+    python3 "$here/tools/packaging/icon_files.py" "$out/icon.png" "$app/Contents/Resources/$app_id.icns"
+    rm "$out/icon.png"
+    for f in RicochetRescue libraylib.dylib content; do mv "$out/$f" "$app/Contents/MacOS/"; done
+    # raylib's library asks for macOS 15, so the bundle does too
+    cat > "$app/Contents/Info.plist" <<EOF
+<?xml version="1.0" encoding="UTF-8"?>
+<!DOCTYPE plist PUBLIC "-//Apple//DTD PLIST 1.0//EN" "http://www.apple.com/DTDs/PropertyList-1.0.dtd">
+<plist version="1.0">
+<dict>
+    <key>CFBundleDevelopmentRegion</key><string>en</string>
+    <key>CFBundleDisplayName</key><string>Ricochet Rescue</string>
+    <key>CFBundleName</key><string>Ricochet Rescue</string>
+    <key>CFBundleExecutable</key><string>RicochetRescue</string>
+    <key>CFBundleIconFile</key><string>$app_id.icns</string>
+    <key>CFBundleIdentifier</key><string>io.ricochetrescue.game</string>
+    <key>CFBundleInfoDictionaryVersion</key><string>6.0</string>
+    <key>CFBundlePackageType</key><string>APPL</string>
+    <key>CFBundleShortVersionString</key><string>$ver</string>
+    <key>CFBundleVersion</key><string>$ver</string>
+    <key>LSApplicationCategoryType</key><string>public.app-category.puzzle-games</string>
+    <key>LSMinimumSystemVersion</key><string>15.0</string>
+    <key>NSHighResolutionCapable</key><true/>
+</dict>
+</plist>
+EOF
+}
+
 build() {
     local rid=$1
     [ -f "$here/RicochetRescue.slnx" ] || fail "making a release needs the source tree"
@@ -57,7 +119,18 @@ build() {
     out=$here/artifacts/release/$name
     rm -rf "$out" "$out.tar.gz" "$out.zip"
     echo "Publishing $name ..."
-    dotnet publish "$here/src/Desktop/Desktop.csproj" -c Release -r "$rid" -o "$out" -nologo -v quiet
+    local publish=()
+    if [[ $rid == win-* ]]; then
+        # the program's icon is built into the .exe, so it is painted first
+        echo "Painting the icon ..."
+        mkdir -p "$here/artifacts/icon"
+        paint_icon "$here/artifacts/icon/$app_id.png"
+        python3 "$here/tools/packaging/icon_files.py" "$here/artifacts/icon/$app_id.png" "$here/artifacts/icon/$app_id.ico"
+        publish+=(-p:GameIcon="$here/artifacts/icon/$app_id.ico")
+    fi
+    dotnet publish "$here/src/Desktop/Desktop.csproj" -c Release -r "$rid" -o "$out" -nologo -v quiet "${publish[@]}"
+    ship_font "$out/content"
+    write_notices "$rid" "$out/THIRD-PARTY-NOTICES.txt"
 
     case $rid in
         linux-*)
@@ -79,7 +152,10 @@ build() {
         win-*)
             (cd "$(dirname "$out")" && python3 -m zipfile -c "$name.zip" "$name")
             archive=$out.zip ;;
-        *)
+        osx-*)
+            echo "Painting the icon ..."
+            paint_icon "$out/icon.png"
+            mac_bundle "$out" "$ver"
             tar -C "$(dirname "$out")" -czf "$out.tar.gz" "$name"
             archive=$out.tar.gz ;;
     esac
