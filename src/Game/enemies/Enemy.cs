@@ -107,6 +107,8 @@ public abstract class Enemy : Behaviour, IStrikeTarget
 
     public bool StruckByHeavyObject(GameObject part, Collision2D collision) => false;
 
+    public bool StruckByCanonBall(GameObject part, Collision2D collision) => part == gameObject;
+
     public bool GhostPasses => false;
 
     /// <summary>Whether the heavy object that struck kills this kind of enemy.</summary>

@@ -71,6 +71,8 @@ public sealed class Hostage : Behaviour, IStrikeTarget
         return true;
     }
 
+    public bool StruckByCanonBall(GameObject part, Collision2D collision) => StruckByHeavyObject(part, collision);
+
     public bool GhostPasses => false;
 
     public void winAnimation()

@@ -16,5 +16,7 @@ public sealed class PatrolEnd : Behaviour, IStrikeTarget
 
     public bool StruckByHeavyObject(GameObject part, Collision2D collision) => false;
 
+    public bool StruckByCanonBall(GameObject part, Collision2D collision) => false;
+
     public bool GhostPasses => false;
 }

@@ -52,6 +52,8 @@ public sealed class BombBox : Behaviour, IStrikeTarget
         return true;
     }
 
+    public bool StruckByCanonBall(GameObject part, Collision2D collision) => StruckByHeavyObject(part, collision);
+
     public bool GhostPasses => false;
 
     public void disableCollision() => DisabledLayer.Put(gameObject);

@@ -50,6 +50,8 @@ public sealed class Canon : Behaviour, IStrikeTarget
         return true;
     }
 
+    public bool StruckByCanonBall(GameObject part, Collision2D collision) => StruckByHeavyObject(part, collision);
+
     public bool GhostPasses => false;
 
     protected override void Start()

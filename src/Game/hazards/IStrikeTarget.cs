@@ -27,8 +27,11 @@ public interface IStrikeTarget
     /// <summary>A blast reached it; acts, and says whether the blast did anything to it.</summary>
     bool StruckByBlast(GameObject part, BlastKind blast, GameObject source, float power);
 
-    /// <summary>A heavy object or a cannon ball struck it hard enough to act; says whether it did.</summary>
+    /// <summary>A heavy object struck it hard enough to act; says whether it did.</summary>
     bool StruckByHeavyObject(GameObject part, Collision2D collision);
+
+    /// <summary>A cannon ball hit it; acts, and says whether the ball blows up on it.</summary>
+    bool StruckByCanonBall(GameObject part, Collision2D collision);
 
     /// <summary>Whether the ghost ninja's shurikens pass through it.</summary>
     bool GhostPasses { get; }

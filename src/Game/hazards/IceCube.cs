@@ -68,6 +68,8 @@ public sealed class IceCube : Behaviour, IStrikeTarget
         return true;
     }
 
+    public bool StruckByCanonBall(GameObject part, Collision2D collision) => StruckByHeavyObject(part, collision);
+
     public bool GhostPasses => false;
 
     public void breakTheIce()

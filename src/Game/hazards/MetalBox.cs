@@ -19,6 +19,8 @@ public sealed class MetalBox : HeavyObject, IStrikeTarget
 
     public bool StruckByHeavyObject(GameObject part, Collision2D collision) => false;
 
+    public bool StruckByCanonBall(GameObject part, Collision2D collision) => true;
+
     public bool GhostPasses => true;
 
     protected override void OnCollisionEnter2D(Collision2D collision) => strikeBombIceOrHostage(collision, FORCE_TO_TRIGGER_CANNON);

@@ -24,6 +24,8 @@ public sealed class SpikeWheel : HeavyObject, IStrikeTarget
 
     public bool StruckByHeavyObject(GameObject part, Collision2D collision) => false;
 
+    public bool StruckByCanonBall(GameObject part, Collision2D collision) => false;
+
     public bool GhostPasses => false;
 
     protected override void OnCollisionEnter2D(Collision2D collision)

@@ -23,6 +23,8 @@ public sealed class SpinWoodenBar : Behaviour, IStrikeTarget
 
     public bool StruckByHeavyObject(GameObject part, Collision2D collision) => false;
 
+    public bool StruckByCanonBall(GameObject part, Collision2D collision) => false;
+
     public bool GhostPasses => true;
 
     protected override void Update() => transform.Rotate(direction * (speed * Time.deltaTime * 100f));

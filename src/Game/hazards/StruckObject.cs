@@ -9,7 +9,7 @@ public static class StruckObject
     /// <summary>Null for what is no level object (a ragdoll's limb, another weapon): no strike acts on it.</summary>
     public static IStrikeTarget Of(GameObject part) => part.GetComponentInParent<IStrikeTarget>();
 
-    /// <summary>A heavy object's or a cannon ball's blow on what it struck; false when that took nothing from it.</summary>
+    /// <summary>A heavy object's blow on what it struck; false when that took nothing from it.</summary>
     public static bool ByHeavyObject(Collision2D collision)
         => Of(collision.gameObject)?.StruckByHeavyObject(collision.gameObject, collision) ?? false;
 }

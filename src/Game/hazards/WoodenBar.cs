@@ -19,6 +19,8 @@ public sealed class WoodenBar : HeavyObject, IStrikeTarget
 
     public bool StruckByHeavyObject(GameObject part, Collision2D collision) => false;
 
+    public bool StruckByCanonBall(GameObject part, Collision2D collision) => false;
+
     public bool GhostPasses => true;
 
     protected override void OnCollisionEnter2D(Collision2D collision) => strikeBombIceOrHostage(collision, FORCE_TO_DESTROY_OBJECTS);

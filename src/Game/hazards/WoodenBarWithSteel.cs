@@ -21,5 +21,7 @@ public sealed class WoodenBarWithSteel : HeavyObject, IStrikeTarget
 
     public bool StruckByHeavyObject(GameObject part, Collision2D collision) => false;
 
+    public bool StruckByCanonBall(GameObject part, Collision2D collision) => false;
+
     public bool GhostPasses => false;
 }

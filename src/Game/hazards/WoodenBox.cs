@@ -58,6 +58,8 @@ public sealed class WoodenBox : HeavyObject, IStrikeTarget
         return true;
     }
 
+    public bool StruckByCanonBall(GameObject part, Collision2D collision) => StruckByHeavyObject(part, collision);
+
     public bool GhostPasses => true;
 
     public void disableCollision() => DisabledLayer.Put(gameObject);

@@ -6,7 +6,6 @@ using Ricochet.Engine.Physics;
 using Ricochet.Engine.Timing;
 using Ricochet.Game.Hazards;
 using Ricochet.Game.Platform;
-using Ricochet.Game.Enemies;
 
 namespace Ricochet.Game.Play;
 

@@ -17,5 +17,7 @@ public sealed class TerrainBlock : Behaviour, IStrikeTarget
 
     public bool StruckByHeavyObject(GameObject part, Collision2D collision) => false;
 
+    public bool StruckByCanonBall(GameObject part, Collision2D collision) => true;
+
     public bool GhostPasses => false;
 }
