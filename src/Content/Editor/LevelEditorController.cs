@@ -28,6 +28,8 @@ public sealed class LevelEditorController : Behaviour
     readonly Dictionary<string, GameObject> pictures = new();
     readonly (Vector2 Origin, float Fit)[] paletteMarks = new (Vector2, float)[PaletteEntry.All.Count];
     Transform room;
+    /// <summary>The palette's pictures, hidden while the object list stands in their place.</summary>
+    GameObject palette;
     int shownVersion = -1;
     int dragging = -1;
     Vector2 dragOffset, pressedAt;
@@ -60,7 +62,8 @@ public sealed class LevelEditorController : Behaviour
             var (centre, fit) = FitIntoCell(go, entry.Template, scale, i);
             paletteMarks[i] = (centre, fit);
         }
-        palette.gameObject.SetActive(!EditorSession.ShowList);
+        this.palette = palette.gameObject;
+        this.palette.SetActive(!EditorSession.ShowList);
     }
 
     protected override void Update()
@@ -325,7 +328,7 @@ public sealed class LevelEditorController : Behaviour
             case EditorKey.NudgeDown: Nudge(level, -Vector2.UnitY); break;
             case EditorKey.ObjectList:
                 EditorSession.ShowList = !EditorSession.ShowList;
-                GameObject.Find("EditorPalette")?.SetActive(!EditorSession.ShowList);
+                palette.SetActive(!EditorSession.ShowList);
                 break;
             case EditorKey.GridSize:
                 EditorLayout.Grid = EditorLayout.GridSizes[(Array.IndexOf(EditorLayout.GridSizes, EditorLayout.Grid) + 1) % EditorLayout.GridSizes.Length];

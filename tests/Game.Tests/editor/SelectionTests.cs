@@ -155,5 +155,7 @@ public class SelectionTests : EditorScriptFixture
         Assert.DoesNotContain(level.Objects, o => o.Template == "metalBall");
         Keys(EditorKey.ObjectList);
         Assert.False(EditorSession.ShowList);
+        // the palette's pictures come back with it
+        Assert.True(Ricochet.Engine.Core.GameObject.Find("EditorPalette")?.activeInHierarchy);
     }
 }
