@@ -71,10 +71,18 @@ public sealed class LevelEditorController : Behaviour
         var level = EditorSession.Level;
         if (level == null) return;
         Pointer = ToWorld(Input.mousePosition);
-        foreach (var key in EditorKeys.Source.ReadPressed()) OnKey(key);
+        string typed = EditorKeys.Source.ReadTyped();
+        foreach (var key in EditorKeys.Source.ReadPressed())
+            if (TypedValues.Open) OnTypingKey(level, key);
+            else OnKey(key);
+        TypedValues.Type(typed);
         float wheel = EditorKeys.Source.ReadWheel();
         if (wheel != 0f) Rotate(level, MathF.Sign(wheel) * RotateStep);
-        if (Input.GetKeyDown(KeyCode.Escape)) Leave();
+        if (Input.GetKeyDown(KeyCode.Escape))
+        {
+            if (TypedValues.Open) TypedValues.Cancel();
+            else Leave();
+        }
         OnPointer(level);
         EditorPlans.Poll(level);
         ScrollList(level);
@@ -293,6 +301,20 @@ public sealed class LevelEditorController : Behaviour
         if (placed >= 0) Selected = placed;
     }
 
+    /// <summary>While values are typed, the keys edit the line: Delete erases, Enter sets; the letters are text, not commands.</summary>
+    void OnTypingKey(EditorLevel level, EditorKey key)
+    {
+        if (key == EditorKey.Delete) TypedValues.Erase();
+        if (key != EditorKey.Type) return;
+        if (Selected < 0 || Selected >= level.Objects.Count) { TypedValues.Cancel(); return; }
+        var o = level.Objects[Selected];
+        var (set, error) = TypedValues.Apply(o);
+        if (error != null) { EditorSession.Message = error; return; }
+        var inside = KeepInside(set, set.Position);
+        if (inside != set.Position) EditorSession.Message = string.Create(System.Globalization.CultureInfo.InvariantCulture, $"Kept inside the room, at ({inside.X:0.###}, {inside.Y:0.###})");
+        level.ChangeMany(new[] { Selected }, _ => set with { Position = inside });
+    }
+
     void OnKey(EditorKey key)
     {
         var level = EditorSession.Level;
@@ -326,6 +348,9 @@ public sealed class LevelEditorController : Behaviour
             case EditorKey.NudgeRight: Nudge(level, Vector2.UnitX); break;
             case EditorKey.NudgeUp: Nudge(level, Vector2.UnitY); break;
             case EditorKey.NudgeDown: Nudge(level, -Vector2.UnitY); break;
+            case EditorKey.Type:
+                if (Selected >= 0) TypedValues.Start(level.Objects[Selected]);
+                break;
             case EditorKey.ObjectList:
                 EditorSession.ShowList = !EditorSession.ShowList;
                 palette.SetActive(!EditorSession.ShowList);

@@ -61,6 +61,8 @@ public sealed class RaylibInputSource : IInputSource
         // the key queue keeps taps shorter than a poll; Alt+Enter is the fullscreen key, not Enter
         pressed.Clear();
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed()) pressed.Add(key);
+        for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+            if (c is > 31 and < 0xD800) queue.Typed((char)c);
         var modifiersHeld = RaylibEditorKeys.HeldModifiers();
         queue.Shift = modifiersHeld.Shift;
         RaylibEditorKeys.Poll(pressed, modifiersHeld, ref modifiers, queue.EditorKeysPressed);
