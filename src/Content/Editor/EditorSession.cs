@@ -115,6 +115,13 @@ public static class EditorSession
         return true;
     }
 
+    /// <summary>Stops a solve still running, its workers gone when this returns: the program is closing.</summary>
+    public static void StopSolving()
+    {
+        Solving?.Cancel();
+        Solving = null;
+    }
+
     /// <summary>What the status line says of objects outside the room, or nothing.</summary>
     static string Outside(EditorLevel level)
     {

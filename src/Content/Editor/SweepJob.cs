@@ -67,13 +67,21 @@ public sealed class SweepJob
         return job;
     }
 
-    /// <summary>Ends the workers still running (a new edit makes their verdict stale).</summary>
+    /// <summary>
+    /// Ends the workers still running (a new edit makes their verdict stale, or the program is
+    /// closing) and waits until they are gone, so none outlives the editor.
+    /// </summary>
     public void Cancel()
     {
         foreach (var p in workers)
         {
             try { if (!p.HasExited) p.Kill(); }
-            catch (InvalidOperationException) { }
+            catch (Exception e) when (e is InvalidOperationException or System.ComponentModel.Win32Exception) { }
+        }
+        foreach (var p in workers)
+        {
+            try { p.WaitForExit(TimeSpan.FromSeconds(2)); }
+            catch (Exception e) when (e is InvalidOperationException or System.ComponentModel.Win32Exception) { }
         }
     }
 

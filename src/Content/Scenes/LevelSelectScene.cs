@@ -12,7 +12,8 @@ namespace Ricochet.Content.Scenes;
 public static class LevelSelectScene
 {
     const int Pages = 4;
-    const float PagesY = -60f, OffScreen = 1920f;
+    // a page waiting off the screen stays out of sight in windows up to 32:9 wide
+    const float PagesY = -60f, OffScreen = 2880f;
 
     /// <summary>One level button: slot, two-digit number, and the lock, star and last-played marks, all hidden.</summary>
     public static readonly Template LevelButton = new("LevelButton", BuildLevelButton);

@@ -30,6 +30,8 @@ public static unsafe class RaylibLog
 
     static readonly List<string> held = new();
     static bool opening;
+    // workers (fonts, sound) log while the window opens; only the window's own lines are held
+    static int openingThread;
 
     public static void Install(bool verbose)
     {
@@ -40,6 +42,7 @@ public static unsafe class RaylibLog
     /// <summary>Runs raylib's window opening; returns only when a window is up.</summary>
     public static void OpenWindow(Action open)
     {
+        openingThread = Environment.CurrentManagedThreadId;
         opening = true;
         try
         {
@@ -75,7 +78,7 @@ public static unsafe class RaylibLog
     {
         string line = Logging.GetLogMessage(new IntPtr(format), new IntPtr(args));
         var kind = (TraceLogLevel)level;
-        if (opening && kind >= TraceLogLevel.Warning)
+        if (opening && kind >= TraceLogLevel.Warning && Environment.CurrentManagedThreadId == openingThread)
         {
             held.Add(line);
             if (IsFatal(line))

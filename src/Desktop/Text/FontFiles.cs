@@ -4,38 +4,39 @@ namespace Ricochet.Desktop.Text;
 
 /// <summary>
 /// The part of loading fonts that needs no window: which characters to bake, which font files
-/// to use and their bytes. It runs on a worker while the window opens. The CJK file is only
-/// found and read when some text needs it.
+/// to use, their bytes and the Latin font's glyphs rasterised. It runs on a worker while the
+/// window opens. The CJK file is only found, read and rasterised when some text needs it.
 /// </summary>
 public sealed class FontFiles
 {
-    readonly Lazy<(string File, byte[] Data)> cjk;
-
-    FontFiles(int[] all, string latinFile, byte[] latinData)
+    FontFiles(int[] all, string latinFile, FontBake latin)
     {
         All = all;
-        LatinOnly = all.Where(c => !GlyphSet.NeedsCjk(c)).ToArray();
+        TablesNeedCjk = all.Any(GlyphSet.NeedsCjk);
         LatinFile = latinFile;
-        LatinData = latinData;
-        cjk = new Lazy<(string, byte[])>(() => { string f = FontLocator.FindCjk(); return (f, Read(f)); });
+        Latin = latin;
     }
 
     /// <summary>Every character of the tables (the CJK font carries them all, so mixed lines keep one look).</summary>
     public int[] All { get; }
-    /// <summary>The characters the Latin font carries.</summary>
-    public int[] LatinOnly { get; }
-    public bool TablesNeedCjk => All.Length > LatinOnly.Length;
+    public bool TablesNeedCjk { get; }
     public string LatinFile { get; }
-    /// <summary>Null when there is no Latin font or it could not be read (already reported).</summary>
-    public byte[] LatinData { get; }
-    public string CjkFile => cjk.Value.File;
-    public byte[] CjkData => cjk.Value.Data;
+    /// <summary>The Latin font's glyphs at <see cref="FontSet.BakeSize"/>; null when there is no Latin font or it could not be read.</summary>
+    public FontBake Latin { get; }
 
     public static FontFiles Find(string tableFolder)
     {
         int[] all = GlyphSet.Collect(tableFolder);
         string latin = FontLocator.FindLatin();
-        return new FontFiles(all, latin, Read(latin));
+        int[] latinOnly = all.Where(c => !GlyphSet.NeedsCjk(c)).ToArray();
+        return new FontFiles(all, latin, FontBake.Rasterize(Read(latin), latinOnly, FontSet.BakeSize));
+    }
+
+    /// <summary>Finds, reads and rasterises the CJK font with every character; the file (null when there is none) and its glyphs (null when it could not be read).</summary>
+    public (string File, FontBake Glyphs) RasterizeCjk()
+    {
+        string file = FontLocator.FindCjk();
+        return (file, FontBake.Rasterize(Read(file), All, FontSet.BakeSize));
     }
 
     /// <summary>The bytes of a font file as raylib can read it (a collection's first face), or null.</summary>

@@ -139,7 +139,9 @@ public sealed class Runtime
         for (int i = 0; i < count; i++)
         {
             var b = updaters[i];
-            if (b.Started && b.isActiveAndEnabled && !b.IsDestroyed) b.Update();
+            if (!b.Started || !b.isActiveAndEnabled || b.IsDestroyed) continue;
+            try { b.Update(); }
+            catch (Exception e) { SwitchOff(b, nameof(Behaviour.Update), e); }
         }
 
         RunPhase(FramePhase.Physics);
@@ -149,7 +151,9 @@ public sealed class Runtime
         for (int i = 0; i < count; i++)
         {
             var b = lateUpdaters[i];
-            if (b.Started && b.isActiveAndEnabled && !b.IsDestroyed) b.LateUpdate();
+            if (!b.Started || !b.isActiveAndEnabled || b.IsDestroyed) continue;
+            try { b.LateUpdate(); }
+            catch (Exception e) { SwitchOff(b, nameof(Behaviour.LateUpdate), e); }
         }
 
         RunPhase(FramePhase.Animation);
@@ -163,9 +167,23 @@ public sealed class Runtime
         for (int i = 0; i < unstarted.Count; i++)
         {
             var b = unstarted[i];
-            if (!b.Started && b.isActiveAndEnabled && !b.IsDestroyed) b.RunStart();
+            if (b.Started || !b.isActiveAndEnabled || b.IsDestroyed) continue;
+            try { b.RunStart(); }
+            catch (Exception e) { SwitchOff(b, "Start", e); }
         }
         unstarted.RemoveAll(b => b.Started || b.IsDestroyed);
+    }
+
+    /// <summary>
+    /// A behaviour whose own code threw is switched off, with one error that names it; the rest
+    /// of the frame (the other behaviours, physics, tweens, destruction) goes on without it.
+    /// </summary>
+    internal void SwitchOff(Behaviour b, string call, Exception e)
+    {
+        string owner = b.gameObject != null ? $" on \"{b.gameObject.name}\"" : "";
+        Diagnostics.Log.Error($"{b.GetType().Name}{owner} failed in {call} and was switched off: {e}");
+        try { b.enabled = false; }
+        catch (Exception again) { Diagnostics.Log.Error($"{b.GetType().Name}{owner} failed again while being switched off: {again.Message}"); }
     }
 
     void RunPhase(FramePhase phase)

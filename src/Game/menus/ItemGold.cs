@@ -14,6 +14,9 @@ public sealed class ItemGold : Behaviour
     public GOLD_ITEM_TYPE itemType;
     public int price;
     public UILabel priceText, amountText;
+    /// <summary>The coin beside the price, shown while the entry shows one.</summary>
+    [OptionalReference]
+    public GameObject priceCoin;
     public ShopController shopController;
 
     protected override void Start()
@@ -28,7 +31,8 @@ public sealed class ItemGold : Behaviour
     public void checkAvailable()
     {
         int n = Stock();
-        if (priceText != null) priceText.text = n > 0 ? Localizations.Get("Use") : price.ToString();
+        if (priceText != null) priceText.text = n > 0 ? Localizations.Get("Use") : GoldText.Format(price);
+        if (priceCoin != null) priceCoin.SetActive(n <= 0);
         // one space after the caption, whatever spaces the table keeps around it
         if (amountText != null) amountText.text = Localizations.Get("have").TrimEnd() + " " + Math.Max(n, 0);
         shopController?.updateGoldAmount();
@@ -41,6 +45,13 @@ public sealed class ItemGold : Behaviour
             var gc = shopController?.gameController;
             if (gc == null) return;
             MoveIntoPlay(gc);
+            checkAvailable();
+            return;
+        }
+        // what cannot be paid for is said at once: no question first
+        if (GameConstant.getGold() < price)
+        {
+            shopController?.showNotify();
             checkAvailable();
             return;
         }

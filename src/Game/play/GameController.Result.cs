@@ -6,6 +6,7 @@ using Ricochet.Engine.Timing;
 using Ricochet.Engine.UI;
 using Ricochet.Game.Enemies;
 using Ricochet.Game.Localization;
+using Ricochet.Game.Menus;
 using Ricochet.Game.Platform;
 using Ricochet.Game.Progress;
 
@@ -121,10 +122,11 @@ public sealed partial class GameController
         dialogWinLose?.SetActive(true);
         saveWin();
         if (starCount > 0) dialogWinStar1?.SetActive(true);
-        if (dialogWinGoldAmount != null) dialogWinGoldAmount.text = "+ " + PaidGold;
+        if (dialogWinGoldAmount != null) dialogWinGoldAmount.text = "+ " + GoldText.Format(PaidGold);
         durationScoreTime = 2f;
         if (lblEndGameScore != null) lblEndGameScore.text = Localizations.Get("Score") + totalScore;
         if (endGameTitle != null) endGameTitle.spriteName = Localizations.Get("text_win");
+        ShowMissedGoal();
         // a level from a file has no next level; the shipped one after its number is not it
         dialogWinLoseNextButton?.SetActive(!LevelSource.IsCustom);
         PlayDialogPop();
@@ -212,7 +214,7 @@ public sealed partial class GameController
             goldToShow = PaidGold;
         }
         if (lblEndGameScore != null) lblEndGameScore.text = Localizations.Get("Score") + scoreToShow;
-        if (dialogWinGoldAmount != null) dialogWinGoldAmount.text = "+ " + goldToShow;
+        if (dialogWinGoldAmount != null) dialogWinGoldAmount.text = "+ " + GoldText.Format(goldToShow);
     }
 
     public void gameOver()
@@ -246,6 +248,7 @@ public sealed partial class GameController
         dialogWinLoseNextButton?.SetActive(false);
         if (lblEndGameScore != null) lblEndGameScore.text = Localizations.Get("Score") + totalScore;
         if (endGameTitle != null) endGameTitle.spriteName = Localizations.Get("text_lose");
+        ShowMissedGoal();
         PlayDialogPop();
         AudioManager.instance?.playsoundLose();
         Log.Debug("Game Over");
@@ -355,7 +358,7 @@ public sealed partial class GameController
             lerpScoreTime = 1f;
             startAddScore();
         }
-        if (dialogWinGoldAmount != null) dialogWinGoldAmount.text = "+ " + 2 * earned;
+        if (dialogWinGoldAmount != null) dialogWinGoldAmount.text = "+ " + GoldText.Format(2 * earned);
         dialogWinVideoAd?.SetActive(false);
     }
 }

@@ -59,16 +59,18 @@ public class ShopWeaponTests : MenuShopFixture
     }
 
     [Fact]
-    public void Too_little_gold_opens_the_notice_and_buys_nothing()
+    public void Too_little_gold_says_so_at_once_without_a_question_and_buys_nothing()
     {
         var item = Weapon(KIND.BOMB);
         item.price = 501;
         item.purchase();
-        Shop.clickYes();
+        Assert.False(ConfirmShowing);
         Assert.True(NoticeShowing);
+        Assert.Equal(Localizations.Get("NotEnoughGold"), Shop.dialogNotify.GetComponentsInChildren<Ricochet.Engine.UI.UILabel>().First().text);
         Assert.Equal(500, GameConstant.getGold());
         Assert.Equal(0, GameConstant.getBombCount());
         Assert.Equal("501", item.priceText.text);
+        Assert.Equal(0, GameConstant.getBombCount());
         Shop.closeNotify();
         Assert.False(NoticeShowing);
     }
