@@ -273,7 +273,7 @@ public sealed class LevelEditorController : Behaviour
         return new Vector2(MathF.Abs(best.X) <= EdgeReach ? best.X : 0f, MathF.Abs(best.Y) <= EdgeReach ? best.Y : 0f);
     }
 
-    /// <summary>The objects whose boxes meet the box between two corners.</summary>
+    /// <summary>The objects whose middles lie in the box between two corners: a box over a row of crates takes the crates, not the ground under them.</summary>
     List<int> InBox(EditorLevel level, Vector2 a, Vector2 b)
     {
         var min = Vector2.Min(a, b);
@@ -281,8 +281,8 @@ public sealed class LevelEditorController : Behaviour
         var found = new List<int>();
         for (int i = 0; i < level.Objects.Count; i++)
         {
-            var box = WorldBox(level.Objects[i]);
-            if (box.min.X <= max.X && box.max.X >= min.X && box.min.Y <= max.Y && box.max.Y >= min.Y) found.Add(i);
+            var middle = WorldBox(level.Objects[i]).center;
+            if (middle.X >= min.X && middle.X <= max.X && middle.Y >= min.Y && middle.Y <= max.Y) found.Add(i);
         }
         return found;
     }
