@@ -41,9 +41,12 @@ public sealed partial class LevelEditorController : Behaviour
     public Vector2 Pointer { get; private set; }
     bool leaveAsked;
 
+    Camera roomCamera;
+
     protected override void Start()
     {
         Time.timeScale = 0f;
+        roomCamera = GameObject.Find(RoomView.Name)?.GetComponent<Camera>();
         EditorReturn.Place();
         room = GameObject.Find("EditorRoom").transform;
         var palette = GameObject.Find("EditorPalette").transform;
@@ -70,14 +73,20 @@ public sealed partial class LevelEditorController : Behaviour
     {
         var level = EditorSession.Level;
         if (level == null) return;
-        Pointer = ToWorld(Input.mousePosition);
+        RoomView.Place(roomCamera, Camera.main);
+        Pointer = RoomView.Under(roomCamera, Input.mousePosition) ?? ToWorld(Input.mousePosition);
         string typed = EditorKeys.Source.ReadTyped();
         foreach (var key in EditorKeys.Source.ReadPressed())
             if (TypedValues.Open) OnTypingKey(level, key);
             else OnKey(key);
         TypedValues.Type(typed);
+        // the wheel zooms the room about the pointer; Q and E turn
         float wheel = EditorKeys.Source.ReadWheel();
-        if (wheel != 0f) Rotate(level, MathF.Sign(wheel) * RotateStep);
+        if (wheel != 0f && EditorLayout.InField(Pointer))
+        {
+            RoomView.ZoomAt(Pointer, MathF.Sign(wheel));
+            RoomView.Place(roomCamera, Camera.main);
+        }
         if (Input.GetKeyDown(KeyCode.Escape))
         {
             if (TypedValues.Open) TypedValues.Cancel();

@@ -29,6 +29,7 @@ public abstract class EditorScriptFixture : SceneFixture
         EditorLayout.Grid = 0.5f;
         EditorSession.ShowList = false;
         TypedValues.Cancel();
+        RoomView.Reset();
         EditorKeys.Source = new ScriptedEditorKeys();
         if (Directory.Exists(folder)) Directory.Delete(folder, true);
         base.Dispose();
