@@ -12,6 +12,8 @@ public interface IEditorKeySource
     bool Shift { get; }
     /// <summary>The characters typed since the last read, for the values typed into the selection.</summary>
     string ReadTyped();
+    /// <summary>Whether Space or the middle button is held: the pointer's moves then pan the zoomed room.</summary>
+    bool Panning { get; }
 }
 
 /// <summary>The keys in use: the window's, or a script in tests and tools.</summary>
@@ -32,6 +34,8 @@ public sealed class ScriptedEditorKeys : IEditorKeySource
     (EditorKey[] Keys, float Wheel) current;
 
     public bool Shift { get; set; }
+
+    public bool Panning { get; set; }
 
     string typed = "";
 

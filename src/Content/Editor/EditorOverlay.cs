@@ -115,7 +115,7 @@ public sealed class EditorOverlay : Renderer
         Status(canvas, metrics, title, new Vector2(-half.X, half.Y + 1.45f), Fitted(canvas, metrics, title, 0.42f, titleRoom));
         string message = TypedValues.Open ? $"Type x y angle{(EditorSession.Selected >= 0 && EditorSession.Selected < level.Objects.Count && PaletteEntry.IsSizable(level.Objects[EditorSession.Selected].Template) ? " width height" : "")}, Enter sets, Esc leaves: {TypedValues.Line}_" : EditorSession.Message ?? "";
         Status(canvas, metrics, message, new Vector2(-half.X, half.Y + 0.65f), Fitted(canvas, metrics, message, 0.38f, PaletteLeft + half.X));
-        const string help = "drag from the palette (Shift onto the selection: replace) | Shift-click, box: select | wheel zoom | Q/E turn | M mirror | Del | L list | arrows size | G grid, Shift+G its size | Ctrl+C/V/D | Enter type values | Ctrl+Z/Y | Ctrl+S | F5 play | F6 solve | P keep plan";
+        const string help = "drag from the palette (Shift onto the selection: replace) | Shift-click, box: select | wheel zoom, Space pans | Q/E turn | M mirror | Del | L list | arrows size | G grid, Shift+G its size | Ctrl+C/V/D | Enter type values | Ctrl+Z/Y | Ctrl+S | F5 play | F6 solve | P keep plan";
         Status(canvas, metrics, help, new Vector2(-half.X + 1.5f, EditorLayout.WeaponRowY - 0.65f),
             Fitted(canvas, metrics, help, 0.36f, LevelEditorScene.Field.X + 3f), 0f);
     }

@@ -42,6 +42,7 @@ public sealed partial class LevelEditorController : Behaviour
     bool leaveAsked;
 
     Camera roomCamera;
+    Vector2 lastWindowPointer;
 
     protected override void Start()
     {
@@ -74,6 +75,14 @@ public sealed partial class LevelEditorController : Behaviour
         var level = EditorSession.Level;
         if (level == null) return;
         RoomView.Place(roomCamera, Camera.main);
+        var window = new Vector2(Input.mousePosition.X, Input.mousePosition.Y);
+        // Space or the middle button held, the zoomed room follows the pointer instead of anything being picked
+        if (EditorKeys.Source.Panning)
+        {
+            RoomView.PanBy(roomCamera, window - lastWindowPointer);
+            RoomView.Place(roomCamera, Camera.main);
+        }
+        lastWindowPointer = window;
         Pointer = RoomView.Under(roomCamera, Input.mousePosition) ?? ToWorld(Input.mousePosition);
         string typed = EditorKeys.Source.ReadTyped();
         foreach (var key in EditorKeys.Source.ReadPressed())
@@ -150,7 +159,8 @@ public sealed partial class LevelEditorController : Behaviour
     void OnPointer(EditorLevel level)
     {
         bool shift = EditorKeys.Source.Shift;
-        if (Input.GetMouseButtonDown(0))
+        // a press while panning picks nothing; a drag under way still ends where it is let go
+        if (Input.GetMouseButtonDown(0) && !EditorKeys.Source.Panning)
         {
             int p = EditorLayout.PaletteAt(Pointer);
             int slot = EditorLayout.WeaponAt(Pointer, level.Weapons.Count);

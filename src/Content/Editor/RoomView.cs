@@ -44,6 +44,13 @@ public static class RoomView
         Zoom = next;
     }
 
+    /// <summary>Moves the zoomed view with the pointer: <paramref name="moved"/> window pixels, the room following the hand.</summary>
+    public static void PanBy(Camera room, Vector2 moved)
+    {
+        if (room == null || !room.enabled || moved == Vector2.Zero) return;
+        Centre = Clamp(Centre + new Vector2(-moved.X, moved.Y) / room.PixelsPerUnit, Zoom);
+    }
+
     /// <summary>Keeps the view inside the room.</summary>
     static Vector2 Clamp(Vector2 centre, float zoom)
     {

@@ -66,6 +66,7 @@ public sealed class RaylibInputSource : IInputSource
             if (c is > 31 and < 0xD800) queue.Typed((char)c);
         var modifiersHeld = RaylibEditorKeys.HeldModifiers();
         queue.Shift = modifiersHeld.Shift;
+        queue.Panning = Raylib.IsKeyDown(KeyboardKey.Space) || Raylib.IsMouseButtonDown(MouseButton.Middle);
         RaylibEditorKeys.Poll(pressed, modifiersHeld, ref modifiers, queue.EditorKeysPressed);
         foreach (var key in pressed)
         {

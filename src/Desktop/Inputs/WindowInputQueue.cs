@@ -127,6 +127,9 @@ public sealed class WindowInputQueue : IInputSource, IEditorKeySource
     /// <summary>Shift as it was held at the last poll.</summary>
     public bool Shift { get; set; }
 
+    /// <summary>Space or the middle button as held at the last poll.</summary>
+    public bool Panning { get; set; }
+
     readonly System.Text.StringBuilder typed = new();
 
     /// <summary>A character typed (the window's text input, after the keyboard layout).</summary>

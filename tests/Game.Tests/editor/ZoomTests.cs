@@ -66,4 +66,28 @@ public class ZoomTests : EditorScriptFixture
         var seen = half / RoomView.Zoom;
         Assert.True(RoomView.Centre.X + seen.X <= half.X + 1e-3f && RoomView.Centre.Y + seen.Y <= half.Y + 1e-3f, $"{RoomView.Centre} at zoom {RoomView.Zoom}");
     }
+
+    [Fact]
+    public void With_space_held_the_zoomed_room_follows_the_pointer_and_nothing_is_picked()
+    {
+        OpenEditor("pan.json");
+        var level = EditorSession.Level;
+        Drag(PaletteCell("metalBall"), new Vector2(0f, 2f));
+        EditorSession.Selected = -1;
+        WheelAt(new Vector2(0f, 0f), 5);
+        var centre = RoomView.Centre;
+        var at = Zoomed(new Vector2(0f, 2f));
+        host.Input.Enqueue(new PointerFrame { Position = at });
+        host.Frame();
+        keys.Panning = true;
+        host.Input.Press(at).Drag(at, at + new Vector2(-100f, 50f), 5).Release(at + new Vector2(-100f, 50f));
+        host.Run(7);
+        keys.Panning = false;
+        // the hand went left and down: the room went with it, so the view looks further right and up
+        var room = Room;
+        Assert.Equal(centre.X + 100f / room.PixelsPerUnit, RoomView.Centre.X, 2);
+        Assert.Equal(centre.Y + 50f / room.PixelsPerUnit, RoomView.Centre.Y, 2);
+        Assert.Equal(-1, EditorSession.Selected);
+        Assert.Equal(new Vector2(0f, 2f), level.Objects[^1].Position);
+    }
 }
