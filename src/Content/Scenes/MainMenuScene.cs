@@ -44,11 +44,12 @@ public static class MainMenuScene
         TextButton(root, "btMoreGames", GameSprites.ButtonBlue, new Vector2(0f, -300f), new Vector2(360f, 110f), "MoreGames", 42f, c.openMoreGame);
         c.btMusic = UiKit.Button(root, "btMusic", GameSprites.ButtonGreen, new Vector2(380f, -300f), new Vector2(140f, 140f), c.turnMusicOnOff).gameObject;
 
-        // the corners keep to the window's corners, whatever its shape
-        UIAnchor.Add(UiKit.Sprite(root, "coin", GameSprites.IconShop, new Vector2(620f, 460f), new Vector2(80f, 80f), 5).gameObject, 1f, 1f);
-        // between the coin and the screen's edge
+        var coin = UiKit.Sprite(root, "coin", GameSprites.IconShop, new Vector2(620f, 460f), new Vector2(80f, 80f), 5);
+        // between the coin's place and the screen's edge, the coin just before the amount; the
+        // amount keeps to the window's corner, whatever its shape, and the coin goes with it
         c.lblGoldAmount = UiKit.FittedLabel(root, "lblGoldAmount", "0", new Vector2(805f, 460f), 270f, 56f, Palette.Gold);
         UIAnchor.Add(c.lblGoldAmount.gameObject, 1f, 1f);
+        coin.gameObject.AddComponent<IconBeforeText>().label = c.lblGoldAmount;
         FreeGold(root, c);
         UIAnchor.Add(UiKit.Label(root, "lblVersion", "v" + GameVersion.Number, new Vector2(870f, -515f), 30f, Palette.Cream.Fade(0.7f)).gameObject, 1f, -1f);
 

@@ -35,6 +35,7 @@ public static class SettingsDialog
         c.lblFrameTime = Switch(t, 5, "FrameTime", c.toggleFrameTime);
 
         var close = UiKit.Button(t, "btClose", GameSprites.ButtonOrange, new Vector2(0f, -360f), new Vector2(320f, 100f), c.close, depth: 60);
+        close.cancel = true; // the back key closes the settings
         UiKit.LocalizedLabel(close.transform, "caption", "Close", new Vector2(0f, 4f), 42f, Palette.Cream, 70);
         d.SetActive(false);
         return c;

@@ -38,6 +38,7 @@ public sealed class Runtime
         Clock = new GameClock();
         Timers = new TimerScheduler(Clock);
         Coroutines = new CoroutineScheduler(Clock);
+        Timers.Fault = Coroutines.Fault = SwitchOff;
         Destruction = new DestructionQueue(Clock);
         Scenes = new SceneLoader(this);
         Input = new InputState();
@@ -182,6 +183,9 @@ public sealed class Runtime
     {
         string owner = b.gameObject != null ? $" on \"{b.gameObject.name}\"" : "";
         Diagnostics.Log.Error($"{b.GetType().Name}{owner} failed in {call} and was switched off: {e}");
+        // off means off: its pending calls and routines go too
+        Timers.CancelAll(b);
+        Coroutines.StopAll(b, onlyWhenInactive: false);
         try { b.enabled = false; }
         catch (Exception again) { Diagnostics.Log.Error($"{b.GetType().Name}{owner} failed again while being switched off: {again.Message}"); }
     }

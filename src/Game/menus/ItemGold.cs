@@ -17,6 +17,9 @@ public sealed class ItemGold : Behaviour
     /// <summary>The coin beside the price, shown while the entry shows one.</summary>
     [OptionalReference]
     public GameObject priceCoin;
+    /// <summary>The entry's button: in the menus a held unit has nothing to press.</summary>
+    [OptionalReference]
+    public UIButton buyButton;
     public ShopController shopController;
 
     protected override void Start()
@@ -31,7 +34,10 @@ public sealed class ItemGold : Behaviour
     public void checkAvailable()
     {
         int n = Stock();
-        if (priceText != null) priceText.text = n > 0 ? Localizations.Get("Use") : GoldText.Format(price);
+        // a held unit is moved into a level's row from the shop in play; the menus can only say it is owned
+        bool inPlay = shopController?.gameController != null;
+        if (priceText != null) priceText.text = n > 0 ? Localizations.Get(inPlay ? "Use" : "Owned") : GoldText.Format(price);
+        if (buyButton != null) buyButton.isEnabled = inPlay || n <= 0;
         if (priceCoin != null) priceCoin.SetActive(n <= 0);
         // one space after the caption, whatever spaces the table keeps around it
         if (amountText != null) amountText.text = Localizations.Get("have").TrimEnd() + " " + Math.Max(n, 0);

@@ -40,7 +40,8 @@ public sealed partial class GameController
         if (float.IsNaN(keyAimAngle)) keyAimAngle = playerPosition.position.X <= 0f ? 20f : 160f;
         bool turned = TurnByKeys() | TurnByPad();
         bool throwKey = Input.GetKeyDown(KeyCode.Space) || Input.GetKeyDown(KeyCode.Enter);
-        bool leads = Input.lastDevice != InputDevice.Mouse;
+        // with the row spent there is nothing left to aim
+        bool leads = Input.lastDevice != InputDevice.Mouse && hasWeapon();
         if (!(leads || turned || throwKey))
         {
             if (keyAimShown) HideAim();

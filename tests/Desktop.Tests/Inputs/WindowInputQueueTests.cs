@@ -176,7 +176,7 @@ public class WindowInputStormTests
             if (queue.Read().Pressed) after++;
         }
         Assert.True(acted > 30, $"the storm was heard while it lasted ({acted} clicks)");
-        Assert.InRange(after, 0, WindowInputQueue.MaxWaiting / 2);
+        Assert.InRange(after, 0, 8); // the eight clicks a queue keeps
     }
 
     [Fact]

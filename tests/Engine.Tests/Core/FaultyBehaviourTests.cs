@@ -15,7 +15,18 @@ public class FaultyBehaviourTests
         public string failIn;
         public int calls;
         void Fail(string call) { if (call == failIn) { calls++; throw new InvalidOperationException("broken " + call); } }
-        protected override void Start() => Fail("Start");
+        protected override void Start()
+        {
+            if (failIn == "Invoke") InvokeRepeating(nameof(Tick), 0.1f, 0.1f);
+            if (failIn == "a coroutine") StartCoroutine(Routine());
+            Fail("Start");
+        }
+        void Tick() => Fail("Invoke");
+        System.Collections.IEnumerator Routine()
+        {
+            yield return null;
+            Fail("a coroutine");
+        }
         protected internal override void Update() => Fail("Update");
         protected internal override void LateUpdate() => Fail("LateUpdate");
         protected internal override void OnCollisionEnter2D(Collision2D collision) => Fail("OnCollisionEnter2D");
@@ -33,6 +44,8 @@ public class FaultyBehaviourTests
     [InlineData("Update")]
     [InlineData("LateUpdate")]
     [InlineData("OnCollisionEnter2D")]
+    [InlineData("Invoke")]
+    [InlineData("a coroutine")]
     public void The_rest_of_the_frame_goes_on_and_the_fault_is_told_once(string failIn)
     {
         using var log = new LogCapture();

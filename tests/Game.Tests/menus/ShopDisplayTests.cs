@@ -107,6 +107,15 @@ public class ShopDisplayTests : MenuShopFixture
     [Fact]
     public void Weapon_and_ninja_prices_read_as_the_balance_does_with_the_coin_beside_them()
     {
+        GameConstant.addGold(1000);
+        Shop.updateGoldAmount();
+        Host.Run(1);
+        var balance = Shop.countStar.GetComponent<UILabel>();
+        var balanceCoin = Shop.transform.Find("coin").gameObject.GetComponent<UISprite>();
+        Assert.Equal("1,500", balance.text);
+        float gap = balance.transform.localPosition.X - balance.printedWidth / 2f - (balanceCoin.transform.localPosition.X + balanceCoin.size.X / 2f);
+        Assert.InRange(gap, 0f, 30f);
+
         var weapon = Weapon(ItemGold.GOLD_ITEM_TYPE.SUPER_DART);
         weapon.price = 1490;
         weapon.checkAvailable();
@@ -122,7 +131,7 @@ public class ShopDisplayTests : MenuShopFixture
         GameConstant.addSuperDartCount(1);
         weapon.checkAvailable();
         Host.Run(1);
-        Assert.Equal(Ricochet.Game.Localization.Localizations.Get("Use"), weapon.priceText.text);
+        Assert.Equal(Ricochet.Game.Localization.Localizations.Get("Owned"), weapon.priceText.text);
         Assert.False(Beside(weapon.priceText).coinShown);
         Assert.Equal(0f, weapon.priceText.transform.localPosition.X, 1f);
 

@@ -39,26 +39,30 @@ public class BackKeyTests : HostFixture
     {
         switch (place)
         {
-            case "menu" or "menu, game stopped" or "daily ladder":
+            case "menu" or "menu, game stopped" or "daily ladder" or "menu settings":
                 SceneManager.LoadSceneNow(SceneNames.MainMenu);
                 Host.Run(2);
                 var menu = GameObject.Find("MainMenuController").GetComponent<MainMenuController>();
                 if (place == "daily ladder") menu.openDialogDaily();
                 else if (menu.dialogDaily.activeSelf) menu.closeDialogDaily();
                 if (place == "menu, game stopped") Time.timeScale = 0f;
+                if (place == "menu settings") OpenSettings();
                 Host.Run(30);
                 break;
             case "stage select": SceneManager.LoadSceneNow(SceneNames.StageSelect); Host.Run(2); break;
             case "level select": SceneManager.LoadSceneNow(SceneNames.LevelSelect); Host.Run(2); break;
-            case "level info" or "play" or "paused":
+            case "level info" or "play" or "paused" or "pause settings":
                 LevelSelectController.selectedLevel = 3;
                 SceneManager.LoadSceneNow(SceneNames.GamePlay);
                 Host.Run(2);
                 if (place != "level info") { GameController.Find().startGame(); Host.Run(2); }
-                if (place == "paused") { GameController.Find().pause(); Host.Run(30); }
+                if (place is "paused" or "pause settings") { GameController.Find().pause(); Host.Run(30); }
+                if (place == "pause settings") { OpenSettings(); Host.Run(30); }
                 break;
         }
     }
+
+    static void OpenSettings() => GameObject.Find("btSettings").GetComponent<Ricochet.Engine.UI.UIButton>().onClick[0]();
 
     /// <summary>"B" is a back press; a number waits that many seconds; "play" starts a level from the level select.</summary>
     void Do(string script)
@@ -80,6 +84,7 @@ public class BackKeyTests : HostFixture
         { "menu, game stopped", "B 2.5 B", false, 2, "" },
         { "menu, game stopped", "B 0.5 B", true, 1, "" },
         { "daily ladder", "B 0.5 B", false, 1, "" },
+        { "menu settings", "B 0.5 B", false, 1, "" },
         { "stage select", "B 1 B", true, 1, "" },
         { "level select", "B 1 B", true, 1, "" },
         { "level select", "B play B", false, 1, "paused" },
@@ -88,6 +93,8 @@ public class BackKeyTests : HostFixture
         { "play", "B B B", false, 0, "paused" },
         { "paused", "B", false, 0, "playing" },
         { "paused", "B 0.2 B 0.2 B", false, 0, "playing" },
+        { "pause settings", "B", false, 0, "paused" },
+        { "pause settings", "B 0.5 B", false, 0, "playing" },
         { "level info", "B 0.5 B 0.5 B", false, 0, "info" },
     };
 

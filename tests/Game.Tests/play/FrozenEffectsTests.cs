@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ricochet.Content.Templates;
 using Ricochet.Engine.Core;
+using Ricochet.Engine.Hosting;
 using Ricochet.Engine.Rendering;
 using Ricochet.Engine.Timing;
 using Ricochet.Game.Hazards;
@@ -15,7 +16,7 @@ public class FrozenEffectsTests : PlayFixture
         "shurikenSpark", "enemyBlood", "dynamiteExplosion", "bombBoxExplosion", "canonExplosion",
         "woodSplinters", "iceShards", "bombDebris",
         "blastAftermath", "hitImpact", "shieldPieces", "hostageRopes", "hostageCheer", "hostageLeave",
-        "cannonMuzzle",
+        "cannonMuzzle", "bombBoxBlowing",
     };
 
     [Theory]
@@ -37,7 +38,7 @@ public class FrozenEffectsTests : PlayFixture
         Assert.True(!effect.IsAlive() || Ink(effect) == 0, $"{kind} still showed {Ink(effect)} shapes after its life");
     }
 
-    static GameObject Spawn(string kind, Vector3 at)
+    GameObject Spawn(string kind, Vector3 at)
     {
         switch (kind)
         {
@@ -52,6 +53,11 @@ public class FrozenEffectsTests : PlayFixture
                 canon.canonBall = null;
                 canon.shoot();
                 return canon.canonShootEffect;
+            case "bombBoxBlowing":
+                var box = EngineObject.Instantiate(TemplateLibrary.Get("bombBox"), at, Quaternion.Identity);
+                box.GetComponent<BombBox>().blow();
+                Run(HeadlessHost.Frames(0.1f) + 1);
+                return box;
             default: return EngineObject.Instantiate(TemplateLibrary.Get(kind), at, Quaternion.Identity);
         }
     }

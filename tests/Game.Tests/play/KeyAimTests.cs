@@ -70,6 +70,21 @@ public class KeyAimTests : PlayFixture
     }
 
     [Fact]
+    public void The_key_aim_shows_again_for_the_next_weapon_and_goes_with_the_last()
+    {
+        Play(7, LevelFile.StraightShot("SS"));
+        Finger.Key(KeyCode.Up).Key(KeyCode.Space);
+        Run(4);
+        Assert.Single(Gc.weaponThrowed);
+        Assert.True(Gc.aimSign.activeSelf);
+        WaitOutShootDelay();
+        Finger.Key(KeyCode.Space);
+        Run(3);
+        Assert.Equal(2, Gc.weaponThrowed.Count);
+        Assert.False(Gc.aimSign.activeSelf);
+    }
+
+    [Fact]
     public void A_held_key_turns_on_smoothly_and_stops_where_it_points_the_keys_way()
     {
         Play(7, LevelFile.StraightShot("SS"));

@@ -147,6 +147,20 @@ public class StageSelectTests : SelectFixture
         Assert.True(text.printedWidth < card.size.X - 40f, $"the notice is {text.printedWidth} wide on a card {card.size.X} wide");
     }
 
+    [Fact]
+    public void An_open_card_shows_its_stars_with_no_rule_over_them()
+    {
+        GameConstant.unlockStage(2);
+        GameConstant.unlockStage(3);
+        GameConstant.setLevelStatus(121, 2);
+        Open("StageSelect");
+        Assert.False(LockShown(3));
+        Assert.Equal("2/180", Label(Stages.countStarObject[2]));
+        Assert.False(GameObject.Find("notifyUnlockStage3")?.activeInHierarchy ?? false);
+        Assert.False(Card(3).transform.Find("lockedCaption").gameObject.activeSelf);
+        Assert.True(GameObject.Find("notifyUnlockStage4").activeInHierarchy);
+    }
+
     static string Label(GameObject go) => go.GetComponent<Engine.UI.UILabel>().text;
 
     /// <summary>Stage 1's stars and the status of its last level, and what the locked stage 2 card then says, in each language.</summary>

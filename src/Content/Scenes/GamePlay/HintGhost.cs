@@ -76,11 +76,11 @@ public sealed class HintGhost : Behaviour
             ghost.parts.Add(figure);
         }
 
+        var from = gc.playerPosition.position;
         var aim = new GameObject(Name + "Aim");
         aim.transform.SetParent(root.transform, false);
-        aim.transform.position = gc.playerPosition.position;
+        aim.transform.position = from;
         aim.transform.localEulerAngles = new Vector3(0f, 0f, angle);
-        var from = gc.playerPosition.position;
         var weapon = FrontWeapon(gc);
         // a triple throw shows its three shurikens' roads
         float[] spread = weapon == Weapon.WEAPON_TYPE.TRIPLE_SHURIKEN ? new[] { 0f, gc._3ShurikenAngle, -gc._3ShurikenAngle } : new[] { 0f };

@@ -48,9 +48,11 @@ public static class ShopDialog
         d.AddComponent<UIScaleAnimation>();
 
         UiKit.LocalizedLabel(d.transform, "title", "Shop", new Vector2(0f, 385f), 68f, Palette.Gold);
-        UiKit.Sprite(d.transform, "coin", GameSprites.IconShop, new Vector2(420f, 385f), new Vector2(70f, 70f), 5);
-        // between the coin and the panel's edge
-        shop.countStar = UiKit.FittedLabel(d.transform, "countStar", "0", new Vector2(595f, 385f), 260f, 52f, Palette.Gold).gameObject;
+        var coin = UiKit.Sprite(d.transform, "coin", GameSprites.IconShop, new Vector2(420f, 385f), new Vector2(70f, 70f), 5);
+        // between the coin's place and the panel's edge, the coin just before the amount
+        var balance = UiKit.FittedLabel(d.transform, "countStar", "0", new Vector2(595f, 385f), 260f, 52f, Palette.Gold);
+        coin.gameObject.AddComponent<IconBeforeText>().label = balance;
+        shop.countStar = balance.gameObject;
         shop.btItem = TabButton(d.transform, "btItem", new Vector2(-560f, 385f), "Weapons", shop.clickItemTab);
         shop.btPlayer = TabButton(d.transform, "btPlayer", new Vector2(-300f, 385f), "Ninjas", shop.clickPlayerTab);
 
@@ -102,6 +104,7 @@ public static class ShopDialog
         item.shopController = shop;
         item.amountText = UiKit.Label(t, "amount", "", new Vector2(0f, -70f), 36f, Palette.Gold);
         var button = UiKit.Button(t, "btBuy", GameSprites.ButtonGreen, new Vector2(0f, -190f), new Vector2(230f, 100f), item.purchase);
+        item.buyButton = button;
         item.priceText = UiKit.Label(button.transform, "priceText", GoldText.Format(price), new Vector2(0f, 4f), 42f, Palette.Cream, 30);
         // a price says gold with a coin beside it, as every amount does; "Use" stands alone
         var coin = UiKit.Sprite(item.priceText.transform, "coin", GameSprites.IconShop, Vector2.Zero, new Vector2(44f, 44f), 30);
