@@ -29,8 +29,9 @@ public sealed class RaylibInputSource : IInputSource
     /// <summary>Needs the open window.</summary>
     public RaylibInputSource()
     {
-        hooked = MouseButtonHook.Install();
-        if (!hooked) Log.Debug("No mouse button hook on this platform; a click shorter than a frame may be lost.");
+        string why = MouseButtonHook.Install();
+        hooked = why == null;
+        if (!hooked) Log.Debug($"No mouse button hook ({why}): the button is polled, so a click shorter than a frame may be lost.");
     }
 
     /// <summary>Reads the window's input for this loop; true when fullscreen was asked for.</summary>
