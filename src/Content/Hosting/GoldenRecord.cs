@@ -36,7 +36,7 @@ public static class GoldenRecord
         Prefs.Store = new KeyValueStore();
         var session = LevelPlayer.Open(level);
         var trace = new BodyTrace(traceLines);
-        session.AfterFrame = frame => trace.Frame(session.Host.Runtime, frame);
+        session.Stepped += () => trace.Frame(session.Host.Runtime, session.Frames);
         var r = LevelPlayer.Play(session, plan, MaxFrames);
         return new GoldenEntry(level, planText, r.result, r.stars, r.score, r.gold, r.enemiesLeft, r.throwsUsed, r.frames,
             trace.Finish(session.Host.Runtime));

@@ -30,8 +30,8 @@ public sealed class PlaySession
     public int Frames { get; private set; }
     public int Throws { get; private set; }
 
-    /// <summary>Called after each frame the session runs, with the frames run so far (the golden record samples the bodies).</summary>
-    public Action<int> AfterFrame { get; set; }
+    /// <summary>Called after each frame the session runs, for a watcher of the play.</summary>
+    public event Action Stepped;
 
     public void Run(int frames)
     {
@@ -39,7 +39,7 @@ public sealed class PlaySession
         {
             Host.Frame();
             Frames++;
-            AfterFrame?.Invoke(Frames);
+            Stepped?.Invoke();
         }
     }
 
