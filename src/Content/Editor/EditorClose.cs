@@ -10,8 +10,11 @@ public static class EditorClose
 {
     public const string Prompt = "Unsaved changes: close the window again to quit without saving";
 
-    static EditorLevel askedOf;
-    static int askedAt;
+    static readonly RuntimeLocal<EditorLevel> askedOfSlot = new();
+
+    static EditorLevel askedOf { get => askedOfSlot.Value; set => askedOfSlot.Value = value; }
+    static readonly RuntimeLocal<int> askedAtSlot = new();
+    static int askedAt { get => askedAtSlot.Value; set => askedAtSlot.Value = value; }
 
     /// <summary>Whether the window may close now; when not, the editor is on screen with the prompt.</summary>
     public static bool MayClose()

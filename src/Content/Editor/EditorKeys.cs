@@ -1,3 +1,5 @@
+using Ricochet.Engine.Core;
+
 namespace Ricochet.Content.Editor;
 
 /// <summary>The editor's commands that come from keys and the wheel; the window maps its keys to these.</summary>
@@ -19,7 +21,8 @@ public interface IEditorKeySource
 /// <summary>The keys in use: the window's, or a script in tests and tools.</summary>
 public static class EditorKeys
 {
-    public static IEditorKeySource Source { get; set; } = new ScriptedEditorKeys();
+    static readonly RuntimeLocal<IEditorKeySource> SourceSlot = new(() => new ScriptedEditorKeys());
+    public static IEditorKeySource Source { get => SourceSlot.Value; set => SourceSlot.Value = value; }
 }
 
 /// <summary>Keys queued frame by frame; an empty frame when the queue runs out.</summary>

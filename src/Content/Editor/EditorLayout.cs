@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ricochet.Engine.Core;
 
 namespace Ricochet.Content.Editor;
 
@@ -8,8 +9,9 @@ public static class EditorLayout
     /// <summary>The grid sizes Shift+G goes through; the second is the one an editor starts with.</summary>
     public static readonly float[] GridSizes = { 0.25f, 0.5f, 1f, 2f };
 
+    static readonly RuntimeLocal<float> GridSlot = new(() => 0.5f);
     /// <summary>The grid's size now.</summary>
-    public static float Grid { get; set; } = 0.5f;
+    public static float Grid { get => GridSlot.Value; set => GridSlot.Value = value; }
     public static readonly Vector2 PaletteCell = new(3f, 1.5f);
     const float PaletteLeft = 16.6f, PaletteTop = 10.9f;
     public const float WeaponRowY = -10f, WeaponRowLeft = -15.3f, WeaponSlot = 1.1f;

@@ -1,4 +1,5 @@
 using Ricochet.Content.Hosting;
+using Ricochet.Engine.Core;
 
 namespace Ricochet.Content.Editor;
 
@@ -8,8 +9,9 @@ namespace Ricochet.Content.Editor;
 /// </summary>
 public static class EditorPlans
 {
+    static readonly RuntimeLocal<string> ComparedPlanSlot = new();
     /// <summary>The kept plan a first P found in the way: a second P in a row replaces it; null when not asked.</summary>
-    public static string ComparedPlan { get; private set; }
+    public static string ComparedPlan { get => ComparedPlanSlot.Value; private set => ComparedPlanSlot.Value = value; }
 
     public static void WithdrawReplace() => ComparedPlan = null;
 

@@ -7,17 +7,12 @@ namespace Ricochet.Content.Editor;
 /// <summary>During test play the back key returns to the editor instead of pausing, and the throws are recorded.</summary>
 public sealed class EditorReturn : Behaviour
 {
-    static EditorReturn live;
-    static Runtime owner;
-
     public static void Place()
     {
-        // one that belongs to an engine runtime that no longer runs (tests start fresh ones) does not count
-        if (live.IsAlive() && owner == Runtime.Current) return;
+        if (RuntimeSingle<EditorReturn>.Live != null) return;
         var go = new GameObject("EditorReturn");
         DontDestroyOnLoad(go);
-        live = go.AddComponent<EditorReturn>();
-        owner = Runtime.Current;
+        RuntimeSingle<EditorReturn>.Claim(go.AddComponent<EditorReturn>());
     }
 
     protected override void Update()

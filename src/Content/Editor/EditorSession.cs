@@ -12,9 +12,12 @@ namespace Ricochet.Content.Editor;
 /// </summary>
 public static class EditorSession
 {
-    public static EditorLevel Level { get; private set; }
-    public static LevelFolder Folder { get; private set; }
-    static readonly List<int> selection = new();
+    static readonly RuntimeLocal<EditorLevel> LevelSlot = new();
+    public static EditorLevel Level { get => LevelSlot.Value; private set => LevelSlot.Value = value; }
+    static readonly RuntimeLocal<LevelFolder> FolderSlot = new();
+    public static LevelFolder Folder { get => FolderSlot.Value; private set => FolderSlot.Value = value; }
+    static readonly RuntimeLocal<List<int>> selectionSlot = new(() => new());
+    static List<int> selection => selectionSlot.Value;
 
     /// <summary>The object picked last, the one the keys size and the status speaks of; -1 for none. Setting it selects it alone.</summary>
     public static int Selected
@@ -43,14 +46,21 @@ public static class EditorSession
         if (!selection.Remove(index)) selection.Add(index);
     }
 
+    static readonly RuntimeLocal<IReadOnlyList<EditorObject>> ClipboardSlot = new(() => Array.Empty<EditorObject>());
     /// <summary>What Ctrl+C copied, kept over test play and other levels.</summary>
-    public static IReadOnlyList<EditorObject> Clipboard { get; set; } = Array.Empty<EditorObject>();
-    public static bool Snap { get; set; } = true;
+    public static IReadOnlyList<EditorObject> Clipboard { get => ClipboardSlot.Value; set => ClipboardSlot.Value = value; }
+    static readonly RuntimeLocal<bool> SnapSlot = new(() => true);
+    public static bool Snap { get => SnapSlot.Value; set => SnapSlot.Value = value; }
+    static readonly RuntimeLocal<bool> ShowListSlot = new();
     /// <summary>Whether the object list stands in the palette's place (L).</summary>
-    public static bool ShowList { get; set; }
-    static string message, staleMessage;
+    public static bool ShowList { get => ShowListSlot.Value; set => ShowListSlot.Value = value; }
+    static readonly RuntimeLocal<string> messageSlot = new();
+    static string message { get => messageSlot.Value; set => messageSlot.Value = value; }
+    static readonly RuntimeLocal<string> staleMessageSlot = new();
+    static string staleMessage { get => staleMessageSlot.Value; set => staleMessageSlot.Value = value; }
+    static readonly RuntimeLocal<int> messageVersionSlot = new(() => -1);
     /// <summary>The layout's version a message is about, or -1 for one that holds whatever changes.</summary>
-    static int messageVersion = -1;
+    static int messageVersion { get => messageVersionSlot.Value; set => messageVersionSlot.Value = value; }
 
     /// <summary>The status line.</summary>
     public static string Message
@@ -81,16 +91,21 @@ public static class EditorSession
         staleMessage = afterChange;
         messageVersion = Level?.Version ?? -1;
     }
-    public static PlanSolver Solving { get; set; }
+    static readonly RuntimeLocal<PlanSolver> SolvingSlot = new();
+    public static PlanSolver Solving { get => SolvingSlot.Value; set => SolvingSlot.Value = value; }
+    static readonly RuntimeLocal<SolverVerdict> VerdictSlot = new();
     /// <summary>The sweep of the first throw, drawn as the fan.</summary>
-    public static SolverVerdict Verdict { get; set; }
+    public static SolverVerdict Verdict { get => VerdictSlot.Value; set => VerdictSlot.Value = value; }
 
     /// <summary>A plan P may keep: the solver's, or the throws of a won test play; for the layout of <paramref name="Version"/>.</summary>
     public sealed record OfferedPlan(string Plan, int Stars, int Version);
-    public static OfferedPlan Offer { get; set; }
+    static readonly RuntimeLocal<OfferedPlan> OfferSlot = new();
+    public static OfferedPlan Offer { get => OfferSlot.Value; set => OfferSlot.Value = value; }
+    static readonly RuntimeLocal<int> VerdictVersionSlot = new(() => -1);
     /// <summary>The layout the verdict is about; an edit after it makes the fan stale.</summary>
-    public static int VerdictVersion { get; set; } = -1;
-    public static bool TestPlaying { get; private set; }
+    public static int VerdictVersion { get => VerdictVersionSlot.Value; set => VerdictVersionSlot.Value = value; }
+    static readonly RuntimeLocal<bool> TestPlayingSlot = new();
+    public static bool TestPlaying { get => TestPlayingSlot.Value; private set => TestPlayingSlot.Value = value; }
 
     /// <summary>Opens the folder's level; when the file does not load, the session keeps what it had and the loader's message says why.</summary>
     public static bool Open(LevelFolder folder)
@@ -133,11 +148,14 @@ public static class EditorSession
         return $"; {outside.Count} outside the room ({which}{(outside.Count > 3 ? ", ..." : "")}): press its red mark on the edge and drag it in";
     }
 
+    static readonly RuntimeLocal<bool> KeepsUnreadFileSlot = new();
     /// <summary>True while the folder's own file did not load and has not been replaced yet.</summary>
-    public static bool KeepsUnreadFile { get; private set; }
-    static bool replaceAsked;
+    public static bool KeepsUnreadFile { get => KeepsUnreadFileSlot.Value; private set => KeepsUnreadFileSlot.Value = value; }
+    static readonly RuntimeLocal<bool> replaceAskedSlot = new();
+    static bool replaceAsked { get => replaceAskedSlot.Value; set => replaceAskedSlot.Value = value; }
+    static readonly RuntimeLocal<byte[]> knownSlot = new();
     /// <summary>The level file as the editor last read or wrote it; another version found there is not replaced at one key.</summary>
-    static byte[] known;
+    static byte[] known { get => knownSlot.Value; set => knownSlot.Value = value; }
 
     static byte[] ReadLevelFile()
     {
@@ -254,7 +272,9 @@ public static class EditorSession
         return LevelFiles.KeptPlan(Folder);
     }
 
-    static int testedVersion;
+    static readonly RuntimeLocal<int> testedVersionSlot = new();
+
+    static int testedVersion { get => testedVersionSlot.Value; set => testedVersionSlot.Value = value; }
 
     public static void EndTestPlay()
     {

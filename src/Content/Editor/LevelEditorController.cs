@@ -18,8 +18,9 @@ public sealed partial class LevelEditorController : Behaviour
     public const float RotateStep = 15f;
     /// <summary>A block's (or a patrol turn's) scale is its size in world units; a hazard's is a factor on its own size.</summary>
     public const float BlockSizeStep = 0.5f, HazardSizeStep = 0.1f;
+    static readonly RuntimeLocal<string> LeaveToSlot = new(() => Scenes.MenuScenes.MainMenu);
     /// <summary>Where the game goes when the editor is left.</summary>
-    public static string LeaveTo { get; set; } = Scenes.MenuScenes.MainMenu;
+    public static string LeaveTo { get => LeaveToSlot.Value; set => LeaveToSlot.Value = value; }
 
     readonly List<GameObject> statues = new();
     readonly List<string> shownTemplates = new();

@@ -9,8 +9,9 @@ namespace Ricochet.Content.Editor;
 /// <summary>On the level select, the edit key over an open level's tile opens that level in the editor.</summary>
 public sealed class LevelTileEditKey : Behaviour
 {
+    static readonly RuntimeLocal<Func<int, LevelFolder>> ShippedFolderSlot = new();
     /// <summary>The folder for a shipped level; set by the host, which knows the player's folders and the source tree.</summary>
-    public static Func<int, LevelFolder> ShippedFolder { get; set; }
+    public static Func<int, LevelFolder> ShippedFolder { get => ShippedFolderSlot.Value; set => ShippedFolderSlot.Value = value; }
 
     protected override void Update()
     {

@@ -1,8 +1,9 @@
 using System.Globalization;
-using System.Text;
-using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.Json;
+using System.Text;
 using Ricochet.Content.Hosting;
+using Ricochet.Engine.Core;
 using Ricochet.Engine.Storage;
 using Ricochet.Game.Play;
 
@@ -15,8 +16,9 @@ namespace Ricochet.Content.Editor;
 /// </summary>
 public static class MyLevels
 {
+    static readonly RuntimeLocal<string> FolderSlot = new();
     /// <summary>The folder of the player's own levels; set by the host (it knows where the save is).</summary>
-    public static string Folder { get; set; }
+    public static string Folder { get => FolderSlot.Value; set => FolderSlot.Value = value; }
 
     /// <summary>The extension of an exported level: the level file's own text, with its plan beside the objects.</summary>
     public const string ExportExtension = ".level.json";

@@ -34,8 +34,9 @@ public sealed class MyLevelsController : Behaviour
     public static string ExportFolder => Path.Combine(MyLevels.Folder, "exports");
     public static string ImportFolder => Path.Combine(MyLevels.Folder, "import");
 
+    static readonly RuntimeLocal<string> PendingSlot = new();
     /// <summary>What the page says when it opens (a message from the editor or play), shown once.</summary>
-    public static string Pending { get; set; }
+    public static string Pending { get => PendingSlot.Value; set => PendingSlot.Value = value; }
 
     protected override void Start()
     {

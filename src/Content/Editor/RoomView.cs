@@ -15,9 +15,12 @@ public static class RoomView
     public const string Name = "RoomCamera";
     public const float MaxZoom = 8f, ZoomStep = 1.25f;
 
-    public static float Zoom { get; private set; } = 1f;
+    static readonly RuntimeLocal<float> ZoomSlot = new(() => 1f);
+
+    public static float Zoom { get => ZoomSlot.Value; private set => ZoomSlot.Value = value; }
+    static readonly RuntimeLocal<Vector2> CentreSlot = new();
     /// <summary>The room point at the middle of the view.</summary>
-    public static Vector2 Centre { get; private set; }
+    public static Vector2 Centre { get => CentreSlot.Value; private set => CentreSlot.Value = value; }
 
     public static void Reset()
     {

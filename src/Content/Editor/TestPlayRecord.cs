@@ -14,10 +14,15 @@ public static class TestPlayRecord
     /// <summary>The frames a scripted throw takes from the touch to the release, which a plan's wait does not count.</summary>
     const float ThrowFrames = 3f / 60f;
 
-    static GameController watched;
-    static readonly List<(float Angle, float Wait)> throws = new();
-    static float last;
-    static int row;
+    static readonly RuntimeLocal<GameController> watchedSlot = new();
+
+    static GameController watched { get => watchedSlot.Value; set => watchedSlot.Value = value; }
+    static readonly RuntimeLocal<List<(float Angle, float Wait)>> throwsSlot = new(() => new());
+    static List<(float Angle, float Wait)> throws => throwsSlot.Value;
+    static readonly RuntimeLocal<float> lastSlot = new();
+    static float last { get => lastSlot.Value; set => lastSlot.Value = value; }
+    static readonly RuntimeLocal<int> rowSlot = new();
+    static int row { get => rowSlot.Value; set => rowSlot.Value = value; }
 
     /// <summary>The plan of the last test play that was won and the stars it won; null when it was not won.</summary>
     public static (string Plan, int Stars)? Won { get; private set; }

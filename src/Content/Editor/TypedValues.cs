@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Ricochet.Engine.Core;
 
 namespace Ricochet.Content.Editor;
 
@@ -9,8 +10,9 @@ namespace Ricochet.Content.Editor;
 /// </summary>
 public static class TypedValues
 {
+    static readonly RuntimeLocal<string> LineSlot = new();
     /// <summary>The line being typed, or null when none is open.</summary>
-    public static string Line { get; private set; }
+    public static string Line { get => LineSlot.Value; private set => LineSlot.Value = value; }
 
     public static bool Open => Line != null;
 

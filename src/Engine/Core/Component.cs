@@ -18,6 +18,7 @@ public abstract class Component : EngineObject
     internal bool EffectivelyEnabled { get; private set; }
 
     internal void Attach(GameObject owner) => gameObject = owner;
+    internal override Runtime Owner => gameObject.Runtime;
 
     public T GetComponent<T>() where T : class => gameObject.GetComponent<T>();
     public T GetComponentInParent<T>() where T : class => gameObject.GetComponentInParent<T>();

@@ -20,8 +20,11 @@ public abstract class EngineObject
     public static void Destroy(EngineObject obj, float delay)
     {
         if (obj == null || obj.IsDestroyed) return;
-        Runtime.Current.Destruction.Schedule(obj, delay);
+        obj.Owner.Destruction.Schedule(obj, delay);
     }
+
+    /// <summary>The runtime the object lives in.</summary>
+    internal abstract Runtime Owner { get; }
 
     /// <summary>Creates a copy of a template at a world position and rotation.</summary>
     public static GameObject Instantiate(Template template, Vector3 position, Quaternion rotation)

@@ -22,6 +22,7 @@ public sealed class GameObject : EngineObject
     }
 
     internal Runtime Runtime { get; }
+    internal override Runtime Owner => Runtime;
     public Transform transform { get; }
     public GameObject gameObject => this;
     public override string name { get => objectName; set => objectName = value ?? ""; }

@@ -5,8 +5,9 @@ using Ricochet.Engine.Timing;
 namespace Ricochet.Engine.Core;
 
 /// <summary>
-/// The running engine: objects, behaviours, clock, timers and the frame. One runtime is
-/// current per process (game code looks objects up statically, as it expects to).
+/// The running engine: objects, behaviours, clock, timers, the frame and the game's own state
+/// (<see cref="RuntimeState"/>). Game code looks things up statically; those look-ups reach the
+/// runtime running on the calling thread, so runtimes on different threads play side by side.
 ///
 /// Frame order: input → timers and coroutines → Start/Update → physics step → collision and
 /// trigger messages → LateUpdate → animation and tweens → end-of-frame destruction and scene
@@ -26,7 +27,44 @@ public sealed class Runtime
     readonly List<GameObject> builtObjects = new();
     bool behavioursRemoved;
 
-    public static Runtime Current { get; private set; }
+    // What runs on this thread and what flows from it (tasks it starts, the test's own set-up
+    // and clean-up): one shared holder, so a runtime made in one step is the current one in the next.
+    sealed class Flow
+    {
+        public Runtime Runtime;
+        public RuntimeState Loose;
+    }
+
+    static readonly AsyncLocal<Flow> flow = new();
+
+    static Flow Here
+    {
+        get
+        {
+            var f = flow.Value;
+            if (f == null) flow.Value = f = new Flow();
+            return f;
+        }
+    }
+
+    /// <summary>The runtime running on the calling thread (made or last ticked here).</summary>
+    public static Runtime Current { get => flow.Value?.Runtime; private set => Here.Runtime = value; }
+
+    /// <summary>
+    /// Leaves the calling thread without a runtime or state, so a runtime made here next starts
+    /// as a new process would (a thread started from a running game inherits that game).
+    /// </summary>
+    public static void ClearCurrent() => flow.Value = null;
+
+    /// <summary>The values set on this thread while no runtime ran, kept for the runtime made here next.</summary>
+    internal static RuntimeState LooseState
+    {
+        get
+        {
+            var f = Here;
+            return f.Loose ??= new RuntimeState();
+        }
+    }
 
     public Runtime(IInputSource input = null, IRenderBackend renderBackend = null)
     {
@@ -34,6 +72,8 @@ public sealed class Runtime
         RenderBackend = renderBackend ?? new HeadlessRenderBackend();
         phaseSystems = new List<EngineSystem>[Enum.GetValues<FramePhase>().Length];
         for (int i = 0; i < phaseSystems.Length; i++) phaseSystems[i] = new List<EngineSystem>();
+        // A runtime made where another ran carries on its game state, as a restarted game reads its save.
+        State = RuntimeState.Current;
         Current = this;
         Clock = new GameClock();
         Timers = new TimerScheduler(Clock);
@@ -44,7 +84,12 @@ public sealed class Runtime
         Input = new InputState();
     }
 
+    internal RuntimeState State { get; }
+
+    /// <summary>Bumped whenever a transform changes parent, so depth orders can be kept until then.</summary>
+    internal int HierarchyVersion { get; set; }
     internal ObjectRegistry Objects { get; } = new();
+    internal Dictionary<Type, Component> Singles { get; } = new();
     public GameClock Clock { get; }
     internal TimerScheduler Timers { get; }
     internal CoroutineScheduler Coroutines { get; }

@@ -5,16 +5,29 @@ public static class SceneManager
 {
     static readonly Dictionary<string, Action> builders = new(StringComparer.Ordinal);
 
+    static readonly RuntimeLocal<Action<string>> sceneLoadedSlot = new();
     /// <summary>Raised after a scene has been built and woken.</summary>
-    public static event Action<string> sceneLoaded;
+    public static event Action<string> sceneLoaded { add => sceneLoadedSlot.Value += value; remove => sceneLoadedSlot.Value -= value; }
 
-    public static void Register(string name, Action build) => builders[name] = build;
+    public static void Register(string name, Action build)
+    {
+        lock (builders) builders[name] = build;
+    }
 
-    internal static bool TryGetBuilder(string name, out Action build) => builders.TryGetValue(name ?? "", out build);
+    internal static bool TryGetBuilder(string name, out Action build)
+    {
+        lock (builders) return builders.TryGetValue(name ?? "", out build);
+    }
 
-    public static bool HasScene(string name) => builders.ContainsKey(name ?? "");
+    public static bool HasScene(string name)
+    {
+        lock (builders) return builders.ContainsKey(name ?? "");
+    }
 
-    public static IEnumerable<string> Names => builders.Keys;
+    public static IEnumerable<string> Names
+    {
+        get { lock (builders) return builders.Keys.ToArray(); }
+    }
 
     /// <summary>Loads at the end of the current frame, after the calling code has returned.</summary>
     public static void LoadScene(string name) => Runtime.Current.Scenes.Request(name);
@@ -24,5 +37,5 @@ public static class SceneManager
 
     public static string ActiveSceneName => Runtime.Current.Scenes.ActiveScene;
 
-    internal static void RaiseLoaded(string name) => sceneLoaded?.Invoke(name);
+    internal static void RaiseLoaded(string name) => sceneLoadedSlot.Value?.Invoke(name);
 }

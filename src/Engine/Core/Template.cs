@@ -22,7 +22,7 @@ public sealed class Template
 
     public GameObject Instantiate(Vector3 position, Quaternion rotation, Transform parent)
     {
-        var rt = Runtime.Current;
+        var rt = parent != null ? parent.gameObject.Runtime : Runtime.Current;
         rt.BeginBuild();
         GameObject go;
         try

@@ -25,8 +25,6 @@ public sealed class Transform
     public string tag => gameObject.tag;
     public Transform parent { get; private set; }
 
-    /// <summary>Bumped whenever any transform changes parent, so depth orders can be kept until then.</summary>
-    internal static int HierarchyVersion { get; private set; }
     public int childCount => children.Count;
     internal List<Transform> ChildList => children;
     public Transform GetChild(int index) => children[index];
@@ -147,7 +145,7 @@ public sealed class Transform
         if (worldPositionStays) { wp = position; wr = rotation; ws = lossyScale; }
         parent?.children.Remove(this);
         parent = newParent;
-        HierarchyVersion++;
+        gameObject.Runtime.HierarchyVersion++;
         newParent?.children.Add(this);
         gameObject.Runtime.Objects.OnParentChanged(gameObject);
         if (worldPositionStays)

@@ -1,3 +1,5 @@
+using Ricochet.Engine.Core;
+
 namespace Ricochet.Engine.Diagnostics;
 
 /// <summary>
@@ -9,14 +11,17 @@ public static class Log
 {
     public enum Level { Debug, Info, Warning, Error }
 
+    static readonly RuntimeLocal<Action<Level, string>> WrittenSlot = new();
     /// <summary>Called for every line, whatever reaches the console; replaced or extended by hosts and tests.</summary>
-    public static event Action<Level, string> Written;
+    public static event Action<Level, string> Written { add => WrittenSlot.Value += value; remove => WrittenSlot.Value -= value; }
 
+    static readonly RuntimeLocal<bool> ToConsoleSlot = new(() => true);
     /// <summary>When false (tests), lines reach only the listeners.</summary>
-    public static bool ToConsole { get; set; } = true;
+    public static bool ToConsole { get => ToConsoleSlot.Value; set => ToConsoleSlot.Value = value; }
 
+    static readonly RuntimeLocal<Level> ConsoleLevelSlot = new(() => Level.Info);
     /// <summary>Lines below this level stay off the console.</summary>
-    public static Level ConsoleLevel { get; set; } = Level.Info;
+    public static Level ConsoleLevel { get => ConsoleLevelSlot.Value; set => ConsoleLevelSlot.Value = value; }
 
     public static void Debug(string message) => Write(Level.Debug, message);
     public static void Info(string message) => Write(Level.Info, message);
@@ -27,6 +32,6 @@ public static class Log
     {
         if (ToConsole && level >= ConsoleLevel)
             Console.Error.WriteLine(level is Level.Info or Level.Debug ? message : $"{level}: {message}");
-        Written?.Invoke(level, message);
+        WrittenSlot.Value?.Invoke(level, message);
     }
 }

@@ -1,8 +1,8 @@
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
+using Ricochet.Engine.Core;
+using Vector2 = System.Numerics.Vector2;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
-using Ricochet.Engine.Core;
-using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
-using Vector2 = System.Numerics.Vector2;
 
 namespace Ricochet.Engine.Physics;
 
@@ -243,9 +243,9 @@ public sealed class PhysicsWorld : EngineSystem
     void SortByDepth()
     {
         // Bodies come and go and change parents seldom; most frames keep the last order.
-        if (!depthOrderStale && depthOrderHierarchy == Transform.HierarchyVersion) return;
+        if (!depthOrderStale && depthOrderHierarchy == Runtime.HierarchyVersion) return;
         depthOrderStale = false;
-        depthOrderHierarchy = Transform.HierarchyVersion;
+        depthOrderHierarchy = Runtime.HierarchyVersion;
         for (int i = 0; i < rigidbodies.Count; i++)
         {
             int depth = 0;

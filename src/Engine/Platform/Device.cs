@@ -1,3 +1,4 @@
+using Ricochet.Engine.Core;
 using Ricochet.Engine.Diagnostics;
 
 namespace Ricochet.Engine.Platform;
@@ -8,10 +9,14 @@ namespace Ricochet.Engine.Platform;
 /// </summary>
 public static class Device
 {
-    static IClock clock = new SystemClock();
-    static IUrlLauncher urlLauncher = new SystemUrlLauncher();
-    static RandomSource random = new();
-    static string localeOverride;
+    static readonly RuntimeLocal<IClock> clockSlot = new(() => new SystemClock());
+    static IClock clock { get => clockSlot.Value; set => clockSlot.Value = value; }
+    static readonly RuntimeLocal<IUrlLauncher> urlLauncherSlot = new(() => new SystemUrlLauncher());
+    static IUrlLauncher urlLauncher { get => urlLauncherSlot.Value; set => urlLauncherSlot.Value = value; }
+    static readonly RuntimeLocal<RandomSource> randomSlot = new(() => new());
+    static RandomSource random { get => randomSlot.Value; set => randomSlot.Value = value; }
+    static readonly RuntimeLocal<string> localeOverrideSlot = new();
+    static string localeOverride { get => localeOverrideSlot.Value; set => localeOverrideSlot.Value = value; }
 
     /// <summary>The clock for dates. Null puts back the system clock.</summary>
     public static IClock Clock
@@ -54,23 +59,26 @@ public static class Device
 
     static bool quitRequested;
 
+    static readonly RuntimeLocal<Func<bool>> CloseGuardSlot = new();
     /// <summary>
     /// Asked when the player presses the window's close button: false keeps the window open, and
     /// whoever said no tells the player why. Unset, the window closes at once.
     /// </summary>
-    public static Func<bool> CloseGuard { get; set; }
+    public static Func<bool> CloseGuard { get => CloseGuardSlot.Value; set => CloseGuardSlot.Value = value; }
 
     /// <summary>Whether the window may close now that its close button was pressed.</summary>
     public static bool AskToClose() => CloseGuard?.Invoke() ?? true;
 
+    static readonly RuntimeLocal<bool> TouchScreenSlot = new();
     /// <summary>
     /// True on a device played by touch (a phone): texts then speak of tapping. A desktop, played
     /// with a mouse and keys, has none.
     /// </summary>
-    public static bool TouchScreen { get; set; }
+    public static bool TouchScreen { get => TouchScreenSlot.Value; set => TouchScreenSlot.Value = value; }
 
+    static readonly RuntimeLocal<int> VibrationCountSlot = new();
     /// <summary>How many times the device was asked to vibrate (there is no motor on a desktop).</summary>
-    public static int VibrationCount { get; private set; }
+    public static int VibrationCount { get => VibrationCountSlot.Value; private set => VibrationCountSlot.Value = value; }
 
     /// <summary>
     /// Opens an absolute http or https address in the browser. Anything else is refused with a

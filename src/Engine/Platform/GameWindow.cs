@@ -1,3 +1,5 @@
+using Ricochet.Engine.Core;
+
 namespace Ricochet.Engine.Platform;
 
 /// <summary>
@@ -6,7 +8,8 @@ namespace Ricochet.Engine.Platform;
 /// </summary>
 public static class GameWindow
 {
-    static bool remembered;
+    static readonly RuntimeLocal<bool> rememberedSlot = new();
+    static bool remembered { get => rememberedSlot.Value; set => rememberedSlot.Value = value; }
 
     /// <summary>Reads and sets the real window's fullscreen state; null when there is no window.</summary>
     public static (Func<bool> get, Action<bool> set)? Host { get; set; }

@@ -1,7 +1,10 @@
+using Ricochet.Engine.Core;
+
 namespace Ricochet.Engine.Platform;
 
 /// <summary>The activity the game runs inside, or null when there is none (tests, tools).</summary>
 public static class HostActivity
 {
-    public static IHostActivity currentActivity { get; set; }
+    static readonly RuntimeLocal<IHostActivity> currentActivitySlot = new();
+    public static IHostActivity currentActivity { get => currentActivitySlot.Value; set => currentActivitySlot.Value = value; }
 }

@@ -20,11 +20,13 @@ public sealed class RemoteSettings : EngineSystem
     const int MaxFileBytes = 64 << 10;
     const string AppFolder = "RicochetRescue";
 
+    static readonly RuntimeLocal<string> FilePathSlot = new();
     /// <summary>The settings file to read; null means the user's config folder. Tests point it elsewhere.</summary>
-    public static string FilePath { get; set; }
+    public static string FilePath { get => FilePathSlot.Value; set => FilePathSlot.Value = value; }
 
+    static readonly RuntimeLocal<string> ShippedResourceSlot = new(() => DefaultShippedResource);
     /// <summary>Content resource of the shipped values; null for none.</summary>
-    public static string ShippedResource { get; set; } = DefaultShippedResource;
+    public static string ShippedResource { get => ShippedResourceSlot.Value; set => ShippedResourceSlot.Value = value; }
     public const string DefaultShippedResource = "RemoteSettings.json";
 
     Dictionary<string, JsonElement> values = new();

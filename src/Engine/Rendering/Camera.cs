@@ -19,8 +19,8 @@ public sealed class Camera : Behaviour
     /// <summary>The active camera tagged "MainCamera".</summary>
     public static Camera main => GameObject.FindWithTag(Tags.MainCamera)?.GetComponent<Camera>();
 
-    protected override void OnEnable() => Runtime.Current.GetSystem<WorldRenderSystem>().AddCamera(this);
-    protected override void OnDisable() => Runtime.Current.GetSystem<WorldRenderSystem>().RemoveCamera(this);
+    protected override void OnEnable() => gameObject.Runtime.GetSystem<WorldRenderSystem>().AddCamera(this);
+    protected override void OnDisable() => gameObject.Runtime.GetSystem<WorldRenderSystem>().RemoveCamera(this);
 
     /// <summary>Viewport in window pixels: x, y, width, height.</summary>
     public Vector4 pixelRect

@@ -13,8 +13,8 @@ public abstract class Renderer : Behaviour
     public float alpha = 1f;
     internal long Sequence;
 
-    protected override void OnEnable() => Runtime.Current.GetSystem<WorldRenderSystem>().Add(this);
-    protected override void OnDisable() => Runtime.Current.GetSystem<WorldRenderSystem>().Remove(this);
+    protected override void OnEnable() => gameObject.Runtime.GetSystem<WorldRenderSystem>().Add(this);
+    protected override void OnDisable() => gameObject.Runtime.GetSystem<WorldRenderSystem>().Remove(this);
 
     /// <summary>Draws into the canvas, in world units.</summary>
     public abstract void Render(WorldCanvas canvas);

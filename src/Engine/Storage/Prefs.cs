@@ -1,3 +1,5 @@
+using Ricochet.Engine.Core;
+
 namespace Ricochet.Engine.Storage;
 
 /// <summary>
@@ -6,7 +8,8 @@ namespace Ricochet.Engine.Storage;
 /// </summary>
 public static class Prefs
 {
-    static KeyValueStore store = new();
+    static readonly RuntimeLocal<KeyValueStore> storeSlot = new(() => new());
+    static KeyValueStore store { get => storeSlot.Value; set => storeSlot.Value = value; }
 
     /// <summary>The store in use; an in-memory one until a host opens a file. Null puts a fresh in-memory store.</summary>
     public static KeyValueStore Store

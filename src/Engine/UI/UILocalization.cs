@@ -1,3 +1,4 @@
+using Ricochet.Engine.Core;
 using Ricochet.Engine.Diagnostics;
 
 namespace Ricochet.Engine.UI;
@@ -21,7 +22,9 @@ public static class UILocalization
         ["ExitGame"] = "再按一次返回键退出游戏",
     };
 
-    public static string language { get; set; } = English;
+    static readonly RuntimeLocal<string> languageSlot = new(() => English);
+
+    public static string language { get => languageSlot.Value; set => languageSlot.Value = value; }
 
     /// <summary>The text of <paramref name="key"/> in the current language (English when that language lacks it), or the key itself with a warning.</summary>
     public static string Get(string key)

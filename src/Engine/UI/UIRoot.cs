@@ -17,6 +17,6 @@ public sealed class UIRoot : Behaviour
     public bool arrowFocus = true;
     internal long Sequence;
 
-    protected override void OnEnable() => Runtime.Current.GetSystem<UISystem>().AddRoot(this);
-    protected override void OnDisable() => Runtime.Current.GetSystem<UISystem>().RemoveRoot(this);
+    protected override void OnEnable() => gameObject.Runtime.GetSystem<UISystem>().AddRoot(this);
+    protected override void OnDisable() => gameObject.Runtime.GetSystem<UISystem>().RemoveRoot(this);
 }

@@ -15,8 +15,9 @@ public class Languages : Behaviour
     public const string ChineseSimplified = "ChineseSimplified";
     public const string DefaultLanguage = "DefaultLanguage";
 
+    static readonly RuntimeLocal<bool> isInitLanguagesSlot = new();
     /// <summary>Set once the language has been chosen.</summary>
-    public static bool isInitLanguages;
+    public static bool isInitLanguages { get => isInitLanguagesSlot.Value; set => isInitLanguagesSlot.Value = value; }
 
     protected override void Awake() => Init();
 

@@ -1,3 +1,4 @@
+using Ricochet.Engine.Core;
 using Ricochet.Engine.Diagnostics;
 using Ricochet.Engine.Platform;
 using Ricochet.Engine.Resources;
@@ -6,23 +7,27 @@ namespace Ricochet.Game.Localization;
 
 /// <summary>
 /// The text table of the chosen language. Values are display texts, sprite names of
-/// language-specific pictures, or image resource names. The state lives for the whole process.
+/// language-specific pictures, or image resource names. The state lives as long as the game's runtime.
 /// </summary>
 public static class Localizations
 {
     const string Extension = ".txt";
 
+    static readonly RuntimeLocal<string> filePathSlot = new(() => "Localization/");
     /// <summary>Resource folder of the table files.</summary>
-    public static string filePath = "Localization/";
+    public static string filePath { get => filePathSlot.Value; set => filePathSlot.Value = value; }
 
+    static readonly RuntimeLocal<OrderedDictionary<string, string>> dictionarySlot = new(() => new(StringComparer.Ordinal));
     /// <summary>Key to value for the current language, in file order.</summary>
-    public static readonly OrderedDictionary<string, string> dictionary = new(StringComparer.Ordinal);
+    public static OrderedDictionary<string, string> dictionary => dictionarySlot.Value;
 
+    static readonly RuntimeLocal<bool> localizationLoadedSlot = new();
     /// <summary>True after the current language's file was read.</summary>
-    public static bool localizationLoaded;
+    public static bool localizationLoaded { get => localizationLoadedSlot.Value; set => localizationLoadedSlot.Value = value; }
 
+    static readonly RuntimeLocal<string> currentLanguageSlot = new(() => "Example");
     /// <summary>Name of the current language, which is also the table file's name.</summary>
-    public static string currentLanguage = "Example";
+    public static string currentLanguage { get => currentLanguageSlot.Value; set => currentLanguageSlot.Value = value; }
 
     /// <summary>Setting a language replaces the table with that language's at once.</summary>
     public static string language

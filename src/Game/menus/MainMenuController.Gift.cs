@@ -1,7 +1,7 @@
-using Ricochet.Game.Localization;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Platform;
 using Ricochet.Engine.UI;
+using Ricochet.Game.Localization;
 using Ricochet.Game.Progress;
 
 namespace Ricochet.Game.Menus;
@@ -16,10 +16,15 @@ public sealed partial class MainMenuController
     public static string GiftReadyText => Localizations.Get("GiftGet");
     const string Tick = nameof(countGiftTime);
 
-    public static int totalSeconds;
-    public static DateTime? dateTimeLast;
-    public static DateTime? lastMinimize;
-    public static double minimizedSeconds;
+    static readonly RuntimeLocal<int> totalSecondsSlot = new();
+
+    public static int totalSeconds { get => totalSecondsSlot.Value; set => totalSecondsSlot.Value = value; }
+    static readonly RuntimeLocal<DateTime?> dateTimeLastSlot = new();
+    public static DateTime? dateTimeLast { get => dateTimeLastSlot.Value; set => dateTimeLastSlot.Value = value; }
+    static readonly RuntimeLocal<DateTime?> lastMinimizeSlot = new();
+    public static DateTime? lastMinimize { get => lastMinimizeSlot.Value; set => lastMinimizeSlot.Value = value; }
+    static readonly RuntimeLocal<double> minimizedSecondsSlot = new();
+    public static double minimizedSeconds { get => minimizedSecondsSlot.Value; set => minimizedSecondsSlot.Value = value; }
 
     /// <summary>Seconds between gifts.</summary>
     public int GIFT_TIME = 10;

@@ -18,8 +18,9 @@ public sealed partial class MainMenuController : Behaviour, ILanguageListener
 {
     static readonly Color Claimed = new(110, 110, 110);
 
+    static readonly RuntimeLocal<bool> firstTimeOpenGameSlot = new(() => true);
     /// <summary>True until the menu has started once in this run.</summary>
-    public static bool firstTimeOpenGame = true;
+    public static bool firstTimeOpenGame { get => firstTimeOpenGameSlot.Value; set => firstTimeOpenGameSlot.Value = value; }
 
     public GameObject btMusic;
     public GameObject dialogShop;

@@ -34,10 +34,13 @@ public sealed class SaveNotice : Behaviour
     public const float PlayBandY = 472f;
 
     // the store that was told about; a store opened later with its own trouble is told again
-    static KeyValueStore told;
+    static readonly RuntimeLocal<KeyValueStore> toldSlot = new();
+    static KeyValueStore told { get => toldSlot.Value; set => toldSlot.Value = value; }
     // the store and its count of failed commits last told about
-    static KeyValueStore toldFailing;
-    static int toldFailures;
+    static readonly RuntimeLocal<KeyValueStore> toldFailingSlot = new();
+    static KeyValueStore toldFailing { get => toldFailingSlot.Value; set => toldFailingSlot.Value = value; }
+    static readonly RuntimeLocal<int> toldFailuresSlot = new();
+    static int toldFailures { get => toldFailuresSlot.Value; set => toldFailuresSlot.Value = value; }
 
     GameObject band;
     float shownFor;

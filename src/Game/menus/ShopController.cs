@@ -21,12 +21,15 @@ public sealed class ShopController : Behaviour
 
     public enum SELECTED_SHOP_ITEM_TYPE { CHAR1 = 0, CHAR2 = 1, CHAR3 = 2, CHAR4 = 3, DART = 4, TRIPLEDART = 5, SUPERDART = 6, BOMB = 7 }
 
+    static readonly RuntimeLocal<SELECTED_SHOP_ITEM_TYPE> selectedItemSlot = new();
     /// <summary>The purchase waiting in the confirm dialog: its kind and the entry that asked.</summary>
-    public static SELECTED_SHOP_ITEM_TYPE selectedItem;
-    public static GameObject selectedObject;
+    public static SELECTED_SHOP_ITEM_TYPE selectedItem { get => selectedItemSlot.Value; set => selectedItemSlot.Value = value; }
+    static readonly RuntimeLocal<GameObject> selectedObjectSlot = new();
+    public static GameObject selectedObject { get => selectedObjectSlot.Value; set => selectedObjectSlot.Value = value; }
 
+    static readonly RuntimeLocal<Action> onUpdateGoldSlot = new();
     /// <summary>Told whenever the open shop shows a new gold balance.</summary>
-    public static event Action onUpdateGold;
+    public static event Action onUpdateGold { add => onUpdateGoldSlot.Value += value; remove => onUpdateGoldSlot.Value -= value; }
 
     public GameObject countStar;
     public GameObject btItem, btPlayer, tabItem, tabPlayer;
@@ -121,7 +124,7 @@ public sealed class ShopController : Behaviour
 
     public void updateGoldAmount()
     {
-        if (gameObject.activeSelf) onUpdateGold?.Invoke();
+        if (gameObject.activeSelf) onUpdateGoldSlot.Value?.Invoke();
         var label = countStar != null ? countStar.GetComponent<UILabel>() : null;
         if (label != null) label.text = GoldText.Format(GameConstant.getGold());
     }

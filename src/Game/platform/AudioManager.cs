@@ -16,7 +16,7 @@ namespace Ricochet.Game.Platform;
 /// </summary>
 public sealed class AudioManager : Behaviour
 {
-    public static AudioManager instance;
+    public static AudioManager instance => RuntimeSingle<AudioManager>.Live;
 
     public AudioClip mainmenuMusic;
     public AudioClip gameplayMusic;
@@ -52,22 +52,16 @@ public sealed class AudioManager : Behaviour
 
     internal AudioSource musicAudioSource;
     internal AudioSource soundAudioSource;
-    Runtime owner;
     // the sources' own volumes as the scene set them: the player's volumes scale these
     float musicBaseVolume = 1f, soundBaseVolume = 1f;
 
-    /// <summary>A manager left behind by an engine runtime that is no longer running (tests start fresh ones) does not count.</summary>
-    static bool hasLiveInstance => instance.IsAlive() && instance.owner == Runtime.Current;
-
     protected override void Awake()
     {
-        if (hasLiveInstance && instance != this)
+        if (!RuntimeSingle<AudioManager>.Claim(this))
         {
             Destroy(gameObject);
             return;
         }
-        instance = this;
-        owner = Runtime.Current;
         var sources = GetComponents<AudioSource>();
         musicAudioSource = sources.Length > 0 ? sources[0] : null;
         soundAudioSource = sources.Length > 1 ? sources[1] : null;
@@ -86,7 +80,7 @@ public sealed class AudioManager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        RuntimeSingle<AudioManager>.Release(this);
     }
 
     // ---- music ----

@@ -26,24 +26,19 @@ public sealed class GameSdkBridge : Behaviour
 
     public const string ObjectName = "Sdk";
 
-    static GameSdkBridge _instance;
     Action _videoCallback;
     bool _isInitSdk;
     IHostActivity m_androidObj;
-    Runtime owner;
 
     public static GameSdkBridge Instance
     {
         get
         {
-            // a bridge left behind by an engine runtime that no longer runs (tests start fresh ones) does not count
-            if (!_instance.IsAlive() || _instance.owner != Runtime.Current)
-            {
-                var go = new GameObject(ObjectName);
-                DontDestroyOnLoad(go);
-                _instance = go.AddComponent<GameSdkBridge>();
-            }
-            return _instance;
+            var live = RuntimeSingle<GameSdkBridge>.Live;
+            if (live != null) return live;
+            var go = new GameObject(ObjectName);
+            DontDestroyOnLoad(go);
+            return go.AddComponent<GameSdkBridge>();
         }
     }
 
@@ -55,8 +50,7 @@ public sealed class GameSdkBridge : Behaviour
 
     protected override void Awake()
     {
-        _instance = this;
-        owner = Runtime.Current;
+        RuntimeSingle<GameSdkBridge>.Claim(this);
         StartCoroutine(WaitInitSdk(5f));
         m_androidObj = HostActivity.currentActivity;
     }

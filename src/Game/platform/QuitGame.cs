@@ -25,16 +25,11 @@ public sealed class QuitGame : Behaviour
     public Color originalColor;
     public Color transparentColor;
 
-    Runtime owner;
-
-    public static QuitGame Instance { get; set; }
-
-    // a watcher left behind by an engine runtime that no longer runs (tests start fresh ones) does not count
-    static bool hasLiveInstance => Instance.IsAlive() && Instance.owner == Runtime.Current;
+    public static QuitGame Instance => RuntimeSingle<QuitGame>.Live;
 
     protected override void Awake()
     {
-        if (hasLiveInstance && Instance != this)
+        if (!RuntimeSingle<QuitGame>.Claim(this))
         {
             // out of the frame at once: destruction waits for the frame's end, and a back press
             // in between would be handled by both watchers
@@ -42,14 +37,12 @@ public sealed class QuitGame : Behaviour
             Destroy(gameObject);
             return;
         }
-        Instance = this;
-        owner = Runtime.Current;
         DontDestroyOnLoad(gameObject);
     }
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        RuntimeSingle<QuitGame>.Release(this);
     }
 
     protected override void Update()

@@ -4,10 +4,10 @@ using Ricochet.Engine.Core;
 using Ricochet.Engine.Diagnostics;
 using Ricochet.Engine.Timing;
 using Ricochet.Engine.UI;
+using Ricochet.Game.Enemies;
 using Ricochet.Game.Localization;
 using Ricochet.Game.Platform;
 using Ricochet.Game.Progress;
-using Ricochet.Game.Enemies;
 
 namespace Ricochet.Game.Play;
 
@@ -35,11 +35,16 @@ public sealed partial class GameController : Behaviour, ILanguageListener
     public const string SPAWN_TAG = "playerPosition", SPAWN_FACE_LEFT = "playerPositionFaceLeft", SPAWN_GROUND = "ground";
 
     // ---- kept across scene loads ----
-    public static int currentWorld;
-    public static int currentLevel;
-    public static PlayerController.PlayerAbility currentAbility;
-    public static int totalGold;
-    public static int STAR_TO_UNLOCK = 140;
+    static readonly RuntimeLocal<int> currentWorldSlot = new();
+    public static int currentWorld { get => currentWorldSlot.Value; set => currentWorldSlot.Value = value; }
+    static readonly RuntimeLocal<int> currentLevelSlot = new();
+    public static int currentLevel { get => currentLevelSlot.Value; set => currentLevelSlot.Value = value; }
+    static readonly RuntimeLocal<PlayerController.PlayerAbility> currentAbilitySlot = new();
+    public static PlayerController.PlayerAbility currentAbility { get => currentAbilitySlot.Value; set => currentAbilitySlot.Value = value; }
+    static readonly RuntimeLocal<int> totalGoldSlot = new();
+    public static int totalGold { get => totalGoldSlot.Value; set => totalGoldSlot.Value = value; }
+    static readonly RuntimeLocal<int> STAR_TO_UNLOCKSlot = new(() => 140);
+    public static int STAR_TO_UNLOCK { get => STAR_TO_UNLOCKSlot.Value; set => STAR_TO_UNLOCKSlot.Value = value; }
 
     public readonly string NAME_DYNAMITE = "LE_Dynamite";
     public readonly string NAME_SHURIKEN = "LE_SingleShuriken";

@@ -1,3 +1,4 @@
+using Ricochet.Engine.Core;
 using Ricochet.Engine.Platform;
 
 namespace Ricochet.Game.Play;
@@ -8,8 +9,9 @@ namespace Ricochet.Game.Play;
 /// </summary>
 public static class LevelRandom
 {
+    static readonly RuntimeLocal<int?> seedOverrideSlot = new();
     /// <summary>A seed used in place of the level's own (the level tools try a level under several); null for the level's.</summary>
-    public static int? seedOverride;
+    public static int? seedOverride { get => seedOverrideSlot.Value; set => seedOverrideSlot.Value = value; }
 
     public static int SeedFor(int level) => seedOverride ?? level;
 

@@ -10,23 +10,29 @@ namespace Ricochet.Game.Play;
 /// </summary>
 public static class LevelSource
 {
-    static LevelDataFile.Result custom;
-    static string customPath;
-    static bool watching;
+    static readonly RuntimeLocal<LevelDataFile.Result> customSlot = new();
+    static LevelDataFile.Result custom { get => customSlot.Value; set => customSlot.Value = value; }
+    static readonly RuntimeLocal<string> customPathSlot = new();
+    static string customPath { get => customPathSlot.Value; set => customPathSlot.Value = value; }
+    static readonly RuntimeLocal<bool> watchingSlot = new();
+    static bool watching { get => watchingSlot.Value; set => watchingSlot.Value = value; }
 
     public static bool IsCustom => custom != null;
 
+    static readonly RuntimeLocal<string> CustomPlanSlot = new();
     /// <summary>The winning plan kept with a handed-over level (the hint shows its first throw), or null.</summary>
-    public static string CustomPlan { get; private set; }
+    public static string CustomPlan { get => CustomPlanSlot.Value; private set => CustomPlanSlot.Value = value; }
 
+    static readonly RuntimeLocal<Action> CustomBackSlot = new();
     /// <summary>Where the menu button of play leads instead of the level select (the editor, for test play), or null.</summary>
-    public static Action CustomBack { get; private set; }
+    public static Action CustomBack { get => CustomBackSlot.Value; private set => CustomBackSlot.Value = value; }
 
     /// <summary>The loss streak's key: a handed-over level counts its own lost tries, never a shipped level's.</summary>
     public static string StreakKey(int level) => custom != null ? LossStreak.FilePrefix + (customPath ?? custom.FileName) : level.ToString();
 
+    static readonly RuntimeLocal<Action<int, int>> CustomWonSlot = new();
     /// <summary>Told the stars and score of each win of a handed-over level, which keeps its own record (the player's own levels do), or null.</summary>
-    public static Action<int, int> CustomWon { get; private set; }
+    public static Action<int, int> CustomWon { get => CustomWonSlot.Value; private set => CustomWonSlot.Value = value; }
 
     /// <summary>
     /// Plays <paramref name="level"/> until the game leaves play (a menu, another level): then the shipped levels are back.

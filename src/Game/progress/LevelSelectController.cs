@@ -13,11 +13,13 @@ namespace Ricochet.Game.Progress;
 /// </summary>
 public partial class LevelSelectController : Behaviour
 {
+    static readonly RuntimeLocal<int> selectedLevelSlot = new(() => 1);
     /// <summary>The chosen level as a global number, 1 to 240. Lives for the whole run and is never saved.</summary>
-    public static int selectedLevel = 1;
+    public static int selectedLevel { get => selectedLevelSlot.Value; set => selectedLevelSlot.Value = value; }
 
+    static readonly RuntimeLocal<int> currentPageSlot = new(() => 0);
     /// <summary>The page (1-based) shown on level select; 0 until level select first starts.</summary>
-    public static int currentPage = 0;
+    public static int currentPage { get => currentPageSlot.Value; set => currentPageSlot.Value = value; }
 
     const int LevelsPerPage = 15;
 

@@ -11,8 +11,9 @@ namespace Ricochet.Game.Progress;
 /// </summary>
 public partial class StageSelectController : Behaviour
 {
+    static readonly RuntimeLocal<int> selectedWorldSlot = new(() => 1);
     /// <summary>The chosen stage, 1 to 4. Lives for the whole run and is never saved.</summary>
-    public static int selectedWorld = 1;
+    public static int selectedWorld { get => selectedWorldSlot.Value; set => selectedWorldSlot.Value = value; }
 
     /// <summary>The lock picture on a locked stage's card.</summary>
     public const string LOCK = "lock";

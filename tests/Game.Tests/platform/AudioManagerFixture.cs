@@ -14,14 +14,7 @@ public abstract class AudioManagerFixture : SceneFixture
 {
     protected AudioManagerFixture()
     {
-        AudioManager.instance = null;
         Device.Random = new RandomSource(1234);
-    }
-
-    public override void Dispose()
-    {
-        AudioManager.instance = null;
-        base.Dispose();
     }
 
     protected SilentAudioOutput Output => (SilentAudioOutput)Host.Runtime.GetSystem<AudioSystem>().Output;

@@ -23,13 +23,11 @@ public abstract class HostFixture : SceneFixture
     protected HostFixture(int screenWidth = 1280, int screenHeight = 720) : base(screenWidth, screenHeight)
     {
         HostActivity.currentActivity = Activity;
-        QuitGame.Instance = null;
     }
 
     public override void Dispose()
     {
         HostActivity.currentActivity = null;
-        QuitGame.Instance = null;
         base.Dispose();
     }
 

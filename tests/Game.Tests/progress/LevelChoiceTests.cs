@@ -13,7 +13,7 @@ public class LevelChoiceTests
         try
         {
             var asm = context.LoadFromAssemblyPath(type.Assembly.Location);
-            return asm.GetType(type.FullName!)!.GetField(field, BindingFlags.Public | BindingFlags.Static)!.GetValue(null);
+            return asm.GetType(type.FullName!)!.GetProperty(field, BindingFlags.Public | BindingFlags.Static)!.GetValue(null);
         }
         finally { context.Unload(); }
     }

@@ -180,7 +180,7 @@ public class StageSelectTests : SelectFixture
             GameConstant.setLevelStatus(level, Math.Min(3, rest));
             rest -= 3;
         }
-        Ricochet.Game.Localization.Localizations.language = language;
+        Ricochet.Game.Localization.Languages.Switch(language);
         try
         {
             Open("StageSelect");

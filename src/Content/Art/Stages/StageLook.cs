@@ -1,3 +1,4 @@
+using Ricochet.Engine.Core;
 using Ricochet.Engine.Rendering;
 
 namespace Ricochet.Content.Art.Stages;
@@ -50,6 +51,7 @@ public sealed record StageLook(
     /// <summary>The look of the stage that holds a level (60 levels a stage).</summary>
     public static StageLook ForLevel(int level) => For(Ricochet.Game.Progress.Stages.StageOf(Math.Max(level, 1)));
 
+    static readonly RuntimeLocal<StageLook> CurrentSlot = new(() => For(1));
     /// <summary>The look of the screen being built; scenes set it before they make their objects.</summary>
-    public static StageLook Current { get; set; } = For(1);
+    public static StageLook Current { get => CurrentSlot.Value; set => CurrentSlot.Value = value; }
 }

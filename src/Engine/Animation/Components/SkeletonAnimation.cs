@@ -74,13 +74,13 @@ public sealed class SkeletonAnimation : Renderer
     protected override void OnEnable()
     {
         base.OnEnable();
-        Runtime.Current.GetSystem<SkeletonAnimationSystem>().Add(this);
+        gameObject.Runtime.GetSystem<SkeletonAnimationSystem>().Add(this);
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
-        Runtime.Current.GetSystem<SkeletonAnimationSystem>().Remove(this);
+        gameObject.Runtime.GetSystem<SkeletonAnimationSystem>().Remove(this);
     }
 
     /// <summary>One step: move the tracks on by <paramref name="delta"/> × <see cref="timeScale"/>, pose, update the world.</summary>

@@ -19,10 +19,13 @@ public static class SkeletonLibrary
     public static SkeletonData Get(string resourcePath)
     {
         string key = ContentFiles.Resolve(resourcePath + Extension) ?? resourcePath ?? "";
-        if (loaded.TryGetValue(key, out var data)) return data;
-        data = Load(resourcePath);
-        loaded[key] = data;
-        return data;
+        lock (loaded)
+        {
+            if (loaded.TryGetValue(key, out var data)) return data;
+            data = Load(resourcePath);
+            loaded[key] = data;
+            return data;
+        }
     }
 
     static SkeletonData Load(string resourcePath)

@@ -30,8 +30,9 @@ public sealed class UIButton : Behaviour
     State shown = State.Normal;
     Color defaultColor = Color.White;
 
+    static readonly RuntimeLocal<UIButton> currentSlot = new();
     /// <summary>The button being clicked while its handlers run.</summary>
-    public static UIButton current { get; private set; }
+    public static UIButton current { get => currentSlot.Value; private set => currentSlot.Value = value; }
 
     public bool isEnabled
     {

@@ -74,8 +74,8 @@ public abstract class UITweener : Behaviour
         return tween;
     }
 
-    protected override void OnEnable() => Runtime.Current.GetSystem<TweenSystem>().Add(this);
-    protected override void OnDisable() => Runtime.Current.GetSystem<TweenSystem>().Remove(this);
+    protected override void OnEnable() => gameObject.Runtime.GetSystem<TweenSystem>().Add(this);
+    protected override void OnDisable() => gameObject.Runtime.GetSystem<TweenSystem>().Remove(this);
 
     internal void Step(float dt, int frame)
     {

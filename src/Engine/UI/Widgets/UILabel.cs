@@ -82,7 +82,7 @@ public sealed class UILabel : UIWidget
     void Layout()
     {
         dirty = false;
-        var backend = Runtime.Current.RenderBackend;
+        var backend = gameObject.Runtime.RenderBackend;
         drawnPx = fontPx;
         float Measure(string s) => backend.MeasureText(s, drawnPx, font).X;
         float wrapWidth = overflow == Overflow.ResizeHeight ? base.width : 0f;

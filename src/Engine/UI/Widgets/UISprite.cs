@@ -10,7 +10,7 @@ public sealed class UISprite : UIWidget
     /// <summary>Takes the sprite's natural size; false (size unchanged) when there is no such sprite.</summary>
     public bool MakePixelPerfect()
     {
-        if (!Runtime.Current.GetSystem<SpriteLibrary>().TryGetSize(spriteName, out var natural)) return false;
+        if (!gameObject.Runtime.GetSystem<SpriteLibrary>().TryGetSize(spriteName, out var natural)) return false;
         size = natural;
         return true;
     }

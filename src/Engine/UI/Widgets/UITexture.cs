@@ -11,7 +11,7 @@ public sealed class UITexture : UIWidget
     /// <summary>Shows the image file at <paramref name="fullPath"/>; false, with a warning and an empty picture, when it cannot be loaded.</summary>
     public bool Load(string fullPath)
     {
-        textureId = Runtime.Current.GetSystem<TextureCache>().Load(fullPath);
+        textureId = gameObject.Runtime.GetSystem<TextureCache>().Load(fullPath);
         return textureId > 0;
     }
 
@@ -24,7 +24,7 @@ public sealed class UITexture : UIWidget
         return true;
     }
 
-    Vector2 TextureSize() => textureId > 0 ? Runtime.Current.RenderBackend.TextureSize(textureId) : Vector2.Zero;
+    Vector2 TextureSize() => textureId > 0 ? gameObject.Runtime.RenderBackend.TextureSize(textureId) : Vector2.Zero;
 
     protected internal override void OnDraw(in UIDrawContext context)
     {
