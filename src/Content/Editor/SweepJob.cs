@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Ricochet.Content.Hosting;
+using Ricochet.Engine.Core;
 
 namespace Ricochet.Content.Editor;
 
@@ -14,8 +15,9 @@ public sealed class SweepJob
 {
     public const float Step = 0.5f;
 
+    static readonly RuntimeLocal<Func<ProcessStartInfo>> WorkerStartSlot = new();
     /// <summary>How to start a worker of this program; set by the host (the window knows its own program file).</summary>
-    public static Func<ProcessStartInfo> WorkerStart { get; set; }
+    public static Func<ProcessStartInfo> WorkerStart { get => WorkerStartSlot.Value; set => WorkerStartSlot.Value = value; }
 
     readonly Dictionary<float, int> stars = new();
     readonly Dictionary<float, (int Hostages, int Enemies)> left = new();

@@ -24,8 +24,9 @@ public static class TestPlayRecord
     static readonly RuntimeLocal<int> rowSlot = new();
     static int row { get => rowSlot.Value; set => rowSlot.Value = value; }
 
+    static readonly RuntimeLocal<(string Plan, int Stars)?> WonSlot = new();
     /// <summary>The plan of the last test play that was won and the stars it won; null when it was not won.</summary>
-    public static (string Plan, int Stars)? Won { get; private set; }
+    public static (string Plan, int Stars)? Won { get => WonSlot.Value; private set => WonSlot.Value = value; }
 
     /// <summary>Looks at the play scene once a frame during test play.</summary>
     public static void Watch()

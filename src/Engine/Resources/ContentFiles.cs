@@ -1,3 +1,4 @@
+using Ricochet.Engine.Core;
 using Ricochet.Engine.Storage;
 
 namespace Ricochet.Engine.Resources;
@@ -9,7 +10,8 @@ namespace Ricochet.Engine.Resources;
 /// </summary>
 public static class ContentFiles
 {
-    static string root = Path.Combine(AppContext.BaseDirectory, "content");
+    static readonly RuntimeLocal<string> rootSlot = new(() => Path.Combine(AppContext.BaseDirectory, "content"));
+    static string root { get => rootSlot.Value; set => rootSlot.Value = value; }
 
     /// <summary>The folder that holds the data files; tests and tools may point it elsewhere.</summary>
     public static string Root

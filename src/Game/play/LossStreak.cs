@@ -1,3 +1,5 @@
+using Ricochet.Engine.Core;
+
 namespace Ricochet.Game.Play;
 
 /// <summary>
@@ -11,12 +13,18 @@ public static class LossStreak
     /// <summary>Starts the key of a level file (see LevelSource.StreakKey); a shipped level's key is its number.</summary>
     public const string FilePrefix = "file ";
 
-    static (string Level, int Losses) shipped, files;
+    sealed class Streaks
+    {
+        public (string Level, int Losses) shipped, files;
+    }
+
+    static readonly RuntimeLocal<Streaks> streaks = new(() => new());
 
     static ref (string Level, int Losses) SlotOf(string key)
     {
-        if (key.StartsWith(FilePrefix, StringComparison.Ordinal)) return ref files;
-        return ref shipped;
+        var s = streaks.Value;
+        if (key.StartsWith(FilePrefix, StringComparison.Ordinal)) return ref s.files;
+        return ref s.shipped;
     }
 
     public static void lost(string playedLevel)
@@ -37,5 +45,5 @@ public static class LossStreak
     public static bool hintFor(string playedLevel) => lossesOf(playedLevel) >= LossesForHint;
 
     /// <summary>Forgets the streaks (a fresh process, or a test).</summary>
-    public static void reset() => shipped = files = (null, 0);
+    public static void reset() => streaks.Value = new Streaks();
 }

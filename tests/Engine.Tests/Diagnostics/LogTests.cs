@@ -2,6 +2,7 @@ using Ricochet.Engine.Diagnostics;
 
 namespace Ricochet.Engine.Tests.Diagnostics;
 
+[Collection(ProcessWide.Name)]
 public class LogTests
 {
     [Fact]

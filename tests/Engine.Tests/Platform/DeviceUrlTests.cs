@@ -3,6 +3,7 @@ using Ricochet.Engine.Tests.Storage;
 
 namespace Ricochet.Engine.Tests.Platform;
 
+[Collection(ProcessWide.Name)]
 public class DeviceUrlTests : IDisposable
 {
     readonly RecordingUrlLauncher launcher = new();

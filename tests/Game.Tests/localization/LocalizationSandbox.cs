@@ -6,8 +6,8 @@ using Ricochet.Game.Localization;
 
 namespace Ricochet.Game.Tests.Localization;
 
-/// <summary>The table, the language and the log are process-wide, so these tests run alone.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
+/// <summary>The tests that load tables from fixture folders.</summary>
+[CollectionDefinition(Name)]
 public sealed class LocalizationState
 {
     public const string Name = "localization state";
