@@ -9,24 +9,22 @@ namespace Ricochet.Game.Tests.Content;
 /// as the golden record says to the body, and a first throw half a degree off either way wins as
 /// well: the plan sits inside a window a hand can hit.
 /// </summary>
-[Trait(TestGroups.Category, TestGroups.Replay)]
-public class LevelSolutionTests
+public abstract class LevelSolutionTests
 {
     static readonly Dictionary<int, GoldenEntry> Golden = GoldenRecord.Shipped();
 
-    public static TheoryData<int, string> Solutions
+    public static TheoryData<int, string> Solutions => StageSolutions(0);
+
+    /// <summary>The recorded plans of one stage; 0 for all.</summary>
+    public static TheoryData<int, string> StageSolutions(int stage)
     {
-        get
-        {
-            var data = new TheoryData<int, string>();
-            foreach (var (level, plan) in LevelSolutions.All) data.Add(level, plan);
-            return data;
-        }
+        var data = new TheoryData<int, string>();
+        foreach (var (level, plan) in LevelSolutions.All)
+            if (stage == 0 || Ricochet.Game.Progress.Stages.StageOf(level) == stage) data.Add(level, plan);
+        return data;
     }
 
-    [Theory]
-    [MemberData(nameof(Solutions))]
-    public void Recorded_throws_win_the_level_with_three_stars_as_the_golden_record_says_and_so_do_first_throws_half_a_degree_off(int level, string plan)
+    protected static void Recorded_throws_win_the_level_with_three_stars_as_the_golden_record_says_and_so_do_first_throws_half_a_degree_off(int level, string plan)
     {
         Log.ToConsole = false;
         var first = GoldenRecord.Play(level, plan);
@@ -47,4 +45,33 @@ public class LevelSolutionTests
             Assert.True(r.result == PlayResult.Win && r.stars == 3, $"level {level} with the first throw {off:+0.0;-0.0} deg off: {r}");
         }
     }
+}
+
+// a class a stage, so the four stages replay side by side
+[Trait(TestGroups.Category, TestGroups.Replay)]
+public sealed class Stage1SolutionTests : LevelSolutionTests
+{
+    [Theory, MemberData(nameof(StageSolutions), 1)]
+    public void Recorded_throws_win_as_the_golden_record_says(int level, string plan) => Recorded_throws_win_the_level_with_three_stars_as_the_golden_record_says_and_so_do_first_throws_half_a_degree_off(level, plan);
+}
+
+[Trait(TestGroups.Category, TestGroups.Replay)]
+public sealed class Stage2SolutionTests : LevelSolutionTests
+{
+    [Theory, MemberData(nameof(StageSolutions), 2)]
+    public void Recorded_throws_win_as_the_golden_record_says(int level, string plan) => Recorded_throws_win_the_level_with_three_stars_as_the_golden_record_says_and_so_do_first_throws_half_a_degree_off(level, plan);
+}
+
+[Trait(TestGroups.Category, TestGroups.Replay)]
+public sealed class Stage3SolutionTests : LevelSolutionTests
+{
+    [Theory, MemberData(nameof(StageSolutions), 3)]
+    public void Recorded_throws_win_as_the_golden_record_says(int level, string plan) => Recorded_throws_win_the_level_with_three_stars_as_the_golden_record_says_and_so_do_first_throws_half_a_degree_off(level, plan);
+}
+
+[Trait(TestGroups.Category, TestGroups.Replay)]
+public sealed class Stage4SolutionTests : LevelSolutionTests
+{
+    [Theory, MemberData(nameof(StageSolutions), 4)]
+    public void Recorded_throws_win_as_the_golden_record_says(int level, string plan) => Recorded_throws_win_the_level_with_three_stars_as_the_golden_record_says_and_so_do_first_throws_half_a_degree_off(level, plan);
 }

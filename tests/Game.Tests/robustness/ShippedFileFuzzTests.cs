@@ -16,15 +16,14 @@ namespace Ricochet.Game.Tests.Robustness;
 /// The shipped files damaged at random: whatever the bytes, the loaders answer with data or a
 /// message, never an exception, and never take long about it.
 /// </summary>
-[Trait(TestGroups.Category, TestGroups.Fuzz)]
-public sealed class ShippedFileFuzzTests : IDisposable
+public abstract class ShippedFileFuzzTests : IDisposable
 {
-    const int Cases = 3000;
+    protected const int Cases = 3000;
     static readonly TimeSpan CaseLimit = TimeSpan.FromSeconds(1);
 
     readonly bool toConsole = Log.ToConsole;
 
-    public ShippedFileFuzzTests()
+    protected ShippedFileFuzzTests()
     {
         Log.ToConsole = false;
         GameContent.Load();
@@ -36,39 +35,20 @@ public sealed class ShippedFileFuzzTests : IDisposable
         Prefs.Store = null;
     }
 
-    static void Within(Action run)
+    protected static void Within(Action run)
     {
         var clock = Stopwatch.StartNew();
         run();
         Assert.True(clock.Elapsed < CaseLimit, $"a case took {clock.Elapsed.TotalMilliseconds:F0} ms");
     }
 
-    static string Describe((int File, FileMutation[] Mutations) c) => $"file {c.File}: {string.Join(" ", c.Mutations)}";
+    protected static string Describe((int File, FileMutation[] Mutations) c) => $"file {c.File}: {string.Join(" ", c.Mutations)}";
 
-    [Fact]
-    public void Damaged_level_files_are_refused_or_played_never_thrown()
-    {
-        var levels = ShippedLevels();
-        using var sandbox = new ContentSandbox();
-        FileMutation.Of(levels.Length).Sample(c => Within(() =>
-            LoadAndPlay(sandbox, Encoding.UTF8.GetString(FileMutation.Apply(Encoding.UTF8.GetBytes(levels[c.File]), c.Mutations)))),
-            iter: Cases, threads: 1, print: Describe);
-    }
-
-    [Fact]
-    public void Level_files_with_odd_values_are_refused_or_played_never_thrown()
-    {
-        var levels = ShippedLevels();
-        using var sandbox = new ContentSandbox();
-        JsonMutation.Of(levels.Length).Sample(c => Within(() => LoadAndPlay(sandbox, JsonMutation.Apply(levels[c.File], c.Mutations))),
-            iter: Cases, threads: 1, print: c => $"file {c.File}: {string.Join(" ", c.Mutations)}");
-    }
-
-    static string[] ShippedLevels() =>
+    protected static string[] ShippedLevels() =>
         Directory.GetFiles(Path.Combine(ContentFiles.Root, "Maps"), "*.json").Order().Select(File.ReadAllText).ToArray();
 
     /// <summary>The loader's answer must be data or a message naming the file; what it lets through must build and run.</summary>
-    static void LoadAndPlay(ContentSandbox sandbox, string text)
+    protected static void LoadAndPlay(ContentSandbox sandbox, string text)
     {
         const int level = 5;
         var parsed = LevelDataFile.Parse(text, "Maps/5.json");
@@ -87,6 +67,59 @@ public sealed class ShippedFileFuzzTests : IDisposable
         session.Run(20);
     }
 
+    /// <summary>The file a player has after a while: gold, stock, results of forty levels, the timers.</summary>
+    protected static byte[] RealisticSave(string folder)
+    {
+        string path = Path.Combine(folder, "save.json");
+        var store = KeyValueStore.Open(path);
+        store.SetInt("gold", 12_345);
+        store.SetInt("DART_COUNT", 7);
+        store.SetInt("NINJA_GHOST", 1);
+        for (int lv = 1; lv <= 40; lv++)
+        {
+            store.SetInt("levelStatus" + lv, lv % 4);
+            store.SetInt("levelHighScore" + lv, lv * 1200);
+        }
+        store.SetString("lastTime", "full");
+        store.SetString("last_day_daily", "2026-12-24 10:00:00");
+        Assert.True(store.Commit());
+        byte[] bytes = File.ReadAllBytes(path);
+        File.Delete(path);
+        return bytes;
+    }
+}
+
+// a class a kind of file, so the four run side by side
+[Trait(TestGroups.Category, TestGroups.Fuzz)]
+public sealed class DamagedLevelFileTests : ShippedFileFuzzTests
+{
+    [Fact]
+    public void Damaged_level_files_are_refused_or_played_never_thrown()
+    {
+        var levels = ShippedLevels();
+        using var sandbox = new ContentSandbox();
+        FileMutation.Of(levels.Length).Sample(c => Within(() =>
+            LoadAndPlay(sandbox, Encoding.UTF8.GetString(FileMutation.Apply(Encoding.UTF8.GetBytes(levels[c.File]), c.Mutations)))),
+            iter: Cases, threads: 1, print: Describe);
+    }
+}
+
+[Trait(TestGroups.Category, TestGroups.Fuzz)]
+public sealed class OddLevelValueTests : ShippedFileFuzzTests
+{
+    [Fact]
+    public void Level_files_with_odd_values_are_refused_or_played_never_thrown()
+    {
+        var levels = ShippedLevels();
+        using var sandbox = new ContentSandbox();
+        JsonMutation.Of(levels.Length).Sample(c => Within(() => LoadAndPlay(sandbox, JsonMutation.Apply(levels[c.File], c.Mutations))),
+            iter: Cases, threads: 1, print: c => $"file {c.File}: {string.Join(" ", c.Mutations)}");
+    }
+}
+
+[Trait(TestGroups.Category, TestGroups.Fuzz)]
+public sealed class DamagedSaveTests : ShippedFileFuzzTests
+{
     [Fact]
     public void Damaged_saves_open_keep_what_reads_well_and_commit_cleanly()
     {
@@ -118,7 +151,11 @@ public sealed class ShippedFileFuzzTests : IDisposable
         }
         finally { Directory.Delete(folder, recursive: true); }
     }
+}
 
+[Trait(TestGroups.Category, TestGroups.Fuzz)]
+public sealed class DamagedTableTests : ShippedFileFuzzTests
+{
     [Fact]
     public void Damaged_localization_tables_parse_with_every_value_capped()
     {
@@ -130,26 +167,5 @@ public sealed class ShippedFileFuzzTests : IDisposable
             var table = LocalizationFile.Parse(text, "Localization/Fuzz");
             Assert.All(table.Values, v => Assert.True(v.Length <= LocalizationFile.MaxValueLength));
         }), iter: Cases, threads: 1, print: Describe);
-    }
-
-    /// <summary>The file a player has after a while: gold, stock, results of forty levels, the timers.</summary>
-    static byte[] RealisticSave(string folder)
-    {
-        string path = Path.Combine(folder, "save.json");
-        var store = KeyValueStore.Open(path);
-        store.SetInt("gold", 12_345);
-        store.SetInt("DART_COUNT", 7);
-        store.SetInt("NINJA_GHOST", 1);
-        for (int lv = 1; lv <= 40; lv++)
-        {
-            store.SetInt("levelStatus" + lv, lv % 4);
-            store.SetInt("levelHighScore" + lv, lv * 1200);
-        }
-        store.SetString("lastTime", "full");
-        store.SetString("last_day_daily", "2026-12-24 10:00:00");
-        Assert.True(store.Commit());
-        byte[] bytes = File.ReadAllBytes(path);
-        File.Delete(path);
-        return bytes;
     }
 }
