@@ -18,7 +18,7 @@ public static class GameSprites
     public const int StageTitleWidth = 440;
     // Main menu: the weapon pictures under the names the gift dialog asks for, and the gift button.
     public const string GiftShuriken = "btn_phitieu", GiftTriple = "btn_phitieu3", GiftSuper = "btn_caugai", GiftDynamite = "btn_bom";
-    public const string IconGift = "icon_gift", Tick = "tick";
+    public const string IconGift = "icon_gift", Tick = "tick", IconSettings = "icon_settings";
 
     /// <summary>Adds the game's atlas once per run; scenes call it every time they are built.</summary>
     public static void Register(SpriteLibrary library)
@@ -101,6 +101,7 @@ public static class GameSprites
             atlas.Add("btn_music_off_" + language, 128, 128, (l, r) => Music(l, r, false));
         }
         atlas.Add(IconGift, 160, 160, Gift);
+        atlas.Add(IconSettings, 128, 128, Gear);
         atlas.Add(Tick, 128, 128, (l, r) =>
         {
             l.Circle(Centre(r), r.Z * 0.42f, Palette.Grass, 5f, Palette.Ink);
@@ -139,6 +140,25 @@ public static class GameSprites
         l.RoundedRect(c.X + r.Z * 0.04f, c.Y - r.W * 0.24f, r.Z * 0.18f, r.W * 0.08f, 2f, Palette.Cream);
         l.Circle(c + new Vector2(-r.Z * 0.03f, r.W * 0.16f), r.Z * 0.1f, Palette.Cream);
         if (!on) l.Line(c + new Vector2(-r.Z * 0.28f, -r.W * 0.28f), c + new Vector2(r.Z * 0.28f, r.W * 0.28f), Palette.Red, 10f);
+    }
+
+    static void Gear(DrawList l, Vector4 r)
+    {
+        var c = Centre(r);
+        l.Circle(c, r.Z * 0.46f, Palette.PanelLight, 5f, Palette.Ink);
+        float body = r.Z * 0.24f, tooth = r.Z * 0.34f, half = 0.2f;
+        for (int i = 0; i < 8; i++)
+        {
+            float a = i * MathF.Tau / 8f;
+            int first = l.BeginPoints();
+            l.AddPoint(c + new Vector2(MathF.Cos(a - half * 1.4f), MathF.Sin(a - half * 1.4f)) * body);
+            l.AddPoint(c + new Vector2(MathF.Cos(a - half), MathF.Sin(a - half)) * tooth);
+            l.AddPoint(c + new Vector2(MathF.Cos(a + half), MathF.Sin(a + half)) * tooth);
+            l.AddPoint(c + new Vector2(MathF.Cos(a + half * 1.4f), MathF.Sin(a + half * 1.4f)) * body);
+            l.EndPolygon(first, Palette.Cream);
+        }
+        l.Circle(c, body, Palette.Cream);
+        l.Circle(c, r.Z * 0.1f, Palette.PanelLight);
     }
 
     static void Gift(DrawList l, Vector4 r)

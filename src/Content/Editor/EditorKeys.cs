@@ -1,13 +1,15 @@
 namespace Ricochet.Content.Editor;
 
 /// <summary>The editor's commands that come from keys and the wheel; the window maps its keys to these.</summary>
-public enum EditorKey { Undo, Redo, Save, Delete, RotateLeft, RotateRight, Mirror, Grid, Wider, Narrower, Taller, Shorter, TestPlay, Solve, KeepPlan, Edit }
+public enum EditorKey { Undo, Redo, Save, Delete, RotateLeft, RotateRight, Mirror, Grid, Wider, Narrower, Taller, Shorter, TestPlay, Solve, KeepPlan, Edit, Copy, Paste, Duplicate, NudgeLeft, NudgeRight, NudgeUp, NudgeDown, GridSize, ObjectList }
 
 /// <summary>Where the editor reads its keys from: each press once, and the wheel's turn since the last read.</summary>
 public interface IEditorKeySource
 {
     IReadOnlyList<EditorKey> ReadPressed();
     float ReadWheel();
+    /// <summary>Whether Shift is held: a click adds to the selection, a template dropped on it replaces the selection's.</summary>
+    bool Shift { get; }
 }
 
 /// <summary>The keys in use: the window's, or a script in tests and tools.</summary>
@@ -26,6 +28,8 @@ public sealed class ScriptedEditorKeys : IEditorKeySource
     public ScriptedEditorKeys Wheel(float turn) { frames.Enqueue((Array.Empty<EditorKey>(), turn)); return this; }
 
     (EditorKey[] Keys, float Wheel) current;
+
+    public bool Shift { get; set; }
 
     public IReadOnlyList<EditorKey> ReadPressed()
     {

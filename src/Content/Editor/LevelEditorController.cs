@@ -45,6 +45,7 @@ public sealed class LevelEditorController : Behaviour
         EditorReturn.Place();
         room = GameObject.Find("EditorRoom").transform;
         var palette = GameObject.Find("EditorPalette").transform;
+        // built shown, so each picture is measured; hidden after when the list stands in its place
         for (int i = 0; i < PaletteEntry.All.Count; i++)
         {
             var entry = PaletteEntry.All[i];
@@ -59,6 +60,7 @@ public sealed class LevelEditorController : Behaviour
             var (centre, fit) = FitIntoCell(go, entry.Template, scale, i);
             paletteMarks[i] = (centre, fit);
         }
+        palette.gameObject.SetActive(!EditorSession.ShowList);
     }
 
     protected override void Update()
@@ -71,8 +73,9 @@ public sealed class LevelEditorController : Behaviour
         if (wheel != 0f) Rotate(level, MathF.Sign(wheel) * RotateStep);
         if (Input.GetKeyDown(KeyCode.Escape)) Leave();
         OnPointer(level);
-        PollSolver(level);
-        if (Selected >= level.Objects.Count) Selected = -1;
+        EditorPlans.Poll(level);
+        ScrollList(level);
+        if (EditorSession.Selection.Any(i => i >= level.Objects.Count)) EditorSession.Select(EditorSession.Selection.Where(i => i < level.Objects.Count));
         Sync(level);
     }
 
@@ -118,42 +121,173 @@ public sealed class LevelEditorController : Behaviour
         return new Vector2(w.X, w.Y);
     }
 
+    /// <summary>Where each object of a dragged selection stood when the drag began.</summary>
+    readonly Dictionary<int, Vector2> dragFrom = new();
+
+    /// <summary>Where a box selection started, while one is drawn.</summary>
+    public Vector2? BoxFrom { get; private set; }
+
     void OnPointer(EditorLevel level)
     {
+        bool shift = EditorKeys.Source.Shift;
         if (Input.GetMouseButtonDown(0))
         {
             int p = EditorLayout.PaletteAt(Pointer);
             int slot = EditorLayout.WeaponAt(Pointer, level.Weapons.Count);
+            int row = EditorSession.ShowList ? EditorLayout.ListRowAt(Pointer) : -1;
             if (p >= 0) Placing = PaletteEntry.All[p].Template;
+            else if (row >= 0) PickFromList(level, row, shift);
             else if (slot >= 0) level.RemoveWeapon(slot);
-            else
-            {
-                Selected = Pick(level, Pointer);
-                if (Selected >= 0)
-                {
-                    dragging = Selected;
-                    dragOffset = level.Objects[Selected].Position - Pointer;
-                    pressedAt = Pointer;
-                    dragMoved = false;
-                    level.BeginDrag();
-                }
-            }
+            else Press(level, Pick(level, Pointer), shift);
         }
-        if (Input.GetMouseButton(0) && dragging >= 0) dragMoved |= Vector2.Distance(Pointer, pressedAt) > DragStart;
-        if (Input.GetMouseButton(0) && dragging >= 0 && dragMoved)
-            level.MoveTo(dragging, EditorLayout.IntoField(EditorLayout.Snap(Pointer + dragOffset, EditorSession.Snap)));
+        if (Input.GetMouseButton(0) && (dragging >= 0 || BoxFrom != null)) dragMoved |= Vector2.Distance(Pointer, pressedAt) > DragStart;
+        if (Input.GetMouseButton(0) && dragging >= 0 && dragMoved) DragSelection(level);
         if (Input.GetMouseButtonUp(0))
         {
             StopDrag(level);
+            if (BoxFrom is { } from)
+            {
+                // a click on the empty room, without a box, lets the selection go
+                var picked = dragMoved ? InBox(level, from, Pointer) : new List<int>();
+                EditorSession.Select(shift ? EditorSession.Selection.Concat(picked) : picked);
+                BoxFrom = null;
+            }
             // let go over the palette, a template goes back to it: the lowest cells reach below the room
             if (Placing != null && EditorLayout.PaletteAt(Pointer) < 0
                 && (EditorLayout.InField(Pointer) || PaletteEntry.IsWeapon(Placing) && Pointer.Y < -LevelEditorScene.Field.Y / 2f))
-            {
-                int placed = level.Place(Placing, EditorLayout.Snap(Pointer, EditorSession.Snap));
-                if (placed >= 0) Selected = placed;
-            }
+                Drop(level, Placing, shift);
             Placing = null;
         }
+    }
+
+    /// <summary>The first object the list shows: it scrolls to keep the object picked last in view.</summary>
+    public int ListFirst { get; private set; }
+
+    void PickFromList(EditorLevel level, int row, bool shift)
+    {
+        int i = ListFirst + row;
+        if (i >= level.Objects.Count) return;
+        if (shift) EditorSession.Toggle(i);
+        else Selected = i;
+    }
+
+    void ScrollList(EditorLevel level)
+    {
+        int s = Selected;
+        if (s >= 0 && s < ListFirst) ListFirst = s;
+        if (s >= ListFirst + EditorLayout.ListRows) ListFirst = s - EditorLayout.ListRows + 1;
+        ListFirst = Math.Clamp(ListFirst, 0, Math.Max(0, level.Objects.Count - EditorLayout.ListRows));
+    }
+
+    /// <summary>
+    /// A press in the room: on an object of the selection it drags the selection; on another object
+    /// it selects that one and drags it; with Shift it adds the object or takes it out; on nothing it
+    /// starts a box.
+    /// </summary>
+    void Press(EditorLevel level, int picked, bool shift)
+    {
+        pressedAt = Pointer;
+        dragMoved = false;
+        if (picked < 0)
+        {
+            BoxFrom = Pointer;
+            return;
+        }
+        if (shift)
+        {
+            EditorSession.Toggle(picked);
+            return;
+        }
+        if (!EditorSession.Selection.Contains(picked)) Selected = picked;
+        else EditorSession.Select(EditorSession.Selection.Where(i => i != picked).Append(picked));
+        dragging = picked;
+        // one outside the room comes in to the pointer at the drag's first step
+        dragOffset = IsOutside(level.Objects[picked]) ? Vector2.Zero : level.Objects[picked].Position - Pointer;
+        dragFrom.Clear();
+        foreach (int i in EditorSession.Selection) dragFrom[i] = level.Objects[i].Position;
+        level.BeginDrag();
+    }
+
+    /// <summary>Moves the selection with the pointer: the object held snaps to the grid, the others keep their places about it.</summary>
+    void DragSelection(EditorLevel level)
+    {
+        var held = level.Objects[dragging];
+        var to = KeepInside(held, EditorLayout.Snap(Pointer + dragOffset, EditorSession.Snap));
+        if (EditorSession.Snap) to = KeepInside(held, to + EdgeSnap(level, held with { Position = to }));
+        var delta = to - dragFrom[dragging];
+        foreach (var (i, from) in dragFrom)
+            if (i < level.Objects.Count) level.MoveTo(i, i == dragging ? to : KeepInside(level.Objects[i], from + delta));
+    }
+
+    /// <summary>Where an object put at its place comes to be: inside the room, and down on a surface just under it when it stands in play.</summary>
+    public Vector2 Rest(EditorLevel level, EditorObject o, int index)
+    {
+        var at = KeepInside(o, o.Position);
+        if (!SurfaceSnap.Stands(o.Template)) return at;
+        var others = Enumerable.Range(0, level.Objects.Count).Where(i => i != index)
+            .Select(i => level.Objects[i]).Where(x => !PaletteEntry.IsWeapon(x.Template) && x.Template != PaletteEntry.PatrolTurn && !PaletteEntry.IsThrowingPoint(x.Template))
+            .Select(WorldBox);
+        var box = WorldBox(o with { Position = at });
+        if (SurfaceSnap.Surface(box, others) is not { } top) return at;
+        // a body whose bottom is a hair off its origin (an enemy's feet) stands with its origin on the top, as the shipped rooms place them
+        float below = at.Y - box.min.Y;
+        return new Vector2(at.X, MathF.Abs(below) < 0.05f ? top : top + below);
+    }
+
+    /// <summary>How near, in world units, an edge comes to another object's before it takes that edge's line.</summary>
+    public const float EdgeReach = 0.2f;
+
+    /// <summary>
+    /// The shift that puts an edge of the object on the nearest edge of an object it does not carry
+    /// along, on each axis, when one lies within <see cref="EdgeReach"/>: side by side, on top, or lined up.
+    /// </summary>
+    Vector2 EdgeSnap(EditorLevel level, EditorObject o)
+    {
+        var box = WorldBox(o);
+        Vector2 best = new(EdgeReach + 1f);
+        for (int i = 0; i < level.Objects.Count; i++)
+        {
+            if (dragFrom.ContainsKey(i) || PaletteEntry.IsWeapon(level.Objects[i].Template)) continue;
+            var other = WorldBox(level.Objects[i]);
+            // only an object beside it on the other axis lends its edges
+            bool besideX = other.max.Y >= box.min.Y - EdgeReach && other.min.Y <= box.max.Y + EdgeReach;
+            bool besideY = other.max.X >= box.min.X - EdgeReach && other.min.X <= box.max.X + EdgeReach;
+            foreach (float mine in new[] { box.min.X, box.max.X })
+                foreach (float theirs in new[] { other.min.X, other.max.X })
+                    if (besideX && MathF.Abs(theirs - mine) < MathF.Abs(best.X)) best.X = theirs - mine;
+            foreach (float mine in new[] { box.min.Y, box.max.Y })
+                foreach (float theirs in new[] { other.min.Y, other.max.Y })
+                    if (besideY && MathF.Abs(theirs - mine) < MathF.Abs(best.Y)) best.Y = theirs - mine;
+        }
+        return new Vector2(MathF.Abs(best.X) <= EdgeReach ? best.X : 0f, MathF.Abs(best.Y) <= EdgeReach ? best.Y : 0f);
+    }
+
+    /// <summary>The objects whose boxes meet the box between two corners.</summary>
+    List<int> InBox(EditorLevel level, Vector2 a, Vector2 b)
+    {
+        var min = Vector2.Min(a, b);
+        var max = Vector2.Max(a, b);
+        var found = new List<int>();
+        for (int i = 0; i < level.Objects.Count; i++)
+        {
+            var box = WorldBox(level.Objects[i]);
+            if (box.min.X <= max.X && box.max.X >= min.X && box.min.Y <= max.Y && box.max.Y >= min.Y) found.Add(i);
+        }
+        return found;
+    }
+
+    /// <summary>A template let go in the room: placed where it is, or with Shift over the selection, the selection's template changed to it.</summary>
+    void Drop(EditorLevel level, string template, bool shift)
+    {
+        if (shift && EditorSession.Selection.Count > 0 && EditorSession.Selection.Contains(Pick(level, Pointer)))
+        {
+            SelectionEdits.Replace(level, EditorSession.Selection, template);
+            return;
+        }
+        var at = EditorLayout.Snap(Pointer, EditorSession.Snap);
+        if (!PaletteEntry.IsWeapon(template)) at = Rest(level, EditorObject.Place(template, at), -1);
+        int placed = level.Place(template, at);
+        if (placed >= 0) Selected = placed;
     }
 
     void OnKey(EditorKey key)
@@ -162,33 +296,63 @@ public sealed class LevelEditorController : Behaviour
         leaveAsked = false;
         EditorClose.Withdraw();
         if (key != EditorKey.Save) EditorSession.CancelReplace();
+        if (key != EditorKey.KeepPlan) EditorPlans.WithdrawReplace();
         // the object held may go or come back: the drag ends with the step it has made
         if (key is EditorKey.Undo or EditorKey.Redo or EditorKey.Delete) StopDrag(level);
         switch (key)
         {
             case EditorKey.Undo: Step(level, level.Undo, "Nothing to undo"); break;
             case EditorKey.Redo: Step(level, level.Redo, "Nothing to redo"); break;
-            case EditorKey.Delete: level.Delete(Selected); Selected = -1; break;
+            case EditorKey.Delete: level.DeleteMany(EditorSession.Selection); Selected = -1; break;
             case EditorKey.RotateLeft: Rotate(level, RotateStep); break;
             case EditorKey.RotateRight: Rotate(level, -RotateStep); break;
-            case EditorKey.Mirror: level.Mirror(Selected); break;
+            case EditorKey.Mirror:
+                if (EditorSession.Selection.Count > 1) SelectionEdits.Mirror(level, EditorSession.Selection);
+                else level.Mirror(Selected);
+                break;
+            case EditorKey.Copy: EditorSession.Message = SelectionEdits.Copy(level, EditorSession.Selection); break;
+            case EditorKey.Paste:
+                SelectionEdits.Paste(level, EditorLayout.InField(Pointer) ? EditorLayout.Snap(Pointer, EditorSession.Snap) : ClipboardMiddle() + SelectionEdits.DuplicateOffset, KeepInside);
+                break;
+            case EditorKey.Duplicate: SelectionEdits.Duplicate(level, EditorSession.Selection, KeepInside); break;
             case EditorKey.Wider: Resize(level, Vector2.UnitX); break;
             case EditorKey.Narrower: Resize(level, -Vector2.UnitX); break;
             case EditorKey.Taller: Resize(level, Vector2.UnitY); break;
             case EditorKey.Shorter: Resize(level, -Vector2.UnitY); break;
+            case EditorKey.NudgeLeft: Nudge(level, -Vector2.UnitX); break;
+            case EditorKey.NudgeRight: Nudge(level, Vector2.UnitX); break;
+            case EditorKey.NudgeUp: Nudge(level, Vector2.UnitY); break;
+            case EditorKey.NudgeDown: Nudge(level, -Vector2.UnitY); break;
+            case EditorKey.ObjectList:
+                EditorSession.ShowList = !EditorSession.ShowList;
+                GameObject.Find("EditorPalette")?.SetActive(!EditorSession.ShowList);
+                break;
+            case EditorKey.GridSize:
+                EditorLayout.Grid = EditorLayout.GridSizes[(Array.IndexOf(EditorLayout.GridSizes, EditorLayout.Grid) + 1) % EditorLayout.GridSizes.Length];
+                EditorSession.Snap = true;
+                EditorSession.Message = $"Grid {EditorLayout.Grid:0.##}";
+                break;
             case EditorKey.Grid:
                 EditorSession.Snap = !EditorSession.Snap;
                 EditorSession.Message = EditorSession.Snap ? "Grid on" : "Grid off";
                 break;
             case EditorKey.Save: EditorSession.Save(); break;
             case EditorKey.TestPlay: EditorSession.TestPlay(); break;
-            case EditorKey.Solve: Solve(level); break;
-            case EditorKey.KeepPlan: KeepPlan(level); break;
+            case EditorKey.Solve: EditorPlans.Solve(level); break;
+            case EditorKey.KeepPlan: EditorPlans.KeepPlan(level); break;
         }
     }
 
+    static Vector2 ClipboardMiddle()
+        => EditorSession.Clipboard.Aggregate(Vector2.Zero, (sum, o) => sum + o.Position) / Math.Max(1, EditorSession.Clipboard.Count);
+
     void Rotate(EditorLevel level, float degrees)
     {
+        if (EditorSession.Selection.Count > 1)
+        {
+            SelectionEdits.Rotate(level, EditorSession.Selection, degrees, KeepsUpright);
+            return;
+        }
         if (Selected < 0) return;
         var o = level.Objects[Selected];
         if (pictures.TryGetValue(o.Template, out var picture) && EditorStatues.StandsUpright(picture))
@@ -199,33 +363,55 @@ public sealed class LevelEditorController : Behaviour
         else level.Rotate(Selected, degrees);
     }
 
-    /// <summary>Undoes or redoes; the selection follows its object, which others coming back or going may have moved in the list.</summary>
+    /// <summary>Whether play stands the object upright, or keeps it as it is (the throwing point): a turn of a selection moves it without tilting it.</summary>
+    bool KeepsUpright(EditorObject o)
+        => PaletteEntry.IsThrowingPoint(o.Template) || pictures.TryGetValue(o.Template, out var picture) && EditorStatues.StandsUpright(picture);
+
+    /// <summary>Undoes or redoes; the selection follows its objects, which others coming back or going may have moved in the list.</summary>
     static void Step(EditorLevel level, Func<bool> step, string nothing)
     {
-        var held = Selected >= 0 && Selected < level.Objects.Count ? level.Objects[Selected] : null;
-        int at = Selected;
+        var held = EditorSession.Selection.Where(i => i < level.Objects.Count).Select(i => (At: i, Object: level.Objects[i])).ToList();
         if (!step()) { EditorSession.Message = nothing; return; }
-        int found = -1;
-        for (int i = 0; i < level.Objects.Count && found < 0; i++)
-            if (ReferenceEquals(level.Objects[i], held)) found = i;
-        // the step changed the selected object itself: it is still the one at its place
-        if (found < 0 && held != null && at < level.Objects.Count && level.Objects[at].Template == held.Template) found = at;
-        Selected = found;
+        var found = new List<int>();
+        foreach (var (at, o) in held)
+        {
+            int i = level.Objects.ToList().FindIndex(x => ReferenceEquals(x, o));
+            // the step changed the selected object itself: it is still the one at its place
+            if (i < 0 && at < level.Objects.Count && level.Objects[at].Template == o.Template) i = at;
+            if (i >= 0) found.Add(i);
+        }
+        EditorSession.Select(found);
     }
 
     void StopDrag(EditorLevel level)
     {
         if (dragging < 0) return;
+        // let go alone over a surface, the object comes down onto it in the same step
+        if (dragMoved && dragFrom.Count == 1 && dragging < level.Objects.Count)
+            level.MoveTo(dragging, Rest(level, level.Objects[dragging], dragging));
         level.EndDrag();
         dragging = -1;
+        dragFrom.Clear();
     }
 
-    static void Resize(EditorLevel level, Vector2 direction)
+    /// <summary>
+    /// Sizes the selected object along the room's axes: a block turned upright grows taller at the key
+    /// that widens, as it is seen; with Shift along its own axes.
+    /// </summary>
+    void Resize(EditorLevel level, Vector2 direction)
     {
         if (Selected < 0) return;
         var o = level.Objects[Selected];
+        float r = ShownTurn(o).Rotation * MathF.PI / 180f;
+        if (!EditorKeys.Source.Shift && MathF.Abs(MathF.Sin(r)) > MathF.Abs(MathF.Cos(r))) direction = new Vector2(direction.Y, direction.X);
         level.Resize(Selected, o.Scale + direction * (PaletteEntry.SizedInUnits(o.Template) ? BlockSizeStep : HazardSizeStep));
     }
+
+    /// <summary>How far Ctrl and an arrow move the selection: a tenth of a unit, off the grid on purpose.</summary>
+    public const float NudgeStep = 0.1f;
+
+    static void Nudge(EditorLevel level, Vector2 direction)
+        => level.ChangeMany(EditorSession.Selection, o => o with { Position = o.Position + direction * NudgeStep });
 
     void Leave()
     {
@@ -233,7 +419,7 @@ public sealed class LevelEditorController : Behaviour
         // the back key stops a solve before it leaves anything
         if (EditorSession.Solving != null)
         {
-            StopSolving("Solver stopped");
+            EditorPlans.StopSolving("Solver stopped");
             return;
         }
         if (EditorSession.Level.Dirty && !leaveAsked)
@@ -245,59 +431,11 @@ public sealed class LevelEditorController : Behaviour
         SceneManager.LoadScene(LeaveTo);
     }
 
-    static void StopSolving(string message)
-    {
-        EditorSession.Solving.Cancel();
-        EditorSession.Solving = null;
-        EditorSession.Message = message;
-    }
-
-    static void Solve(EditorLevel level)
-    {
-        if (EditorSession.Solving != null) return;
-        var (json, error) = LevelFiles.Check(level, Path.GetFileName(EditorSession.Folder.LevelFile));
-        if (error != null) { EditorSession.Message = error; return; }
-        EditorSession.Verdict = null;
-        EditorSession.VerdictVersion = level.Version;
-        EditorSession.Solving = SweepJob.Start(json, EditorSession.Folder.Number, Math.Max(1, Environment.ProcessorCount - 1));
-        EditorSession.Message = "Solving...";
-    }
-
-    static void PollSolver(EditorLevel level)
-    {
-        var job = EditorSession.Solving;
-        if (job == null) return;
-        // its verdict would be about a layout that is gone
-        if (EditorSession.VerdictVersion != level.Version)
-        {
-            StopSolving("Solver stopped: the layout changed (F6 solves it again)");
-            return;
-        }
-        if (!job.Done) return;
-        EditorSession.Solving = null;
-        var verdict = job.Verdict;
-        EditorSession.Verdict = verdict;
-        EditorSession.Message = job.Error != null ? "Solver: " + job.Error
-            : verdict.Best == 0 ? "No first throw wins this level"
-            : $"Best: {verdict.Best} star{(verdict.Best == 1 ? "" : "s")} over {verdict.WindowWidth:0.#} degrees; plan {verdict.Plan} (P keeps it)";
-    }
-
-    static void KeepPlan(EditorLevel level)
-    {
-        var verdict = EditorSession.Verdict;
-        if (verdict?.Plan == null) { EditorSession.Message = "No plan to keep: solve first (F6)"; return; }
-        if (EditorSession.VerdictVersion != level.Version)
-        {
-            EditorSession.Message = "No plan to keep: the layout changed since it was solved (F6 solves it again)";
-            return;
-        }
-        string error = LevelFiles.SavePlan(EditorSession.Folder, verdict.Plan);
-        EditorSession.Message = error ?? $"Plan {verdict.Plan} saved in {EditorSession.Folder.PlansPath}";
-    }
-
-    /// <summary>The topmost object under a point (the last placed wins), or -1.</summary>
+    /// <summary>The topmost object under a point (the last placed wins), or -1; the mark of one outside the room picks it.</summary>
     int Pick(EditorLevel level, Vector2 at)
     {
+        for (int i = level.Objects.Count - 1; i >= 0; i--)
+            if (IsOutside(level.Objects[i]) && Vector2.Distance(OutsideMark(level.Objects[i]), at) <= OutsideMarkRadius) return i;
         for (int i = level.Objects.Count - 1; i >= 0; i--)
             if (Covers(level.Objects[i], at)) return i;
         return -1;
@@ -314,6 +452,49 @@ public sealed class LevelEditorController : Behaviour
         if (mirrored) d.X = -d.X;
         var local = new Vector2(d.X * MathF.Cos(r) - d.Y * MathF.Sin(r), d.X * MathF.Sin(r) + d.Y * MathF.Cos(r)) / scale;
         return box.Contains(local);
+    }
+
+    /// <summary>Whether the object stands outside the room, where the view may not show it.</summary>
+    public static bool IsOutside(EditorObject o) => !EditorLayout.InField(o.Position);
+
+    public const float OutsideMarkRadius = 0.45f;
+
+    /// <summary>Where the mark of an object outside the room stands: on the room's edge nearest to it.</summary>
+    public static Vector2 OutsideMark(EditorObject o)
+        => Vector2.Clamp(o.Position, -LevelEditorScene.Field / 2f + new Vector2(OutsideMarkRadius), LevelEditorScene.Field / 2f - new Vector2(OutsideMarkRadius));
+
+    /// <summary>The world box the object covers, turned and sized as it is shown.</summary>
+    public Bounds2D WorldBox(EditorObject o)
+    {
+        var box = BoxOf(o.Template);
+        var scale = ShownScale(o);
+        var (rotation, mirrored) = ShownTurn(o);
+        float r = rotation * MathF.PI / 180f, cos = MathF.Cos(r), sin = MathF.Sin(r);
+        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+        foreach (var corner in new[] { box.min, box.max, new Vector2(box.min.X, box.max.Y), new Vector2(box.max.X, box.min.Y) })
+        {
+            var c = corner * scale;
+            var d = new Vector2(c.X * cos - c.Y * sin, c.X * sin + c.Y * cos);
+            if (mirrored) d.X = -d.X;
+            min = Vector2.Min(min, o.Position + d);
+            max = Vector2.Max(max, o.Position + d);
+        }
+        return new Bounds2D(min, max);
+    }
+
+    /// <summary>The place nearest to <paramref name="at"/> where the whole object stays inside the room.</summary>
+    public Vector2 KeepInside(EditorObject o, Vector2 at)
+    {
+        var box = WorldBox(o with { Position = at });
+        var half = LevelEditorScene.Field / 2f;
+        for (int k = 0; k < 2; k++)
+        {
+            float lo = k == 0 ? box.min.X : box.min.Y, hi = k == 0 ? box.max.X : box.max.Y, h = k == 0 ? half.X : half.Y;
+            // one bigger than the room keeps its middle in it
+            float shift = hi - lo > 2f * h ? -(lo + hi) / 2f : lo < -h ? -h - lo : hi > h ? h - hi : 0f;
+            if (k == 0) at.X += shift; else at.Y += shift;
+        }
+        return at;
     }
 
     /// <summary>The tilt the object is shown at and whether it is shown turned round, as play starts it.</summary>

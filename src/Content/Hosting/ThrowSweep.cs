@@ -20,6 +20,22 @@ public static class ThrowSweep
         }
     }
 
+    /// <summary>
+    /// Tries the throw after <paramref name="before"/> at each angle, <paramref name="wait"/> seconds
+    /// after the last of them, and stops each play <paramref name="settle"/> seconds after it; the
+    /// session is handed over still open, so the caller can look at what the throw left.
+    /// </summary>
+    public static IEnumerable<(float Angle, PlayResult Result, PlaySession Session)> RunAfter(int level, ThrowPlan before, float wait, IEnumerable<float> angles, float settle)
+    {
+        int frames = Engine.Hosting.HeadlessHost.Frames(before.Throws.Sum(t => t.Wait) + wait + settle) + 4 * (before.Throws.Count + 2);
+        foreach (float a in angles)
+        {
+            var throws = new List<(float, float)>(before.Throws) { (a, before.Throws.Count == 0 ? 0f : wait) };
+            var session = LevelPlayer.Open(level);
+            yield return (a, LevelPlayer.Play(session, new ThrowPlan(throws), frames), session);
+        }
+    }
+
     /// <summary>Angles from <paramref name="from"/> to <paramref name="to"/> by <paramref name="step"/>, rounded so they print as written.</summary>
     public static IEnumerable<float> Angles(float from, float to, float step)
     {

@@ -31,6 +31,7 @@ public static class EditorLaunch
         SweepJob.WorkerStart = WorkerStart;
         Device.CloseGuard = EditorClose.MayClose;
         string playerLevels = PlayerLevels(saveFile);
+        MyLevels.Folder = Path.Combine(playerLevels, "mine");
         LevelTileEditKey.ShippedFolder = n => LevelFolder.ForShipped(n, ContentFiles.Root, options.ContentRoot, playerLevels);
         if (options.Editor == null) return false;
         var folder = FolderFor(options.Editor, options.ContentRoot, playerLevels);

@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Ricochet.Content;
+using Ricochet.Content.Editor;
 using Ricochet.Content.Hosting;
 using Ricochet.Content.Scenes;
 using Ricochet.Engine.Inputs;
@@ -40,6 +41,9 @@ public static class GameHost
         // The fonts are found, read and rasterised while the window opens.
         var fontFiles = Task.Run(() => FontFiles.Find(Path.Combine(ContentFiles.Root, "Localization")));
         Native.Glfw.ReadAhead(); // for the input and close hooks, which need the open window
+        // the save holds the settings, the window's size among them
+        string saveFile = OpenSave(options);
+        GameSettings.CheckStored();
         if (!OpenWindow(options)) return ExitNoWindow;
         // the sound device opens while the game sets up (not before the window: a sound server may talk to the display)
         if (options.IconPath == null) AudioDevice.StartOpening();
@@ -55,21 +59,21 @@ public static class GameHost
         using (var backend = new RaylibRenderBackend(fonts))
         {
             if (options.IconPath != null) exit = WindowIcon.Write(backend, options.IconPath) ? ExitOk : ExitIconFailed;
-            else exit = Play(options, backend);
+            else exit = Play(options, backend, saveFile);
         }
         AudioDevice.Close();
         Raylib.CloseWindow();
         return exit;
     }
 
-    static int Play(LaunchOptions options, RaylibRenderBackend backend)
+    static int Play(LaunchOptions options, RaylibRenderBackend backend, string saveFile)
     {
+        WindowPlacement.Restore(options);
         var input = new RaylibInputSource();
         var runtime = new Runtime(input, backend) { ScreenWidth = Raylib.GetScreenWidth(), ScreenHeight = Raylib.GetScreenHeight() };
         var audio = RaylibAudioOutput.Open();
         runtime.GetSystem<AudioSystem>().Output = audio;
         HostActivity.currentActivity = new DesktopHostActivity { SimulateAds = options.SimulatedAds };
-        string saveFile = OpenSave(options);
         ChooseLevel(options.Level);
         GameContent.Load();
         ShowcaseScene.Register();
@@ -95,7 +99,7 @@ public static class GameHost
             }
             // the splash places the watcher too; this one covers runs that start elsewhere
             SplashScene.PlaceBackKeyWatcher();
-            FPSDisplay.Place(options.FrameTime);
+            FPSDisplay.Place(options.FrameTime || GameSettings.frameTime);
             var loop = new WindowLoop(runtime, input, backend, options);
             // the icon waits for the first frame: a window shows sooner than an icon is needed
             loop.FirstFrameShown += () => WindowIcon.Apply(backend);
@@ -105,6 +109,9 @@ public static class GameHost
                  : loop.GameFaulted && options.SmokeSeconds > 0 ? ExitGameFaulted
                  : ExitOk;
         }
+        // the solver's workers would play on after the window closed
+        EditorSession.StopSolving();
+        WindowPlacement.Keep();
         Prefs.Save();
         runtime.DestroyAll();
         (audio as IDisposable)?.Dispose();
@@ -124,7 +131,8 @@ public static class GameHost
         // painting the icon needs the GL context of a window, not the window on screen
         if (options.IconPath != null) flags |= ConfigFlags.HiddenWindow;
         Raylib.SetConfigFlags(flags);
-        RaylibLog.OpenWindow(() => Raylib.InitWindow(options.WindowWidth, options.WindowHeight, GameVersion.Title));
+        var (width, height) = WindowPlacement.OpeningSize(options);
+        RaylibLog.OpenWindow(() => Raylib.InitWindow(width, height, GameVersion.Title));
         if (Raylib.IsWindowReady()) return true;
         Log.Error(RaylibLog.FailureLine([]));
         return false;
@@ -133,9 +141,9 @@ public static class GameHost
     /// <summary>Opens the save and returns its full path, worked out once (its warnings said once).</summary>
     static string OpenSave(LaunchOptions options)
     {
-        string path = SaveLocation.Resolve(options.SavePath);
-        Prefs.Store = KeyValueStore.Open(path);
-        Log.Info($"Save file: {path}");
+        string path = SaveLocation.Resolve(options.SavePath, out string refused);
+        Prefs.Store = path != null ? KeyValueStore.Open(path) : KeyValueStore.Unsaved(refused);
+        Log.Info($"Save file: {path ?? refused}");
         return path;
     }
 

@@ -42,6 +42,8 @@ public sealed class LaunchOptions
     /// <summary>The window's size in pixels at start.</summary>
     public int WindowWidth { get; private set; } = 1280;
     public int WindowHeight { get; private set; } = 720;
+    /// <summary>True when --window named the size: it wins over the size kept from the last run.</summary>
+    public bool WindowGiven { get; private set; }
     /// <summary>A throw plan ("angle@wait,...") played through scripted pointer input, or null.</summary>
     public ThrowPlan Plan { get; private set; }
     /// <summary>Multisampling asked for with --msaa (0 or 4 samples), or null to let the window pick by the GL driver.</summary>
@@ -75,7 +77,7 @@ public sealed class LaunchOptions
         "                     for up to N frames; print frame costs, exit\n" +
         "  --bench-entry N    click the tiles of levels 1 to N in the level select in turn; print\n" +
         "                     the time from each click to the level's first frame, exit\n" +
-        "  --window WxH       window size at start (default 1280x720)\n" +
+        "  --window WxH       window size at start (default: the size the last run ended with, else 1280x720)\n" +
         "  --simulated-ads    draw a stand-in banner and interstitial when the game asks for ads\n" +
         "  --frame-time       show the frame-time overlay from the start (F3 switches it)\n" +
         "  --write-icon PATH  write the game's icon as a PNG and exit\n" +
@@ -213,7 +215,10 @@ public sealed class LaunchOptions
                 var size = value.Split('x', 'X');
                 if (size.Length == 2 && int.TryParse(size[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out int w) &&
                     int.TryParse(size[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int h) && w >= 320 && h >= 180 && w <= 7680 && h <= 4320)
+                {
                     (WindowWidth, WindowHeight) = (w, h);
+                    WindowGiven = true;
+                }
                 else
                     Problems.Add($"--window \"{value}\" is not a size like 1920x1080 (320x180 to 7680x4320); using 1280x720.");
                 break;

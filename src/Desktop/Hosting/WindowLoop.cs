@@ -59,7 +59,8 @@ public sealed class WindowLoop
             if (FollowMinimise()) continue;
             FollowFocus();
 
-            if (input.Poll()) Raylib.ToggleBorderlessWindowed();
+            if (input.Poll()) WindowPlacement.ToggleFullscreen();
+            WindowPlacement.Follow();
             float frameTime = Raylib.GetFrameTime();
             runtime.Clock.realFrameTime = frameTime;
             int due = accumulator.Add(frameTime);

@@ -14,7 +14,7 @@ namespace Ricochet.Game.Menus;
 /// The main menu: play, music switch, shop, more games, the daily reward ladder and the gold
 /// count-up. The timed gift is in the other half of this class.
 /// </summary>
-public sealed partial class MainMenuController : Behaviour
+public sealed partial class MainMenuController : Behaviour, ILanguageListener
 {
     static readonly Color Claimed = new(110, 110, 110);
 
@@ -39,7 +39,10 @@ public sealed partial class MainMenuController : Behaviour
     protected override void Start()
     {
         // The runtime already steps at a fixed 60 frames a second, which is the cap the menu wants.
-        RemoteSettings.Current.Updated += applyRemoteValues;
+        var remote = RemoteSettings.Current;
+        remote.Updated += applyRemoteValues;
+        // the service outlives the menu: each visit's menu lets go of it when it goes
+        UntilDestroyed(() => remote.Updated -= applyRemoteValues);
         showMusicButton();
         AudioListener.volume = isMusicOn ? 1f : 0f;
         AudioManager.instance?.playMainMenuMusic();
@@ -223,6 +226,13 @@ public sealed partial class MainMenuController : Behaviour
     }
 
     // ---- shared ----
+
+    /// <summary>The music button's picture and the gift's ready label in the language just picked.</summary>
+    public void OnLanguageChanged()
+    {
+        showMusicButton();
+        if (isGiftReady) setTimerText(GiftReadyText);
+    }
 
     void showMusicButton()
     {
