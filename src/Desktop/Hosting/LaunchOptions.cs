@@ -60,6 +60,9 @@ public sealed class LaunchOptions
 
     public List<string> Problems { get; } = new();
 
+    /// <summary>A run that ends by itself or plays by script: a test's, CI's or the release's, not a player's.</summary>
+    public bool Scripted => SmokeSeconds > 0 || Frames > 0 || BenchFrames > 0 || IconPath != null || Plan != null || ScreenshotPath != null;
+
     public const string Usage =
         "Usage: RicochetRescue [--level N] [--save PATH] [--scene NAME] [--frames N]\n" +
         "                      [--smoke SECONDS --screenshot PATH] [--bench-frames N] [--bench-entry N] [--simulated-ads] [--msaa N] [--verbose]\n" +
