@@ -6,7 +6,8 @@ using Ricochet.Game.Play;
 namespace Ricochet.Content.Hosting;
 
 /// <summary>
-/// One process of a sweep (the engine runs one game per process): reads a level's file text,
+/// One part of a sweep, as a worker process of the editor's solver or on a thread (each thread
+/// plays in a runtime of its own, see <see cref="Sweep"/>): reads a level's file text,
 /// plays the throws of a plan given (none for the first throw) and then one throw at each angle it
 /// is given, as the level number it is given (whose seed the game's random numbers start from),
 /// and writes a line "ANGLE STARS HOSTAGES ENEMIES HOW" for each: the stars won (0 for a throw
@@ -20,11 +21,11 @@ public static class SweepWorker
     /// <summary>Seconds a later throw waits after the one before, and how long each play runs on after its swept throw.</summary>
     public const float NextThrowWait = 3f, Settle = 20f;
 
+    /// <summary>What one throw of a sweep came to: the stars won (0 for a throw that does not win), what it left, how the last target went down.</summary>
+    public readonly record struct Swept(float Angle, int Stars, int Hostages, int Enemies, char How);
+
     public static int Run(string angleList, string levelNumber, TextReader level, TextWriter output, string before = null)
     {
-        Log.ToConsole = false;
-        Prefs.Store = new KeyValueStore();
-        GameContent.Load();
         var angles = new List<float>();
         foreach (var part in (angleList ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries))
         {
@@ -51,14 +52,29 @@ public static class SweepWorker
             output.WriteLine("error " + read.Error);
             return 2;
         }
-        LevelSource.Use(read);
-        foreach (var (a, r, watch) in ThrowSweep.RunAfter(number, plan, NextThrowWait, angles, Settle))
+        foreach (var t in Sweep(read, number, plan, angles))
         {
-            var (hostages, enemies) = watch.Left();
-            char how = watch.Last switch { TargetWatch.How.Direct => 'd', TargetWatch.How.Bounce => 'b', TargetWatch.How.Object => 'o', _ => '-' };
-            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{a} {(r.result == PlayResult.Win ? r.stars : 0)} {hostages} {enemies} {how}"));
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{t.Angle} {t.Stars} {t.Hostages} {t.Enemies} {t.How}"));
             output.Flush();
         }
         return 0;
+    }
+
+    /// <summary>
+    /// Plays the throw after <paramref name="before"/> at each angle on <paramref name="level"/>, as
+    /// level <paramref name="number"/>, in the runtime of the calling thread, from a fresh save.
+    /// </summary>
+    public static IEnumerable<Swept> Sweep(LevelDataFile.Result level, int number, ThrowPlan before, IEnumerable<float> angles)
+    {
+        Log.ToConsole = false;
+        Prefs.Store = new KeyValueStore();
+        GameContent.Load();
+        LevelSource.Use(level);
+        foreach (var (a, r, watch) in ThrowSweep.RunAfter(number, before, NextThrowWait, angles, Settle))
+        {
+            var (hostages, enemies) = watch.Left();
+            char how = watch.Last switch { TargetWatch.How.Direct => 'd', TargetWatch.How.Bounce => 'b', TargetWatch.How.Object => 'o', _ => '-' };
+            yield return new Swept(a, r.result == PlayResult.Win ? r.stars : 0, hostages, enemies, how);
+        }
     }
 }
