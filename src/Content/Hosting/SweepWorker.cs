@@ -46,6 +46,7 @@ public static class SweepWorker
             output.WriteLine("error " + planError);
             return 2;
         }
+        GameContent.Load(); // the file names its templates
         var read = LevelDataFile.Parse(level.ReadToEnd(), "level");
         if (read.Error != null)
         {

@@ -62,7 +62,7 @@ public sealed class Runtime
         get
         {
             var f = Here;
-            return f.Loose ??= new RuntimeState();
+            return f.Loose ?? Interlocked.CompareExchange(ref f.Loose, new RuntimeState(), null) ?? f.Loose;
         }
     }
 

@@ -15,7 +15,18 @@ public sealed class RuntimeState
     internal RuntimeLocal<T>.Cell CellOf<T>(RuntimeLocal<T> local)
     {
         int i = local.Index;
-        if (i >= cells.Length) Array.Resize(ref cells, Math.Max(i + 1, cells.Length * 2));
-        return (RuntimeLocal<T>.Cell)(cells[i] ??= new RuntimeLocal<T>.Cell(local.Initial()));
+        var known = Volatile.Read(ref cells);
+        if (i < known.Length && known[i] is RuntimeLocal<T>.Cell cell) return cell;
+        // threads the game starts (saving, audio) share its state: a new value is made once, under the lock
+        lock (this)
+        {
+            if (i >= cells.Length)
+            {
+                var grown = new object[Math.Max(i + 1, cells.Length * 2)];
+                Array.Copy(cells, grown, cells.Length);
+                Volatile.Write(ref cells, grown);
+            }
+            return (RuntimeLocal<T>.Cell)(cells[i] ??= new RuntimeLocal<T>.Cell(local.Initial()));
+        }
     }
 }
