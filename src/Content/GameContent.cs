@@ -1,5 +1,5 @@
-using Ricochet.Content.Scenes.GamePlay;
 using Ricochet.Content.Scenes;
+using Ricochet.Content.Scenes.GamePlay;
 using Ricochet.Content.Templates;
 using Ricochet.Engine.Core;
 using Ricochet.Game.Menus;
@@ -12,7 +12,6 @@ public static class GameContent
     static readonly object gate = new();
     static bool loaded;
     static readonly RuntimeLocal<bool> watching = new();
-
     public static void Load()
     {
         lock (gate)

@@ -11,7 +11,6 @@ public static class EditorClose
     public const string Prompt = "Unsaved changes: close the window again to quit without saving";
 
     static readonly RuntimeLocal<EditorLevel> askedOfSlot = new();
-
     static EditorLevel askedOf { get => askedOfSlot.Value; set => askedOfSlot.Value = value; }
     static readonly RuntimeLocal<int> askedAtSlot = new();
     static int askedAt { get => askedAtSlot.Value; set => askedAtSlot.Value = value; }

@@ -273,7 +273,6 @@ public static class EditorSession
     }
 
     static readonly RuntimeLocal<int> testedVersionSlot = new();
-
     static int testedVersion { get => testedVersionSlot.Value; set => testedVersionSlot.Value = value; }
 
     public static void EndTestPlay()

@@ -1,7 +1,7 @@
 using System.Globalization;
-using System.Text.Json.Nodes;
-using System.Text.Json;
 using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
 using Ricochet.Content.Hosting;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Storage;

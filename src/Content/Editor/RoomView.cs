@@ -16,7 +16,6 @@ public static class RoomView
     public const float MaxZoom = 8f, ZoomStep = 1.25f;
 
     static readonly RuntimeLocal<float> ZoomSlot = new(() => 1f);
-
     public static float Zoom { get => ZoomSlot.Value; private set => ZoomSlot.Value = value; }
     static readonly RuntimeLocal<Vector2> CentreSlot = new();
     /// <summary>The room point at the middle of the view.</summary>

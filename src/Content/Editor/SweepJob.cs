@@ -7,7 +7,7 @@ namespace Ricochet.Content.Editor;
 
 /// <summary>
 /// One throw swept in the background round the whole circle (after the throws of a plan so far), the angles
-/// dealt out over one worker process per core (the engine runs one game per process), each fed
+/// dealt out over one worker process per core, each fed
 /// the level's text on its input. The editor polls <see cref="Progress"/> and takes the
 /// <see cref="Verdict"/> once <see cref="Done"/>.
 /// </summary>

@@ -15,7 +15,6 @@ public static class TestPlayRecord
     const float ThrowFrames = 3f / 60f;
 
     static readonly RuntimeLocal<GameController> watchedSlot = new();
-
     static GameController watched { get => watchedSlot.Value; set => watchedSlot.Value = value; }
     static readonly RuntimeLocal<List<(float Angle, float Wait)>> throwsSlot = new(() => new());
     static List<(float Angle, float Wait)> throws => throwsSlot.Value;

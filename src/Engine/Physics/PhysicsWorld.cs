@@ -1,8 +1,8 @@
-using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
-using Ricochet.Engine.Core;
-using Vector2 = System.Numerics.Vector2;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
+using Ricochet.Engine.Core;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
+using Vector2 = System.Numerics.Vector2;
 
 namespace Ricochet.Engine.Physics;
 

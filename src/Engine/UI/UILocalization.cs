@@ -23,7 +23,6 @@ public static class UILocalization
     };
 
     static readonly RuntimeLocal<string> languageSlot = new(() => English);
-
     public static string language { get => languageSlot.Value; set => languageSlot.Value = value; }
 
     /// <summary>The text of <paramref name="key"/> in the current language (English when that language lacks it), or the key itself with a warning.</summary>

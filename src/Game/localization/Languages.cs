@@ -6,7 +6,7 @@ using Ricochet.Game.Platform;
 namespace Ricochet.Game.Localization;
 
 /// <summary>
-/// Chooses the language from the system locale, once per process, unless the player picked one
+/// Chooses the language from the system locale, once per game run, unless the player picked one
 /// in the settings. Placed in a scene, it makes the choice as soon as the scene is built, before
 /// any label asks for a text. <see cref="Switch"/> changes it in a running screen.
 /// </summary>

@@ -1,7 +1,7 @@
+using Ricochet.Game.Localization;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Platform;
 using Ricochet.Engine.UI;
-using Ricochet.Game.Localization;
 using Ricochet.Game.Progress;
 
 namespace Ricochet.Game.Menus;
@@ -17,7 +17,6 @@ public sealed partial class MainMenuController
     const string Tick = nameof(countGiftTime);
 
     static readonly RuntimeLocal<int> totalSecondsSlot = new();
-
     public static int totalSeconds { get => totalSecondsSlot.Value; set => totalSecondsSlot.Value = value; }
     static readonly RuntimeLocal<DateTime?> dateTimeLastSlot = new();
     public static DateTime? dateTimeLast { get => dateTimeLastSlot.Value; set => dateTimeLastSlot.Value = value; }

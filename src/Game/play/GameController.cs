@@ -4,10 +4,10 @@ using Ricochet.Engine.Core;
 using Ricochet.Engine.Diagnostics;
 using Ricochet.Engine.Timing;
 using Ricochet.Engine.UI;
-using Ricochet.Game.Enemies;
 using Ricochet.Game.Localization;
 using Ricochet.Game.Platform;
 using Ricochet.Game.Progress;
+using Ricochet.Game.Enemies;
 
 namespace Ricochet.Game.Play;
 

@@ -19,7 +19,6 @@ public static class LossStreak
     }
 
     static readonly RuntimeLocal<Streaks> streaks = new(() => new());
-
     static ref (string Level, int Losses) SlotOf(string key)
     {
         var s = streaks.Value;
