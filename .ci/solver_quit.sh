@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # The editor's solver running when the session ends: the window gets SIGTERM while the sweep's
-# worker processes play, and none of them may outlive the game.
+# threads play, and the game must still close normally, its plays stopped.
 # Usage: .ci/solver_quit.sh [GAME] [OUTPUT-FOLDER]
 set -uo pipefail
 cd "$(dirname "$0")/.."
@@ -20,20 +20,17 @@ game_pid=$!
 xdotool search --sync --name "Ricochet Rescue" > /dev/null
 sleep 2
 xdotool key --delay 60 F6
-workers=""
+# the solver's threads carry their names ("solver 0", ...) into the system's list of the game's threads
+solvers=0
 for _ in $(seq 50); do
-    workers=$(pgrep -P "$game_pid" | tr '\n' ' ')
-    [ -n "$workers" ] && break
+    solvers=$(grep -l '^solver' /proc/"$game_pid"/task/*/comm 2> /dev/null | wc -l)
+    [ "$solvers" -gt 0 ] && break
     sleep 0.2
 done
-check "the solver started its workers ($workers)" '[ -n "$workers" ]'
+check "the solver started its plays ($solvers threads)" '[ "$solvers" -gt 0 ]'
 sleep 1
 kill -TERM "$game_pid"
 status=0
 wait "$game_pid" || status=$?
-check "the game closed normally on SIGTERM (exit $status)" '[ "$status" -eq 0 ]'
-alive=""
-for pid in $workers; do kill -0 "$pid" 2> /dev/null && alive="$alive $pid"; done
-check "no worker outlived the game (still running:${alive:- none})" '[ -z "$alive" ]'
-for pid in $alive; do kill -KILL "$pid" 2> /dev/null; done
+check "the game closed normally on SIGTERM while its solver played (exit $status)" '[ "$status" -eq 0 ]'
 checks_passed "$log"

@@ -1,28 +1,30 @@
-using System.Diagnostics;
-using System.Globalization;
 using Ricochet.Content.Hosting;
 using Ricochet.Engine.Core;
+using Ricochet.Game.Play;
 
 namespace Ricochet.Content.Editor;
 
 /// <summary>
 /// One throw swept in the background round the whole circle (after the throws of a plan so far), the angles
-/// dealt out over one worker process per core, each fed
-/// the level's text on its input. The editor polls <see cref="Progress"/> and takes the
-/// <see cref="Verdict"/> once <see cref="Done"/>.
+/// dealt out over one thread per core, each playing in a runtime of its own. The editor polls
+/// <see cref="Progress"/> and takes the <see cref="Verdict"/> once <see cref="Done"/>.
 /// </summary>
 public sealed class SweepJob
 {
     public const float Step = 0.5f;
 
-    static readonly RuntimeLocal<Func<ProcessStartInfo>> WorkerStartSlot = new();
-    /// <summary>How to start a worker of this program; set by the host (the window knows its own program file).</summary>
-    public static Func<ProcessStartInfo> WorkerStart { get => WorkerStartSlot.Value; set => WorkerStartSlot.Value = value; }
+    /// <summary>A thread's share of a sweep: the level's file text, played as level <see cref="Number"/> after <see cref="Before"/>.</summary>
+    public sealed record Share(string LevelJson, int Number, ThrowPlan Before, IReadOnlyList<float> Angles, CancellationToken Cancel);
+
+    static readonly RuntimeLocal<Func<Share, IEnumerable<SweepWorker.Swept>>> PlayerSlot = new(() => Play);
+    /// <summary>What plays a share, on its own thread: the game's own plays unless a test stands in.</summary>
+    public static Func<Share, IEnumerable<SweepWorker.Swept>> Player { get => PlayerSlot.Value; set => PlayerSlot.Value = value ?? Play; }
 
     readonly Dictionary<float, int> stars = new();
     readonly Dictionary<float, (int Hostages, int Enemies)> left = new();
     readonly Dictionary<float, char> how = new();
-    readonly List<Process> workers = new();
+    readonly List<Thread> workers = new();
+    readonly CancellationTokenSource cancel = new();
     readonly int total;
     int finished;
     string error;
@@ -43,83 +45,64 @@ public sealed class SweepJob
     {
         var angles = ThrowSweep.Angles(0f, 360f - Step, Step).ToArray();
         var job = new SweepJob(angles.Length);
-        if (WorkerStart == null) { job.error = "this program cannot start the solver's workers"; return job; }
+        if (!ThrowPlan.TryParse(before, out var plan, out string planError)) { job.error = planError; return job; }
+        var player = Player;
         workerCount = Math.Clamp(workerCount, 1, angles.Length);
-        for (int w = 0; w < workerCount; w++)
+        lock (job.stars)
         {
-            // dealt round-robin, so every part of the circle fills in at the same pace
-            var mine = angles.Where((_, i) => i % workerCount == w).Select(a => a.ToString(CultureInfo.InvariantCulture));
-            var info = WorkerStart();
-            info.ArgumentList.Add(SweepWorker.Option);
-            info.ArgumentList.Add(string.Join(',', mine));
-            info.ArgumentList.Add(number.ToString(CultureInfo.InvariantCulture));
-            if (!string.IsNullOrEmpty(before)) info.ArgumentList.Add(before);
-            info.RedirectStandardInput = info.RedirectStandardOutput = true;
-            info.UseShellExecute = false;
-            Process p;
-            try { p = Process.Start(info); }
-            catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
+            for (int w = 0; w < workerCount; w++)
             {
-                job.Fail($"the solver could not start ({e.Message})");
-                break;
+                // dealt round-robin, so every part of the circle fills in at the same pace
+                var share = new Share(levelJson, number, plan, angles.Where((_, i) => i % workerCount == w).ToArray(), job.cancel.Token);
+                var thread = new Thread(() => job.Sweep(player, share)) { IsBackground = true, Name = "solver " + w };
+                job.workers.Add(thread);
+                thread.Start();
             }
-            job.workers.Add(p);
-            Task.Run(() => job.Feed(p, levelJson));
         }
         return job;
     }
 
     /// <summary>
-    /// Ends the workers still running (a new edit makes their verdict stale, or the program is
-    /// closing) and waits until they are gone, so none outlives the editor.
+    /// Stops the plays still running (a new edit makes their verdict stale, or the program is
+    /// closing) and waits until their threads are gone, so none outlives the editor.
     /// </summary>
     public void Cancel()
     {
-        foreach (var p in workers)
-        {
-            try { if (!p.HasExited) p.Kill(); }
-            catch (Exception e) when (e is InvalidOperationException or System.ComponentModel.Win32Exception) { }
-        }
-        foreach (var p in workers)
-        {
-            try { p.WaitForExit(TimeSpan.FromSeconds(2)); }
-            catch (Exception e) when (e is InvalidOperationException or System.ComponentModel.Win32Exception) { }
-        }
+        cancel.Cancel();
+        foreach (var t in workers) t.Join(TimeSpan.FromSeconds(2));
     }
 
-    void Feed(Process p, string levelJson)
+    void Sweep(Func<Share, IEnumerable<SweepWorker.Swept>> player, Share share)
     {
+        // a game of its own on this thread: nothing the editor's runtime holds is touched
+        Runtime.ClearCurrent();
         try
         {
-            p.StandardInput.Write(levelJson);
-            p.StandardInput.Close();
-            string line;
-            while ((line = p.StandardOutput.ReadLine()) != null)
+            foreach (var t in player(share))
             {
-                if (line.StartsWith("error ", StringComparison.Ordinal)) { Fail(line[6..]); continue; }
-                var bits = line.Split(' ');
-                if (bits.Length is not (2 or 4 or 5) || !float.TryParse(bits[0], NumberStyles.Float, CultureInfo.InvariantCulture, out float a)
-                    || !int.TryParse(bits[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int s)) continue;
-                int hostages = 0, enemies = 0;
-                if (bits.Length >= 4 && (!int.TryParse(bits[2], NumberStyles.Integer, CultureInfo.InvariantCulture, out hostages)
-                    || !int.TryParse(bits[3], NumberStyles.Integer, CultureInfo.InvariantCulture, out enemies))) continue;
+                if (share.Cancel.IsCancellationRequested) break;
                 lock (stars)
                 {
-                    stars[a] = s;
-                    if (bits.Length >= 4) left[a] = (hostages, enemies);
-                    if (bits.Length == 5 && bits[4].Length == 1) how[a] = bits[4][0];
+                    stars[t.Angle] = t.Stars;
+                    left[t.Angle] = (t.Hostages, t.Enemies);
+                    how[t.Angle] = t.How;
                 }
             }
-            p.WaitForExit();
         }
-        catch (Exception e) when (e is IOException or InvalidOperationException)
-        {
-            Fail($"a solver worker stopped ({e.Message})");
-        }
+        catch (InvalidDataException e) { Fail(e.Message); }
+        catch (Exception e) { Fail($"a solver worker stopped ({e.Message})"); }
         finally
         {
             lock (stars) finished++;
         }
+    }
+
+    static IEnumerable<SweepWorker.Swept> Play(Share share)
+    {
+        GameContent.Load();
+        var read = LevelDataFile.Parse(share.LevelJson, "level");
+        if (read.Error != null) throw new InvalidDataException(read.Error);
+        return SweepWorker.Sweep(read, share.Number, share.Before, share.Angles);
     }
 
     void Fail(string message)

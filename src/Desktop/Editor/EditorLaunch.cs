@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Ricochet.Content.Editor;
 using Ricochet.Content.Hosting;
@@ -28,7 +27,6 @@ public static class EditorLaunch
     public static bool OpenEditor(LaunchOptions options, IEditorKeySource keys, string saveFile)
     {
         EditorKeys.Source = keys;
-        SweepJob.WorkerStart = WorkerStart;
         Device.CloseGuard = EditorClose.MayClose;
         string playerLevels = PlayerLevels(saveFile);
         MyLevels.Folder = Path.Combine(playerLevels, "mine");
@@ -50,14 +48,5 @@ public static class EditorLaunch
         var (plan, planError) = LevelSolutions.Beside(path);
         LevelSource.Use(LevelDataFile.LoadFile(path), plan, path: path);
         if (planError != null) Log.Warning(planError);
-    }
-
-    static ProcessStartInfo WorkerStart()
-    {
-        string program = Environment.ProcessPath;
-        var info = new ProcessStartInfo(program);
-        // run through the dotnet host, the program is the assembly beside it
-        if (Path.GetFileNameWithoutExtension(program) == "dotnet") info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, typeof(EditorLaunch).Assembly.GetName().Name + ".dll"));
-        return info;
     }
 }

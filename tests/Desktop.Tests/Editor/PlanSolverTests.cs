@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Ricochet.Content;
 using Ricochet.Content.Editor;
 using Ricochet.Content.Hosting;
@@ -7,20 +6,13 @@ using Ricochet.Game.Play;
 
 namespace Ricochet.Desktop.Tests.Editor;
 
-/// <summary>The whole-plan solver with the game's own worker processes, on a room no single throw wins.</summary>
+/// <summary>The whole-plan solver with the game's own plays on its threads, on a room no single throw wins.</summary>
 public class PlanSolverTests
 {
     [Fact]
     public void A_level_of_two_hostages_is_solved_throw_by_throw_and_the_plan_wins_it()
     {
         Log.ToConsole = false;
-        var start = SweepJob.WorkerStart;
-        SweepJob.WorkerStart = () =>
-        {
-            var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet");
-            info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "RicochetRescue.dll"));
-            return info;
-        };
         try
         {
             string level = FixtureLevels.TwoHostages;
@@ -42,7 +34,6 @@ public class PlanSolverTests
         }
         finally
         {
-            SweepJob.WorkerStart = start;
             LevelSource.UseShipped();
         }
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ricochet.Content;
 using Ricochet.Content.Editor;
+using Ricochet.Content.Hosting;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Diagnostics;
 using Ricochet.Engine.Hosting;
@@ -82,12 +83,17 @@ public abstract class EditorScriptFixture : SceneFixture
         host.Run(4);
     }
 
-    /// <summary>Solver workers that read the level and then answer each angle with <paramref name="answer"/>, or never when it is null.</summary>
-    protected static void Workers(string answer)
+    /// <summary>Solver plays that answer each angle with <paramref name="stars"/> at once, or never (until the solve stops) when it is null.</summary>
+    protected static void Workers(string stars)
     {
-        string script = answer == null ? "cat > /dev/null; exec sleep 60"
-            : $"cat > /dev/null; for a in $(echo \"$1\" | tr , ' '); do echo \"$a {answer}\"; done";
-        SweepJob.WorkerStart = () => new System.Diagnostics.ProcessStartInfo("/bin/sh") { ArgumentList = { "-c", script } };
+        SweepJob.Player = share => stars == null ? Never(share)
+            : share.Angles.Select(a => new SweepWorker.Swept(a, int.Parse(stars, System.Globalization.CultureInfo.InvariantCulture), 0, 0, '-'));
+    }
+
+    static IEnumerable<SweepWorker.Swept> Never(SweepJob.Share share)
+    {
+        share.Cancel.WaitHandle.WaitOne();
+        yield break;
     }
 
     /// <summary>A saved room with an enemy, the solver started on it.</summary>

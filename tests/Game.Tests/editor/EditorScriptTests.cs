@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ricochet.Content;
 using Ricochet.Content.Editor;
+using Ricochet.Content.Hosting;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Diagnostics;
 using Ricochet.Engine.Hosting;
@@ -401,23 +402,20 @@ public class EditorScriptTests : EditorScriptFixture
     [Fact]
     public void The_solver_plays_an_edited_shipped_level_under_its_own_number_as_test_play_does()
     {
-        var start = SweepJob.WorkerStart;
+        var start = SweepJob.Player;
         try
         {
             Assert.True(EditorSession.Open(LevelFolder.ForShipped(12, Ricochet.Engine.Resources.ContentFiles.Root, null, folder)));
             host = new HeadlessHost();
             SceneManager.LoadSceneNow(LevelEditorScene.Name);
             host.Frame();
-            // the workers win only when told the level's number
-            SweepJob.WorkerStart = () => new System.Diagnostics.ProcessStartInfo("/bin/sh")
-            {
-                ArgumentList = { "-c", "cat > /dev/null; for a in $(echo \"$1\" | tr , ' '); do echo \"$a $([ \"$2\" = 12 ] && echo 3 || echo 0)\"; done" },
-            };
+            // the plays win only when told the level's number
+            SweepJob.Player = share => share.Angles.Select(a => new SweepWorker.Swept(a, share.Number == 12 ? 3 : 0, 0, 0, '-'));
             Keys(EditorKey.Solve);
             Assert.True(SpinWait.SpinUntil(() => { host.Frame(); return EditorSession.Solving == null; }, 10000), "the solve did not end");
             Assert.Equal(3, EditorSession.Verdict.Best);
         }
-        finally { SweepJob.WorkerStart = start; }
+        finally { SweepJob.Player = start; }
     }
 
     [Theory]
@@ -425,7 +423,7 @@ public class EditorScriptTests : EditorScriptFixture
     [InlineData(true)]
     public void An_edit_or_the_back_key_stops_a_running_solve_and_the_editor_stays(bool byEdit)
     {
-        var start = SweepJob.WorkerStart;
+        var start = SweepJob.Player;
         try
         {
             Solving("stopped.json", null);
@@ -443,13 +441,13 @@ public class EditorScriptTests : EditorScriptFixture
             host.Run(2);
             Assert.Null(EditorSession.Verdict);
         }
-        finally { SweepJob.WorkerStart = start; }
+        finally { SweepJob.Player = start; }
     }
 
     [Fact]
     public void A_plan_found_before_an_edit_is_not_kept_for_the_changed_layout()
     {
-        var start = SweepJob.WorkerStart;
+        var start = SweepJob.Player;
         try
         {
             var level = Solving("stale.json", "3");
@@ -463,7 +461,7 @@ public class EditorScriptTests : EditorScriptFixture
             Keys(EditorKey.KeepPlan);
             Assert.False(File.Exists(EditorSession.Folder.PlansPath), "an undo is an edit too: the solve is of a layout gone by");
         }
-        finally { SweepJob.WorkerStart = start; }
+        finally { SweepJob.Player = start; }
     }
 
     [Theory]
@@ -517,7 +515,7 @@ public class EditorScriptTests : EditorScriptFixture
         Assert.Equal(2, lines.Count);
         foreach (var (text, right) in lines) Assert.True(right <= palette, $"\"{text}\" runs under the palette ({right} > {palette})");
 
-        var start = SweepJob.WorkerStart;
+        var start = SweepJob.Player;
         try
         {
             Workers(null);
@@ -531,7 +529,7 @@ public class EditorScriptTests : EditorScriptFixture
         finally
         {
             EditorSession.Solving?.Cancel();
-            SweepJob.WorkerStart = start;
+            SweepJob.Player = start;
         }
     }
 

@@ -7,11 +7,11 @@ namespace Ricochet.Game.Tests.Editor;
 /// <summary>P keeps the solver's plan beside the saved level, and never puts another kept plan out of the way unasked.</summary>
 public class PlanKeepingTests : EditorScriptFixture
 {
-    readonly Func<System.Diagnostics.ProcessStartInfo> start = SweepJob.WorkerStart;
+    readonly Func<SweepJob.Share, IEnumerable<SweepWorker.Swept>> start = SweepJob.Player;
 
     public override void Dispose()
     {
-        SweepJob.WorkerStart = start;
+        SweepJob.Player = start;
         base.Dispose();
     }
 

@@ -1,48 +1,42 @@
-using System.Diagnostics;
 using Ricochet.Content.Editor;
+using Ricochet.Content.Hosting;
 
 namespace Ricochet.Game.Tests.Editor;
 
-/// <summary>Closing the program while the editor's solver runs ends its worker processes too.</summary>
+/// <summary>Closing the program while the editor's solver runs ends its plays too.</summary>
 public sealed class SolverQuitTests : IDisposable
 {
-    readonly string folder = Directory.CreateTempSubdirectory("rr-solver-quit-").FullName;
-    readonly Func<ProcessStartInfo> start = SweepJob.WorkerStart;
-
     public void Dispose()
     {
         EditorSession.Solving?.Cancel();
         EditorSession.Solving = null;
-        SweepJob.WorkerStart = start;
-        Directory.Delete(folder, recursive: true);
     }
 
     [Fact]
-    public void Stopping_the_solve_at_quit_leaves_no_worker_running()
+    public void Stopping_the_solve_at_quit_leaves_no_play_running()
     {
-        if (OperatingSystem.IsWindows()) return;
-        // workers that say who they are, read the level and then play for a minute
-        SweepJob.WorkerStart = () => new ProcessStartInfo("/bin/sh") { ArgumentList = { "-c", $"echo $$ > \"{folder}/$$\"; cat > /dev/null; exec sleep 60" } };
+        // plays that say which thread they run on and then play until they are stopped
+        var threads = new List<Thread>();
+        SweepJob.Player = share =>
+        {
+            lock (threads) threads.Add(Thread.CurrentThread);
+            return Until(share);
+        };
         EditorSession.Solving = PlanSolver.Start("{}", 1, 3, 1, (1, 0));
-        Assert.True(SpinWait.SpinUntil(() => Directory.GetFiles(folder).Length == 3, 10000), "the workers did not start");
-        var workers = Directory.GetFiles(folder).Select(f => int.Parse(Path.GetFileName(f), System.Globalization.CultureInfo.InvariantCulture)).ToList();
+        Assert.True(SpinWait.SpinUntil(() => { lock (threads) return threads.Count == 3; }, 10000), "the plays did not start");
 
         EditorSession.StopSolving();
 
         Assert.Null(EditorSession.Solving);
-        Assert.All(workers, id => Assert.False(Running(id), $"worker {id} still runs"));
+        Assert.All(threads, t => Assert.False(t.IsAlive, $"{t.Name} still runs"));
     }
 
-    static bool Running(int id)
+    static IEnumerable<SweepWorker.Swept> Until(SweepJob.Share share)
     {
-        try
+        while (!share.Cancel.IsCancellationRequested)
         {
-            using var p = Process.GetProcessById(id);
-            return !p.HasExited;
-        }
-        catch (ArgumentException)
-        {
-            return false;
+            Thread.Sleep(5);
+            yield return new SweepWorker.Swept(share.Angles[0], 0, 1, 0, '-');
         }
     }
 }

@@ -27,7 +27,7 @@ public class StatusLineTests : EditorScriptFixture
     [Fact]
     public void The_solvers_verdict_gives_way_once_an_undo_changes_the_layout()
     {
-        var start = SweepJob.WorkerStart;
+        var start = SweepJob.Player;
         try
         {
             Solving("verdict.json", "3");
@@ -37,6 +37,6 @@ public class StatusLineTests : EditorScriptFixture
             Assert.DoesNotContain("P keeps it", EditorSession.Message ?? "");
             Assert.Contains("F6 solves it again", EditorSession.Message);
         }
-        finally { SweepJob.WorkerStart = start; }
+        finally { SweepJob.Player = start; }
     }
 }

@@ -8,13 +8,21 @@ using Ricochet.Game.Tests.Progress;
 
 namespace Ricochet.Game.Tests.Editor;
 
-/// <summary>The solver's worker, run in this process: the level on its input, a line per angle out.</summary>
+/// <summary>The solver's plays of a share of the angles, on this thread: what each throw came to, as "ANGLE STARS HOSTAGES ENEMIES HOW".</summary>
 public class SweepWorkerTests : FreshSave
 {
     public override void Dispose()
     {
         LevelSource.UseShipped();
         base.Dispose();
+    }
+
+    static string[] Sweep(string level, IEnumerable<float> angles, string before = null, int number = 1)
+    {
+        GameContent.Load();
+        Assert.True(ThrowPlan.TryParse(before, out var plan, out _));
+        return SweepWorker.Sweep(LevelDataFile.Parse(level, "level"), number, plan, angles)
+            .Select(t => string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{t.Angle} {t.Stars} {t.Hostages} {t.Enemies} {t.How}")).ToArray();
     }
 
     static string OneEnemyLevel(int weapons = 1)
@@ -32,9 +40,7 @@ public class SweepWorkerTests : FreshSave
     [InlineData(3)]
     public void Each_angle_gets_the_stars_its_first_throw_wins(int weapons)
     {
-        var output = new StringWriter();
-        Assert.Equal(0, SweepWorker.Run("355.5,270", "1", new StringReader(OneEnemyLevel(weapons)), output));
-        var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        var lines = Sweep(OneEnemyLevel(weapons), [355.5f, 270f]);
         // the worker's verdict is the player's: the same level played throw by throw here
         LevelSource.Use(LevelDataFile.Parse(OneEnemyLevel(weapons), "one.json"));
         string Played(float angle) => $"{angle} {LevelPlayer.Play(1, new ThrowPlan(new[] { (angle, 0f) }), ThrowSweep.MaxFrames).stars}";
@@ -48,20 +54,11 @@ public class SweepWorkerTests : FreshSave
     [Fact]
     public void A_later_throw_is_swept_from_the_state_the_plan_before_it_leaves()
     {
-        string Sweep(string before)
-        {
-            var output = new StringWriter();
-            Assert.Equal(0, SweepWorker.Run("0,3.5", "1", new StringReader(FixtureLevels.TwoHostages), output, before));
-            return output.ToString().ReplaceLineEndings("\n");
-        }
         // the straight throw frees the hostage in line, the other stays on its shelf; a throw a little
         // higher frees one off a bounce
-        Assert.Equal("0 0 1 0 d\n3.5 0 1 0 b\n", Sweep(null));
+        Assert.Equal(["0 0 1 0 d", "3.5 0 1 0 b"], Sweep(FixtureLevels.TwoHostages, [0f, 3.5f]));
         // after it, a throw up to the shelf ends the level: two weapons used, two stars
-        Assert.Equal("0 0 1 0 d\n3.5 2 0 0 b\n", Sweep("0"));
-        var output = new StringWriter();
-        Assert.Equal(2, SweepWorker.Run("0", "1", new StringReader(FixtureLevels.TwoHostages), output, "0@soon"));
-        Assert.StartsWith("error \"0@soon\"", output.ToString());
+        Assert.Equal(["0 0 1 0 d", "3.5 2 0 0 b"], Sweep(FixtureLevels.TwoHostages, [0f, 3.5f], "0"));
     }
 
     [Fact]
@@ -72,30 +69,27 @@ public class SweepWorkerTests : FreshSave
         level.Place("bombBox", new Vector2(0f, -6.4f));
         level.Place("enemy", new Vector2(2f, -7f));
         level.Place("LE_SingleShuriken", Vector2.Zero);
-        var output = new StringWriter();
-        Assert.Equal(0, SweepWorker.Run(string.Join(',', ThrowSweep.Angles(354f, 356f, 0.5f).Select(a => a.ToString(System.Globalization.CultureInfo.InvariantCulture))), "1",
-            new StringReader(LevelFiles.Check(level, "blast.json").Json), output));
+        var lines = Sweep(LevelFiles.Check(level, "blast.json").Json, ThrowSweep.Angles(354f, 356f, 0.5f));
         // the shuriken ends on the box; the blast it sets off fells the enemy beside it
-        var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
         Assert.Equal(5, lines.Length);
         Assert.All(lines, l => Assert.EndsWith(" 3 0 0 o", l));
     }
 
     [Fact]
-    public void A_level_the_loader_refuses_is_one_error_line()
+    public void A_level_the_loader_refuses_or_a_plan_that_does_not_read_is_the_solves_error()
     {
-        var output = new StringWriter();
-        Assert.Equal(2, SweepWorker.Run("0", "1", new StringReader("{ \"levelObjects\": 3 }"), output));
-        Assert.StartsWith("error level: ", output.ToString());
-        output = new StringWriter();
-        Assert.Equal(2, SweepWorker.Run("0", "twelve", new StringReader(OneEnemyLevel()), output));
-        Assert.StartsWith("error \"twelve\" is not a level", output.ToString());
+        var refused = SweepJob.Start("{ \"levelObjects\": 3 }", 1, 2);
+        Assert.True(SpinWait.SpinUntil(() => refused.Done, 10000), "the sweep did not end");
+        Assert.StartsWith("level: ", refused.Error);
+        var badPlan = SweepJob.Start(FixtureLevels.TwoHostages, 1, 2, "0@soon");
+        Assert.True(badPlan.Done);
+        Assert.StartsWith("\"0@soon\"", badPlan.Error);
     }
 
     [Fact]
     public void The_sweep_plays_as_the_level_it_is_told_so_its_random_numbers_are_that_levels()
     {
-        Assert.Equal(0, SweepWorker.Run("355.5", "12", new StringReader(OneEnemyLevel()), new StringWriter()));
+        Sweep(OneEnemyLevel(), [355.5f], number: 12);
         Assert.Equal(12, GameController.currentLevel);
     }
 
