@@ -1,17 +1,16 @@
 using System.Diagnostics;
-using System.Globalization;
 using System.Text.Json;
 using Ricochet.Content.Hosting;
+using Ricochet.Engine.Core;
 using Ricochet.Game.Progress;
 using Ricochet.Tools.LevelForge;
 
 // Generates levels from..to into the content folder, each with a plan that wins it with three
 // stars, orders each stage's levels by measured difficulty and records the plans in Solutions.json;
 // with --reorder, orders the shipped set the same way without making anything; or, with --report,
-// measures the shipped set. Levels are split over worker processes (the
-// engine runs one game per process).
+// measures the shipped set. Levels are split over threads, each playing in a runtime of its own.
 int from = 8, to = 240, seed = 1, workers = Math.Max(1, Environment.ProcessorCount - 1);
-string content = null, worker = null, list = null;
+string content = null;
 int[] only = null;
 bool report = false, reorder = false;
 for (int i = 0; i < args.Length; i++)
@@ -27,7 +26,6 @@ for (int i = 0; i < args.Length; i++)
         case "--report": report = true; break;
         case "--reorder": reorder = true; break;
         case "--only" when value != null: only = value.Split(',').Select(int.Parse).ToArray(); i++; break;
-        case "--worker" when value != null && i + 2 < args.Length: worker = value; list = args[i + 2]; i += 2; break;
         default:
             Console.Error.WriteLine($"unknown or bad option \"{args[i]}\"; usage: [--from 8] [--to 240] [--seed 1] [--workers N] [--only N,N,...] [--content src/Content/content] [--report | --reorder]");
             return 2;
@@ -43,8 +41,6 @@ string maps = Path.Combine(content, "Maps"), solutionsPath = Path.Combine(conten
 Dictionary<int, string> Recorded() => File.Exists(solutionsPath)
     ? LevelSolutions.Parse(File.ReadAllText(solutionsPath)).ToDictionary(s => s.Level, s => s.Plan) : new();
 LevelFacts Facts(int level) => LevelFacts.Read(level, File.ReadAllText(Path.Combine(maps, level + ".json")));
-
-if (worker != null) return Worker.Run(worker, Levels(list), seed, content, Recorded(), Facts);
 
 var clock = Stopwatch.StartNew();
 var made = new Dictionary<int, Made>();
@@ -111,53 +107,42 @@ Dictionary<int, string> Verify(int[] moved)
     return ok;
 }
 
-// Runs a worker kind over the levels on worker processes, handing each worker its next level as
-// it finishes one (the last levels are the slowest, so they go first), and hands each output line on.
+// Runs a worker kind over the levels on threads of this process, handing each thread its next level
+// as it finishes one (the last levels are the slowest, so they go first), and hands each line on.
 void Fan(string kind, int[] levels, Action<string> take, int? withSeed = null)
 {
     var queue = new Queue<int>(levels.OrderByDescending(l => l));
-    var procs = Enumerable.Range(0, Math.Min(workers, levels.Length)).Select(w =>
+    var recorded = Recorded();
+    IEnumerable<int> Next()
     {
-        var info = new ProcessStartInfo(Environment.ProcessPath) { RedirectStandardOutput = true, RedirectStandardInput = true, UseShellExecute = false };
-        foreach (var a in new[] { "--worker", kind, "-", "--seed", (withSeed ?? seed).ToString(CultureInfo.InvariantCulture), "--content", content })
-            info.ArgumentList.Add(a);
-        var p = Process.Start(info);
-        void Next()
+        while (true)
         {
+            int level;
             lock (queue)
             {
-                if (queue.Count > 0) p.StandardInput.WriteLine(queue.Dequeue());
-                else p.StandardInput.Close();
+                if (queue.Count == 0) yield break;
+                level = queue.Dequeue();
             }
+            yield return level;
         }
-        Next();
-        return Task.Run(() =>
+    }
+    var threads = Enumerable.Range(0, Math.Min(workers, levels.Length)).Select(_ => new Thread(() =>
+    {
+        // a game of its own on each thread, as each worker process had
+        Runtime.ClearCurrent();
+        try
         {
-            string line;
-            while ((line = p.StandardOutput.ReadLine()) != null)
+            Worker.Run(kind, Next(), withSeed ?? seed, content, recorded, Facts, line =>
             {
                 lock (made)
                 {
                     take(line);
                     if (!line.StartsWith("facts ")) Console.WriteLine($"[{clock.Elapsed:mm\\:ss}] {line}");
                 }
-                if (!line.StartsWith("note ")) Next();
-            }
-            p.WaitForExit();
-        });
-    }).ToArray();
-    Task.WaitAll(procs);
-}
-
-// A worker's levels: a list, or "-" for levels read from its input one a line as it asks for them.
-static IEnumerable<int> Levels(string list)
-{
-    if (list != "-")
-    {
-        foreach (var l in list.Split(',')) yield return int.Parse(l, CultureInfo.InvariantCulture);
-        yield break;
-    }
-    string line;
-    while ((line = Console.In.ReadLine()) != null)
-        if (int.TryParse(line, out int level)) yield return level;
+            });
+        }
+        catch (Exception e) { Console.Error.WriteLine($"a worker stopped: {e}"); }
+    })).ToList();
+    foreach (var t in threads) t.Start();
+    foreach (var t in threads) t.Join();
 }
