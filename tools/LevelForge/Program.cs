@@ -57,7 +57,7 @@ if (report || reorder)
         line => { if (line.StartsWith("facts ")) { var f = Report.Parse(line); played[f.Level] = f; } });
     if (report) Console.Write(Report.Write(shipped.Select(Facts).ToList(), played));
     // A level its plan no longer wins measures no window; it stays where it is.
-    else Ordering.Apply(played.Where(kv => kv.Value.Hi > kv.Value.Lo).ToDictionary(kv => kv.Key, kv => Report.Difficulty(kv.Value, Facts(kv.Key))),
+    else Ordering.Apply(played.Where(kv => kv.Value.Won).ToDictionary(kv => kv.Key, kv => Report.Difficulty(kv.Value, Facts(kv.Key))),
         maps, solutionsPath, Verify);
     Console.WriteLine($"measured {played.Count} levels in {clock.Elapsed:mm\\:ss}");
     return 0;
@@ -81,7 +81,7 @@ for (int round = 1; round <= 3; round++)
         .Where(n => n > 0 && !failed.Contains(n)).Order().Select(Facts).ToList();
     // A level just made is measured against every other; of two made together, the later one goes.
     var again = shipped.Where(b => made.ContainsKey(b.Level) && b.Level >= Worker.FirstGenerated
-            && shipped.Any(a => a.Level != b.Level && (a.Level < b.Level || !made.ContainsKey(a.Level)) && a.NearCopyOf(b)))
+            && shipped.Any(a => a.Level != b.Level && (a.Level < b.Level || !made.ContainsKey(a.Level)) && a.LooksLike(b)))
         .Select(b => b.Level).ToArray();
     if (again.Length == 0) break;
     Console.WriteLine($"near copies of earlier levels, made again: {string.Join(',', again)}");
