@@ -10,7 +10,7 @@ public sealed record Made(string Plan, string Archetype, float Window, int Throw
 
 /// <summary>
 /// Makes one level: lays out candidates until one passes every measure (nothing adrift, a plan
-/// that wins with three stars from the middle of a window a hand can hit, no straight shot,
+/// that wins with three stars with every throw in the middle of a window a hand can hit, no straight shot,
 /// its featured piece used), then writes it. When none passes, the file that was there before is put back.
 /// </summary>
 public static class Forge
@@ -48,33 +48,42 @@ public static class Forge
     }
 
     /// <summary>
-    /// The plan with its first throw moved to the middle of its three-star window, when that
-    /// window is at least <paramref name="need"/> degrees wide and the plan wins there, half a
-    /// degree to each side, again on a replay and under other random draws.
+    /// The plan with every throw moved to the middle of its three-star window (swept at
+    /// <see cref="Judge.Fine"/> degrees with the other throws as planned), when each window is at
+    /// least <paramref name="need"/> degrees wide and the plan wins there, each throw half a degree
+    /// to each side, again on a replay and under other random draws. The width is the narrowest window.
     /// </summary>
     public static (ThrowPlan Plan, float Window)? Centre(int level, ThrowPlan plan, float need)
     {
         if (!Judge.ThreeStars(level, plan, level)) return null;
-        // Measured again from each new middle: a window with a notch or a rounded middle can shift it.
-        float width = 0f;
-        for (int round = 0; round < 3; round++)
+        // Moving one throw can move the windows of the others: measured again until none moves.
+        float narrowest = 0f;
+        for (int round = 0; ; round++)
         {
-            var (lo, hi) = Judge.Window(level, plan);
-            width = hi - lo;
-            if (width < need) return null;
-            float shift = MathF.Round((lo + hi) / 2 / 0.05f) * 0.05f;
-            if (MathF.Abs(shift) <= PlanSearch.Step) break;
-            // Written to two decimals: the recorded plan is the plan that was checked.
-            ThrowPlan.TryParse(Text(Judge.Turned(plan, shift)), out plan, out _);
-            if (round == 2) return null;
+            bool moved = false;
+            narrowest = float.MaxValue;
+            for (int i = 0; i < plan.Throws.Count; i++)
+            {
+                var (lo, hi) = Judge.FineWindow(level, plan, i);
+                narrowest = MathF.Min(narrowest, hi - lo);
+                if (hi - lo < need) return null;
+                float shift = MathF.Round((lo + hi) / 2 / Judge.Fine) * Judge.Fine;
+                if (MathF.Abs(shift) <= 2 * Judge.Fine + 1e-4f) continue;
+                // Written to two decimals: the recorded plan is the plan that was checked.
+                ThrowPlan.TryParse(Text(Judge.Turned(plan, shift, i)), out plan, out _);
+                moved = true;
+            }
+            if (!moved) break;
+            if (round == 3) return null;
         }
-        foreach (float d in new[] { 0f, -0.5f, 0.5f })
-            if (!Judge.ThreeStars(level, Judge.Turned(plan, d), level)) return null;
+        for (int i = 0; i < plan.Throws.Count; i++)
+            foreach (float d in new[] { -0.5f, 0.5f })
+                if (!Judge.ThreeStars(level, Judge.Turned(plan, d, i), level)) return null;
         var first = LevelPlayer.Play(level, plan, 60 * 60);
         if (first != LevelPlayer.Play(level, plan, 60 * 60)) return null;
         foreach (int seed in new[] { level + 1000, level + 2000, level + 3000 })
             if (!Judge.ThreeStars(level, plan, seed)) return null;
-        return (plan, width);
+        return (plan, narrowest);
     }
 
     public static string Text(ThrowPlan plan) => string.Join(',', plan.Throws.Select(t =>

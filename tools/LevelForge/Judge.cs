@@ -26,10 +26,6 @@ public static class Judge
         return r.result == PlayResult.Win && r.stars >= 3;
     }
 
-    /// <summary>How far throw <paramref name="index"/> may be turned either way in coarse steps, the rest of the plan kept, and still win with three stars.</summary>
-    public static (float Lo, float Hi) Window(int level, ThrowPlan plan, int index = 0)
-        => PlanSearch.Run(0f, d => ThreeStars(level, Turned(plan, d, index), level));
-
     /// <summary>
     /// The run of angles around the planned throw <paramref name="index"/>, swept at <see cref="Fine"/>
     /// degrees, that win with three stars (at most <paramref name="reach"/> degrees each way); empty

@@ -13,7 +13,7 @@ using Ricochet.Tools.LevelForge;
 int from = 8, to = 240, seed = 1, workers = Math.Max(1, Environment.ProcessorCount - 1);
 string content = null, worker = null, list = null;
 int[] only = null;
-bool report = false, reorder = false;
+bool report = false, reorder = false, recentre = false;
 for (int i = 0; i < args.Length; i++)
 {
     string value = i + 1 < args.Length ? args[i + 1] : null;
@@ -26,10 +26,11 @@ for (int i = 0; i < args.Length; i++)
         case "--content" when value != null: content = value; i++; break;
         case "--report": report = true; break;
         case "--reorder": reorder = true; break;
+        case "--recentre": recentre = true; break;
         case "--only" when value != null: only = value.Split(',').Select(int.Parse).ToArray(); i++; break;
         case "--worker" when value != null && i + 2 < args.Length: worker = value; list = args[i + 2]; i += 2; break;
         default:
-            Console.Error.WriteLine($"unknown or bad option \"{args[i]}\"; usage: [--from 8] [--to 240] [--seed 1] [--workers N] [--only N,N,...] [--content src/Content/content] [--report | --reorder]");
+            Console.Error.WriteLine($"unknown or bad option \"{args[i]}\"; usage: [--from 8] [--to 240] [--seed 1] [--workers N] [--only N,N,...] [--content src/Content/content] [--report | --reorder | --recentre]");
             return 2;
     }
 }
@@ -61,6 +62,19 @@ if (report || reorder)
         maps, solutionsPath, Verify);
     Console.WriteLine($"measured {played.Count} levels in {clock.Elapsed:mm\\:ss}");
     return 0;
+}
+
+if (recentre)
+{
+    // Each throw of each recorded plan moved to the middle of its window; a level whose windows
+    // are too narrow keeps its plan and is listed.
+    var levels = only ?? Directory.GetFiles(maps, "*.json").Select(f => int.TryParse(Path.GetFileNameWithoutExtension(f), out int n) ? n : -1)
+        .Where(n => n > 0).Order().ToArray();
+    var centred = Verify(levels);
+    SolutionsFile.Write(solutionsPath, centred, int.MaxValue);
+    var narrow = levels.Where(l => !centred.ContainsKey(l)).ToArray();
+    Console.WriteLine($"re-centred {centred.Count} of {levels.Length} plans in {clock.Elapsed:mm\\:ss}" + (narrow.Length > 0 ? $"; a window stays too narrow in: {string.Join(',', narrow)}" : ""));
+    return narrow.Length > 0 ? 1 : 0;
 }
 
 if (to < from) { Console.Error.WriteLine("--to is below --from"); return 2; }
