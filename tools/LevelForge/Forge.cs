@@ -10,8 +10,9 @@ public sealed record Made(string Plan, string Archetype, float Window, int Throw
 
 /// <summary>
 /// Makes one level: lays out candidates until one passes every measure (nothing adrift, a plan
-/// that wins with three stars with every throw in the middle of a window a hand can hit, no straight shot,
-/// its featured piece used), then writes it. When none passes, the file that was there before is put back.
+/// that wins with three stars with every throw in the middle of a window a hand can hit, no
+/// straight shot nor a straight-aiming player wins it, its featured piece and every other
+/// dynamic piece used), then writes it. When none passes, the file that was there before is put back.
 /// </summary>
 public static class Forge
 {
@@ -38,8 +39,11 @@ public static class Forge
             var centred = Centre(level, plan, need);
             if (centred == null) { log($"{level}/{attempt} {layout.Archetype}: window under {need}"); continue; }
             var (fair, window) = centred.Value;
-            if (level > 10 && Judge.StraightShotWins(level, fair, LevelFacts.Read(level, File.ReadAllText(path)))) { log($"{level}/{attempt} {layout.Archetype}: straight shot"); continue; }
-            if (!Judge.UsesFeature(level, fair, layout.Blueprint.Feature)) { log($"{level}/{attempt} {layout.Archetype}: feature unused"); continue; }
+            var facts = LevelFacts.Read(level, File.ReadAllText(path));
+            if (level > 10 && (Judge.StraightShotWins(level, fair, facts) || Judge.StraightAimStars(level, fair, facts) >= 3)) { log($"{level}/{attempt} {layout.Archetype}: straight shot"); continue; }
+            var use = Judge.PieceUse(level, fair);
+            if (!Judge.UsesFeature(use, layout.Blueprint.Feature)) { log($"{level}/{attempt} {layout.Archetype}: feature unused"); continue; }
+            if (use.FirstOrDefault(u => !u.Used) is { Tag: not null } idle) { log($"{level}/{attempt} {layout.Archetype}: {idle.Tag} idle"); continue; }
             return new Made(Text(fair), layout.Archetype, window, fair.Throws.Count);
         }
         if (previous != null) File.WriteAllText(path, previous);

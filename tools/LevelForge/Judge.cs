@@ -118,11 +118,11 @@ public static class Judge
         _ => Array.Empty<string>(),
     };
 
-    /// <summary>Whether the plan moves, breaks or sets off the featured piece (or fires its cannon).</summary>
-    public static bool UsesFeature(int level, ThrowPlan plan, string feature)
+    /// <summary>Whether the plan moved, broke or set off the featured piece (or fired its cannon), by its <see cref="PieceUse"/>.</summary>
+    public static bool UsesFeature(IEnumerable<(string Tag, float X, float Y, bool Used)> use, string feature)
     {
         var tags = FeatureTags(feature);
-        return tags.Length == 0 || PieceUse(level, plan).Any(p => p.Used && tags.Contains(p.Tag));
+        return tags.Length == 0 || use.Any(p => p.Used && tags.Contains(p.Tag));
     }
 
     /// <summary>
