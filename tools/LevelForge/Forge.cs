@@ -1,6 +1,7 @@
 using System.Globalization;
 using Ricochet.Content.Hosting;
 using Ricochet.Game.Play;
+using Ricochet.Game.Progress;
 using Ricochet.Engine.Resources;
 
 namespace Ricochet.Tools.LevelForge;
@@ -30,6 +31,7 @@ public static class Forge
             var room = layout.Room;
             room.Weapons(layout.Row);
             File.WriteAllText(path, room.ToJson());
+            if (Showpiece(level) && LevelFacts.Read(level, room.ToJson()).Layout.Count <= UpperQuartile(level)) { log($"{level}/{attempt} {layout.Archetype}: too plain for a showpiece"); continue; }
             if (OpeningMotion.Movers(level) is { Count: > 0 } movers) { log($"{level}/{attempt} {layout.Archetype}: adrift {movers[0].Name}"); continue; }
             var plan = PlanSearch.Find(level, room.Mirrored, layout.MaxThrows, layout.Timed);
             if (plan == null) { log($"{level}/{attempt} {layout.Archetype}: no plan"); continue; }
@@ -88,6 +90,20 @@ public static class Forge
         foreach (int seed in new[] { level + 1000, level + 2000, level + 3000 })
             if (!Judge.ThreeStars(level, plan, seed)) return null;
         return (plan, narrowest);
+    }
+
+    static bool Showpiece(int level) => Stages.NumberInStage(level) % 20 == 0;
+
+    /// <summary>As many things as three levels in four of the stage place: a showpiece places more.</summary>
+    static int UpperQuartile(int level)
+    {
+        var sizes = new List<int>();
+        for (int l = Stages.FirstLevel(Stages.StageOf(level)); l < Stages.FirstLevel(Stages.StageOf(level)) + Stages.LevelsPerStage; l++)
+        {
+            string file = Path.Combine(ContentFiles.Root, LevelDataFile.ResourcePath(l) + ".json");
+            if (File.Exists(file)) sizes.Add(LevelFacts.Read(l, File.ReadAllText(file)).Layout.Count);
+        }
+        return sizes.Count < 4 ? 0 : sizes.Order().ElementAt(sizes.Count * 3 / 4 - 1);
     }
 
     public static string Text(ThrowPlan plan) => string.Join(',', plan.Throws.Select(t =>
