@@ -1,19 +1,26 @@
 #!/usr/bin/env python3
 """Start to first frame and peak memory of the game against a bare raylib window of the same
-package (bench/BareWindow), the two started alternately so a busy machine slows both alike.
+package (bench/BareWindow), all started in turn, round after round, so a busy machine slows
+each alike; the order within a round rotates.
 
 Build first (dotnet build RicochetRescue.slnx -c Release), then run under a display, e.g.
-  LIBGL_ALWAYS_SOFTWARE=1 xvfb-run -a -s "-screen 0 1280x720x24" python3 bench/startup.py [ROUNDS]
-Each process is timed from its start until it reports its first frame shown (a line on stderr);
-peak memory is the process's maximum resident set size.
+  LIBGL_ALWAYS_SOFTWARE=1 xvfb-run -a -s "-screen 0 1280x720x24" python3 bench/startup.py [ROUNDS] [--release DIR]
+--release adds a published release (the folder release.sh writes, or its executable), measured
+against the bare window and against the development build in the same rounds.
+
+Each process is timed from its start until it reports its first frame shown (a line on stderr).
+The game then runs on through the splash until the main menu has been up for a second, and its
+peak memory (maximum resident set size) covers all of that; the bare window's covers its frame.
 """
-import os, statistics, subprocess, sys, tempfile, time
+import argparse, os, statistics, subprocess, sys, tempfile, time
 
 ROOT = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
 GAME = os.path.join(ROOT, "src/Desktop/bin/Release/net10.0/RicochetRescue")
 BARE = os.path.join(ROOT, "bench/BareWindow/bin/Release/net10.0/BareWindow")
 MARKER = b"First frame shown."
-TIME_TARGET, MEMORY_TARGET = 1.8, 2.0
+# the splash's second, then a second of the main menu
+GAME_FRAMES = 120
+TIME_TARGET, MEMORY_TARGET = 1.5, 1.5
 
 
 def run(command):
@@ -25,34 +32,72 @@ def run(command):
         if shown is None and MARKER in line:
             shown = time.perf_counter() - started
     _, status, usage = os.wait4(process.pid, 0)
-    process.returncode = os.waitstatus_to_exitcode(status)
-    if shown is None or process.returncode != 0:
-        sys.exit(f"{command[0]} exited with {process.returncode} before showing a frame")
+    code = os.waitstatus_to_exitcode(status)
+    if shown is None or code != 0:
+        sys.exit(f"{command[0]} exited with {code} before showing a frame")
     return shown, usage.ru_maxrss / 1024.0
 
 
+def spread(values, fmt):
+    return f"median {fmt(statistics.median(values))} (range {fmt(min(values))} to {fmt(max(values))})"
+
+
 def main():
-    rounds = int(sys.argv[1]) if len(sys.argv) > 1 else 10
+    parser = argparse.ArgumentParser(description=__doc__.split("\n")[0])
+    parser.add_argument("rounds", nargs="?", type=int, default=10)
+    parser.add_argument("--release", help="a release folder or its RicochetRescue executable")
+    args = parser.parse_args()
     if not os.environ.get("DISPLAY"):
         sys.exit("no display: run this under xvfb-run (see the top of the file)")
-    for path in (GAME, BARE):
+    programs = {"bare": BARE, "dev": GAME}
+    if args.release:
+        release = args.release
+        if os.path.isdir(release):
+            release = os.path.join(release, "RicochetRescue")
+        programs["release"] = os.path.abspath(release)
+    for path in programs.values():
         if not os.path.exists(path):
-            sys.exit(f"{path} is missing: build the solution in Release first")
+            sys.exit(f"{path} is missing: build the solution in Release first (and the release with release.sh)")
+
     saves = tempfile.mkdtemp()
-    game, bare = [], []
-    run([BARE])  # the first start of each warms the disk cache
-    run([GAME, "--verbose", "--frames", "1", "--save", os.path.join(saves, "warm.json")])
-    for r in range(rounds):
-        bare.append(run([BARE]))
-        game.append(run([GAME, "--verbose", "--frames", "1", "--save", os.path.join(saves, f"{r}.json")]))
-        print(f"  round {r + 1}: game {game[-1][0] * 1e3:6.0f} ms {game[-1][1]:5.0f} MB | bare {bare[-1][0] * 1e3:6.0f} ms {bare[-1][1]:5.0f} MB | ratio {game[-1][0] / bare[-1][0]:.2f}")
-    time_ratio = statistics.median(g[0] / b[0] for g, b in zip(game, bare))
-    memory_ratio = statistics.median(g[1] / b[1] for g, b in zip(game, bare))
-    median = lambda runs, i: statistics.median(x[i] for x in runs)
-    print(f"start to first frame, median of {rounds}: game {median(game, 0) * 1e3:.0f} ms, bare raylib window {median(bare, 0) * 1e3:.0f} ms")
-    print(f"  game / bare: {time_ratio:.2f} (median of the rounds' ratios; target <= {TIME_TARGET}) -> {'met' if time_ratio <= TIME_TARGET else 'MISSED'}")
-    print(f"peak memory, median: game {median(game, 1):.0f} MB, bare raylib window {median(bare, 1):.0f} MB")
-    print(f"  game / bare: {memory_ratio:.2f} (target <= {MEMORY_TARGET}) -> {'met' if memory_ratio <= MEMORY_TARGET else 'MISSED'}")
+
+    def start(name, tag):
+        if name == "bare":
+            return run([BARE])
+        save = os.path.join(saves, f"{name}-{tag}.json")
+        return run([programs[name], "--verbose", "--frames", str(GAME_FRAMES), "--save", save])
+
+    names = list(programs)
+    for name in names:
+        start(name, "warm")  # the first start of each warms the disk cache
+    results = {name: [] for name in names}
+    for r in range(args.rounds):
+        order = names[r % len(names):] + names[:r % len(names)]
+        for name in order:
+            results[name].append(start(name, r))
+        line = " | ".join(f"{n} {results[n][-1][0] * 1e3:4.0f} ms {results[n][-1][1]:4.0f} MB" for n in names)
+        print(f"  round {r + 1:2}: {line}", flush=True)
+
+    def ratios(a, b, i):
+        return [x[i] / y[i] for x, y in zip(results[a], results[b])]
+
+    ms = lambda v: f"{v * 1e3:.0f} ms"
+    mb = lambda v: f"{v:.0f} MB"
+    times = lambda v: f"{v:.2f}×"
+    print(f"start to first frame, {args.rounds} rounds:")
+    for n in names:
+        print(f"  {n:8} {spread([x[0] for x in results[n]], ms)}")
+    print(f"peak memory:")
+    for n in names:
+        print(f"  {n:8} {spread([x[1] for x in results[n]], mb)}")
+    print("ratios per round (each against the bare window of its round):")
+    for n in names[1:]:
+        t, m = ratios(n, "bare", 0), ratios(n, "bare", 1)
+        print(f"  {n} / bare, first frame: {spread(t, times)}; target <= {TIME_TARGET} -> {'met' if statistics.median(t) <= TIME_TARGET else 'MISSED'}")
+        print(f"  {n} / bare, peak memory: {spread(m, times)}; target <= {MEMORY_TARGET} -> {'met' if statistics.median(m) <= MEMORY_TARGET else 'MISSED'}")
+    if "release" in results:
+        t = ratios("release", "dev", 0)
+        print(f"  release / dev, first frame: {spread(t, times)}; target <= 1 -> {'met' if statistics.median(t) <= 1.0 else 'MISSED'}")
 
 
 if __name__ == "__main__":

@@ -1,6 +1,8 @@
 using Ricochet.Content.Scenes;
 using Ricochet.Content.Scenes.GamePlay;
 using Ricochet.Content.Templates;
+using Ricochet.Engine.Core;
+using Ricochet.Game.Menus;
 
 namespace Ricochet.Content;
 
@@ -28,5 +30,8 @@ public static class GameContent
         StageSelectScene.Register();
         LevelSelectScene.Register();
         Editor.LevelEditorScene.Register();
+        // every scene tells of a save that failed, not only the one where it failed first
+        SceneManager.sceneLoaded += _ => SaveNotice.Place();
+        Editor.MyLevelsScene.Register();
     }
 }

@@ -2,18 +2,29 @@ using System.Numerics;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Physics;
 using Ricochet.Engine.Rendering;
+using Ricochet.Game.Play;
 
 namespace Ricochet.Content.Art;
 
 /// <summary>
 /// The aim line from the throwing point along its x axis: dots up to the first solid thing a
 /// throw would meet, fading with distance, a ring where it meets it, and the arrow head at the
-/// finger. Only the first straight stretch shows; the bounces are the player's to work out.
+/// finger. A shuriken's line is straight; when the next throw falls (dynamite) the dots follow
+/// its arc instead. Only the flight to the first contact shows; the bounces are the player's to
+/// work out.
 /// </summary>
 public sealed class AimArrowRenderer : Renderer
 {
     /// <summary>The finger marker; the head sits at its distance.</summary>
     public Transform finger;
+    /// <summary>Says whether the next throw falls; null draws the straight line only.</summary>
+    public Func<bool> nextThrowFalls;
+    /// <summary>Launch speed and gravity scale of the falling throw.</summary>
+    public float fallingSpeed = 17f, fallingGravityScale = 1f;
+    /// <summary>About half the falling throw's size: how close it passes before it touches.</summary>
+    public float fallingRadius = 0.2f;
+    /// <summary>The falling throw's physics layer, which decides what stops it.</summary>
+    public int fallingLayer;
     public float maxLength = 40f;
     public float dotSpacing = 0.42f;
     /// <summary>The line starts this far out, clear of the ninja's hand.</summary>
@@ -22,6 +33,9 @@ public sealed class AimArrowRenderer : Renderer
     const float MinHeadDistance = 1.2f;
     float surface;
     bool hitSomething;
+    // one point per physics step, five seconds of flight at most
+    readonly Vector2[] arc = new Vector2[300];
+    int arcPoints;
 
     /// <summary>Distance along the aim to the first solid collider, or <see cref="maxLength"/>.</summary>
     public float SurfaceDistance
@@ -41,16 +55,24 @@ public sealed class AimArrowRenderer : Renderer
     /// <summary>The nearest solid collider along the ray; triggers and what a shuriken passes through are looked past.</summary>
     public static (float distance, bool hit) FirstSurface(Vector2 origin, Vector2 dir, float maxLength)
     {
-        int mask = SolidMask();
-        float travelled = 0f;
-        for (int step = 0; step < 16 && travelled < maxLength; step++)
-        {
-            var hit = Physics2D.Raycast(origin + dir * travelled, dir, maxLength - travelled, mask);
-            if (!hit) break;
-            if (!hit.collider.isTrigger) return (travelled + hit.distance, true);
-            travelled += hit.distance + 0.02f;
-        }
-        return (maxLength, false);
+        var hit = ThrowArc.FirstSolid(origin, dir, maxLength, SolidMask());
+        return hit ? (hit.distance, true) : (maxLength, false);
+    }
+
+    /// <summary>The falling throw's first contact with something solid, or null when it meets nothing in five seconds.</summary>
+    public Vector2? ArcContact
+    {
+        get { MeasureArc(); return hitSomething && arcPoints > 0 ? arc[arcPoints - 1] : null; }
+    }
+
+    bool Falls => nextThrowFalls?.Invoke() == true;
+
+    void MeasureArc()
+    {
+        var frame = ShapeMath.To2D(transform.localToWorldMatrix);
+        var origin = new Vector2(frame.M31, frame.M32);
+        var dir = Vector2.Normalize(new Vector2(frame.M11, frame.M12));
+        arcPoints = ThrowArc.Trace(origin, dir * fallingSpeed, Physics2D.gravity * fallingGravityScale, fallingRadius, ThrowArc.MaskFor(fallingLayer), arc, out hitSomething);
     }
 
     // What a shuriken flies through; kept in a field, as the line is measured every drawn frame.
@@ -69,8 +91,15 @@ public sealed class AimArrowRenderer : Renderer
 
     public override void Render(WorldCanvas canvas)
     {
-        Measure();
         var frame = ShapeMath.To2D(transform.localToWorldMatrix);
+        if (Falls) DrawArc(canvas);
+        else DrawStraight(canvas, frame);
+        DrawHead(canvas, frame);
+    }
+
+    void DrawStraight(WorldCanvas canvas, in Matrix3x2 frame)
+    {
+        Measure();
         float end = Math.Max(start, surface);
         for (float x = start; x < end - 0.15f; x += dotSpacing)
         {
@@ -82,6 +111,34 @@ public sealed class AimArrowRenderer : Renderer
         }
         if (hitSomething)
             canvas.Circle(Vector2.Transform(new Vector2(surface, 0f), frame), 0.22f, Color.Clear, 0.07f, Palette.Aim.Fade(0.5f));
+    }
+
+    // dots spaced along the arc's length, fading the same way as the straight line
+    void DrawArc(WorldCanvas canvas)
+    {
+        MeasureArc();
+        float total = 0f;
+        for (int i = 1; i < arcPoints; i++) total += Vector2.Distance(arc[i - 1], arc[i]);
+        float along = 0f, nextDot = start;
+        for (int i = 1; i < arcPoints && nextDot < total - 0.15f; i++)
+        {
+            float piece = Vector2.Distance(arc[i - 1], arc[i]);
+            while (piece > 0f && nextDot <= along + piece && nextDot < total - 0.15f)
+            {
+                var at = Vector2.Lerp(arc[i - 1], arc[i], (nextDot - along) / piece);
+                float t = nextDot / Math.Max(total, 1f);
+                float fade = 1f - 0.75f * t, size = 0.13f - 0.05f * t;
+                canvas.Circle(at, size + 0.03f, Palette.Ink.Fade(0.45f * fade));
+                canvas.Circle(at, size, Palette.Aim.Fade(fade));
+                nextDot += dotSpacing;
+            }
+            along += piece;
+        }
+        if (hitSomething) canvas.Circle(arc[arcPoints - 1], 0.22f, Color.Clear, 0.07f, Palette.Aim.Fade(0.5f));
+    }
+
+    void DrawHead(WorldCanvas canvas, in Matrix3x2 frame)
+    {
         float head = HeadDistance();
         Span<Vector2> arrow = stackalloc Vector2[] { new(head + 0.35f, 0f), new(head - 0.45f, 0.36f), new(head - 0.25f, 0f), new(head - 0.45f, -0.36f) };
         // filled as two convex halves, outlined once around the whole head

@@ -18,7 +18,7 @@ public static class GameSprites
     public const int StageTitleWidth = 440;
     // Main menu: the weapon pictures under the names the gift dialog asks for, and the gift button.
     public const string GiftShuriken = "btn_phitieu", GiftTriple = "btn_phitieu3", GiftSuper = "btn_caugai", GiftDynamite = "btn_bom";
-    public const string IconGift = "icon_gift", Tick = "tick";
+    public const string IconGift = "icon_gift", Tick = "tick", IconSettings = "icon_settings";
 
     /// <summary>Adds the game's atlas once per run; scenes call it every time they are built.</summary>
     public static void Register(SpriteLibrary library)
@@ -81,20 +81,12 @@ public static class GameSprites
             l.Circle(c + new Vector2(-r.Z * 0.1f, -r.W * 0.1f), r.Z * 0.08f, Palette.Cream.Fade(0.8f));
         });
         atlas.Add(Spark, 64, 64, (l, r) => Star(l, r, Palette.Cream, Palette.Gold));
-        // Each language's title picture shows that language's text, taken from its table so
-        // the window's font holds every glyph it needs. Each table is read once: its warnings once.
-        var en = Table("DefaultLanguage");
-        var zh = Table("ChineseSimplified");
-        Title(atlas, "title_win_en", TableText(en, "TitleWinText"), Palette.Gold);
-        Title(atlas, "title_lose_en", TableText(en, "TitleLoseText"), Palette.Red);
-        Title(atlas, "title_win_zh", TableText(zh, "TitleWinText"), Palette.Gold);
-        Title(atlas, "title_lose_zh", TableText(zh, "TitleLoseText"), Palette.Red);
-        // Selection screens: stage titles per language, the lock and the last-played ring.
-        for (int stage = 1; stage <= 4; stage++)
-        {
-            Title(atlas, "title_stage" + stage + "_en", TableText(en, "Stage" + stage), Palette.Gold, StageTitleWidth);
-            Title(atlas, "title_stage" + stage + "_zh", TableText(zh, "Stage" + stage), Palette.Gold, StageTitleWidth);
-        }
+        // Each language's title pictures show that language's text, taken from its table so the
+        // window's font holds every glyph it needs; they bake once shown, so a run never bakes
+        // (nor loads the font of) a language it does not show. Each table is read once: its warnings once.
+        library.Add(Titles("en", Table("DefaultLanguage")));
+        library.Add(Titles("zh", Table("ChineseSimplified")));
+        // Selection screens: the lock and the last-played ring.
         atlas.Add(Lock, 96, 112, (l, r) =>
         {
             l.RoundedRect(r.X + r.Z * 0.24f, r.Y + 6, r.Z * 0.52f, r.W * 0.55f, r.Z * 0.26f, Palette.Ink.Fade(0f), 10f, Palette.Steel);
@@ -109,6 +101,7 @@ public static class GameSprites
             atlas.Add("btn_music_off_" + language, 128, 128, (l, r) => Music(l, r, false));
         }
         atlas.Add(IconGift, 160, 160, Gift);
+        atlas.Add(IconSettings, 128, 128, Gear);
         atlas.Add(Tick, 128, 128, (l, r) =>
         {
             l.Circle(Centre(r), r.Z * 0.42f, Palette.Grass, 5f, Palette.Ink);
@@ -119,6 +112,17 @@ public static class GameSprites
             l.EndLineStrip(first, Palette.Cream, 12f, false);
         });
         library.Add(atlas);
+    }
+
+    /// <summary>The result and stage titles of one language, named with its suffix as its table names them.</summary>
+    static SpriteAtlas Titles(string suffix, OrderedDictionary<string, string> table)
+    {
+        var atlas = new SpriteAtlas("titles_" + suffix) { BakeWhenShown = true };
+        Title(atlas, "title_win_" + suffix, TableText(table, "TitleWinText"), Palette.Gold);
+        Title(atlas, "title_lose_" + suffix, TableText(table, "TitleLoseText"), Palette.Red);
+        for (int stage = 1; stage <= 4; stage++)
+            Title(atlas, "title_stage" + stage + "_" + suffix, TableText(table, "Stage" + stage), Palette.Gold, StageTitleWidth);
+        return atlas;
     }
 
     // A weapon icon also stands for itself in the gift dialog.
@@ -136,6 +140,25 @@ public static class GameSprites
         l.RoundedRect(c.X + r.Z * 0.04f, c.Y - r.W * 0.24f, r.Z * 0.18f, r.W * 0.08f, 2f, Palette.Cream);
         l.Circle(c + new Vector2(-r.Z * 0.03f, r.W * 0.16f), r.Z * 0.1f, Palette.Cream);
         if (!on) l.Line(c + new Vector2(-r.Z * 0.28f, -r.W * 0.28f), c + new Vector2(r.Z * 0.28f, r.W * 0.28f), Palette.Red, 10f);
+    }
+
+    static void Gear(DrawList l, Vector4 r)
+    {
+        var c = Centre(r);
+        l.Circle(c, r.Z * 0.46f, Palette.PanelLight, 5f, Palette.Ink);
+        float body = r.Z * 0.24f, tooth = r.Z * 0.34f, half = 0.2f;
+        for (int i = 0; i < 8; i++)
+        {
+            float a = i * MathF.Tau / 8f;
+            int first = l.BeginPoints();
+            l.AddPoint(c + new Vector2(MathF.Cos(a - half * 1.4f), MathF.Sin(a - half * 1.4f)) * body);
+            l.AddPoint(c + new Vector2(MathF.Cos(a - half), MathF.Sin(a - half)) * tooth);
+            l.AddPoint(c + new Vector2(MathF.Cos(a + half), MathF.Sin(a + half)) * tooth);
+            l.AddPoint(c + new Vector2(MathF.Cos(a + half * 1.4f), MathF.Sin(a + half * 1.4f)) * body);
+            l.EndPolygon(first, Palette.Cream);
+        }
+        l.Circle(c, body, Palette.Cream);
+        l.Circle(c, r.Z * 0.1f, Palette.PanelLight);
     }
 
     static void Gift(DrawList l, Vector4 r)

@@ -26,6 +26,7 @@ public sealed class TerrainRenderer : Renderer
         // Rotation and position without the scale: the size is drawn explicitly.
         var p = transform.position;
         float angle = MathF.Atan2(m.M12, m.M11);
+        if (style == Style.Wall && MathF.Abs(m.M12) < 1e-4f) ClipUnderScoreBar(canvas, ref p, ref h);
         var frame = Matrix3x2.CreateRotation(angle) * Matrix3x2.CreateTranslation(p.X, p.Y);
         var l = look ?? StageLook.Current;
         switch (style)
@@ -48,6 +49,17 @@ public sealed class TerrainRenderer : Renderer
                 canvas.RoundedBox(Matrix3x2.CreateTranslation(0f, h * 0.18f) * frame, w * 0.7f, h * 0.22f, MathF.Min(w, h) * 0.11f, Palette.BumperLight);
                 break;
         }
+    }
+
+    // an upright wall that reaches into the score bar ends at the bar's lower edge
+    static void ClipUnderScoreBar(WorldCanvas canvas, ref Vector3 centre, ref float h)
+    {
+        var bar = canvas.Camera?.gameObject.GetComponent<ScoreBar>();
+        if (bar == null) return;
+        float edge = bar.BottomIn(canvas.Camera), bottom = centre.Y - h / 2f, top = centre.Y + h / 2f;
+        if (top <= edge || bottom >= edge) return;
+        h = edge - bottom;
+        centre.Y = bottom + h / 2f;
     }
 
     static void Bricks(WorldCanvas canvas, Matrix3x2 frame, float w, float h, Color line)

@@ -5,7 +5,11 @@ namespace Ricochet.Content.Editor;
 /// <summary>Where the editor's parts sit, in world units: the palette's cells and the weapon row's slots.</summary>
 public static class EditorLayout
 {
-    public const float Grid = 0.5f;
+    /// <summary>The grid sizes Shift+G goes through; the second is the one an editor starts with.</summary>
+    public static readonly float[] GridSizes = { 0.25f, 0.5f, 1f, 2f };
+
+    /// <summary>The grid's size now.</summary>
+    public static float Grid { get; set; } = 0.5f;
     public static readonly Vector2 PaletteCell = new(3f, 1.5f);
     const float PaletteLeft = 16.6f, PaletteTop = 10.9f;
     public const float WeaponRowY = -10f, WeaponRowLeft = -15.3f, WeaponSlot = 1.1f;
@@ -13,8 +17,23 @@ public static class EditorLayout
     public static Vector2 PaletteCentre(int index)
         => new(PaletteLeft + PaletteCell.X * (index % 2 + 0.5f), PaletteTop - PaletteCell.Y * (index / 2 + 0.5f));
 
+    /// <summary>The object list's rows, where the palette stands while the list is shown.</summary>
+    public const float ListRowHeight = 0.62f;
+    public static readonly int ListRows = (int)((PaletteTop + 10.5f) / ListRowHeight) - 1;
+
+    public static Vector2 ListRowCentre(int row) => new(PaletteLeft + PaletteCell.X, PaletteTop - ListRowHeight * (row + 1.5f));
+
+    /// <summary>The row of the object list under a point, or -1.</summary>
+    public static int ListRowAt(Vector2 world)
+    {
+        if (world.X < PaletteLeft || world.X > PaletteLeft + 2f * PaletteCell.X) return -1;
+        int row = (int)MathF.Floor((PaletteTop - world.Y) / ListRowHeight - 1f);
+        return row >= 0 && row < ListRows ? row : -1;
+    }
+
     public static int PaletteAt(Vector2 world)
     {
+        if (EditorSession.ShowList) return -1;
         for (int i = 0; i < PaletteEntry.All.Count; i++)
         {
             var d = Vector2.Abs(world - PaletteCentre(i));

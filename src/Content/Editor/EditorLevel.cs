@@ -88,11 +88,34 @@ public sealed class EditorLevel
         return objects.Count - 1;
     }
 
-    public void Delete(int index)
+    public void Delete(int index) => DeleteMany(new[] { index });
+
+    /// <summary>Removes the objects at <paramref name="indices"/>, as one change.</summary>
+    public void DeleteMany(IEnumerable<int> indices)
     {
-        if (!Valid(index)) return;
+        var gone = indices.Where(Valid).Distinct().OrderDescending().ToList();
+        if (gone.Count == 0) return;
         Change();
-        objects.RemoveAt(index);
+        foreach (int i in gone) objects.RemoveAt(i);
+    }
+
+    /// <summary>Adds copies of <paramref name="added"/>, as one change; returns where they went in the list.</summary>
+    public IReadOnlyList<int> AddMany(IReadOnlyList<EditorObject> added)
+    {
+        if (added.Count == 0) return Array.Empty<int>();
+        Change();
+        int first = objects.Count;
+        objects.AddRange(added);
+        return Enumerable.Range(first, added.Count).ToArray();
+    }
+
+    /// <summary>Changes each object at <paramref name="indices"/> by <paramref name="change"/>, as one change (none when nothing differs).</summary>
+    public void ChangeMany(IEnumerable<int> indices, Func<EditorObject, EditorObject> change)
+    {
+        var changed = indices.Where(Valid).Distinct().Select(i => (i, o: change(objects[i]))).Where(c => c.o != objects[c.i]).ToList();
+        if (changed.Count == 0) return;
+        Change();
+        foreach (var (i, o) in changed) objects[i] = o;
     }
 
     public void RemoveWeapon(int slot)
@@ -105,32 +128,32 @@ public sealed class EditorLevel
     /// <summary>Turns an object by <paramref name="degrees"/> as it is seen (counter-clockwise), mirrored or not.</summary>
     public void Rotate(int index, float degrees)
     {
-        if (!Valid(index) || degrees == 0f) return;
-        Change();
-        var o = objects[index];
+        if (degrees != 0f) ChangeMany(new[] { index }, o => Turned(o, degrees));
+    }
+
+    /// <summary>The object tilted by <paramref name="degrees"/> more as it is seen, in place.</summary>
+    public static EditorObject Turned(EditorObject o, float degrees)
+    {
         // turned round, the object's own tilt shows the other way
         float r = (o.Rotation + (o.Mirrored ? -degrees : degrees)) % 360f;
         if (r > 180f) r -= 360f;
         if (r <= -180f) r += 360f;
-        objects[index] = o with { Rotation = r };
+        return o with { Rotation = r };
     }
 
     /// <summary>
     /// Mirrors left to right: the throwing point turns to face the other way; anything else turns
     /// round about the upright axis, which mirrors its tilt too.
     /// </summary>
-    public void Mirror(int index)
+    public void Mirror(int index) => ChangeMany(new[] { index }, Mirrored);
+
+    /// <summary>The object mirrored in place.</summary>
+    public static EditorObject Mirrored(EditorObject o) => o.Template switch
     {
-        if (!Valid(index)) return;
-        Change();
-        var o = objects[index];
-        objects[index] = o.Template switch
-        {
-            PaletteEntry.ThrowingPoint => o with { Template = PaletteEntry.ThrowingPointFaceLeft },
-            PaletteEntry.ThrowingPointFaceLeft => o with { Template = PaletteEntry.ThrowingPoint },
-            _ => o with { Mirrored = !o.Mirrored },
-        };
-    }
+        PaletteEntry.ThrowingPoint => o with { Template = PaletteEntry.ThrowingPointFaceLeft },
+        PaletteEntry.ThrowingPointFaceLeft => o with { Template = PaletteEntry.ThrowingPoint },
+        _ => o with { Mirrored = !o.Mirrored },
+    };
 
     /// <summary>Grows or shrinks a block or a hazard; other objects keep their size.</summary>
     public void Resize(int index, Vector2 scale)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ricochet.Content.Art;
+using Ricochet.Content.Hosting;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Rendering;
 
@@ -14,7 +15,7 @@ public sealed class EditorOverlay : Renderer
     const float FanLength = 5f;
     /// <summary>Where the palette's cells begin, less a margin.</summary>
     static readonly float PaletteLeft = EditorLayout.PaletteCentre(0).X - EditorLayout.PaletteCell.X / 2f - 0.3f;
-    static readonly Color Bronze = Color.Hex("#cd7f32"), Silver = Color.Hex("#d8dde6");
+    static readonly Color Bronze = Color.Hex("#cd7f32"), Silver = Color.Hex("#d8dde6"), KeptBlue = Color.Hex("#4aa3ff");
 
     public override void Render(WorldCanvas canvas)
     {
@@ -24,15 +25,18 @@ public sealed class EditorOverlay : Renderer
         var metrics = Runtime.Current.RenderBackend;
         var half = LevelEditorScene.Field / 2f;
 
+        // a line a unit apart, or a grid step when that is coarser; a fine grid's lines would hide the room
+        float pitch = MathF.Max(1f, EditorLayout.Grid);
         if (EditorSession.Snap)
-            for (float x = -half.X; x <= half.X + 1e-3f; x += 1f)
+            for (float x = -half.X; x <= half.X + 1e-3f; x += pitch)
                 canvas.Line(new Vector2(x, -half.Y), new Vector2(x, half.Y), Palette.Cream.Fade(0.12f), 0.03f);
         if (EditorSession.Snap)
-            for (float y = -half.Y; y <= half.Y + 1e-3f; y += 1f)
+            for (float y = -half.Y; y <= half.Y + 1e-3f; y += pitch)
                 canvas.Line(new Vector2(-half.X, y), new Vector2(half.X, y), Palette.Cream.Fade(0.12f), 0.03f);
         Frame(canvas, Vector2.Zero, LevelEditorScene.Field, Palette.Cream.Fade(0.6f), 0.06f);
 
-        for (int i = 0; i < PaletteEntry.All.Count; i++)
+        if (EditorSession.ShowList) ObjectList(canvas, metrics, level, editor.ListFirst);
+        for (int i = 0; i < PaletteEntry.All.Count && !EditorSession.ShowList; i++)
         {
             var entry = PaletteEntry.All[i];
             var c = EditorLayout.PaletteCentre(i);
@@ -46,34 +50,53 @@ public sealed class EditorOverlay : Renderer
                 EditorMarks.Draw(canvas, entry.Template, origin, new Vector2(fit), 1f);
             }
             // on the cell's dark ground an outline would only eat the thin strokes of small letters
-            canvas.TextCentred(entry.Template, c + new Vector2(0f, -0.55f), Fitted(canvas, metrics, entry.Template, 0.4f, cell.X - 0.15f), Palette.Cream, metrics);
+            string name = PaletteEntry.DisplayName(entry.Template);
+            canvas.TextCentred(name, c + new Vector2(0f, -0.55f), Fitted(canvas, metrics, name, 0.4f, cell.X - 0.15f), Palette.Cream, metrics);
         }
 
         canvas.TextCentred("weapons", new Vector2(EditorLayout.WeaponRowLeft - 0.2f, EditorLayout.WeaponRowY - 0.75f), 0.3f, Palette.Cream, metrics);
         float size = EditorLayout.WeaponPitch(level.Weapons.Count) / EditorLayout.WeaponSlot;
         for (int i = 0; i < level.Weapons.Count; i++) Weapon(canvas, metrics, level.Weapons[i], EditorLayout.WeaponCentre(i, level.Weapons.Count), size);
 
-        if (EditorSession.Selected >= 0 && EditorSession.Selected < level.Objects.Count)
+        foreach (int i in EditorSession.Selection)
         {
-            var o = level.Objects[EditorSession.Selected];
+            if (i >= level.Objects.Count) continue;
+            var o = level.Objects[i];
             var box = editor.BoxOf(o.Template);
             var scale = LevelEditorController.ShownScale(o);
             var (rotation, mirrored) = editor.ShownTurn(o);
             var m = Matrix3x2.CreateTranslation(box.center * scale) * Matrix3x2.CreateRotation(rotation * MathF.PI / 180f)
                 * Matrix3x2.CreateScale(mirrored ? -1f : 1f, 1f) * Matrix3x2.CreateTranslation(o.Position);
-            canvas.RoundedBox(m, box.size.X * scale.X + 0.2f, box.size.Y * scale.Y + 0.2f, 0.05f, default, 0.07f, Palette.Gold);
+            // the one the keys size drawn bolder than the rest of the selection
+            canvas.RoundedBox(m, box.size.X * scale.X + 0.2f, box.size.Y * scale.Y + 0.2f, 0.05f, default, i == EditorSession.Selected ? 0.07f : 0.045f, i == EditorSession.Selected ? Palette.Gold : Palette.Gold.Fade(0.7f));
+        }
+        if (editor.BoxFrom is { } from)
+        {
+            var min = Vector2.Min(from, editor.Pointer);
+            var max = Vector2.Max(from, editor.Pointer);
+            canvas.RoundedBox(Matrix3x2.CreateTranslation((min + max) / 2f), max.X - min.X, max.Y - min.Y, 0f, Palette.Gold.Fade(0.12f), 0.04f, Palette.Gold);
         }
 
         foreach (var o in level.Objects)
             if (EditorMarks.Has(o.Template))
                 EditorMarks.Draw(canvas, o.Template, o.Position, LevelEditorController.ShownScale(o), o.Template == PaletteEntry.ThrowingPointFaceLeft ? -1f : 1f);
 
-        Fan(canvas, level);
+        // what a file put outside the room is marked on its edge, where a press picks it
+        foreach (var o in level.Objects)
+        {
+            if (!LevelEditorController.IsOutside(o)) continue;
+            var mark = LevelEditorController.OutsideMark(o);
+            canvas.Line(mark, mark + Vector2.Normalize(o.Position - mark) * 0.9f, Palette.Red, 0.1f);
+            canvas.Circle(mark, LevelEditorController.OutsideMarkRadius, Palette.Red, 0.05f, Palette.Ink);
+            canvas.TextCentred("!", mark, 0.5f, Palette.Cream, metrics);
+        }
+
+        Fan(canvas, metrics, level);
 
         if (editor.Placing != null)
         {
             canvas.Circle(editor.Pointer, 0.25f, Palette.Gold.Fade(0.8f));
-            canvas.TextCentred(editor.Placing, editor.Pointer + new Vector2(0f, 0.6f), 0.4f, Palette.Gold, metrics, 1f, Palette.Ink);
+            canvas.TextCentred(PaletteEntry.DisplayName(editor.Placing), editor.Pointer + new Vector2(0f, 0.6f), 0.4f, Palette.Gold, metrics, 1f, Palette.Ink);
         }
 
         var job = EditorSession.Solving;
@@ -83,18 +106,50 @@ public sealed class EditorOverlay : Renderer
             canvas.RoundedBox(Matrix3x2.CreateTranslation(at), 10f, 0.4f, 0.1f, Palette.Panel, 0.04f, Palette.Cream);
             float p = job.Progress;
             if (p > 0f) canvas.RoundedBox(Matrix3x2.CreateTranslation(at + new Vector2(-5f + 5f * p, 0f)), 10f * p, 0.4f, 0.1f, Palette.Gold);
-            Status(canvas, metrics, $"solving {p * 100f:0}%", at + new Vector2(5.4f, 0f), 0.38f);
+            Status(canvas, metrics, job.Weapons > 1 ? $"throw {job.Throw}/{job.Weapons} {p * 100f:0}%" : $"solving {p * 100f:0}%", at + new Vector2(5.4f, 0f), 0.38f);
         }
 
         // long names and messages shrink to stay clear of the solver's bar and the palette
-        string title = $"{EditorSession.Folder?.LevelFile}{(level.Dirty ? " *" : "")}   grid {(EditorSession.Snap ? "on" : "off")}";
+        string title = $"{EditorSession.Folder?.LevelFile}{(level.Dirty ? " *" : "")}   grid {(EditorSession.Snap ? $"{EditorLayout.Grid:0.##}" : "off")}   {Properties(level)}";
         float titleRoom = (job != null ? -5.3f : PaletteLeft) + half.X;
         Status(canvas, metrics, title, new Vector2(-half.X, half.Y + 1.45f), Fitted(canvas, metrics, title, 0.42f, titleRoom));
-        string message = EditorSession.Message ?? "";
+        string message = TypedValues.Open ? $"Type x y angle{(EditorSession.Selected >= 0 && EditorSession.Selected < level.Objects.Count && PaletteEntry.IsSizable(level.Objects[EditorSession.Selected].Template) ? " width height" : "")}, Enter sets, Esc leaves: {TypedValues.Line}_" : EditorSession.Message ?? "";
         Status(canvas, metrics, message, new Vector2(-half.X, half.Y + 0.65f), Fitted(canvas, metrics, message, 0.38f, PaletteLeft + half.X));
-        const string help = "drag from the palette | wheel/Q/E rotate | M mirror | Del delete | arrows size | G grid | Ctrl+Z/Y | Ctrl+S save | F5 play | F6 solve | P keep plan";
+        const string help = "drag from the palette (Shift onto the selection: replace) | Shift-click, box: select | wheel zoom, Space pans | Q/E turn | M mirror | Del | L list | arrows size | G grid, Shift+G its size | Ctrl+C/V/D | Enter type values | Ctrl+Z/Y | Ctrl+S | F5 play | F6 solve | P keep plan";
         Status(canvas, metrics, help, new Vector2(-half.X + 1.5f, EditorLayout.WeaponRowY - 0.65f),
             Fitted(canvas, metrics, help, 0.36f, LevelEditorScene.Field.X + 3f), 0f);
+    }
+
+    /// <summary>The level's objects a row each, in the palette's place: number, name and place; the selection lit.</summary>
+    static void ObjectList(WorldCanvas canvas, IRenderBackend metrics, EditorLevel level, int first)
+    {
+        var inv = System.Globalization.CultureInfo.InvariantCulture;
+        float width = EditorLayout.PaletteCell.X * 2f - 0.1f;
+        for (int row = 0; row < EditorLayout.ListRows && first + row < level.Objects.Count; row++)
+        {
+            int i = first + row;
+            var o = level.Objects[i];
+            var c = EditorLayout.ListRowCentre(row);
+            bool picked = EditorSession.Selection.Contains(i);
+            canvas.RoundedBox(Matrix3x2.CreateTranslation(c), width, EditorLayout.ListRowHeight - 0.06f, 0.08f,
+                picked ? Palette.Gold.Fade(i == EditorSession.Selected ? 0.45f : 0.25f) : Palette.Panel.Fade(0.6f), LevelEditorController.IsOutside(o) ? 0.04f : 0f, Palette.Red);
+            string text = string.Create(inv, $"{i + 1}. {PaletteEntry.DisplayName(o.Template)}  ({o.Position.X:0.##}, {o.Position.Y:0.##})");
+            Status(canvas, metrics, text, c - new Vector2(width / 2f - 0.12f, 0f), Fitted(canvas, metrics, text, 0.34f, width - 0.24f), 0f);
+        }
+        string footer = level.Objects.Count > EditorLayout.ListRows ? $"{first + 1}-{Math.Min(level.Objects.Count, first + EditorLayout.ListRows)} of {level.Objects.Count}; L: palette" : "L: palette";
+        canvas.TextCentred(footer, EditorLayout.ListRowCentre(-1), 0.34f, Palette.Cream, metrics);
+    }
+
+    /// <summary>What the selection is and where: the template, place, turn and size of the one picked last.</summary>
+    static string Properties(EditorLevel level)
+    {
+        int i = EditorSession.Selected;
+        if (i < 0 || i >= level.Objects.Count) return "";
+        var o = level.Objects[i];
+        string many = EditorSession.Selection.Count > 1 ? $"{EditorSession.Selection.Count} selected; " : "";
+        string size = PaletteEntry.IsSizable(o.Template) ? string.Create(System.Globalization.CultureInfo.InvariantCulture, $"  size {o.Scale.X:0.##} × {o.Scale.Y:0.##}") : "";
+        return many + string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"{PaletteEntry.DisplayName(o.Template)}  x {o.Position.X:0.##}  y {o.Position.Y:0.##}  turned {o.Rotation:0.#}°{(o.Mirrored ? " mirrored" : "")}") + size;
     }
 
     /// <summary>The text size, up to <paramref name="size"/>, at which <paramref name="text"/> fits in <paramref name="width"/> world units.</summary>
@@ -131,24 +186,66 @@ public sealed class EditorOverlay : Renderer
         canvas.TextCentred(letter, at, 0.45f * size, Palette.Ink, metrics);
     }
 
-    /// <summary>The winning first throws as rays from the throwing point, gold for 3 stars, silver for 2, bronze for 1; the plan drawn long and red.</summary>
-    static void Fan(WorldCanvas canvas, EditorLevel level)
+    /// <summary>
+    /// The winning first throws as rays from the throwing point, gold for 3 stars, silver for 2,
+    /// bronze for 1, the better drawn over the worse so a thin 3-star window shows in a wide 2-star
+    /// one; the widest window of each star count as a number; the offered plan's throws long and red.
+    /// </summary>
+    static void Fan(WorldCanvas canvas, IRenderBackend metrics, EditorLevel level)
     {
         var verdict = EditorSession.Verdict;
         if (verdict == null || EditorSession.VerdictVersion != level.Version) return;
         var point = level.Objects.FirstOrDefault(o => PaletteEntry.IsThrowingPoint(o.Template));
         if (point == null) return;
-        foreach (var (angle, stars) in verdict.Stars)
+        for (int stars = 1; stars <= 3; stars++)
         {
-            if (stars <= 0) continue;
             var color = stars >= 3 ? Palette.Gold : stars == 2 ? Silver : Bronze;
-            canvas.Line(point.Position, point.Position + Direction(angle) * InField(point.Position, Direction(angle), FanLength), color.Fade(0.7f), 0.05f);
+            float width = stars == 3 ? 0.09f : 0.05f;
+            foreach (var (angle, won) in verdict.Stars)
+                if (won == stars)
+                {
+                    var tip = point.Position + Direction(angle) * InField(point.Position, Direction(angle), FanLength);
+                    canvas.Line(point.Position, tip, color.Fade(stars == 3 ? 0.95f : 0.6f), width);
+                    // a throw won by something it set going, not by the shuriken itself, ends in a ring
+                    if (verdict.How.GetValueOrDefault(angle) == 'o') canvas.Circle(tip, 0.09f, default, 0.03f, color);
+                }
         }
-        if (verdict.Plan == null) return;
-        var plan = Direction(verdict.PlanAngle);
-        var end = point.Position + plan * InField(point.Position, plan, FanLength * 1.6f);
-        canvas.Line(point.Position, end, Palette.Red, 0.12f);
-        canvas.Circle(end, 0.2f, Palette.Red, 0.04f, Palette.Ink);
+        // each star count's widest window, where a count only widens what the better one won
+        var lines = new List<(string Text, Color Color)>();
+        for (int stars = 3; stars >= 1; stars--)
+        {
+            float w = verdict.WidestWindow(stars);
+            if (w > 0f && (stars == 3 || w > verdict.WidestWindow(stars + 1)))
+            {
+                string how = verdict.HowAt(verdict.WindowMiddle(stars));
+                lines.Add(($"{stars} star{(stars == 1 ? "" : "s")}: {w:0.#}°{(how != null ? ", " + how : "")}", stars >= 3 ? Palette.Gold : stars == 2 ? Silver : Bronze));
+            }
+        }
+        if (lines.Count > 0)
+        {
+            var corner = new Vector2(-LevelEditorScene.Field.X / 2f + 0.3f, LevelEditorScene.Field.Y / 2f - 0.3f);
+            float height = 0.2f + 0.55f * lines.Count;
+            const float Width = 9f;
+            canvas.RoundedBox(Matrix3x2.CreateTranslation(corner + new Vector2(Width / 2f, -height / 2f)), Width, height, 0.12f, Palette.Ink.Fade(0.85f), 0.04f, Palette.Cream.Fade(0.6f));
+            for (int i = 0; i < lines.Count; i++)
+                canvas.TextCentred(lines[i].Text, corner + new Vector2(Width / 2f, -0.38f - 0.55f * i), Fitted(canvas, metrics, lines[i].Text, 0.42f, Width - 0.3f), lines[i].Color, metrics);
+        }
+        // the plan kept already, while a P asks whether to replace it
+        if (ThrowPlan.TryParse(EditorPlans.ComparedPlan, out var kept, out _) && kept.Throws.Count > 0)
+        {
+            var dir = Direction(kept.Throws[0].Angle);
+            canvas.Line(point.Position, point.Position + dir * InField(point.Position, dir, FanLength * 1.6f), KeptBlue, 0.12f);
+        }
+        var offer = EditorSession.Offer;
+        if (offer == null || offer.Version != level.Version || !ThrowPlan.TryParse(offer.Plan, out var plan, out _)) return;
+        for (int i = plan.Throws.Count - 1; i >= 0; i--)
+        {
+            var d = Direction(plan.Throws[i].Angle);
+            var end = point.Position + d * InField(point.Position, d, FanLength * (1.6f - 0.15f * i));
+            canvas.Line(point.Position, end, Palette.Red, 0.12f);
+            canvas.Circle(end, 0.26f, Palette.Red, 0.04f, Palette.Ink);
+            if (plan.Throws.Count > 1) canvas.TextCentred((i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), end, 0.34f, Palette.Cream, metrics);
+        }
     }
 
     /// <summary>How far a ray may run from <paramref name="from"/> and stay in the room, up to <paramref name="length"/>.</summary>

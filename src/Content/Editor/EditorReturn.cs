@@ -4,7 +4,7 @@ using Ricochet.Game.Platform;
 
 namespace Ricochet.Content.Editor;
 
-/// <summary>During test play the back key returns to the editor instead of asking to quit.</summary>
+/// <summary>During test play the back key returns to the editor instead of pausing, and the throws are recorded.</summary>
 public sealed class EditorReturn : Behaviour
 {
     static EditorReturn live;
@@ -23,7 +23,10 @@ public sealed class EditorReturn : Behaviour
     protected override void Update()
     {
         if (QuitGame.Instance.IsAlive()) QuitGame.Instance.enabled = !EditorSession.TestPlaying && SceneManager.ActiveSceneName != LevelEditorScene.Name;
+        if (EditorSession.TestPlaying) TestPlayRecord.Watch();
         if (!EditorSession.TestPlaying || !Input.GetKeyDown(KeyCode.Escape)) return;
+        // the key is the editor's here, not the play screen's pause (this watcher updates first, from before the level)
+        Runtime.Current.Input.UseKey(KeyCode.Escape);
         EditorSession.EndTestPlay();
     }
 }

@@ -1,5 +1,6 @@
 using Ricochet.Content.Hosting;
 using Ricochet.Engine.Core;
+using Ricochet.Engine.Storage;
 using Ricochet.Game.Play;
 using Ricochet.Game.Progress;
 
@@ -13,11 +14,80 @@ public static class EditorSession
 {
     public static EditorLevel Level { get; private set; }
     public static LevelFolder Folder { get; private set; }
-    public static int Selected { get; set; } = -1;
+    static readonly List<int> selection = new();
+
+    /// <summary>The object picked last, the one the keys size and the status speaks of; -1 for none. Setting it selects it alone.</summary>
+    public static int Selected
+    {
+        get => selection.Count > 0 ? selection[^1] : -1;
+        set
+        {
+            selection.Clear();
+            if (value >= 0) selection.Add(value);
+        }
+    }
+
+    /// <summary>Every selected object, the one picked last at the end.</summary>
+    public static IReadOnlyList<int> Selection => selection;
+
+    public static void Select(IEnumerable<int> indices)
+    {
+        var chosen = indices.Distinct().ToList();
+        selection.Clear();
+        selection.AddRange(chosen);
+    }
+
+    /// <summary>Adds an object to the selection, or takes it out when it is in.</summary>
+    public static void Toggle(int index)
+    {
+        if (!selection.Remove(index)) selection.Add(index);
+    }
+
+    /// <summary>What Ctrl+C copied, kept over test play and other levels.</summary>
+    public static IReadOnlyList<EditorObject> Clipboard { get; set; } = Array.Empty<EditorObject>();
     public static bool Snap { get; set; } = true;
-    public static string Message { get; set; }
-    public static SweepJob Solving { get; set; }
+    /// <summary>Whether the object list stands in the palette's place (L).</summary>
+    public static bool ShowList { get; set; }
+    static string message, staleMessage;
+    /// <summary>The layout's version a message is about, or -1 for one that holds whatever changes.</summary>
+    static int messageVersion = -1;
+
+    /// <summary>The status line.</summary>
+    public static string Message
+    {
+        get
+        {
+            if (messageVersion >= 0 && Level != null && Level.Version != messageVersion)
+            {
+                message = staleMessage;
+                messageVersion = -1;
+            }
+            return message;
+        }
+        set
+        {
+            message = value;
+            messageVersion = -1;
+        }
+    }
+
+    /// <summary>
+    /// A message about the layout as it stands (a refusal, a verdict): once the layout changes it is
+    /// no longer true and gives way to <paramref name="afterChange"/>.
+    /// </summary>
+    public static void SayAboutLayout(string text, string afterChange = null)
+    {
+        message = text;
+        staleMessage = afterChange;
+        messageVersion = Level?.Version ?? -1;
+    }
+    public static PlanSolver Solving { get; set; }
+    /// <summary>The sweep of the first throw, drawn as the fan.</summary>
     public static SolverVerdict Verdict { get; set; }
+
+    /// <summary>A plan P may keep: the solver's, or the throws of a won test play; for the layout of <paramref name="Version"/>.</summary>
+    public sealed record OfferedPlan(string Plan, int Stars, int Version);
+    public static OfferedPlan Offer { get; set; }
     /// <summary>The layout the verdict is about; an edit after it makes the fan stale.</summary>
     public static int VerdictVersion { get; set; } = -1;
     public static bool TestPlaying { get; private set; }
@@ -26,22 +96,41 @@ public static class EditorSession
     public static bool Open(LevelFolder folder)
     {
         var (level, error) = LevelFiles.Open(folder);
-        if (level == null)
+        if (error != null)
         {
             Message = error;
             return false;
         }
         Level = level;
         Folder = folder;
+        RoomView.Reset();
         KeepsUnreadFile = false;
         replaceAsked = false;
         known = ReadLevelFile();
         Selected = -1;
         Verdict = null;
+        Offer = null;
         Solving?.Cancel();
         Solving = null;
-        Message = folder.Source != null && File.Exists(folder.Source) ? $"Opened {Path.GetFileName(folder.Source)}" : $"New level {folder.LevelFile}";
+        Message = (folder.Source != null && File.Exists(folder.Source) ? $"Opened {Path.GetFileName(folder.Source)}" : $"New level {folder.LevelFile}") + Outside(level);
         return true;
+    }
+
+    /// <summary>Stops a solve still running, its workers gone when this returns: the program is closing.</summary>
+    public static void StopSolving()
+    {
+        Solving?.Cancel();
+        Solving = null;
+    }
+
+    /// <summary>What the status line says of objects outside the room, or nothing.</summary>
+    static string Outside(EditorLevel level)
+    {
+        var outside = level.Objects.Where(LevelEditorController.IsOutside).ToList();
+        if (outside.Count == 0) return "";
+        string which = string.Join(", ", outside.Take(3).Select(o => string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"{PaletteEntry.DisplayName(o.Template).ToLowerInvariant()} at ({o.Position.X:0.##}, {o.Position.Y:0.##})")));
+        return $"; {outside.Count} outside the room ({which}{(outside.Count > 3 ? ", ..." : "")}): press its red mark on the edge and drag it in";
     }
 
     /// <summary>True while the folder's own file did not load and has not been replaced yet.</summary>
@@ -70,16 +159,20 @@ public static class EditorSession
     {
         if (Open(folder)) return true;
         string refused = Message;
-        Level = EditorLevel.EmptyRoom();
+        // what can be read opens; the rest is named, and the file kept
+        var (part, _) = LevelFiles.Open(folder);
+        Level = part ?? EditorLevel.EmptyRoom();
         Folder = folder;
         Selected = -1;
         Verdict = null;
+        Offer = null;
         Solving?.Cancel();
         Solving = null;
         KeepsUnreadFile = folder.Source != null && Path.GetFullPath(folder.Source) == folder.LevelPath;
         replaceAsked = false;
         known = ReadLevelFile();
-        Message = refused + (KeepsUnreadFile ? " (the file is kept; Ctrl+S twice replaces it)" : " (nothing was changed)");
+        string opened = part != null ? "; the rest is open" : "; opened an empty room";
+        Message = refused + opened + (KeepsUnreadFile ? " (the file is kept: Ctrl+S twice replaces it, keeping a copy of it)" : " (nothing was changed)");
         return false;
     }
 
@@ -101,7 +194,25 @@ public static class EditorSession
             Message = $"{Path.GetFileName(Folder.LevelFile)} was changed on disk since the editor read it: Ctrl+S again replaces it with this layout";
             return;
         }
-        string error = LevelFiles.Save(Level, Folder);
+        var check = LevelFiles.Check(Level, Path.GetFileName(Folder.LevelFile));
+        if (check.Error != null)
+        {
+            if (check.Culprit >= 0) Selected = check.Culprit;
+            SayAboutLayout(check.Error);
+            return;
+        }
+        // a file that did not load is copied aside first: what could not be read is not lost
+        string copy = null;
+        if (KeepsUnreadFile && known != null)
+        {
+            copy = SafeFile.CopyAside(Folder.LevelPath, known);
+            if (copy == null)
+            {
+                Message = $"{Path.GetFileName(Folder.LevelFile)} could not be copied aside, so it was not replaced";
+                return;
+            }
+        }
+        var (error, _) = LevelFiles.Save(Level, Folder);
         if (error == null)
         {
             KeepsUnreadFile = false;
@@ -109,8 +220,9 @@ public static class EditorSession
             known = ReadLevelFile();
         }
         // a work in progress may be kept unwinnable, but never without a word
-        string unwinnable = LevelFiles.Unwinnable(Level, Path.GetFileName(Folder.LevelFile));
-        Message = error ?? $"Saved {Folder.LevelPath}" + (unwinnable != null ? $"; {unwinnable}" : "");
+        string unwinnable = LevelFiles.Unplayable(Level, Path.GetFileName(Folder.LevelFile));
+        if (error != null) SayAboutLayout(error);
+        else Message = $"Saved {Folder.LevelPath}" + (copy != null ? $" (the file as it was is {Path.GetFileName(copy)})" : "") + (unwinnable != null ? $"; {unwinnable}" : "");
     }
 
     /// <summary>Any other command withdraws a save that asked to replace a file that did not load.</summary>
@@ -119,17 +231,18 @@ public static class EditorSession
     /// <summary>Plays the layout as it stands in the play scene, as the game would; the back key comes back.</summary>
     public static void TestPlay()
     {
-        var (json, error) = LevelFiles.Check(Level, Path.GetFileName(Folder.LevelFile));
-        error ??= LevelFiles.Unwinnable(Level, Path.GetFileName(Folder.LevelFile));
+        var (json, error) = LevelFiles.CheckPlayable(Level, Path.GetFileName(Folder.LevelFile));
         if (error != null)
         {
-            Message = error;
+            SayAboutLayout(error);
             return;
         }
         LevelSource.Use(LevelDataFile.Parse(json, Path.GetFileName(Folder.LevelFile)), PlanForPlay(), EndTestPlay, Folder.LevelFile);
         LevelSelectController.selectedLevel = Folder.Number;
         StageSelectController.selectedWorld = (Folder.Number - 1) / 60 + 1;
         TestPlaying = true;
+        TestPlayRecord.Reset();
+        testedVersion = Level.Version;
         EditorReturn.Place();
         SceneManager.LoadScene(Scenes.GamePlay.GamePlayScene.Name);
     }
@@ -137,20 +250,23 @@ public static class EditorSession
     /// <summary>The plan the hint shows in test play: the solver's, while the layout is the one it solved, else the kept one.</summary>
     static string PlanForPlay()
     {
-        if (Verdict?.Plan != null && VerdictVersion == Level.Version) return Verdict.Plan;
-        try
-        {
-            var (plans, _) = LevelSolutions.ReadFile(Folder.PlansPath);
-            return plans != null && plans.TryGetValue(Folder.PlanKey, out var kept) ? kept : null;
-        }
-        catch (UnauthorizedAccessException) { return null; } // a plans file through a link is not read
+        if (Offer != null && Offer.Version == Level.Version) return Offer.Plan;
+        return LevelFiles.KeptPlan(Folder);
     }
+
+    static int testedVersion;
 
     public static void EndTestPlay()
     {
         TestPlaying = false;
         LevelSource.UseShipped();
         Message = "Back from test play; the layout is as it was";
+        // a won try is a plan of its own: P keeps it as it keeps the solver's
+        if (TestPlayRecord.Won is { } won && testedVersion == Level.Version)
+        {
+            Offer = new OfferedPlan(won.Plan, won.Stars, Level.Version);
+            SayAboutLayout($"Back from test play, won with {won.Stars} star{(won.Stars == 1 ? "" : "s")} by {won.Plan}: {(Level.Dirty ? "Ctrl+S, then P keeps that plan" : "P keeps that plan")}");
+        }
         SceneManager.LoadScene(LevelEditorScene.Name);
     }
 }

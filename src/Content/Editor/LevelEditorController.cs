@@ -13,7 +13,7 @@ namespace Ricochet.Content.Editor;
 /// room's statues in step with it. Drag from the palette to place; press an object to select and
 /// drag it; the weapon row's slots remove their weapon when pressed.
 /// </summary>
-public sealed class LevelEditorController : Behaviour
+public sealed partial class LevelEditorController : Behaviour
 {
     public const float RotateStep = 15f;
     /// <summary>A block's (or a patrol turn's) scale is its size in world units; a hazard's is a factor on its own size.</summary>
@@ -28,6 +28,8 @@ public sealed class LevelEditorController : Behaviour
     readonly Dictionary<string, GameObject> pictures = new();
     readonly (Vector2 Origin, float Fit)[] paletteMarks = new (Vector2, float)[PaletteEntry.All.Count];
     Transform room;
+    /// <summary>The palette's pictures, hidden while the object list stands in their place.</summary>
+    GameObject palette;
     int shownVersion = -1;
     int dragging = -1;
     Vector2 dragOffset, pressedAt;
@@ -39,12 +41,17 @@ public sealed class LevelEditorController : Behaviour
     public Vector2 Pointer { get; private set; }
     bool leaveAsked;
 
+    Camera roomCamera;
+    Vector2 lastWindowPointer;
+
     protected override void Start()
     {
         Time.timeScale = 0f;
+        roomCamera = GameObject.Find(RoomView.Name)?.GetComponent<Camera>();
         EditorReturn.Place();
         room = GameObject.Find("EditorRoom").transform;
         var palette = GameObject.Find("EditorPalette").transform;
+        // built shown, so each picture is measured; hidden after when the list stands in its place
         for (int i = 0; i < PaletteEntry.All.Count; i++)
         {
             var entry = PaletteEntry.All[i];
@@ -59,20 +66,45 @@ public sealed class LevelEditorController : Behaviour
             var (centre, fit) = FitIntoCell(go, entry.Template, scale, i);
             paletteMarks[i] = (centre, fit);
         }
+        this.palette = palette.gameObject;
+        this.palette.SetActive(!EditorSession.ShowList);
     }
 
     protected override void Update()
     {
         var level = EditorSession.Level;
         if (level == null) return;
-        Pointer = ToWorld(Input.mousePosition);
-        foreach (var key in EditorKeys.Source.ReadPressed()) OnKey(key);
+        RoomView.Place(roomCamera, Camera.main);
+        var window = new Vector2(Input.mousePosition.X, Input.mousePosition.Y);
+        // Space or the middle button held, the zoomed room follows the pointer instead of anything being picked
+        if (EditorKeys.Source.Panning)
+        {
+            RoomView.PanBy(roomCamera, window - lastWindowPointer);
+            RoomView.Place(roomCamera, Camera.main);
+        }
+        lastWindowPointer = window;
+        Pointer = RoomView.Under(roomCamera, Input.mousePosition) ?? ToWorld(Input.mousePosition);
+        string typed = EditorKeys.Source.ReadTyped();
+        foreach (var key in EditorKeys.Source.ReadPressed())
+            if (TypedValues.Open) OnTypingKey(level, key);
+            else OnKey(key);
+        TypedValues.Type(typed);
+        // the wheel zooms the room about the pointer; Q and E turn
         float wheel = EditorKeys.Source.ReadWheel();
-        if (wheel != 0f) Rotate(level, MathF.Sign(wheel) * RotateStep);
-        if (Input.GetKeyDown(KeyCode.Escape)) Leave();
+        if (wheel != 0f && EditorLayout.InField(Pointer))
+        {
+            RoomView.ZoomAt(Pointer, MathF.Sign(wheel));
+            RoomView.Place(roomCamera, Camera.main);
+        }
+        if (Input.GetKeyDown(KeyCode.Escape))
+        {
+            if (TypedValues.Open) TypedValues.Cancel();
+            else Leave();
+        }
         OnPointer(level);
-        PollSolver(level);
-        if (Selected >= level.Objects.Count) Selected = -1;
+        EditorPlans.Poll(level);
+        ScrollList(level);
+        if (EditorSession.Selection.Any(i => i >= level.Objects.Count)) EditorSession.Select(EditorSession.Selection.Where(i => i < level.Objects.Count));
         Sync(level);
     }
 
@@ -118,42 +150,131 @@ public sealed class LevelEditorController : Behaviour
         return new Vector2(w.X, w.Y);
     }
 
+    /// <summary>Where each object of a dragged selection stood when the drag began.</summary>
+    readonly Dictionary<int, Vector2> dragFrom = new();
+
+    /// <summary>Where a box selection started, while one is drawn.</summary>
+    public Vector2? BoxFrom { get; private set; }
+
     void OnPointer(EditorLevel level)
     {
-        if (Input.GetMouseButtonDown(0))
+        bool shift = EditorKeys.Source.Shift;
+        // a press while panning picks nothing; a drag under way still ends where it is let go
+        if (Input.GetMouseButtonDown(0) && !EditorKeys.Source.Panning)
         {
             int p = EditorLayout.PaletteAt(Pointer);
             int slot = EditorLayout.WeaponAt(Pointer, level.Weapons.Count);
+            int row = EditorSession.ShowList ? EditorLayout.ListRowAt(Pointer) : -1;
             if (p >= 0) Placing = PaletteEntry.All[p].Template;
+            else if (row >= 0) PickFromList(level, row, shift);
             else if (slot >= 0) level.RemoveWeapon(slot);
-            else
-            {
-                Selected = Pick(level, Pointer);
-                if (Selected >= 0)
-                {
-                    dragging = Selected;
-                    dragOffset = level.Objects[Selected].Position - Pointer;
-                    pressedAt = Pointer;
-                    dragMoved = false;
-                    level.BeginDrag();
-                }
-            }
+            else Press(level, Pick(level, Pointer), shift);
         }
-        if (Input.GetMouseButton(0) && dragging >= 0) dragMoved |= Vector2.Distance(Pointer, pressedAt) > DragStart;
-        if (Input.GetMouseButton(0) && dragging >= 0 && dragMoved)
-            level.MoveTo(dragging, EditorLayout.IntoField(EditorLayout.Snap(Pointer + dragOffset, EditorSession.Snap)));
+        if (Input.GetMouseButton(0) && (dragging >= 0 || BoxFrom != null)) dragMoved |= Vector2.Distance(Pointer, pressedAt) > DragStart;
+        if (Input.GetMouseButton(0) && dragging >= 0 && dragMoved) DragSelection(level);
         if (Input.GetMouseButtonUp(0))
         {
             StopDrag(level);
+            if (BoxFrom is { } from)
+            {
+                // a click on the empty room, without a box, lets the selection go
+                var picked = dragMoved ? InBox(level, from, Pointer) : new List<int>();
+                EditorSession.Select(shift ? EditorSession.Selection.Concat(picked) : picked);
+                BoxFrom = null;
+            }
             // let go over the palette, a template goes back to it: the lowest cells reach below the room
             if (Placing != null && EditorLayout.PaletteAt(Pointer) < 0
                 && (EditorLayout.InField(Pointer) || PaletteEntry.IsWeapon(Placing) && Pointer.Y < -LevelEditorScene.Field.Y / 2f))
-            {
-                int placed = level.Place(Placing, EditorLayout.Snap(Pointer, EditorSession.Snap));
-                if (placed >= 0) Selected = placed;
-            }
+                Drop(level, Placing, shift);
             Placing = null;
         }
+    }
+
+    /// <summary>The first object the list shows: it scrolls to keep the object picked last in view.</summary>
+    public int ListFirst { get; private set; }
+
+    void PickFromList(EditorLevel level, int row, bool shift)
+    {
+        int i = ListFirst + row;
+        if (i >= level.Objects.Count) return;
+        if (shift) EditorSession.Toggle(i);
+        else Selected = i;
+    }
+
+    void ScrollList(EditorLevel level)
+    {
+        int s = Selected;
+        if (s >= 0 && s < ListFirst) ListFirst = s;
+        if (s >= ListFirst + EditorLayout.ListRows) ListFirst = s - EditorLayout.ListRows + 1;
+        ListFirst = Math.Clamp(ListFirst, 0, Math.Max(0, level.Objects.Count - EditorLayout.ListRows));
+    }
+
+    /// <summary>
+    /// A press in the room: on an object of the selection it drags the selection; on another object
+    /// it selects that one and drags it; with Shift it adds the object or takes it out; on nothing it
+    /// starts a box.
+    /// </summary>
+    void Press(EditorLevel level, int picked, bool shift)
+    {
+        pressedAt = Pointer;
+        dragMoved = false;
+        if (picked < 0)
+        {
+            BoxFrom = Pointer;
+            return;
+        }
+        if (shift)
+        {
+            EditorSession.Toggle(picked);
+            return;
+        }
+        if (!EditorSession.Selection.Contains(picked)) Selected = picked;
+        else EditorSession.Select(EditorSession.Selection.Where(i => i != picked).Append(picked));
+        dragging = picked;
+        // one outside the room comes in to the pointer at the drag's first step
+        dragOffset = IsOutside(level.Objects[picked]) ? Vector2.Zero : level.Objects[picked].Position - Pointer;
+        dragFrom.Clear();
+        foreach (int i in EditorSession.Selection) dragFrom[i] = level.Objects[i].Position;
+        level.BeginDrag();
+    }
+
+    /// <summary>Moves the selection with the pointer: the object held snaps to the grid, the others keep their places about it.</summary>
+    void DragSelection(EditorLevel level)
+    {
+        var held = level.Objects[dragging];
+        var to = KeepInside(held, EditorLayout.Snap(Pointer + dragOffset, EditorSession.Snap));
+        if (EditorSession.Snap) to = KeepInside(held, to + EdgeSnap(level, held with { Position = to }));
+        var delta = to - dragFrom[dragging];
+        foreach (var (i, from) in dragFrom)
+            if (i < level.Objects.Count) level.MoveTo(i, i == dragging ? to : KeepInside(level.Objects[i], from + delta));
+    }
+
+    /// <summary>A template let go in the room: placed where it is, or with Shift over the selection, the selection's template changed to it.</summary>
+    void Drop(EditorLevel level, string template, bool shift)
+    {
+        if (shift && EditorSession.Selection.Count > 0 && EditorSession.Selection.Contains(Pick(level, Pointer)))
+        {
+            SelectionEdits.Replace(level, EditorSession.Selection, template);
+            return;
+        }
+        var at = EditorLayout.Snap(Pointer, EditorSession.Snap);
+        if (!PaletteEntry.IsWeapon(template)) at = Rest(level, EditorObject.Place(template, at), -1);
+        int placed = level.Place(template, at);
+        if (placed >= 0) Selected = placed;
+    }
+
+    /// <summary>While values are typed, the keys edit the line: Delete erases, Enter sets; the letters are text, not commands.</summary>
+    void OnTypingKey(EditorLevel level, EditorKey key)
+    {
+        if (key == EditorKey.Delete) TypedValues.Erase();
+        if (key != EditorKey.Type) return;
+        if (Selected < 0 || Selected >= level.Objects.Count) { TypedValues.Cancel(); return; }
+        var o = level.Objects[Selected];
+        var (set, error) = TypedValues.Apply(o);
+        if (error != null) { EditorSession.Message = error; return; }
+        var inside = KeepInside(set, set.Position);
+        if (inside != set.Position) EditorSession.Message = string.Create(System.Globalization.CultureInfo.InvariantCulture, $"Kept inside the room, at ({inside.X:0.###}, {inside.Y:0.###})");
+        level.ChangeMany(new[] { Selected }, _ => set with { Position = inside });
     }
 
     void OnKey(EditorKey key)
@@ -162,33 +283,66 @@ public sealed class LevelEditorController : Behaviour
         leaveAsked = false;
         EditorClose.Withdraw();
         if (key != EditorKey.Save) EditorSession.CancelReplace();
+        if (key != EditorKey.KeepPlan) EditorPlans.WithdrawReplace();
         // the object held may go or come back: the drag ends with the step it has made
         if (key is EditorKey.Undo or EditorKey.Redo or EditorKey.Delete) StopDrag(level);
         switch (key)
         {
             case EditorKey.Undo: Step(level, level.Undo, "Nothing to undo"); break;
             case EditorKey.Redo: Step(level, level.Redo, "Nothing to redo"); break;
-            case EditorKey.Delete: level.Delete(Selected); Selected = -1; break;
+            case EditorKey.Delete: level.DeleteMany(EditorSession.Selection); Selected = -1; break;
             case EditorKey.RotateLeft: Rotate(level, RotateStep); break;
             case EditorKey.RotateRight: Rotate(level, -RotateStep); break;
-            case EditorKey.Mirror: level.Mirror(Selected); break;
+            case EditorKey.Mirror:
+                if (EditorSession.Selection.Count > 1) SelectionEdits.Mirror(level, EditorSession.Selection);
+                else level.Mirror(Selected);
+                break;
+            case EditorKey.Copy: EditorSession.Message = SelectionEdits.Copy(level, EditorSession.Selection); break;
+            case EditorKey.Paste:
+                SelectionEdits.Paste(level, EditorLayout.InField(Pointer) ? EditorLayout.Snap(Pointer, EditorSession.Snap) : ClipboardMiddle() + SelectionEdits.DuplicateOffset, KeepInside);
+                break;
+            case EditorKey.Duplicate: SelectionEdits.Duplicate(level, EditorSession.Selection, KeepInside); break;
             case EditorKey.Wider: Resize(level, Vector2.UnitX); break;
             case EditorKey.Narrower: Resize(level, -Vector2.UnitX); break;
             case EditorKey.Taller: Resize(level, Vector2.UnitY); break;
             case EditorKey.Shorter: Resize(level, -Vector2.UnitY); break;
+            case EditorKey.NudgeLeft: Nudge(level, -Vector2.UnitX); break;
+            case EditorKey.NudgeRight: Nudge(level, Vector2.UnitX); break;
+            case EditorKey.NudgeUp: Nudge(level, Vector2.UnitY); break;
+            case EditorKey.NudgeDown: Nudge(level, -Vector2.UnitY); break;
+            case EditorKey.Type:
+                if (Selected >= 0) TypedValues.Start(level.Objects[Selected]);
+                break;
+            case EditorKey.ObjectList:
+                EditorSession.ShowList = !EditorSession.ShowList;
+                palette.SetActive(!EditorSession.ShowList);
+                break;
+            case EditorKey.GridSize:
+                EditorLayout.Grid = EditorLayout.GridSizes[(Array.IndexOf(EditorLayout.GridSizes, EditorLayout.Grid) + 1) % EditorLayout.GridSizes.Length];
+                EditorSession.Snap = true;
+                EditorSession.Message = $"Grid {EditorLayout.Grid:0.##}";
+                break;
             case EditorKey.Grid:
                 EditorSession.Snap = !EditorSession.Snap;
                 EditorSession.Message = EditorSession.Snap ? "Grid on" : "Grid off";
                 break;
             case EditorKey.Save: EditorSession.Save(); break;
             case EditorKey.TestPlay: EditorSession.TestPlay(); break;
-            case EditorKey.Solve: Solve(level); break;
-            case EditorKey.KeepPlan: KeepPlan(level); break;
+            case EditorKey.Solve: EditorPlans.Solve(level); break;
+            case EditorKey.KeepPlan: EditorPlans.KeepPlan(level); break;
         }
     }
 
+    static Vector2 ClipboardMiddle()
+        => EditorSession.Clipboard.Aggregate(Vector2.Zero, (sum, o) => sum + o.Position) / Math.Max(1, EditorSession.Clipboard.Count);
+
     void Rotate(EditorLevel level, float degrees)
     {
+        if (EditorSession.Selection.Count > 1)
+        {
+            SelectionEdits.Rotate(level, EditorSession.Selection, degrees, KeepsUpright);
+            return;
+        }
         if (Selected < 0) return;
         var o = level.Objects[Selected];
         if (pictures.TryGetValue(o.Template, out var picture) && EditorStatues.StandsUpright(picture))
@@ -199,33 +353,55 @@ public sealed class LevelEditorController : Behaviour
         else level.Rotate(Selected, degrees);
     }
 
-    /// <summary>Undoes or redoes; the selection follows its object, which others coming back or going may have moved in the list.</summary>
+    /// <summary>Whether play stands the object upright, or keeps it as it is (the throwing point): a turn of a selection moves it without tilting it.</summary>
+    bool KeepsUpright(EditorObject o)
+        => PaletteEntry.IsThrowingPoint(o.Template) || pictures.TryGetValue(o.Template, out var picture) && EditorStatues.StandsUpright(picture);
+
+    /// <summary>Undoes or redoes; the selection follows its objects, which others coming back or going may have moved in the list.</summary>
     static void Step(EditorLevel level, Func<bool> step, string nothing)
     {
-        var held = Selected >= 0 && Selected < level.Objects.Count ? level.Objects[Selected] : null;
-        int at = Selected;
+        var held = EditorSession.Selection.Where(i => i < level.Objects.Count).Select(i => (At: i, Object: level.Objects[i])).ToList();
         if (!step()) { EditorSession.Message = nothing; return; }
-        int found = -1;
-        for (int i = 0; i < level.Objects.Count && found < 0; i++)
-            if (ReferenceEquals(level.Objects[i], held)) found = i;
-        // the step changed the selected object itself: it is still the one at its place
-        if (found < 0 && held != null && at < level.Objects.Count && level.Objects[at].Template == held.Template) found = at;
-        Selected = found;
+        var found = new List<int>();
+        foreach (var (at, o) in held)
+        {
+            int i = level.Objects.ToList().FindIndex(x => ReferenceEquals(x, o));
+            // the step changed the selected object itself: it is still the one at its place
+            if (i < 0 && at < level.Objects.Count && level.Objects[at].Template == o.Template) i = at;
+            if (i >= 0) found.Add(i);
+        }
+        EditorSession.Select(found);
     }
 
     void StopDrag(EditorLevel level)
     {
         if (dragging < 0) return;
+        // let go alone over a surface, the object comes down onto it in the same step
+        if (dragMoved && dragFrom.Count == 1 && dragging < level.Objects.Count)
+            level.MoveTo(dragging, Rest(level, level.Objects[dragging], dragging));
         level.EndDrag();
         dragging = -1;
+        dragFrom.Clear();
     }
 
-    static void Resize(EditorLevel level, Vector2 direction)
+    /// <summary>
+    /// Sizes the selected object along the room's axes: a block turned upright grows taller at the key
+    /// that widens, as it is seen; with Shift along its own axes.
+    /// </summary>
+    void Resize(EditorLevel level, Vector2 direction)
     {
         if (Selected < 0) return;
         var o = level.Objects[Selected];
+        float r = ShownTurn(o).Rotation * MathF.PI / 180f;
+        if (!EditorKeys.Source.Shift && MathF.Abs(MathF.Sin(r)) > MathF.Abs(MathF.Cos(r))) direction = new Vector2(direction.Y, direction.X);
         level.Resize(Selected, o.Scale + direction * (PaletteEntry.SizedInUnits(o.Template) ? BlockSizeStep : HazardSizeStep));
     }
+
+    /// <summary>How far Ctrl and an arrow move the selection: a tenth of a unit, off the grid on purpose.</summary>
+    public const float NudgeStep = 0.1f;
+
+    static void Nudge(EditorLevel level, Vector2 direction)
+        => level.ChangeMany(EditorSession.Selection, o => o with { Position = o.Position + direction * NudgeStep });
 
     void Leave()
     {
@@ -233,7 +409,7 @@ public sealed class LevelEditorController : Behaviour
         // the back key stops a solve before it leaves anything
         if (EditorSession.Solving != null)
         {
-            StopSolving("Solver stopped");
+            EditorPlans.StopSolving("Solver stopped");
             return;
         }
         if (EditorSession.Level.Dirty && !leaveAsked)
@@ -243,93 +419,6 @@ public sealed class LevelEditorController : Behaviour
             return;
         }
         SceneManager.LoadScene(LeaveTo);
-    }
-
-    static void StopSolving(string message)
-    {
-        EditorSession.Solving.Cancel();
-        EditorSession.Solving = null;
-        EditorSession.Message = message;
-    }
-
-    static void Solve(EditorLevel level)
-    {
-        if (EditorSession.Solving != null) return;
-        var (json, error) = LevelFiles.Check(level, Path.GetFileName(EditorSession.Folder.LevelFile));
-        if (error != null) { EditorSession.Message = error; return; }
-        EditorSession.Verdict = null;
-        EditorSession.VerdictVersion = level.Version;
-        EditorSession.Solving = SweepJob.Start(json, EditorSession.Folder.Number, Math.Max(1, Environment.ProcessorCount - 1));
-        EditorSession.Message = "Solving...";
-    }
-
-    static void PollSolver(EditorLevel level)
-    {
-        var job = EditorSession.Solving;
-        if (job == null) return;
-        // its verdict would be about a layout that is gone
-        if (EditorSession.VerdictVersion != level.Version)
-        {
-            StopSolving("Solver stopped: the layout changed (F6 solves it again)");
-            return;
-        }
-        if (!job.Done) return;
-        EditorSession.Solving = null;
-        var verdict = job.Verdict;
-        EditorSession.Verdict = verdict;
-        EditorSession.Message = job.Error != null ? "Solver: " + job.Error
-            : verdict.Best == 0 ? "No first throw wins this level"
-            : $"Best: {verdict.Best} star{(verdict.Best == 1 ? "" : "s")} over {verdict.WindowWidth:0.#} degrees; plan {verdict.Plan} (P keeps it)";
-    }
-
-    static void KeepPlan(EditorLevel level)
-    {
-        var verdict = EditorSession.Verdict;
-        if (verdict?.Plan == null) { EditorSession.Message = "No plan to keep: solve first (F6)"; return; }
-        if (EditorSession.VerdictVersion != level.Version)
-        {
-            EditorSession.Message = "No plan to keep: the layout changed since it was solved (F6 solves it again)";
-            return;
-        }
-        string error = LevelFiles.SavePlan(EditorSession.Folder, verdict.Plan);
-        EditorSession.Message = error ?? $"Plan {verdict.Plan} saved in {EditorSession.Folder.PlansPath}";
-    }
-
-    /// <summary>The topmost object under a point (the last placed wins), or -1.</summary>
-    int Pick(EditorLevel level, Vector2 at)
-    {
-        for (int i = level.Objects.Count - 1; i >= 0; i--)
-            if (Covers(level.Objects[i], at)) return i;
-        return -1;
-    }
-
-    /// <summary>Whether the object's box (turned and sized with it) covers the point.</summary>
-    bool Covers(EditorObject o, Vector2 at)
-    {
-        var box = BoxOf(o.Template);
-        var scale = ShownScale(o);
-        var (rotation, mirrored) = ShownTurn(o);
-        float r = -rotation * MathF.PI / 180f;
-        var d = at - o.Position;
-        if (mirrored) d.X = -d.X;
-        var local = new Vector2(d.X * MathF.Cos(r) - d.Y * MathF.Sin(r), d.X * MathF.Sin(r) + d.Y * MathF.Cos(r)) / scale;
-        return box.Contains(local);
-    }
-
-    /// <summary>The tilt the object is shown at and whether it is shown turned round, as play starts it.</summary>
-    public (float Rotation, bool Mirrored) ShownTurn(EditorObject o)
-    {
-        var angles = pictures.TryGetValue(o.Template, out var picture) ? EditorStatues.ShownAngles(picture, o) : o.Euler;
-        return (angles.Z, MathF.Abs(angles.Y) > 90f);
-    }
-
-    /// <summary>The size the object is shown at: its record's scale, except for enemies, which the loader keeps as they are.</summary>
-    public static Vector2 ShownScale(EditorObject o) => PaletteEntry.TakesScale(o.Template) ? o.Scale : Vector2.One;
-
-    public Bounds2D BoxOf(string template)
-    {
-        if (!boxes.TryGetValue(template, out var box)) boxes[template] = box = EditorStatues.Measure(template);
-        return box;
     }
 
     void Sync(EditorLevel level)

@@ -44,6 +44,17 @@ public sealed record PaletteEntry(string Template, PaletteGroup Group)
     /// <summary>Whether the scale is the size in world units (a block, a patrol turn) rather than a factor on the object's own size.</summary>
     public static bool SizedInUnits(string template) => IsBlock(template) || template == PatrolTurn;
 
+    /// <summary>
+    /// The name a designer reads for a template ("Cannon" for canon), in the player's language: the
+    /// tables' "editor_" key of the template, else the template's own name.
+    /// </summary>
+    public static string DisplayName(string template)
+    {
+        string key = "editor_" + (template == ThrowingPointFaceLeft ? ThrowingPoint : template);
+        string shown = Game.Localization.Localizations.Get(key);
+        return shown == key ? template : shown;
+    }
+
     static readonly Dictionary<string, PaletteGroup> groups = All.ToDictionary(e => e.Template, e => e.Group);
 
     public static PaletteGroup GroupOf(string template)

@@ -1,17 +1,58 @@
 namespace Ricochet.Content.Editor;
 
 /// <summary>
-/// What a sweep of the first throw found: the stars each swept angle won (0 for none), and the
-/// plan it offers, the middle of the widest run of neighbouring angles that win the most stars.
+/// What a sweep of one throw found: the stars each swept angle won (0 for none), what each left
+/// standing, and the throw it offers, the middle of the widest run of neighbouring angles that win
+/// the most stars.
 /// </summary>
 public sealed class SolverVerdict
 {
-    public SolverVerdict(float step, IReadOnlyDictionary<float, int> stars)
+    public SolverVerdict(float step, IReadOnlyDictionary<float, int> stars, IReadOnlyDictionary<float, (int Hostages, int Enemies)> left = null, IReadOnlyDictionary<float, char> how = null)
     {
         Step = step;
         Stars = stars;
+        Left = left ?? new Dictionary<float, (int, int)>();
+        How = how ?? new Dictionary<float, char>();
         Best = stars.Count == 0 ? 0 : stars.Values.Max();
         if (Best > 0) (PlanAngle, WindowWidth) = Widest(stars, step, Best);
+    }
+
+    /// <summary>What each swept throw left: hostages still held, enemies still standing (empty when the workers did not say).</summary>
+    public IReadOnlyDictionary<float, (int Hostages, int Enemies)> Left { get; }
+
+    /// <summary>How the last target went down at each swept throw: 'd' a shuriken straight, 'b' off a bounce, 'o' anything else.</summary>
+    public IReadOnlyDictionary<float, char> How { get; }
+
+    /// <summary>How the throw at <paramref name="angle"/> brought its last target down, in words, or null when the workers did not say.</summary>
+    public string HowAt(float angle) => How.GetValueOrDefault(angle) switch
+    {
+        'd' => "a direct hit",
+        'b' => "a bounce",
+        'o' => "a falling object or a blast",
+        _ => null,
+    };
+
+    /// <summary>The middle of the widest window of throws that win at least <paramref name="stars"/>.</summary>
+    public float WindowMiddle(int stars) => Widest(Stars, Step, stars).Middle;
+
+    /// <summary>The widest window, in degrees, of throws that win at least <paramref name="stars"/> (0 when none does).</summary>
+    public float WidestWindow(int stars) => Stars.Values.Any(s => s >= stars) ? Widest(Stars, Step, stars).Width : 0f;
+
+    /// <summary>
+    /// The throw to go on from: the middle of the widest run of throws that end nothing yet and leave
+    /// the fewest hostages and enemies standing (the fewest hostages among those); null when no such
+    /// throw leaves less than <paramref name="before"/>.
+    /// </summary>
+    public (float Angle, float Width, (int Hostages, int Enemies) Left)? Progress((int Hostages, int Enemies) before)
+    {
+        static (int, int) Rank((int Hostages, int Enemies) l) => (l.Hostages + l.Enemies, l.Hostages);
+        var open = Left.Where(p => Stars.GetValueOrDefault(p.Key) == 0).ToList();
+        if (open.Count == 0) return null;
+        var least = open.Select(p => p.Value).MinBy(Rank);
+        if (Rank(least).CompareTo(Rank(before)) >= 0) return null;
+        var rank = Left.ToDictionary(p => p.Key, p => p.Value == least && Stars.GetValueOrDefault(p.Key) == 0 ? 1 : 0);
+        var (angle, width) = Widest(rank, Step, 1);
+        return (angle, width, least);
     }
 
     public float Step { get; }

@@ -5,7 +5,7 @@ using Ricochet.Content.Hosting;
 namespace Ricochet.Content.Editor;
 
 /// <summary>
-/// The solver run in the background: the first throw swept round the whole circle, the angles
+/// One throw swept in the background round the whole circle (after the throws of a plan so far), the angles
 /// dealt out over one worker process per core (the engine runs one game per process), each fed
 /// the level's text on its input. The editor polls <see cref="Progress"/> and takes the
 /// <see cref="Verdict"/> once <see cref="Done"/>.
@@ -18,6 +18,8 @@ public sealed class SweepJob
     public static Func<ProcessStartInfo> WorkerStart { get; set; }
 
     readonly Dictionary<float, int> stars = new();
+    readonly Dictionary<float, (int Hostages, int Enemies)> left = new();
+    readonly Dictionary<float, char> how = new();
     readonly List<Process> workers = new();
     readonly int total;
     int finished;
@@ -29,10 +31,13 @@ public sealed class SweepJob
     public bool Done { get { lock (stars) return finished == workers.Count; } }
     public string Error { get { lock (stars) return error; } }
 
-    public SolverVerdict Verdict { get { lock (stars) return new SolverVerdict(Step, new Dictionary<float, int>(stars)); } }
+    public SolverVerdict Verdict { get { lock (stars) return new SolverVerdict(Step, new Dictionary<float, int>(stars), new Dictionary<float, (int, int)>(left), new Dictionary<float, char>(how)); } }
 
-    /// <summary>Sweeps the level, played as level <paramref name="number"/> as test play plays it.</summary>
-    public static SweepJob Start(string levelJson, int number, int workerCount)
+    /// <summary>
+    /// Sweeps the level, played as level <paramref name="number"/> as test play plays it: the throw
+    /// after those of <paramref name="before"/> (none: the first).
+    /// </summary>
+    public static SweepJob Start(string levelJson, int number, int workerCount, string before = null)
     {
         var angles = ThrowSweep.Angles(0f, 360f - Step, Step).ToArray();
         var job = new SweepJob(angles.Length);
@@ -46,6 +51,7 @@ public sealed class SweepJob
             info.ArgumentList.Add(SweepWorker.Option);
             info.ArgumentList.Add(string.Join(',', mine));
             info.ArgumentList.Add(number.ToString(CultureInfo.InvariantCulture));
+            if (!string.IsNullOrEmpty(before)) info.ArgumentList.Add(before);
             info.RedirectStandardInput = info.RedirectStandardOutput = true;
             info.UseShellExecute = false;
             Process p;
@@ -61,13 +67,21 @@ public sealed class SweepJob
         return job;
     }
 
-    /// <summary>Ends the workers still running (a new edit makes their verdict stale).</summary>
+    /// <summary>
+    /// Ends the workers still running (a new edit makes their verdict stale, or the program is
+    /// closing) and waits until they are gone, so none outlives the editor.
+    /// </summary>
     public void Cancel()
     {
         foreach (var p in workers)
         {
             try { if (!p.HasExited) p.Kill(); }
-            catch (InvalidOperationException) { }
+            catch (Exception e) when (e is InvalidOperationException or System.ComponentModel.Win32Exception) { }
+        }
+        foreach (var p in workers)
+        {
+            try { p.WaitForExit(TimeSpan.FromSeconds(2)); }
+            catch (Exception e) when (e is InvalidOperationException or System.ComponentModel.Win32Exception) { }
         }
     }
 
@@ -82,9 +96,17 @@ public sealed class SweepJob
             {
                 if (line.StartsWith("error ", StringComparison.Ordinal)) { Fail(line[6..]); continue; }
                 var bits = line.Split(' ');
-                if (bits.Length == 2 && float.TryParse(bits[0], NumberStyles.Float, CultureInfo.InvariantCulture, out float a)
-                    && int.TryParse(bits[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int s))
-                    lock (stars) stars[a] = s;
+                if (bits.Length is not (2 or 4 or 5) || !float.TryParse(bits[0], NumberStyles.Float, CultureInfo.InvariantCulture, out float a)
+                    || !int.TryParse(bits[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int s)) continue;
+                int hostages = 0, enemies = 0;
+                if (bits.Length >= 4 && (!int.TryParse(bits[2], NumberStyles.Integer, CultureInfo.InvariantCulture, out hostages)
+                    || !int.TryParse(bits[3], NumberStyles.Integer, CultureInfo.InvariantCulture, out enemies))) continue;
+                lock (stars)
+                {
+                    stars[a] = s;
+                    if (bits.Length >= 4) left[a] = (hostages, enemies);
+                    if (bits.Length == 5 && bits[4].Length == 1) how[a] = bits[4][0];
+                }
             }
             p.WaitForExit();
         }

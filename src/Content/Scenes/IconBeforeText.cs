@@ -4,7 +4,10 @@ using Ricochet.Engine.UI;
 
 namespace Ricochet.Content.Scenes;
 
-/// <summary>Keeps an icon (a coin, a star), a child of a centred label, just left of the label's text however wide the text grows.</summary>
+/// <summary>
+/// Keeps an icon (a coin, a star) just left of a centred label's text however wide the text
+/// grows: the icon a child of the label, or standing beside it under the same parent.
+/// </summary>
 public sealed class IconBeforeText : Behaviour
 {
     public UILabel label;
@@ -14,6 +17,8 @@ public sealed class IconBeforeText : Behaviour
     {
         var icon = GetComponent<UISprite>();
         if (label == null || icon == null) return;
-        transform.localPosition = new Vector3(-(label.printedWidth / 2f + gap + icon.size.X / 2f), 0f, 0f);
+        float offset = -(label.printedWidth / 2f + gap + icon.size.X / 2f);
+        var beside = label.transform.localPosition;
+        transform.localPosition = transform.parent == label.transform ? new Vector3(offset, 0f, 0f) : new Vector3(beside.X + offset, beside.Y, 0f);
     }
 }

@@ -12,7 +12,8 @@ namespace Ricochet.Content.Scenes;
 public static class LevelSelectScene
 {
     const int Pages = 4;
-    const float PagesY = -60f, OffScreen = 1920f;
+    // a page waiting off the screen stays out of sight in windows up to 32:9 wide
+    const float PagesY = -60f, OffScreen = 2880f;
 
     /// <summary>One level button: slot, two-digit number, and the lock, star and last-played marks, all hidden.</summary>
     public static readonly Template LevelButton = new("LevelButton", BuildLevelButton);
@@ -35,6 +36,12 @@ public static class LevelSelectScene
         (c.btPrevious, c.btNext) = SelectButtons.PageArrows(root, PagesY, c.previousPage, c.nextPage);
         c.levelObjectPrefab = LevelButton;
         c.gameObject.AddComponent<Editor.LevelTileEditKey>();
+        // the player's own levels, made in the editor, a page of their own
+        if (Editor.MyLevels.Folder != null)
+        {
+            var mine = UiKit.Button(root, "myLevels", GameSprites.ButtonBlue, new Vector2(760f, 440f), new Vector2(300f, 100f), () => SceneManager.LoadScene(Editor.MyLevelsScene.Name));
+            UiKit.LocalizedLabel(mine.transform, "caption", "MyLevels", new Vector2(0f, 4f), 44f, Palette.Cream, 30);
+        }
     }
 
     static GameObject Page(Transform root, int number)

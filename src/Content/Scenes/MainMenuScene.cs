@@ -41,15 +41,18 @@ public static class MainMenuScene
         c.GIFT_TIME = GiftSeconds;
 
         UiKit.LocalizedLabel(root, "title", "GameTitle", new Vector2(0f, 240f), 120f, Palette.Gold);
-        TextButton(root, "btPlay", GameSprites.ButtonGreen, new Vector2(0f, -60f), new Vector2(420f, 140f), "Play", 64f, c.toStageSelect);
-        TextButton(root, "btMoreGames", GameSprites.ButtonBlue, new Vector2(0f, -300f), new Vector2(360f, 110f), "MoreGames", 42f, c.openMoreGame);
+        TextButton(root, "btPlay", GameSprites.ButtonGreen, new Vector2(0f, -60f), new Vector2(420f, 140f), "Play", 64f, c.toStageSelect).defaultFocus = true;
+        c.btMoreGames = TextButton(root, "btMoreGames", GameSprites.ButtonBlue, new Vector2(0f, -300f), new Vector2(360f, 110f), "MoreGames", 42f, c.openMoreGame).gameObject;
         c.btMusic = UiKit.Button(root, "btMusic", GameSprites.ButtonGreen, new Vector2(380f, -300f), new Vector2(140f, 140f), c.turnMusicOnOff).gameObject;
 
-        UiKit.Sprite(root, "coin", GameSprites.IconShop, new Vector2(620f, 460f), new Vector2(80f, 80f), 5);
-        // between the coin and the screen's edge
+        var coin = UiKit.Sprite(root, "coin", GameSprites.IconShop, new Vector2(620f, 460f), new Vector2(80f, 80f), 5);
+        // between the coin's place and the screen's edge, the coin just before the amount; the
+        // amount keeps to the window's corner, whatever its shape, and the coin goes with it
         c.lblGoldAmount = UiKit.FittedLabel(root, "lblGoldAmount", "0", new Vector2(805f, 460f), 270f, 56f, Palette.Gold);
+        UIAnchor.Add(c.lblGoldAmount.gameObject, 1f, 1f);
+        coin.gameObject.AddComponent<IconBeforeText>().label = c.lblGoldAmount;
         FreeGold(root, c);
-        UiKit.Label(root, "lblVersion", "v" + GameVersion.Number, new Vector2(870f, -515f), 30f, Palette.Cream.Fade(0.7f));
+        UIAnchor.Add(UiKit.Label(root, "lblVersion", "v" + GameVersion.Number, new Vector2(870f, -515f), 30f, Palette.Cream.Fade(0.7f)).gameObject, 1f, -1f);
 
         // dialogs draw over the menu, the shop over everything
         var dialogs = UiKit.Root("MainMenuDialogs", 10).transform;
@@ -61,13 +64,16 @@ public static class MainMenuScene
         shop.transform.Find(ShopDialog.CloseButton)?.gameObject.GetComponent<UIButton>()?.onClick.Add(c.closeShop);
         var shopButton = UiKit.Button(root, "btShop", GameSprites.IconShop, new Vector2(-380f, -300f), new Vector2(140f, 140f), c.openShop);
         UiKit.LocalizedLabel(shopButton.transform, "caption", "Shop", new Vector2(0f, -100f), 40f, Palette.Cream, 30);
-        SaveNotice.Place();
+        var settings = SettingsDialog.Build();
+        var settingsButton = UiKit.Button(root, "btSettings", GameSprites.IconSettings, new Vector2(620f, -300f), new Vector2(140f, 140f), settings.open);
+        UiKit.LocalizedLabel(settingsButton.transform, "caption", "Settings", new Vector2(0f, -100f), 40f, Palette.Cream, 30);
     }
 
     // the free-gold video, under the balance it adds to
     static void FreeGold(Transform root, MainMenuController c)
     {
         var offer = UiKit.Node(root, "freeGold", new Vector2(720f, 350f)).AddComponent<WacthVideo>();
+        UIAnchor.Add(offer.gameObject, 1f, 1f);
         var button = TextButton(offer.transform, "btWatchVideo", GameSprites.ButtonOrange, Vector2.Zero, new Vector2(300f, 100f), WacthVideo.CAPTION, 38f, offer.watchVideo);
         offer.button = button.gameObject;
         offer.caption = button.transform.Find("caption").gameObject.GetComponent<Localize>();
@@ -77,6 +83,7 @@ public static class MainMenuScene
     static void Gift(Transform root, Transform dialogs, MainMenuController c)
     {
         var button = UiKit.Button(root, "giftButton", GameSprites.IconGift, new Vector2(-780f, 360f), new Vector2(180f, 180f), c.getGift).gameObject;
+        UIAnchor.Add(button, -1f, 1f);
         var pulse = button.AddComponent<TweenScale>();
         pulse.from = Vector3.One;
         pulse.to = new Vector3(1.12f, 1.12f, 1f);
@@ -89,6 +96,7 @@ public static class MainMenuScene
         wobble.style = UITweener.Style.PingPong;
         c.giftButton = button;
         c.lblGiftTimer = UiKit.Label(root, "lblGiftTimer", "", new Vector2(-780f, 230f), 52f, Palette.Cream, 30).gameObject;
+        UIAnchor.Add(c.lblGiftTimer, -1f, 1f);
 
         var d = Dialog(dialogs, "dialogGift", new Vector2(760f, 560f));
         UiKit.LocalizedLabel(d.transform, "title", "FreeGift", new Vector2(0f, 200f), 64f, Palette.Gold);
@@ -97,7 +105,7 @@ public static class MainMenuScene
         c.spriteGiftGold = gold.gameObject;
         c.spriteGiftItem = UiKit.Sprite(d.transform, "spriteGiftItem", GameSprites.GiftShuriken, new Vector2(0f, 40f), new Vector2(180f, 180f), 5);
         c.lblGiftItem = UiKit.Label(c.spriteGiftItem.transform, "lblGiftItem", "", new Vector2(0f, -125f), 44f, Palette.Gold);
-        TextButton(d.transform, "btClaimGift", GameSprites.ButtonGreen, new Vector2(0f, -190f), new Vector2(300f, 100f), "Claim", 40f, c.claimGift);
+        TextButton(d.transform, "btClaimGift", GameSprites.ButtonGreen, new Vector2(0f, -190f), new Vector2(300f, 100f), "Claim", 40f, c.claimGift).defaultFocus = true;
         c.dialogGift = d;
     }
 
@@ -113,8 +121,10 @@ public static class MainMenuScene
         // one row, closed up around the buttons that show: once today is claimed, close stands alone in the middle
         var buttons = UiKit.Node(d.transform, "buttons", new Vector2(0f, -400f));
         buttons.AddComponent<ButtonRow>().spacing = 60f;
-        c.btClaimDailyReward = TextButton(buttons.transform, "btClaimDailyReward", GameSprites.ButtonGreen, Vector2.Zero, new Vector2(300f, 100f), "Claim", 40f, c.claimDailyReward).gameObject;
-        TextButton(buttons.transform, "btClose", GameSprites.ButtonOrange, Vector2.Zero, new Vector2(300f, 100f), "Close", 40f, c.closeDialogDaily);
+        var claim = TextButton(buttons.transform, "btClaimDailyReward", GameSprites.ButtonGreen, Vector2.Zero, new Vector2(300f, 100f), "Claim", 40f, c.claimDailyReward);
+        claim.defaultFocus = true;
+        c.btClaimDailyReward = claim.gameObject;
+        TextButton(buttons.transform, "btClose", GameSprites.ButtonOrange, Vector2.Zero, new Vector2(300f, 100f), "Close", 40f, c.closeDialogDaily).cancel = true;
         return d;
     }
 

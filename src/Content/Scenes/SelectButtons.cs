@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ricochet.Content.Art;
 using Ricochet.Engine.Core;
+using Ricochet.Engine.UI;
 
 namespace Ricochet.Content.Scenes;
 
@@ -13,6 +14,7 @@ public static class SelectButtons
     {
         var back = UiKit.Button(root, "back", GameSprites.ButtonOrange, new Vector2(-800f, 440f), new Vector2(220f, 100f), onClick);
         UiKit.LocalizedLabel(back.transform, "caption", "Back", new Vector2(0f, 4f), 44f, Palette.Cream, 30);
+        UIAnchor.Add(back.gameObject, -1f, 1f);
         return back.gameObject;
     }
 

@@ -11,7 +11,8 @@ namespace Ricochet.Content.Scenes;
 public static class StageSelectScene
 {
     static readonly Vector2 CardSize = new(640f, 520f);
-    const float CardX = 420f, PagesY = -30f, OffScreen = 1920f;
+    // a page waiting off the screen stays out of sight in windows up to 32:9 wide
+    const float CardX = 420f, PagesY = -30f, OffScreen = 2880f;
     // card-local heights: the stage's picture fills the top, the stars or the lock's caption sit below
     const float PictureY = 60f, BottomY = -180f;
 
@@ -42,9 +43,9 @@ public static class StageSelectScene
         }
         // a notice says the card's rule in full: it takes the card's own caption's place, under the picture
         c.stageList[2].GetComponent<StageCardLook>().notice =
-            Notice(c.page2.transform, "NotifyUnlockStage3", NotifyUnlock.STAGE.STAGE3, new Vector2(-CardX, BottomY));
+            Notice(c.page2.transform, 3, NotifyUnlock.STAGE.STAGE3, new Vector2(-CardX, BottomY));
         c.stageList[3].GetComponent<StageCardLook>().notice =
-            Notice(c.page2.transform, "NotifyUnlockStage4", NotifyUnlock.STAGE.STAGE4, new Vector2(CardX, BottomY));
+            Notice(c.page2.transform, 4, NotifyUnlock.STAGE.STAGE4, new Vector2(CardX, BottomY));
 
         (c.btPrevious, c.btNext) = SelectButtons.PageArrows(root, PagesY, c.previousPage, c.nextPage);
     }
@@ -67,7 +68,7 @@ public static class StageSelectScene
         look.lockMark = lockMark;
         if (stage > 1)
         {
-            var caption = UiKit.LocalizedLabel(card.transform, "lockedCaption", "UnlockStage" + stage, new Vector2(0f, BottomY), 36f, Palette.Cream, 30);
+            var caption = RuleLabel(card.transform, "lockedCaption", stage, new Vector2(0f, BottomY));
             caption.gameObject.SetActive(false);
             look.lockedCaption = caption.gameObject;
         }
@@ -80,13 +81,21 @@ public static class StageSelectScene
         return (card, stars.gameObject);
     }
 
-    static GameObject Notice(Transform page, string key, NotifyUnlock.STAGE stage, Vector2 at)
+    static GameObject Notice(Transform page, int stage, NotifyUnlock.STAGE notice, Vector2 at)
     {
-        // over the card's panel, as its caption is, and kept inside the card's width
-        var label = UiKit.LocalizedLabel(page, key, key, at, 34f, Palette.Cream, 30);
+        // over the card's panel, as its caption is
+        var label = RuleLabel(page, "notifyUnlockStage" + stage, stage, at);
+        label.gameObject.AddComponent<NotifyUnlock>().stage = notice;
+        return label.gameObject;
+    }
+
+    /// <summary>The rule that opens the stage and the player's progress towards it, kept inside the card's width and under its picture.</summary>
+    static UILabel RuleLabel(Transform parent, string name, int stage, Vector2 at)
+    {
+        var label = UiKit.Label(parent, name, "", at, 32f, Palette.Cream, 30);
         label.overflowMethod = UILabel.Overflow.ShrinkContent;
         label.width = CardSize.X - 60f;
-        label.gameObject.AddComponent<NotifyUnlock>().stage = stage;
-        return label.gameObject;
+        label.gameObject.AddComponent<UnlockRule>().stage = stage;
+        return label;
     }
 }

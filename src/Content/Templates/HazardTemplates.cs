@@ -253,7 +253,8 @@ public static class HazardTemplates
         canon.canonBarrel = barrel;
         canon.canonSpawnPos = Child(barrel, "spawnPos", new Vector2(1.55f, 0f)).transform;
         canon.canonShootEffect = Child(barrel, "shootEffect", new Vector2(1.3f, 0f));
-        Figure(canon.canonShootEffect, CanonShootSkeleton, 40);
+        // the muzzle flash is no body: it plays out behind a dialog that stops the game
+        Figure(canon.canonShootEffect, CanonShootSkeleton, 40).useUnscaledTime = true;
         return go;
     }
 
@@ -276,7 +277,13 @@ public static class HazardTemplates
     static GameObject BuildCanonBlast()
     {
         var go = EffectTemplates.BuildBlast<CanonExplosion>("canonExplosion", 2.2f);
-        Figure(go, CanonExplosionSkeleton, 46);
+        // The blast's own figure times its life in game time, so a dialog that stops the game
+        // cannot end the blast before it met anything; what is seen is a copy on a child that
+        // plays in real time and so runs out behind the dialog.
+        Figure(go, CanonExplosionSkeleton, 46).drawInWorld = false;
+        var look = Figure(Child(go, "look", Vector2.Zero), CanonExplosionSkeleton, 46);
+        look.initialAnimation = CanonExplosion.BLOW_UP;
+        look.useUnscaledTime = true;
         return go;
     }
 }

@@ -4,6 +4,7 @@ using Ricochet.Content.Art.Effects;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Particles;
 using Ricochet.Engine.Rendering;
+using Ricochet.Game.Play;
 
 namespace Ricochet.Content.Templates;
 
@@ -136,6 +137,8 @@ public static class WeightyEffects
     {
         var go = new GameObject(name);
         go.AddComponent<EffectBurst>().lifetime = lifetime;
+        // its particles live on child systems: they play out behind a dialog that stops the game
+        go.AddComponent<UnscaledTimeParticle>();
         return go;
     }
 

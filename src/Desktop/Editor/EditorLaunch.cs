@@ -31,6 +31,7 @@ public static class EditorLaunch
         SweepJob.WorkerStart = WorkerStart;
         Device.CloseGuard = EditorClose.MayClose;
         string playerLevels = PlayerLevels(saveFile);
+        MyLevels.Folder = Path.Combine(playerLevels, "mine");
         LevelTileEditKey.ShippedFolder = n => LevelFolder.ForShipped(n, ContentFiles.Root, options.ContentRoot, playerLevels);
         if (options.Editor == null) return false;
         var folder = FolderFor(options.Editor, options.ContentRoot, playerLevels);
@@ -56,7 +57,7 @@ public static class EditorLaunch
         string program = Environment.ProcessPath;
         var info = new ProcessStartInfo(program);
         // run through the dotnet host, the program is the assembly beside it
-        if (Path.GetFileNameWithoutExtension(program) == "dotnet") info.ArgumentList.Add(typeof(EditorLaunch).Assembly.Location);
+        if (Path.GetFileNameWithoutExtension(program) == "dotnet") info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, typeof(EditorLaunch).Assembly.GetName().Name + ".dll"));
         return info;
     }
 }

@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Ricochet.Content;
+using Ricochet.Content.Editor;
 using Ricochet.Content.Hosting;
 using Ricochet.Content.Scenes;
 using Ricochet.Engine.Inputs;
@@ -32,13 +33,49 @@ public static class GameHost
     public const int ExitGameFaulted = 4;
     public const int ExitIconFailed = 5;
 
+    /// <summary>
+    /// The whole run, its log kept beside the save; an error nothing else caught ends it with a
+    /// message the player sees, not a vanished window.
+    /// </summary>
     public static int Run(LaunchOptions options)
     {
+        string saveFile = SaveLocation.Resolve(options.SavePath, out string refused);
+        // painting the release's icon is no player's run; a refused save path has no folder to log in
+        using var runLog = options.IconPath == null && saveFile != null
+            ? RunLog.Open(Path.GetDirectoryName(saveFile), options.Verbose, Environment.GetCommandLineArgs().Skip(1))
+            : null;
+        FailureNotice.LogPath = runLog?.Path;
+        FailureNotice.Dialogs = !options.Scripted;
+        AppDomain.CurrentDomain.UnhandledException += (_, e) => FailureNotice.Tell(Unexpected, e.ExceptionObject.ToString());
+        try
+        {
+            return RunWindow(options, saveFile, refused);
+        }
+        catch (Exception e)
+        {
+            FailureNotice.Tell(e is DllNotFoundException ? MissingLibrary : Unexpected, e.ToString());
+            return ExitGameFaulted;
+        }
+    }
+
+    const string Unexpected = "The game stopped on an error it did not expect.";
+    // raylib is the one native library the game loads
+    const string MissingLibrary = "The game's graphics library (raylib) is missing or cannot be loaded: unpack the whole game again.";
+
+    static int RunWindow(LaunchOptions options, string saveFile, string refused)
+    {
+        JitProfile.Start(options.Editor != null ? "editor" : options.BenchFrames > 0 ? "bench" : "game");
         RaylibLog.Install(options.Verbose);
         AudioDevice.Verbose = options.Verbose;
-        // Font files are found and read while the window opens.
-        var fontFiles = Task.Run(() => FontFiles.Find(Path.Combine(ContentFiles.Root, "Localization")));
+        // The fonts are found, read and rasterised while the window opens.
+        var fontFiles = Task.Run(() => FontFiles.Find(ContentFiles.Root));
+        Native.Glfw.ReadAhead(); // for the input and close hooks, which need the open window
+        // the save holds the settings, the window's size among them
+        OpenSave(saveFile, refused);
+        GameSettings.CheckStored();
         if (!OpenWindow(options)) return ExitNoWindow;
+        // the sound device opens while the game sets up (not before the window: a sound server may talk to the display)
+        if (options.IconPath == null) AudioDevice.StartOpening();
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
         Raylib.SetWindowMinSize(320, 180);
         // a cap for drivers that ignore vsync, so the loop does not spin a core
@@ -51,22 +88,21 @@ public static class GameHost
         using (var backend = new RaylibRenderBackend(fonts))
         {
             if (options.IconPath != null) exit = WindowIcon.Write(backend, options.IconPath) ? ExitOk : ExitIconFailed;
-            else exit = Play(options, backend);
+            else exit = Play(options, backend, saveFile);
         }
         AudioDevice.Close();
         Raylib.CloseWindow();
         return exit;
     }
 
-    static int Play(LaunchOptions options, RaylibRenderBackend backend)
+    static int Play(LaunchOptions options, RaylibRenderBackend backend, string saveFile)
     {
-        WindowIcon.Apply(backend);
+        WindowPlacement.Restore(options);
         var input = new RaylibInputSource();
         var runtime = new Runtime(input, backend) { ScreenWidth = Raylib.GetScreenWidth(), ScreenHeight = Raylib.GetScreenHeight() };
         var audio = RaylibAudioOutput.Open();
         runtime.GetSystem<AudioSystem>().Output = audio;
         HostActivity.currentActivity = new DesktopHostActivity { SimulateAds = options.SimulatedAds };
-        string saveFile = OpenSave(options);
         ChooseLevel(options.Level);
         GameContent.Load();
         ShowcaseScene.Register();
@@ -76,6 +112,7 @@ public static class GameHost
         int exit;
         if (options.BenchFrames > 0)
         {
+            WindowIcon.Apply(backend);
             exit = FrameBench.Run(runtime, backend, options.BenchFrames) ? ExitOk : ExitGameFaulted;
         }
         else
@@ -87,14 +124,19 @@ public static class GameHost
             }
             // the splash places the watcher too; this one covers runs that start elsewhere
             SplashScene.PlaceBackKeyWatcher();
-            FPSDisplay.Place(options.FrameTime);
+            FPSDisplay.Place(options.FrameTime || GameSettings.frameTime);
             var loop = new WindowLoop(runtime, input, backend, options);
+            // the icon waits for the first frame: a window shows sooner than an icon is needed
+            loop.FirstFrameShown += () => WindowIcon.Apply(backend);
             bool screenshotOk;
             using (QuitSignals.Listen()) screenshotOk = loop.Run(StartScene(options));
             exit = !screenshotOk ? ExitScreenshotFailed
                  : loop.GameFaulted && options.SmokeSeconds > 0 ? ExitGameFaulted
                  : ExitOk;
         }
+        // the solver's workers would play on after the window closed
+        EditorSession.StopSolving();
+        WindowPlacement.Keep();
         Prefs.Save();
         runtime.DestroyAll();
         (audio as IDisposable)?.Dispose();
@@ -114,19 +156,18 @@ public static class GameHost
         // painting the icon needs the GL context of a window, not the window on screen
         if (options.IconPath != null) flags |= ConfigFlags.HiddenWindow;
         Raylib.SetConfigFlags(flags);
-        RaylibLog.OpenWindow(() => Raylib.InitWindow(options.WindowWidth, options.WindowHeight, GameVersion.Title));
+        var (width, height) = WindowPlacement.OpeningSize(options);
+        RaylibLog.OpenWindow(() => Raylib.InitWindow(width, height, GameVersion.Title));
         if (Raylib.IsWindowReady()) return true;
-        Log.Error(RaylibLog.FailureLine([]));
+        FailureNotice.Tell(RaylibLog.FailureLine([]));
         return false;
     }
 
-    /// <summary>Opens the save and returns its full path, worked out once (its warnings said once).</summary>
-    static string OpenSave(LaunchOptions options)
+    /// <summary>Opens the save worked out once at the start (its warnings said once), or an unsaved store where the path was refused.</summary>
+    static void OpenSave(string path, string refused)
     {
-        string path = SaveLocation.Resolve(options.SavePath);
-        Prefs.Store = KeyValueStore.Open(path);
-        Log.Info($"Save file: {path}");
-        return path;
+        Prefs.Store = path != null ? KeyValueStore.Open(path) : KeyValueStore.Unsaved(refused);
+        Log.Info($"Save file: {path ?? refused}");
     }
 
     /// <summary>The level from the command line becomes the level choice the play scene reads.</summary>

@@ -40,6 +40,8 @@ public sealed class LaunchOptions
     /// <summary>The window's size in pixels at start.</summary>
     public int WindowWidth { get; private set; } = 1280;
     public int WindowHeight { get; private set; } = 720;
+    /// <summary>True when --window named the size: it wins over the size kept from the last run.</summary>
+    public bool WindowGiven { get; private set; }
     /// <summary>A throw plan ("angle@wait,...") played through scripted pointer input, or null.</summary>
     public ThrowPlan Plan { get; private set; }
     /// <summary>Multisampling asked for with --msaa (0 or 4 samples), or null to let the window pick by the GL driver.</summary>
@@ -56,6 +58,9 @@ public sealed class LaunchOptions
 
     public List<string> Problems { get; } = new();
 
+    /// <summary>A run that ends by itself or plays by script: a test's, CI's or the release's, not a player's.</summary>
+    public bool Scripted => SmokeSeconds > 0 || Frames > 0 || BenchFrames > 0 || IconPath != null || Plan != null || ScreenshotPath != null;
+
     public const string Usage =
         "Usage: RicochetRescue [--level N] [--save PATH] [--scene NAME] [--frames N]\n" +
         "                      [--smoke SECONDS --screenshot PATH] [--bench-frames N] [--simulated-ads] [--msaa N] [--verbose]\n" +
@@ -71,7 +76,7 @@ public sealed class LaunchOptions
         "  --shots F1,F2,...  also write screenshots at these game frames (PATH-F.png)\n" +
         "  --bench-frames N   aim for N frames in the busiest solved level, then play its plan\n" +
         "                     for up to N frames; print frame costs, exit\n" +
-        "  --window WxH       window size at start (default 1280x720)\n" +
+        "  --window WxH       window size at start (default: the size the last run ended with, else 1280x720)\n" +
         "  --simulated-ads    draw a stand-in banner and interstitial when the game asks for ads\n" +
         "  --frame-time       show the frame-time overlay from the start (F3 switches it)\n" +
         "  --write-icon PATH  write the game's icon as a PNG and exit\n" +
@@ -203,7 +208,10 @@ public sealed class LaunchOptions
                 var size = value.Split('x', 'X');
                 if (size.Length == 2 && int.TryParse(size[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out int w) &&
                     int.TryParse(size[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int h) && w >= 320 && h >= 180 && w <= 7680 && h <= 4320)
+                {
                     (WindowWidth, WindowHeight) = (w, h);
+                    WindowGiven = true;
+                }
                 else
                     Problems.Add($"--window \"{value}\" is not a size like 1920x1080 (320x180 to 7680x4320); using 1280x720.");
                 break;

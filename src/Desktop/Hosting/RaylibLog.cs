@@ -9,7 +9,7 @@ namespace Ricochet.Desktop.Hosting;
 /// raylib's own lines go through the game's log: its info lines become debug lines, its
 /// warnings and errors stay. While the window opens, raylib's complaints are held back: when it
 /// cannot create the window it does not stop but goes on to use the missing window and crashes,
-/// so a fatal complaint ends the program there with one clear line and exit code 2.
+/// so a fatal complaint ends the program there with one clear message and exit code 2.
 /// </summary>
 public static unsafe class RaylibLog
 {
@@ -30,6 +30,8 @@ public static unsafe class RaylibLog
 
     static readonly List<string> held = new();
     static bool opening;
+    // workers (fonts, sound) log while the window opens; only the window's own lines are held
+    static int openingThread;
 
     public static void Install(bool verbose)
     {
@@ -40,6 +42,7 @@ public static unsafe class RaylibLog
     /// <summary>Runs raylib's window opening; returns only when a window is up.</summary>
     public static void OpenWindow(Action open)
     {
+        openingThread = Environment.CurrentManagedThreadId;
         opening = true;
         try
         {
@@ -75,12 +78,12 @@ public static unsafe class RaylibLog
     {
         string line = Logging.GetLogMessage(new IntPtr(format), new IntPtr(args));
         var kind = (TraceLogLevel)level;
-        if (opening && kind >= TraceLogLevel.Warning)
+        if (opening && kind >= TraceLogLevel.Warning && Environment.CurrentManagedThreadId == openingThread)
         {
             held.Add(line);
             if (IsFatal(line))
             {
-                Log.Error(FailureLine(held));
+                FailureNotice.Tell(FailureLine(held));
                 Environment.Exit(GameHost.ExitNoWindow);
             }
             return;

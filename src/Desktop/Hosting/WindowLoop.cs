@@ -31,6 +31,9 @@ public sealed class WindowLoop
 
     public const string FirstFrameMessage = "First frame shown.";
 
+    /// <summary>Raised once, after the first frame is on screen: for set-up that can wait that long.</summary>
+    public event Action FirstFrameShown;
+
     public WindowLoop(Runtime runtime, RaylibInputSource input, RaylibRenderBackend backend, LaunchOptions options)
     {
         this.runtime = runtime;
@@ -56,7 +59,8 @@ public sealed class WindowLoop
             if (FollowMinimise()) continue;
             FollowFocus();
 
-            if (input.Poll()) Raylib.ToggleBorderlessWindowed();
+            if (input.Poll()) WindowPlacement.ToggleFullscreen();
+            WindowPlacement.Follow();
             float frameTime = Raylib.GetFrameTime();
             runtime.Clock.realFrameTime = frameTime;
             int due = accumulator.Add(frameTime);
@@ -88,6 +92,7 @@ public sealed class WindowLoop
             {
                 firstFrameShown = true;
                 Log.Info(FirstFrameMessage); // the start-up benchmark waits for this line
+                FirstFrameShown?.Invoke();
             }
             if (ending) break;
         }

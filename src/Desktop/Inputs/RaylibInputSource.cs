@@ -8,7 +8,7 @@ using Ricochet.Engine.Inputs;
 namespace Ricochet.Desktop.Inputs;
 
 /// <summary>
-/// Mouse and keys from the window, read once per loop into a <see cref="WindowInputQueue"/> that
+/// Mouse, keys and the first gamepad from the window, read once per loop into a <see cref="WindowInputQueue"/> that
 /// game frames read from. Presses come from queued events, never from comparing this poll's
 /// state with the last one: button events from <see cref="MouseButtonHook"/>, keys from raylib's
 /// key-press queue, so a tap whose down and up fall between two polls still counts.
@@ -29,8 +29,9 @@ public sealed class RaylibInputSource : IInputSource
     /// <summary>Needs the open window.</summary>
     public RaylibInputSource()
     {
-        hooked = MouseButtonHook.Install();
-        if (!hooked) Log.Debug("No mouse button hook on this platform; a click shorter than a frame may be lost.");
+        string why = MouseButtonHook.Install();
+        hooked = why == null;
+        if (!hooked) Log.Debug($"No mouse button hook ({why}): the button is polled, so a click shorter than a frame may be lost.");
     }
 
     /// <summary>Reads the window's input for this loop; true when fullscreen was asked for.</summary>
@@ -61,24 +62,50 @@ public sealed class RaylibInputSource : IInputSource
         // the key queue keeps taps shorter than a poll; Alt+Enter is the fullscreen key, not Enter
         pressed.Clear();
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed()) pressed.Add(key);
-        RaylibEditorKeys.Poll(pressed, RaylibEditorKeys.HeldModifiers(), ref modifiers, queue.EditorKeysPressed);
+        for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+            if (c is > 31 and < 0xD800) queue.Typed((char)c);
+        var modifiersHeld = RaylibEditorKeys.HeldModifiers();
+        bool shift = modifiersHeld.Shift;
+        queue.Shift = shift;
+        queue.Panning = Raylib.IsKeyDown(KeyboardKey.Space) || Raylib.IsMouseButtonDown(MouseButton.Middle);
+        RaylibEditorKeys.Poll(pressed, modifiersHeld, ref modifiers, queue.EditorKeysPressed);
         foreach (var key in pressed)
         {
-            switch (key)
-            {
-                case KeyboardKey.Escape or KeyboardKey.Back: queue.KeyPressed(KeyCode.Escape); break;
-                case KeyboardKey.F3: queue.KeyPressed(KeyCode.F3); break;
-                case KeyboardKey.R: queue.KeyPressed(KeyCode.R); break;
-                case KeyboardKey.P: queue.KeyPressed(KeyCode.P); break;
-                case KeyboardKey.Space: queue.KeyPressed(KeyCode.Space); break;
-                case KeyboardKey.Enter or KeyboardKey.KpEnter when !alt: queue.KeyPressed(KeyCode.Enter); break;
-            }
+            if (GameKey(key, alt) is { } game) queue.KeyPressed(game, shift);
             fullscreen |= key == KeyboardKey.F11 || (alt && key is KeyboardKey.Enter or KeyboardKey.KpEnter);
         }
+        int keysDown = 0;
+        foreach (var (key, game) in HeldKeys)
+            if (Raylib.IsKeyDown(key)) keysDown |= PointerFrame.Bit(game);
+        queue.KeysHeld(keysDown, shift);
+        queue.Pad(RaylibGamepad.Read());
         return fullscreen;
     }
 
     public PointerFrame Read() => queue.Read();
+
+    static KeyCode? GameKey(KeyboardKey key, bool alt) => key switch
+    {
+        KeyboardKey.Escape or KeyboardKey.Back => KeyCode.Escape,
+        KeyboardKey.F3 => KeyCode.F3,
+        KeyboardKey.R => KeyCode.R,
+        KeyboardKey.P => KeyCode.P,
+        KeyboardKey.Space => KeyCode.Space,
+        KeyboardKey.Enter or KeyboardKey.KpEnter when !alt => KeyCode.Enter,
+        KeyboardKey.Left => KeyCode.Left,
+        KeyboardKey.Right => KeyCode.Right,
+        KeyboardKey.Up => KeyCode.Up,
+        KeyboardKey.Down => KeyCode.Down,
+        KeyboardKey.Tab => KeyCode.Tab,
+        _ => null,
+    };
+
+    // the keys whose holding turns the aim on
+    static readonly (KeyboardKey key, KeyCode game)[] HeldKeys =
+    [
+        (KeyboardKey.Left, KeyCode.Left), (KeyboardKey.Right, KeyCode.Right),
+        (KeyboardKey.Up, KeyCode.Up), (KeyboardKey.Down, KeyCode.Down),
+    ];
 
     /// <summary>
     /// Where the framebuffer is larger than the window (high-DPI), raylib reports positions in

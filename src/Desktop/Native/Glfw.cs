@@ -10,19 +10,18 @@ namespace Ricochet.Desktop.Native;
 /// </summary>
 public static unsafe class Glfw
 {
-    static ElfSymbolTable symbols;
-    static bool read;
+    static readonly Lazy<ElfSymbolTable> symbols = new(Read);
+
+    /// <summary>Reads the symbol table on a worker (a few milliseconds of file reading), so the first lookup finds it read.</summary>
+    public static void ReadAhead() => Task.Run(() => symbols.Value);
 
     /// <summary>The address of GLFW's function <paramref name="name"/>, or zero.</summary>
-    public static IntPtr Find(string name)
+    public static IntPtr Find(string name) => symbols.Value?.Find(name) ?? IntPtr.Zero;
+
+    static ElfSymbolTable Read()
     {
-        if (!read)
-        {
-            read = true;
-            var raylib = NativeLibrary.Load("raylib", typeof(Raylib).Assembly, null);
-            if (NativeLibrary.TryGetExport(raylib, "InitWindow", out IntPtr initWindow)) symbols = ElfSymbolTable.Of(initWindow, "InitWindow");
-        }
-        return symbols?.Find(name) ?? IntPtr.Zero;
+        var raylib = NativeLibrary.Load("raylib", typeof(Raylib).Assembly, null);
+        return NativeLibrary.TryGetExport(raylib, "InitWindow", out IntPtr initWindow) ? ElfSymbolTable.Of(initWindow, "InitWindow") : null;
     }
 
     /// <summary>raylib's window, the one whose OpenGL context is current; zero when it cannot be found.</summary>

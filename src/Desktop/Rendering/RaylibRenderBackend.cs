@@ -71,8 +71,8 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         int scale = Math.Max(width, height) * 2 <= MaxTextureSize ? 2 : 1;
         int bandRows = Math.Min(height, BandHeight / scale); // rows of the result per band
 
-        var page = Raylib.LoadRenderTexture(width, height);
-        var band = Raylib.LoadRenderTexture(width * scale, bandRows * scale);
+        var page = ColourTarget.Load(width, height);
+        var band = ColourTarget.Load(width * scale, bandRows * scale);
         Raylib.SetTextureFilter(band.Texture, TextureFilter.Bilinear);
         for (int top = 0; top < height; top += bandRows)
         {

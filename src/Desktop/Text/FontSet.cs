@@ -27,14 +27,14 @@ public sealed class FontSet : IDisposable
         this.latinLoaded = latinLoaded;
     }
 
-    /// <summary>Bakes the Latin font of files found beforehand (<see cref="FontFiles.Find"/>).</summary>
+    /// <summary>Uploads the Latin font rasterised beforehand (<see cref="FontFiles.Find"/>).</summary>
     public static FontSet Load(FontFiles files)
     {
-        bool latinLoaded = TryLoad(files.LatinData, files.LatinOnly, out Font latin);
+        bool latinLoaded = TryUpload(files.Latin, out Font latin);
         if (!latinLoaded)
         {
             Log.Warning(files.LatinFile == null
-                ? "No system font found; text uses raylib's small built-in font."
+                ? "No font found, on the system or in the game's content; text uses raylib's small built-in font."
                 : $"Could not load font {files.LatinFile}; text uses raylib's small built-in font.");
             latin = Raylib.GetFontDefault();
         }
@@ -49,27 +49,23 @@ public sealed class FontSet : IDisposable
         if (!cjkTried)
         {
             cjkTried = true;
-            hasCjk = TryLoad(files.CjkData, files.All, out cjk);
-            if (hasCjk) Log.Info($"Fonts: {files.CjkFile} for Chinese.");
+            var (file, glyphs) = files.RasterizeCjk();
+            hasCjk = TryUpload(glyphs, out cjk);
+            if (hasCjk) Log.Info($"Fonts: {file} for Chinese.");
             else
-                Log.Warning(files.CjkFile == null
+                Log.Warning(file == null
                     ? "No font with Chinese characters found on this system; Chinese text will not show properly."
-                    : $"Could not load the Chinese font {files.CjkFile}; Chinese text will not show properly.");
+                    : $"Could not load the Chinese font {file}; Chinese text will not show properly.");
         }
         font = cjk;
         return hasCjk;
     }
 
-    static bool TryLoad(byte[] data, int[] codepoints, out Font font)
+    static bool TryUpload(FontBake glyphs, out Font font)
     {
-        font = default;
-        if (data == null) return false;
-        font = Raylib.LoadFontFromMemory(".ttf", data, BakeSize, codepoints, codepoints.Length);
-        if (font.GlyphCount == 0 || font.Texture.Id == 0) return false;
-        // small text is the bake shrunk several times over: sampled from the full size alone, thin strokes drop out
-        var atlas = font.Texture;
-        Raylib.GenTextureMipmaps(ref atlas);
-        font.Texture = atlas;
+        font = glyphs?.Upload() ?? default;
+        if (font.Texture.Id == 0) return false;
+        // the bake carries its mipmaps, for small text
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return true;
     }

@@ -10,11 +10,18 @@ namespace Ricochet.Engine.Core;
 /// → each frame Update → (physics step and messages) → LateUpdate
 /// → OnDisable when disabled or deactivated → OnDestroy at the end of the frame it was destroyed in.
 /// Timers (<see cref="Invoke"/>) and coroutines belong to the behaviour and die with it;
-/// both run in game time and stand still at time scale 0.
+/// both run in game time and stand still at time scale 0. Subscriptions to what outlives it
+/// die with it too when made through <see cref="UntilDestroyed"/>.
 /// </summary>
+// the runtime looks up which per-frame calls a behaviour type has (see BehaviourCalls)
+[System.Diagnostics.CodeAnalysis.DynamicallyAccessedMembers(BehaviourCalls.Looked)]
 public abstract partial class Behaviour : Component
 {
+    /// <summary>Which per-frame calls this behaviour's type overrides.</summary>
+    internal BehaviourCalls Calls => BehaviourCalls.Of(GetType());
+
     bool enabledFlag = true;
+    List<Action> endings;
 
     internal bool Started { get; set; }
 
@@ -57,6 +64,19 @@ public abstract partial class Behaviour : Component
         rt.Timers.CancelAll(this);
         rt.Coroutines.StopAll(this, onlyWhenInactive: false);
         OnDestroy();
+        if (endings == null) return;
+        foreach (var end in endings) end();
+        endings = null;
+    }
+
+    /// <summary>
+    /// Runs <paramref name="end"/> when this behaviour is destroyed: the undoing of a subscription
+    /// to something that outlives it (a service's event), so the handler, and the behaviour with
+    /// it, goes when the behaviour goes, as its timers do.
+    /// </summary>
+    public void UntilDestroyed(Action end)
+    {
+        if (end != null) (endings ??= new()).Add(end);
     }
     internal void RunStart() { Started = true; Start(); }
 

@@ -46,6 +46,9 @@ public abstract class EngineObject
     /// <summary>First live component of type T in active objects, in creation order.</summary>
     public static T FindObjectOfType<T>() where T : Component => Runtime.Current.Objects.FindComponent<T>();
 
+    /// <summary>Every live component of type <typeparamref name="T"/> (an interface will do), on inactive objects too when asked.</summary>
+    public static List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class => Runtime.Current.Objects.FindComponents<T>(includeInactive);
+
     internal abstract void DestroyNow();
 }
 

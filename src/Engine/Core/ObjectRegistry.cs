@@ -64,4 +64,16 @@ internal sealed class ObjectRegistry
         }
         return null;
     }
+
+    /// <summary>Every live component of type <typeparamref name="T"/>, on inactive objects too when asked.</summary>
+    public List<T> FindComponents<T>(bool includeInactive) where T : class
+    {
+        var list = new List<T>();
+        foreach (var go in all.ToArray())
+        {
+            if (go.IsDestroyed || (!includeInactive && !go.activeInHierarchy)) continue;
+            list.AddRange(go.GetComponents<T>());
+        }
+        return list;
+    }
 }

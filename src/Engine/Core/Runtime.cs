@@ -38,6 +38,7 @@ public sealed class Runtime
         Clock = new GameClock();
         Timers = new TimerScheduler(Clock);
         Coroutines = new CoroutineScheduler(Clock);
+        Timers.Fault = Coroutines.Fault = SwitchOff;
         Destruction = new DestructionQueue(Clock);
         Scenes = new SceneLoader(this);
         Input = new InputState();
@@ -111,7 +112,7 @@ public sealed class Runtime
         if (c is not Behaviour b) return;
         behaviours.Add(b);
         unstarted.Add(b);
-        var calls = BehaviourCalls.Of(b.GetType());
+        var calls = b.Calls;
         if (calls.Update) updaters.Add(b);
         if (calls.LateUpdate) lateUpdaters.Add(b);
     }
@@ -139,7 +140,9 @@ public sealed class Runtime
         for (int i = 0; i < count; i++)
         {
             var b = updaters[i];
-            if (b.Started && b.isActiveAndEnabled && !b.IsDestroyed) b.Update();
+            if (!b.Started || !b.isActiveAndEnabled || b.IsDestroyed) continue;
+            try { b.Update(); }
+            catch (Exception e) { SwitchOff(b, nameof(Behaviour.Update), e); }
         }
 
         RunPhase(FramePhase.Physics);
@@ -149,7 +152,9 @@ public sealed class Runtime
         for (int i = 0; i < count; i++)
         {
             var b = lateUpdaters[i];
-            if (b.Started && b.isActiveAndEnabled && !b.IsDestroyed) b.LateUpdate();
+            if (!b.Started || !b.isActiveAndEnabled || b.IsDestroyed) continue;
+            try { b.LateUpdate(); }
+            catch (Exception e) { SwitchOff(b, nameof(Behaviour.LateUpdate), e); }
         }
 
         RunPhase(FramePhase.Animation);
@@ -163,9 +168,26 @@ public sealed class Runtime
         for (int i = 0; i < unstarted.Count; i++)
         {
             var b = unstarted[i];
-            if (!b.Started && b.isActiveAndEnabled && !b.IsDestroyed) b.RunStart();
+            if (b.Started || !b.isActiveAndEnabled || b.IsDestroyed) continue;
+            try { b.RunStart(); }
+            catch (Exception e) { SwitchOff(b, "Start", e); }
         }
         unstarted.RemoveAll(b => b.Started || b.IsDestroyed);
+    }
+
+    /// <summary>
+    /// A behaviour whose own code threw is switched off, with one error that names it; the rest
+    /// of the frame (the other behaviours, physics, tweens, destruction) goes on without it.
+    /// </summary>
+    internal void SwitchOff(Behaviour b, string call, Exception e)
+    {
+        string owner = b.gameObject != null ? $" on \"{b.gameObject.name}\"" : "";
+        Diagnostics.Log.Error($"{b.GetType().Name}{owner} failed in {call} and was switched off: {e}");
+        // off means off: its pending calls and routines go too
+        Timers.CancelAll(b);
+        Coroutines.StopAll(b, onlyWhenInactive: false);
+        try { b.enabled = false; }
+        catch (Exception again) { Diagnostics.Log.Error($"{b.GetType().Name}{owner} failed again while being switched off: {again.Message}"); }
     }
 
     void RunPhase(FramePhase phase)

@@ -24,7 +24,12 @@ public sealed class PilotedInput : IInputSource
         if (script.Pending == 0 && scriptDone()) return own;
         var flown = script.Read();
         flown.Keys |= own.Keys;
+        flown.HeldKeys |= own.HeldKeys;
+        flown.Shift |= own.Shift;
         flown.Back |= own.Back;
+        flown.PadAim = own.PadAim;
+        flown.PadFine = own.PadFine;
+        if (own.Device != InputDevice.None) flown.Device = own.Device;
         return flown;
     }
 }

@@ -111,7 +111,7 @@ public sealed class ParticleSystem : Renderer
     /// <summary>Advances by <paramref name="dt"/> seconds (without restarting), with the systems below it if asked.</summary>
     public void Simulate(float dt, bool withChildren = false)
     {
-        if (withChildren) ForEachChild(transform, dt);
+        if (withChildren) SimulateBelow(transform, dt);
         if (!(dt > 0f)) return;
         Age(dt);
         if (emitting) RunCycle(dt);
@@ -228,13 +228,14 @@ public sealed class ParticleSystem : Renderer
         }
     }
 
-    static void ForEachChild(Transform t, float dt)
+    /// <summary>Advances every system below <paramref name="t"/> (not its own) by <paramref name="dt"/> seconds.</summary>
+    public static void SimulateBelow(Transform t, float dt)
     {
         for (int i = 0; i < t.childCount; i++)
         {
             var child = t.GetChild(i);
             child.gameObject.GetComponent<ParticleSystem>()?.Simulate(dt);
-            ForEachChild(child, dt);
+            SimulateBelow(child, dt);
         }
     }
 

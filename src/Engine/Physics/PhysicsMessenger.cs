@@ -44,23 +44,29 @@ internal sealed class PhysicsMessenger
         for (int i = 0; i < count && i < components.Count; i++)
         {
             if (components[i] is not Behaviour b || b.IsDestroyed || !b.isActiveAndEnabled) continue;
-            switch (e.Kind)
-            {
-                case PhysicsEventKind.CollisionEnter:
-                    collision.Fill(self, other, e, selfIsA);
-                    b.OnCollisionEnter2D(collision);
-                    break;
-                case PhysicsEventKind.CollisionExit:
-                    collision.Fill(self, other, e, selfIsA);
-                    b.OnCollisionExit2D(collision);
-                    break;
-                case PhysicsEventKind.TriggerEnter:
-                    b.OnTriggerEnter2D(other);
-                    break;
-                case PhysicsEventKind.TriggerExit:
-                    b.OnTriggerExit2D(other);
-                    break;
-            }
+            try { Deliver(b, self, other, e, selfIsA); }
+            catch (Exception fault) { runtime.SwitchOff(b, "On" + e.Kind + "2D", fault); }
+        }
+    }
+
+    void Deliver(Behaviour b, Collider2D self, Collider2D other, in PhysicsEvent e, bool selfIsA)
+    {
+        switch (e.Kind)
+        {
+            case PhysicsEventKind.CollisionEnter:
+                collision.Fill(self, other, e, selfIsA);
+                b.OnCollisionEnter2D(collision);
+                break;
+            case PhysicsEventKind.CollisionExit:
+                collision.Fill(self, other, e, selfIsA);
+                b.OnCollisionExit2D(collision);
+                break;
+            case PhysicsEventKind.TriggerEnter:
+                b.OnTriggerEnter2D(other);
+                break;
+            case PhysicsEventKind.TriggerExit:
+                b.OnTriggerExit2D(other);
+                break;
         }
     }
 

@@ -63,6 +63,12 @@ public static class Device
     /// <summary>Whether the window may close now that its close button was pressed.</summary>
     public static bool AskToClose() => CloseGuard?.Invoke() ?? true;
 
+    /// <summary>
+    /// True on a device played by touch (a phone): texts then speak of tapping. A desktop, played
+    /// with a mouse and keys, has none.
+    /// </summary>
+    public static bool TouchScreen { get; set; }
+
     /// <summary>How many times the device was asked to vibrate (there is no motor on a desktop).</summary>
     public static int VibrationCount { get; private set; }
 
@@ -104,5 +110,6 @@ public static class Device
         QuitRequested = false;
         CloseGuard = null;
         VibrationCount = 0;
+        TouchScreen = false;
     }
 }

@@ -10,7 +10,7 @@ public sealed class WorldCanvas
 {
     DrawList list;
     Vector2 centreWorld, centreScreen;
-    float scale;
+    float scale, unzoomedScale;
     Matrix3x2 worldToScreen;
 
     /// <summary>Alpha of the renderer being drawn; multiplies every colour.</summary>
@@ -24,7 +24,7 @@ public sealed class WorldCanvas
         list = target;
         Camera = cam;
         var p = cam.pixelRect;
-        scale = cam.PixelsPerUnit;
+        scale = unzoomedScale = cam.PixelsPerUnit;
         var c = cam.transform.position;
         centreWorld = new Vector2(c.X, c.Y);
         centreScreen = new Vector2(p.X + p.Z / 2f, p.Y + p.W / 2f);
@@ -38,7 +38,17 @@ public sealed class WorldCanvas
         Camera = null;
         centreWorld = worldCentre;
         centreScreen = screenCentre;
-        scale = pixelsPerUnit;
+        scale = unzoomedScale = pixelsPerUnit;
+        worldToScreen = WorldToScreen();
+    }
+
+    /// <summary>
+    /// Draws what follows <paramref name="factor"/> times larger about the view's centre (scenery
+    /// made for a smaller view that must fill a bigger one); 1 puts the view back.
+    /// </summary>
+    public void Zoom(float factor)
+    {
+        scale = unzoomedScale * (factor > 0f ? factor : 1f);
         worldToScreen = WorldToScreen();
     }
 

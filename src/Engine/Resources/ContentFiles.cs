@@ -23,13 +23,17 @@ public static class ContentFiles
     /// content root (an absolute path, "..", a link that points out, a rooted drive) or cannot be
     /// a path at all (a NUL character, say).
     /// </summary>
-    public static string Resolve(string resourcePath)
+    public static string Resolve(string resourcePath) => Resolve(resourcePath, out _);
+
+    /// <summary>As <see cref="Resolve(string)"/>; when it gives null, <paramref name="loop"/> tells a loop of links from a path that leads out.</summary>
+    public static string Resolve(string resourcePath, out bool loop)
     {
+        loop = false;
         if (string.IsNullOrEmpty(resourcePath) || resourcePath.Contains('\0') || Path.IsPathRooted(resourcePath)) return null;
         try
         {
             string realRoot = RealPath.Of(Root);
-            string full = RealPath.Of(Path.Combine(Root, resourcePath));
+            string full = RealPath.Of(Path.Combine(Root, resourcePath), out loop);
             if (realRoot == null || full == null) return null;
             string rootWithSep = realRoot.EndsWith(Path.DirectorySeparatorChar) ? realRoot : realRoot + Path.DirectorySeparatorChar;
             return full.StartsWith(rootWithSep, StringComparison.Ordinal) ? full : null;

@@ -10,8 +10,12 @@ static class RealPath
     const int MaxLinks = 40;
 
     /// <summary>The resolved absolute path, or null for a loop of links.</summary>
-    public static string Of(string path)
+    public static string Of(string path) => Of(path, out _);
+
+    /// <summary>The resolved absolute path, or null with <paramref name="loop"/> set for a loop of links.</summary>
+    public static string Of(string path, out bool loop)
     {
+        loop = false;
         // not GetFullPath: it would take ".." before the links are known
         if (!Path.IsPathRooted(path)) path = Path.Combine(Directory.GetCurrentDirectory(), path);
         string current = Path.GetPathRoot(path);
@@ -33,7 +37,11 @@ static class RealPath
                 current = next;
                 continue;
             }
-            if (++links > MaxLinks) return null;
+            if (++links > MaxLinks)
+            {
+                loop = true;
+                return null;
+            }
             // the link's own parts are walked next, from the link's folder or from its root
             if (Path.IsPathRooted(target)) current = Path.GetPathRoot(Path.GetFullPath(target));
             pending.InsertRange(i + 1, Parts(Path.IsPathRooted(target) ? target.Substring(Path.GetPathRoot(target).Length) : target));

@@ -7,9 +7,11 @@ namespace Ricochet.Engine.Storage;
 /// A key holds one value at a time; setting a string over an int replaces it, and reading a key
 /// as the other type gives the default. Reads never store their default.
 /// Nothing here throws on a bad file or a failed write: it logs a warning and goes on.
-/// Another copy of the game may commit to the same file: a commit first takes in what the file
-/// gained since this store last read or wrote it, so neither copy's progress is written over
-/// (a key both changed keeps the last commit's value).
+/// Another copy of the game may commit to the same file: a commit holds the save's lock while it
+/// takes in what the file gained since this store last read or wrote it and replaces it, so
+/// neither copy's progress is written over. A key this store set keeps its value (a key both
+/// changed keeps the last commit's); a counter this store added to gets its additions on top of
+/// the file's value, so two copies earning gold both keep what they earned.
 /// </summary>
 public sealed class KeyValueStore
 {
@@ -17,6 +19,9 @@ public sealed class KeyValueStore
     readonly object gate = new();
     // keys set since the last commit: they win over the file's values when another copy wrote it
     readonly HashSet<string> changed = new(StringComparer.Ordinal);
+    // counters added to since the last commit, with the default the addition started from:
+    // they go onto the file's value when another copy wrote it
+    readonly Dictionary<string, (long Sum, int Default)> added = new(StringComparer.Ordinal);
     // the file as this store last read or wrote it; null when there was none
     byte[] synced;
     bool dirty;
@@ -26,6 +31,12 @@ public sealed class KeyValueStore
 
     /// <summary>An in-memory store: commits succeed and go nowhere.</summary>
     public KeyValueStore() : this(null, new Dictionary<string, object>(StringComparer.Ordinal)) { }
+
+    /// <summary>
+    /// An in-memory store for a save the game cannot write: <paramref name="shown"/> names it
+    /// (as <see cref="UnsavedFile"/>), so the player is told this run's progress is not saved.
+    /// </summary>
+    public static KeyValueStore Unsaved(string shown) => new() { UnsavedFile = shown };
 
     KeyValueStore(string path, Dictionary<string, object> values)
     {
@@ -57,10 +68,10 @@ public sealed class KeyValueStore
     /// <summary>True from a commit that could not write the file until one that could.</summary>
     public bool LastCommitFailed => Volatile.Read(ref lastFailure) != null;
 
-    /// <summary>How many times commits began to fail: a run of failed commits counts once.</summary>
-    public int FailingSpells => Volatile.Read(ref failingSpells);
+    /// <summary>How many commits failed to write the file, so far.</summary>
+    public int FailedCommits => Volatile.Read(ref failedCommits);
 
-    int failingSpells;
+    int failedCommits;
 
     /// <summary>True when none of the file could be read: it was set aside whole and the store started from defaults.</summary>
     public bool StartedFromDefaults { get; private set; }
@@ -89,7 +100,7 @@ public sealed class KeyValueStore
         catch (Exception e) when (e is ArgumentException or NotSupportedException or IOException or UnauthorizedAccessException)
         {
             Log.Warning($"Save file path \"{path}\" is not usable ({e.Message}); progress will not be saved this run.");
-            return new KeyValueStore { UnsavedFile = path };
+            return Unsaved(path);
         }
 
         var kind = FileKind.Of(path);
@@ -101,7 +112,7 @@ public sealed class KeyValueStore
         {
             string what = kind == FileKind.Kind.Directory ? "a folder" : "not a regular file";
             Log.Warning($"Save file {path} is {what}; it is left alone and progress will not be saved this run.");
-            return new KeyValueStore { UnsavedFile = path };
+            return Unsaved(path);
         }
 
         bool readOnly = IsReadOnly(path);
@@ -218,9 +229,38 @@ public sealed class KeyValueStore
         {
             values[key] = value;
             changed.Add(key);
+            added.Remove(key);
             dirty = true;
         }
     }
+
+    /// <summary>
+    /// Adds <paramref name="amount"/> to the int under <paramref name="key"/> (<paramref name="defaultValue"/>
+    /// when it holds none); the sum stops at the edges of the 32-bit range. Unlike a set, the
+    /// addition itself is what is committed: another copy's additions meanwhile are kept.
+    /// </summary>
+    public void AddInt(string key, int amount, int defaultValue = 0)
+    {
+        if (key == null)
+        {
+            Log.Warning("Ignored a saved value added to without a key.");
+            return;
+        }
+        lock (gate)
+        {
+            int current = values.TryGetValue(key, out object v) && v is int i ? i : defaultValue;
+            values[key] = Sum(current, amount);
+            // a value set since the last commit stays a set: the file's value is no base for it
+            if (!changed.Contains(key))
+            {
+                added.TryGetValue(key, out var before);
+                added[key] = (before.Sum + amount, defaultValue);
+            }
+            dirty = true;
+        }
+    }
+
+    static int Sum(long a, long b) => (int)Math.Clamp(a + b, int.MinValue, int.MaxValue);
 
     /// <summary>
     /// Takes in what another copy of the game committed to the file since this store last read or
@@ -245,14 +285,18 @@ public sealed class KeyValueStore
         catch (Exception e) when (e is InvalidOperationException or ArgumentException or FormatException) { return false; }
         if (decoded.Values == null) return false;
         foreach (var (key, value) in decoded.Values)
-            if (!changed.Contains(key)) values[key] = value;
+        {
+            if (changed.Contains(key)) continue;
+            values[key] = added.TryGetValue(key, out var sum) ? Sum(value is int i ? i : sum.Default, sum.Sum) : value;
+        }
         synced = bytes;
         return true;
     }
 
     /// <summary>
     /// Makes every value durable. Returns false (after a warning) when the file could not be
-    /// written; the values stay in memory and the next commit tries again.
+    /// written; the values stay in memory and the next commit tries again. The save's lock is
+    /// held from reading the file to replacing it.
     /// </summary>
     public bool Commit()
     {
@@ -262,11 +306,16 @@ public sealed class KeyValueStore
             if (!canWrite) return false;
             try
             {
-                MergeFile();
-                byte[] bytes = StoreFile.Encode(values);
-                SafeFile.Replace(Path, bytes);
+                byte[] bytes;
+                using (SaveLock.Take(Path))
+                {
+                    MergeFile();
+                    bytes = StoreFile.Encode(values);
+                    SafeFile.Replace(Path, bytes);
+                }
                 synced = bytes;
                 changed.Clear();
+                added.Clear();
                 dirty = false;
                 lastFailure = null;
                 return true;
@@ -275,7 +324,7 @@ public sealed class KeyValueStore
             {
                 // a folder that cannot be written fails every commit alike: say it once, and again when it changes
                 string failure = $"Could not save {Path}: {e.Message}";
-                if (lastFailure == null) failingSpells++;
+                failedCommits++;
                 if (failure != lastFailure) Log.Warning(failure);
                 lastFailure = failure;
                 return false;

@@ -17,6 +17,8 @@ public static class Prefs
 
     public static int GetInt(string key, int defaultValue = 0) => store.GetInt(key, defaultValue);
     public static void SetInt(string key, int value) => store.SetInt(key, value);
+    /// <summary>Adds to a counter; another copy's additions to the same save meanwhile are kept.</summary>
+    public static void AddInt(string key, int amount, int defaultValue = 0) => store.AddInt(key, amount, defaultValue);
     public static string GetString(string key, string defaultValue = "") => store.GetString(key, defaultValue);
     public static void SetString(string key, string value) => store.SetString(key, value);
     public static bool HasKey(string key) => store.HasKey(key);

@@ -33,6 +33,12 @@ public static class SafeFile
                 }
                 File.Move(temp, path, overwrite: true);
             }
+            catch (ArgumentOutOfRangeException e)
+            {
+                // the system's limit on a file's size reaches .NET as an argument fault
+                TryDelete(temp);
+                throw new IOException($"{temp} would be larger than this system lets a file be", e);
+            }
             catch
             {
                 TryDelete(temp);
@@ -132,21 +138,65 @@ public static class SafeFile
     /// Renames a file that cannot be used to "name.damaged-yyyyMMdd-HHmmss" (with a counter if
     /// that exists). Returns the new path, or null when the file could not be moved.
     /// </summary>
-    public static string MoveAside(string path) => PutAside(path, aside => File.Move(path, aside, overwrite: false));
+    public static string MoveAside(string path) => PutAside(path, aside =>
+    {
+        try
+        {
+            File.Move(path, aside, overwrite: false);
+            return Outcome.Done;
+        }
+        catch (IOException) when (File.Exists(aside) || Directory.Exists(aside))
+        {
+            return Outcome.NameTaken;
+        }
+    });
 
     /// <summary>
     /// Writes <paramref name="bytes"/> (the file as it was read) to a new "damaged" name beside
     /// <paramref name="path"/>, on disk before the caller goes on to replace the file itself.
-    /// Returns the copy's path, or null when it could not be written.
+    /// A copy of the same bytes already there (a start before this one kept it, and could not
+    /// write the file after) is the copy. Returns the copy's path, or null when it could not be
+    /// written; a copy that could not be written whole is taken away again.
     /// </summary>
-    public static string CopyAside(string path, byte[] bytes) => PutAside(path, aside =>
+    public static string CopyAside(string path, byte[] bytes) => SameCopyBeside(path, bytes) ?? PutAside(path, aside =>
     {
-        using var stream = new FileStream(aside, FileMode.CreateNew, FileAccess.Write, FileShare.None);
-        stream.Write(bytes);
-        stream.Flush(flushToDisk: true);
+        FileStream stream;
+        try { stream = new FileStream(aside, FileMode.CreateNew, FileAccess.Write, FileShare.None); }
+        catch (IOException) when (File.Exists(aside) || Directory.Exists(aside)) { return Outcome.NameTaken; }
+        try
+        {
+            using (stream)
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+            return Outcome.Done;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentOutOfRangeException)
+        {
+            // a full disk: an empty or cut copy keeps nothing, and the next name would fare no better
+            TryDelete(aside);
+            return Outcome.Failed;
+        }
     });
 
-    static string PutAside(string path, Action<string> put)
+    /// <summary>Where an earlier copy of exactly these bytes lies beside <paramref name="path"/>, or null.</summary>
+    static string SameCopyBeside(string path, byte[] bytes)
+    {
+        try
+        {
+            string folder = Path.GetDirectoryName(path);
+            foreach (string copy in Directory.EnumerateFiles(string.IsNullOrEmpty(folder) ? "." : folder, Path.GetFileName(path) + ".damaged-*"))
+                if (new FileInfo(copy).Length == bytes.Length && File.ReadAllBytes(copy).AsSpan().SequenceEqual(bytes))
+                    return copy;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        return null;
+    }
+
+    enum Outcome { Done, NameTaken, Failed }
+
+    static string PutAside(string path, Func<string, Outcome> put)
     {
         string stem = $"{path}.damaged-{DateTime.UtcNow:yyyyMMdd-HHmmss}";
         for (int attempt = 1; attempt <= 100; attempt++)
@@ -155,11 +205,11 @@ public static class SafeFile
             if (File.Exists(aside) || Directory.Exists(aside)) continue;
             try
             {
-                put(aside);
-                return aside;
-            }
-            catch (IOException) when (File.Exists(aside))
-            {
+                switch (put(aside))
+                {
+                    case Outcome.Done: return aside;
+                    case Outcome.Failed: return null;
+                }
                 // someone took the name between the check and the move: try the next one
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -60,6 +60,9 @@ internal sealed class CoroutineScheduler
         foreach (var co in running) if (co.Owner == owner) co.IsDone = true;
     }
 
+    /// <summary>Told of a routine that threw (its owner, what ran, the fault); it ends there, the others run on.</summary>
+    internal Action<Behaviour, string, Exception> Fault;
+
     public void Run()
     {
         if (running.Count == 0) return;
@@ -72,7 +75,12 @@ internal sealed class CoroutineScheduler
             if (co.WaitingFor != null && !co.WaitingFor.IsDone) continue;
             double now = co.Realtime ? clock.UnscaledTime : clock.GameTime;
             if (now + 1e-9 < co.WakeAt) continue;
-            Advance(co);
+            try { Advance(co); }
+            catch (Exception fault)
+            {
+                co.IsDone = true;
+                Fault?.Invoke(co.Owner, "a coroutine", fault);
+            }
         }
         running.RemoveAll(c => c.IsDone);
     }

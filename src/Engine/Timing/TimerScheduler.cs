@@ -69,6 +69,9 @@ internal sealed class TimerScheduler
         return false;
     }
 
+    /// <summary>Told of a call that threw (its owner, what ran, the fault); the other calls run on.</summary>
+    internal Action<Behaviour, string, Exception> Fault;
+
     public void Run()
     {
         if (entries.Count == 0) return;
@@ -82,7 +85,8 @@ internal sealed class TimerScheduler
             {
                 if (e.Cancelled || e.Owner.IsDestroyed) { e.Cancelled = true; continue; }
                 if (e.Rate > 0f) e.Due += e.Rate; else e.Cancelled = true;
-                e.Call(e.Owner);
+                try { e.Call(e.Owner); }
+                catch (Exception fault) { Fault?.Invoke(e.Owner, "Invoke", fault is TargetInvocationException { InnerException: { } inner } ? inner : fault); }
             }
         }
         int kept = 0;

@@ -10,6 +10,11 @@ namespace Ricochet.Engine.UI;
 public sealed class UIRoot : Behaviour
 {
     public int sortingOrder;
+    /// <summary>
+    /// True: the arrow keys move the focus over this root's buttons. False where the arrows are
+    /// the game's (the play screen): its buttons are reached by Tab alone.
+    /// </summary>
+    public bool arrowFocus = true;
     internal long Sequence;
 
     protected override void OnEnable() => Runtime.Current.GetSystem<UISystem>().AddRoot(this);

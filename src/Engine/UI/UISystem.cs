@@ -19,6 +19,7 @@ public sealed class UISystem : EngineSystem
     readonly List<int> drawOrder = new(256);
     readonly Comparison<int> byDepth;
     UIPointerRouter pointer;
+    UIKeyFocus focus;
     long sequence;
     bool rootsUnsorted;
 
@@ -27,6 +28,7 @@ public sealed class UISystem : EngineSystem
     protected override void OnAttach(Runtime runtime)
     {
         pointer = new UIPointerRouter(this, runtime);
+        focus = new UIKeyFocus(this, runtime);
         runtime.AddToPhase(FramePhase.EarlyUpdate, this);
         runtime.AddToPhase(FramePhase.UI, this);
         runtime.AddDrawer(DrawOrder, this);
@@ -50,6 +52,18 @@ public sealed class UISystem : EngineSystem
     /// <summary>True once the current press has moved far enough to drag a scroll view (it will not click).</summary>
     public bool IsDragging => pointer.Dragging;
 
+    /// <summary>The button the keys and the pad would press, or null.</summary>
+    public GameObject FocusedObject => focus.Focused.IsAlive() ? focus.Focused : null;
+
+    /// <summary>True while the focus is drawn (a key or the pad moved it since the mouse was last used).</summary>
+    public bool FocusVisible => focus.Visible && FocusedObject != null;
+
+    /// <summary>
+    /// True when a dialog offers buttons to the keys: then the arrows, Enter and Space are the
+    /// dialog's, not the game's. False when the keys have not asked since the last dialog went.
+    /// </summary>
+    public bool DialogInFront => focus.DialogInFront;
+
     /// <summary>The pointer on the canvas, in canvas units.</summary>
     public Vector2 PointerPosition => pointer.Position;
 
@@ -63,6 +77,9 @@ public sealed class UISystem : EngineSystem
     }
 
     internal void RemoveRoot(UIRoot root) => roots.Remove(root);
+
+    /// <summary>The root at a position of the sorted list the tree was built from.</summary>
+    internal UIRoot RootAt(int index) => roots[index];
 
     internal UITree BuildTree()
     {
@@ -110,7 +127,11 @@ public sealed class UISystem : EngineSystem
 
     public override void Step(FramePhase phase)
     {
-        if (phase == FramePhase.EarlyUpdate) pointer.Step(Canvas);
+        if (phase == FramePhase.EarlyUpdate)
+        {
+            pointer.Step(Canvas);
+            focus.Step(Canvas);
+        }
         // bake new sprites while the frame is stepped, not while the host is drawing it
         else if (Runtime.FindSystem<SpriteLibrary>() is { HasUnbaked: true } sprites) sprites.Bake(SpritesOnScreen());
     }
@@ -152,7 +173,29 @@ public sealed class UISystem : EngineSystem
             n.Widget.OnDraw(new UIDrawContext(list, n.ToCanvas * toWindow, n.Alpha, backend));
         }
         if (clip >= 0) list.PopClip();
+        DrawFocus(list, t, toWindow);
     }
+
+    /// <summary>A ring around the focused button, over everything, as long as the keys or the pad lead.</summary>
+    void DrawFocus(DrawList list, UITree t, in Matrix3x2 toWindow)
+    {
+        if (!FocusVisible) return;
+        foreach (var n in t.Nodes)
+        {
+            if (n.Object != focus.Focused || n.Collider?.LocalArea(n.Widget) is not { } a) continue;
+            var m = n.ToCanvas * toWindow;
+            var p = Vector2.Transform(new Vector2(a.X, a.Y), m);
+            var q = Vector2.Transform(new Vector2(a.X + a.Z, a.Y + a.W), m);
+            float pad = 6f * Canvas.Scale + 2f, x = MathF.Min(p.X, q.X) - pad, y = MathF.Min(p.Y, q.Y) - pad;
+            float w = MathF.Abs(q.X - p.X) + 2f * pad, h = MathF.Abs(q.Y - p.Y) + 2f * pad;
+            float ring = MathF.Max(2f, 7f * Canvas.Scale);
+            list.RoundedRect(x, y, w, h, MathF.Min(w, h) * 0.25f, FocusColor.Fade(0f), ring, FocusColor);
+            return;
+        }
+    }
+
+    /// <summary>The focus ring's colour: bright against the game's dark outlines and warm panels.</summary>
+    public static readonly Color FocusColor = new(255, 255, 255);
 
     static void PushClip(DrawList list, Vector4 canvasBox, in Matrix3x2 toWindow)
     {

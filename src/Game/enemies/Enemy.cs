@@ -125,6 +125,7 @@ public abstract class Enemy : Behaviour
         disableBodyAndHeadDetect();
         onDeath();
         calculateScore();
+        gameController?.enemyDown();
         disableCollision();
         AudioManager.instance?.playDeadSound();
         Destroy(gameObject, 3f);

@@ -45,7 +45,13 @@ public sealed class BombBox : Behaviour
     {
         var audio = AudioManager.instance;
         audio?.playSound(audio.soundBombBox);
-        mAnimation?.state.SetAnimation(0, BLOW_UP, false);
+        if (mAnimation != null)
+        {
+            // out of every contact from now on, what is left of the box is an effect: its blow-up
+            // plays out behind a dialog that stops the game
+            mAnimation.useUnscaledTime = true;
+            mAnimation.state.SetAnimation(0, BLOW_UP, false);
+        }
         if (explosionEffect != null) Instantiate(explosionEffect, transform.position, Quaternion.Identity);
         if (mAnimation != null) mAnimation.state.Complete += _ => Destroy(gameObject);
         else Destroy(gameObject);

@@ -1,12 +1,14 @@
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Diagnostics;
 using Ricochet.Engine.Platform;
+using Ricochet.Game.Platform;
 
 namespace Ricochet.Game.Localization;
 
 /// <summary>
-/// Chooses the language from the system locale, once per process. Placed in a scene, it makes
-/// the choice as soon as the scene is built, before any label asks for a text.
+/// Chooses the language from the system locale, once per process, unless the player picked one
+/// in the settings. Placed in a scene, it makes the choice as soon as the scene is built, before
+/// any label asks for a text. <see cref="Switch"/> changes it in a running screen.
 /// </summary>
 public class Languages : Behaviour
 {
@@ -18,21 +20,46 @@ public class Languages : Behaviour
 
     protected override void Awake() => Init();
 
-    /// <summary>Chooses the language from <see cref="Device.SystemLocale"/> and loads its table.</summary>
+    /// <summary>Chooses the language of the settings, or from <see cref="Device.SystemLocale"/>, and loads its table.</summary>
     public static void Init()
     {
         if (isInitLanguages) return;
         Log.Debug("[Languages] Init called.");
 
         string locale = Device.SystemLocale;
-        string name = FromSystemLocale(locale);
-        Localizations.language = name;
-        // The toolkit keeps its own few texts (the exit prompt); they follow the same choice.
-        Ricochet.Engine.UI.UILocalization.language = name;
+        string name = Resolve(GameSettings.language, locale);
+        Apply(name);
 
         Log.Debug("[Languages] Language set to: " + name);
         Log.Debug("[Languages] systemLanguage is: " + locale);
         isInitLanguages = true;
+    }
+
+    /// <summary>The table a language setting reads: the one it names, or the system's for "system".</summary>
+    public static string Resolve(string setting, string locale)
+        => setting is DefaultLanguage or ChineseSimplified ? setting : FromSystemLocale(locale);
+
+    static void Apply(string name)
+    {
+        Localizations.language = name;
+        // The toolkit keeps its own few texts (the exit prompt); they follow the same choice.
+        Ricochet.Engine.UI.UILocalization.language = name;
+    }
+
+    /// <summary>
+    /// Keeps the player's language setting and shows it at once: every localized element of the
+    /// running screen, shown or hidden, takes its text again, and so do the texts set in code.
+    /// </summary>
+    public static void Switch(string setting)
+    {
+        GameSettings.language = setting;
+        string name = Resolve(GameSettings.language, Device.SystemLocale);
+        Apply(name);
+        isInitLanguages = true;
+        Log.Debug("[Languages] Language switched to: " + name);
+        if (Runtime.Current == null) return;
+        foreach (var localize in FindObjectsOfType<Localize>(includeInactive: true)) localize.LoadKey();
+        foreach (var listener in FindObjectsOfType<ILanguageListener>(includeInactive: true)) listener.OnLanguageChanged();
     }
 
     /// <summary>

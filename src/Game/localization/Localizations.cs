@@ -1,4 +1,5 @@
 using Ricochet.Engine.Diagnostics;
+using Ricochet.Engine.Platform;
 using Ricochet.Engine.Resources;
 
 namespace Ricochet.Game.Localization;
@@ -52,6 +53,20 @@ public static class Localizations
 
     /// <summary>The same as <see cref="Get(string)"/>; the caller is not used.</summary>
     public static string Get(object caller, string key) => Get(key);
+
+    /// <summary>What marks a key's wording for a mouse and keys ("Tutorial1Desktop" beside the phone's "Tutorial1").</summary>
+    public const string DesktopSuffix = "Desktop";
+
+    /// <summary>
+    /// A key's words for this device: without a touch screen, its desktop wording when the table
+    /// has one (click, drag and press in place of tap and finger); else the key's own.
+    /// </summary>
+    public static string GetForDevice(string key)
+    {
+        Languages.Init();
+        if (!Device.TouchScreen && key != null && localizationLoaded && dictionary.TryGetValue(key + DesktopSuffix, out string desktop)) return desktop;
+        return Get(key);
+    }
 
     /// <summary>Adds a key at the end, or replaces the value of a key in its place.</summary>
     public static void Set(string key, string value)

@@ -19,8 +19,9 @@ public sealed class Localize : Behaviour
     {
         if (Key == null) return;
         if (gameObject.TryGetComponent<UISprite>(out var sprite)) { sprite.spriteName = Localizations.Get(this, Key); return; }
-        if (gameObject.TryGetComponent<UILabel>(out var label)) { label.text = Localizations.Get(this, Key); return; }
-        if (gameObject.TryGetComponent<TextRenderer>(out var text)) { text.text = Localizations.Get(this, Key); return; }
+        // words the player reads follow the device: click on a desktop, tap on a phone
+        if (gameObject.TryGetComponent<UILabel>(out var label)) { label.text = Localizations.GetForDevice(Key); return; }
+        if (gameObject.TryGetComponent<TextRenderer>(out var text)) { text.text = Localizations.GetForDevice(Key); return; }
         if (gameObject.TryGetComponent<UITexture>(out var image))
         {
             filePath = Localizations.Get(this, "FilePath");

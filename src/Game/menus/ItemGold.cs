@@ -14,6 +14,12 @@ public sealed class ItemGold : Behaviour
     public GOLD_ITEM_TYPE itemType;
     public int price;
     public UILabel priceText, amountText;
+    /// <summary>The coin beside the price, shown while the entry shows one.</summary>
+    [OptionalReference]
+    public GameObject priceCoin;
+    /// <summary>The entry's button: in the menus a held unit has nothing to press.</summary>
+    [OptionalReference]
+    public UIButton buyButton;
     public ShopController shopController;
 
     protected override void Start()
@@ -28,7 +34,11 @@ public sealed class ItemGold : Behaviour
     public void checkAvailable()
     {
         int n = Stock();
-        if (priceText != null) priceText.text = n > 0 ? Localizations.Get("Use") : price.ToString();
+        // a held unit is moved into a level's row from the shop in play; the menus can only say it is owned
+        bool inPlay = shopController?.gameController != null;
+        if (priceText != null) priceText.text = n > 0 ? Localizations.Get(inPlay ? "Use" : "Owned") : GoldText.Format(price);
+        if (buyButton != null) buyButton.isEnabled = inPlay || n <= 0;
+        if (priceCoin != null) priceCoin.SetActive(n <= 0);
         // one space after the caption, whatever spaces the table keeps around it
         if (amountText != null) amountText.text = Localizations.Get("have").TrimEnd() + " " + Math.Max(n, 0);
         shopController?.updateGoldAmount();
@@ -41,6 +51,13 @@ public sealed class ItemGold : Behaviour
             var gc = shopController?.gameController;
             if (gc == null) return;
             MoveIntoPlay(gc);
+            checkAvailable();
+            return;
+        }
+        // what cannot be paid for is said at once: no question first
+        if (GameConstant.getGold() < price)
+        {
+            shopController?.showNotify();
             checkAvailable();
             return;
         }

@@ -14,7 +14,7 @@ namespace Ricochet.Game.Menus;
 /// The main menu: play, music switch, shop, more games, the daily reward ladder and the gold
 /// count-up. The timed gift is in the other half of this class.
 /// </summary>
-public sealed partial class MainMenuController : Behaviour
+public sealed partial class MainMenuController : Behaviour, ILanguageListener
 {
     static readonly Color Claimed = new(110, 110, 110);
 
@@ -28,7 +28,10 @@ public sealed partial class MainMenuController : Behaviour
     public UILabel lblGoldAmount;
     /// <summary>The fifteen days in order, each with a <see cref="DailyRewardObject"/>.</summary>
     public GameObject[] dailyObjects = new GameObject[DailyRewards.Days];
-    public string moreGamesUrl = "https://play.google.com/store/apps/developer?id=Ricochet+Rescue";
+    public GameObject btMoreGames;
+    /// <summary>The more-games address, from the remote settings; with none the button is hidden.</summary>
+    public string moreGamesUrl;
+    public const string MoreGamesKey = "MoreGamesUrl";
 
     int goldToShow;
     int targetGoldLerp;
@@ -39,7 +42,11 @@ public sealed partial class MainMenuController : Behaviour
     protected override void Start()
     {
         // The runtime already steps at a fixed 60 frames a second, which is the cap the menu wants.
-        RemoteSettings.Current.Updated += applyRemoteValues;
+        var remote = RemoteSettings.Current;
+        remote.Updated += applyRemoteValues;
+        // the service outlives the menu: each visit's menu lets go of it when it goes
+        UntilDestroyed(() => remote.Updated -= applyRemoteValues);
+        showMoreGames(); // the update is heard once a run: a later visit reads the values itself
         showMusicButton();
         AudioListener.volume = isMusicOn ? 1f : 0f;
         AudioManager.instance?.playMainMenuMusic();
@@ -203,8 +210,14 @@ public sealed partial class MainMenuController : Behaviour
     public void openMoreGame()
     {
         AudioManager.instance?.playClickAtMainMenuSound();
-        Device.OpenUrl(moreGamesUrl);
+        LinkOpener.Open(moreGamesUrl);
         GameConstant.disableShowRate();
+    }
+
+    void showMoreGames()
+    {
+        moreGamesUrl = RemoteSettings.Current.GetString(MoreGamesKey, null);
+        btMoreGames?.SetActive(!string.IsNullOrWhiteSpace(moreGamesUrl));
     }
 
     /// <summary>Stores what the remote settings service delivered; reads fall back to the stated defaults.</summary>
@@ -220,9 +233,17 @@ public sealed partial class MainMenuController : Behaviour
         GameConstant.setShowRateServer(remote.GetInt("ShowRate", 0));
         GameConstant.setLevelToShowAds(remote.GetInt("LevelStartAds", 5));
         GameConstant.setShowDaily(remote.GetInt("ShowDaily", 0));
+        showMoreGames();
     }
 
     // ---- shared ----
+
+    /// <summary>The music button's picture and the gift's ready label in the language just picked.</summary>
+    public void OnLanguageChanged()
+    {
+        showMusicButton();
+        if (isGiftReady) setTimerText(GiftReadyText);
+    }
 
     void showMusicButton()
     {

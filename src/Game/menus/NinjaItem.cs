@@ -91,6 +91,12 @@ public sealed class NinjaItem : Behaviour
 
     void AskToBuy(ShopController.SELECTED_SHOP_ITEM_TYPE item)
     {
+        // what cannot be paid for is said at once: no question first
+        if (GameConstant.getGold() < price)
+        {
+            shopController?.showNotify();
+            return;
+        }
         ShopController.selectedObject = gameObject;
         ShopController.selectedItem = item;
         shopController?.askConfirm(Localizations.Get("BuyPlayer"));

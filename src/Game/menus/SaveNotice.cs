@@ -11,9 +11,10 @@ namespace Ricochet.Game.Menus;
 /// <summary>
 /// Tells the player, once, that part or all of the save could not be read and which file keeps
 /// it as it was, or that this run's progress cannot be saved to the file: a band along the bottom
-/// of the main menu, gone after a few real seconds or a click. It watches while the menu is up, so
-/// a commit that fails there (a folder that cannot be made, a full disk) is told too, again
-/// after the file was written once more.
+/// of the screen, gone after a few real seconds or a click. It is placed once and lives through
+/// every scene, so a commit that fails anywhere (a win on a full disk, a purchase in the level's
+/// shop) is told where it happens, again after the file was written once more. While commits
+/// fail it tries again every few real seconds, so progress is saved as soon as the disk has room.
 /// </summary>
 public sealed class SaveNotice : Behaviour
 {
@@ -23,14 +24,20 @@ public sealed class SaveNotice : Behaviour
     public const string KEY_UNSAVED = "SaveNotWritten";
     public const string KEY_WRITE_FAILED = "SaveWriteFailed";
     public const float Seconds = 10f;
+    /// <summary>Real seconds between tries to save again after a commit failed.</summary>
+    public const float RetrySeconds = 5f;
+    /// <summary>Over the dialogs and the shops of every scene.</summary>
+    public const int SortingOrder = 40;
     /// <summary>The band's middle on the canvas.</summary>
     public const float BandY = -472f;
+    /// <summary>In play the bottom holds the weapon row: the band sits over the middle of the score bar instead.</summary>
+    public const float PlayBandY = 472f;
 
     // the store that was told about; a store opened later with its own trouble is told again
     static KeyValueStore told;
-    // the store and the spell of failing commits last told about
+    // the store and its count of failed commits last told about
     static KeyValueStore toldFailing;
-    static int toldSpell;
+    static int toldFailures;
 
     GameObject band;
     float shownFor;
@@ -49,8 +56,8 @@ public sealed class SaveNotice : Behaviour
             // a read-only save, or a path that is no file: the player would lose this run's progress unaware
             if (store.UnsavedFile != null) return Localizations.Get(KEY_UNSAVED) + Fit(store.UnsavedFile);
         }
-        bool toldThisSpell = ReferenceEquals(store, toldFailing) && toldSpell == store.FailingSpells;
-        if (store.LastCommitFailed && !toldThisSpell) return Localizations.Get(KEY_WRITE_FAILED) + Fit(store.Path);
+        bool toldThisFailure = ReferenceEquals(store, toldFailing) && toldFailures == store.FailedCommits;
+        if (store.LastCommitFailed && !toldThisFailure) return Localizations.Get(KEY_WRITE_FAILED) + Fit(store.Path);
         return null;
     }
     /// <summary>
@@ -79,13 +86,47 @@ public sealed class SaveNotice : Behaviour
         return path[..head] + gap + path[^tail..];
     }
 
-    /// <summary>Places the watcher in the scene being built; the band shows at once when there is something to tell.</summary>
+    /// <summary>
+    /// Places the watcher, unless one is there already; it outlives scene loads. The band shows at
+    /// once when there is something to tell.
+    /// </summary>
     public static SaveNotice Place()
     {
-        var notice = new GameObject(ObjectName).AddComponent<SaveNotice>();
+        var placed = GameObject.Find(ObjectName)?.GetComponent<SaveNotice>();
+        if (placed.IsAlive())
+        {
+            // a band still up when the scene changed moves to the new scene's place for it
+            if (placed.band != null) placed.band.transform.GetChild(0).localPosition = new Vector3(0f, BandYHere(), 0f);
+            return placed;
+        }
+        var go = new GameObject(ObjectName);
+        DontDestroyOnLoad(go);
+        var notice = go.AddComponent<SaveNotice>();
         notice.ShowPending();
         return notice;
     }
+
+    float sinceTry;
+
+    /// <summary>A commit failed: after a few real seconds the game tries again (nothing to write makes no try).</summary>
+    void RetryFailedSave()
+    {
+        if (!Prefs.Store.LastCommitFailed)
+        {
+            sinceTry = 0f;
+            return;
+        }
+        sinceTry += Ricochet.Engine.Timing.Time.unscaledDeltaTime;
+        if (sinceTry < RetrySeconds) return;
+        sinceTry = 0f;
+        bool saved = Prefs.Save();
+        // a try of its own that fails again is nothing new to tell
+        if (ReferenceEquals(Prefs.Store, toldFailing)) toldFailures = Prefs.Store.FailedCommits;
+        // a band about a failure that is over says something no longer true
+        if (saved && showsFailure) close();
+    }
+
+    bool showsFailure;
 
     void ShowPending()
     {
@@ -93,17 +134,18 @@ public sealed class SaveNotice : Behaviour
         if (message == null) return;
         var store = Prefs.Store;
         told = store;
-        if (store.LastCommitFailed) (toldFailing, toldSpell) = (store, store.FailingSpells);
+        showsFailure = store.LastCommitFailed;
+        if (showsFailure) (toldFailing, toldFailures) = (store, store.FailedCommits);
         if (band != null) Destroy(band);
         shownFor = 0f;
+        Ricochet.Engine.Diagnostics.Log.Info("Save notice shown: " + message.Replace('\n', ' '));
 
         band = new GameObject("band");
         band.transform.SetParent(transform, false);
-        band.AddComponent<UIRoot>().sortingOrder = 30;
+        band.AddComponent<UIRoot>().sortingOrder = SortingOrder;
         var back = OverlayParts.Rect(band.transform, "background", new Color(40, 20, 20, 230), 0);
         var box = back.gameObject;
-        // along the bottom edge, under the row of round buttons: the top holds the gift and the balance
-        box.transform.localPosition = new Vector3(0f, BandY, 0f);
+        box.transform.localPosition = new Vector3(0f, BandYHere(), 0f);
         var label = OverlayParts.Label(box.transform, "text", message, Vector2.Zero, 36f, Color.White, 1);
         back.size = new Vector2(label.width + 80f, label.height + 40f);
 
@@ -112,21 +154,27 @@ public sealed class SaveNotice : Behaviour
         box.AddComponent<UIButton>().onClick.Add(close);
     }
 
+    /// <summary>
+    /// Along the bottom edge, under the main menu's row of round buttons (the top holds the gift
+    /// and the balance); in play, where the bottom holds the weapon row, over the score bar.
+    /// </summary>
+    static float BandYHere() => GameObject.FindWithTag(Ricochet.Game.Play.GameController.TAG) != null ? PlayBandY : BandY;
+
     public string message => band != null ? band.GetComponentInChildren<UILabel>()?.text : null;
 
     public void close()
     {
         if (band != null) Destroy(band);
         band = null;
+        showsFailure = false;
     }
 
     protected override void Update()
     {
-        if (band == null)
-        {
-            ShowPending();
-            return;
-        }
+        RetryFailedSave();
+        // nothing shown, or a save failed anew while the band tells of one: tell it (afresh)
+        if (band == null || showsFailure) ShowPending();
+        if (band == null) return;
         shownFor += Ricochet.Engine.Timing.Time.unscaledDeltaTime;
         if (shownFor >= Seconds) close();
     }

@@ -53,6 +53,8 @@ public sealed class AudioManager : Behaviour
     internal AudioSource musicAudioSource;
     internal AudioSource soundAudioSource;
     Runtime owner;
+    // the sources' own volumes as the scene set them: the player's volumes scale these
+    float musicBaseVolume = 1f, soundBaseVolume = 1f;
 
     /// <summary>A manager left behind by an engine runtime that is no longer running (tests start fresh ones) does not count.</summary>
     static bool hasLiveInstance => instance.IsAlive() && instance.owner == Runtime.Current;
@@ -69,7 +71,17 @@ public sealed class AudioManager : Behaviour
         var sources = GetComponents<AudioSource>();
         musicAudioSource = sources.Length > 0 ? sources[0] : null;
         soundAudioSource = sources.Length > 1 ? sources[1] : null;
+        musicBaseVolume = musicAudioSource?.volume ?? 1f;
+        soundBaseVolume = soundAudioSource?.volume ?? 1f;
+        applyVolumes();
         DontDestroyOnLoad(gameObject);
+    }
+
+    /// <summary>Sets music and effects apart from the player's two volumes (the music switch still mutes both).</summary>
+    public void applyVolumes()
+    {
+        if (musicAudioSource != null) musicAudioSource.volume = musicBaseVolume * GameSettings.musicVolume / GameSettings.MaxVolume;
+        if (soundAudioSource != null) soundAudioSource.volume = soundBaseVolume * GameSettings.effectsVolume / GameSettings.MaxVolume;
     }
 
     protected override void OnDestroy()

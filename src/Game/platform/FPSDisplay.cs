@@ -11,7 +11,7 @@ namespace Ricochet.Game.Platform;
 /// <summary>
 /// A frame-time readout in the top-left corner: a smoothed average of the window's real frame
 /// time, so a paused game still shows how fast it draws. One lives through every scene; the F3
-/// key shows and hides it.
+/// key and the settings show and hide it, and the choice is kept for the next run.
 /// </summary>
 public sealed class FPSDisplay : Behaviour
 {
@@ -31,6 +31,9 @@ public sealed class FPSDisplay : Behaviour
         get => label.gameObject.activeSelf;
         set => label.gameObject.SetActive(value);
     }
+
+    /// <summary>The overlay of this run, or null before one is placed.</summary>
+    public static FPSDisplay Current => GameObject.Find(ObjectName)?.GetComponent<FPSDisplay>();
 
     /// <summary>The overlay of this run, made (hidden or <paramref name="shown"/>) when there is none yet.</summary>
     public static FPSDisplay Place(bool shown)
@@ -59,7 +62,7 @@ public sealed class FPSDisplay : Behaviour
     {
         // averaged while hidden too, so it reads right the moment it is switched on
         deltaTime += (Time.realFrameTime - deltaTime) * 0.1f;
-        if (Input.GetKeyDown(ToggleKey)) shown = !shown;
+        if (Input.GetKeyDown(ToggleKey)) GameSettings.frameTime = shown = !shown;
         // a hidden readout costs no text and no layout each frame
         if (shown) Layout();
     }

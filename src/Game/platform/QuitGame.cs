@@ -8,9 +8,11 @@ using Ricochet.Engine.UI;
 namespace Ricochet.Game.Platform;
 
 /// <summary>
-/// The back key: a first press shows the exit prompt and opens a two-second window (game time,
-/// so it waits while a dialog holds the game still); a second press inside it quits. The first
-/// copy lives through every scene; a later copy removes itself.
+/// The back key on the menus: a first press shows the exit prompt and opens a two-second window
+/// of real time (a dialog that holds the game still does not keep it open); a second press inside
+/// it quits. In play the back key pauses and resumes instead (see <c>PlayKeys</c>): a level is
+/// never left by it, and a window opened before the level does not carry into it. The first copy
+/// lives through every scene; a later copy removes itself.
 /// </summary>
 public sealed class QuitGame : Behaviour
 {
@@ -52,6 +54,11 @@ public sealed class QuitGame : Behaviour
 
     protected override void Update()
     {
+        if (SceneManager.ActiveSceneName == SceneNames.GamePlay)
+        {
+            Disarm();
+            return;
+        }
         if (Input.GetKeyDown(KeyCode.Escape) && !AdCover.TakesInput)
         {
             if (startFadingTimep != 0f)
@@ -60,8 +67,8 @@ public sealed class QuitGame : Behaviour
             }
             else
             {
-                // game time can still be 0 in the very first frame; a tiny value keeps "pending" readable
-                startFadingTimep = Math.Max(Time.time, float.Epsilon);
+                // the clock can still be 0 in the very first frame; a tiny value keeps "pending" readable
+                startFadingTimep = Math.Max(Time.unscaledTime, float.Epsilon);
                 fading = true;
                 ShowAndroidToastMessage(UILocalization.Get("ExitGame"));
             }
@@ -69,14 +76,16 @@ public sealed class QuitGame : Behaviour
 
         if (fading)
         {
-            ExitTmes -= Time.deltaTime * fadingSpeed;
-            if (ExitTmes <= 0f)
-            {
-                startFadingTimep = 0f;
-                ExitTmes = ConfirmSeconds;
-                fading = false;
-            }
+            ExitTmes -= Time.unscaledDeltaTime * fadingSpeed;
+            if (ExitTmes <= 0f) Disarm();
         }
+    }
+
+    void Disarm()
+    {
+        startFadingTimep = 0f;
+        ExitTmes = ConfirmSeconds;
+        fading = false;
     }
 
     /// <summary>A short toast from the host; nothing without a host.</summary>

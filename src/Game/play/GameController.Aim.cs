@@ -18,6 +18,7 @@ public sealed partial class GameController
     {
         countShootDelay += Time.deltaTime;
         UpdateDialogShake();
+        SkipToResultOnClick();
 
         // A click on a control that uncovers the field (start, resume, the shop's use or close) is
         // often the first of a double click, whose second lands on the field where the control was.
@@ -40,6 +41,8 @@ public sealed partial class GameController
             rotateAimSign();
             checkPlayerFacingDirection();
         }
+        if (isTouchedDown) KeepKeyAimFromFinger();
+        AimByKeysAndPad();
 
         if (isWin && durationScoreTime > 0f) startAddScore();
     }
@@ -116,6 +119,17 @@ public sealed partial class GameController
     {
         var row = grid_AvailableWeapons.transform;
         if (row.childCount > 1) currentWeaponType = row.GetChild(0).gameObject.GetComponent<Weapon>().weaponType;
+    }
+
+    /// <summary>What a release now would throw, read without changing <see cref="currentWeaponType"/>.</summary>
+    public Weapon.WEAPON_TYPE nextWeaponType
+    {
+        get
+        {
+            var row = grid_AvailableWeapons != null ? grid_AvailableWeapons.transform : null;
+            var front = row != null && row.childCount > 1 ? row.GetChild(0).gameObject.GetComponent<Weapon>() : null;
+            return front != null ? front.weaponType : currentWeaponType;
+        }
     }
 
     Vector2 UnitAim => aimDir.LengthSquared() > 1e-12f ? Vector2.Normalize(new Vector2(aimDir.X, aimDir.Y)) : Vector2.UnitX;

@@ -69,7 +69,9 @@ public sealed partial class GameController
     void UpdateDialogShake()
     {
         if (shakeDialogTime <= 0f || dialogWinLose == null) return;
-        dialogWinLose.transform.localPosition = originalDialogPos + Device.Random.InsideUnitSphere() * shakeDialogAmount;
+        // drawn with shake off too, so the setting changes no other random draw
+        var offset = Device.Random.InsideUnitSphere() * shakeDialogAmount;
+        dialogWinLose.transform.localPosition = originalDialogPos + (GameSettings.screenShake ? offset : Vector3.Zero);
         shakeDialogTime -= Time.unscaledDeltaTime;
     }
 }

@@ -6,6 +6,7 @@ using Ricochet.Engine.Timing;
 using Ricochet.Engine.UI;
 using Ricochet.Game.Enemies;
 using Ricochet.Game.Localization;
+using Ricochet.Game.Menus;
 using Ricochet.Game.Platform;
 using Ricochet.Game.Progress;
 
@@ -51,6 +52,16 @@ public sealed partial class GameController
     public void checkWin()
     {
         if (isAllHostagesRescued()) win();
+    }
+
+    /// <summary>
+    /// An enemy went down: a level with enemies and no hostage has them for its goal, so the last
+    /// one down wins at once, as the last hostage freed does elsewhere.
+    /// </summary>
+    public void enemyDown()
+    {
+        if (isJudged || totalHostageCount > 0 || totalEnemyCount == 0) return;
+        if (CountLivingEnemies() == 0) win();
     }
 
     public void checkGameResult()
@@ -114,10 +125,11 @@ public sealed partial class GameController
         dialogWinLose?.SetActive(true);
         saveWin();
         if (starCount > 0) dialogWinStar1?.SetActive(true);
-        if (dialogWinGoldAmount != null) dialogWinGoldAmount.text = "+ " + PaidGold;
+        if (dialogWinGoldAmount != null) dialogWinGoldAmount.text = "+ " + GoldText.Format(PaidGold);
         durationScoreTime = 2f;
         if (lblEndGameScore != null) lblEndGameScore.text = Localizations.Get("Score") + totalScore;
         if (endGameTitle != null) endGameTitle.spriteName = Localizations.Get("text_win");
+        ShowMissedGoal();
         // a level from a file has no next level; the shipped one after its number is not it
         dialogWinLoseNextButton?.SetActive(!LevelSource.IsCustom);
         PlayDialogPop();
@@ -149,8 +161,12 @@ public sealed partial class GameController
         winGameEnemyCount = CountLivingEnemies();
         int stars = StarsFor(totalEnemyCount, winGameEnemyCount, countCurrentWeapon(), totalWeapon);
         if (stars > 0) starCount = stars;
-        // a level from outside the game's own list has no place in the player's progress
-        if (LevelSource.IsCustom) return;
+        // a level from outside the game's own list has no place in the player's progress; one that keeps its own record is told
+        if (LevelSource.IsCustom)
+        {
+            LevelSource.CustomWon?.Invoke(starCount, totalScore);
+            return;
+        }
         if (GameConstant.getLevelHighScore(currentLevel) < totalScore) GameConstant.setLevelHighScore(currentLevel, totalScore);
         int before = GameConstant.getLevelStatus(currentLevel);
         if (before < starCount)
@@ -206,7 +222,7 @@ public sealed partial class GameController
             goldToShow = PaidGold;
         }
         if (lblEndGameScore != null) lblEndGameScore.text = Localizations.Get("Score") + scoreToShow;
-        if (dialogWinGoldAmount != null) dialogWinGoldAmount.text = "+ " + goldToShow;
+        if (dialogWinGoldAmount != null) dialogWinGoldAmount.text = "+ " + GoldText.Format(goldToShow);
     }
 
     public void gameOver()
@@ -240,6 +256,7 @@ public sealed partial class GameController
         dialogWinLoseNextButton?.SetActive(false);
         if (lblEndGameScore != null) lblEndGameScore.text = Localizations.Get("Score") + totalScore;
         if (endGameTitle != null) endGameTitle.spriteName = Localizations.Get("text_lose");
+        ShowMissedGoal();
         PlayDialogPop();
         AudioManager.instance?.playsoundLose();
         Log.Debug("Game Over");
@@ -325,7 +342,7 @@ public sealed partial class GameController
     {
         GameConstant.disableShowRate();
         dialogRateGame?.SetActive(false);
-        Device.OpenUrl(rateGameLink);
+        LinkOpener.Open(rateGameLink);
     }
 
     public void rateGameCancel() => dialogRateGame?.SetActive(false);
@@ -349,7 +366,7 @@ public sealed partial class GameController
             lerpScoreTime = 1f;
             startAddScore();
         }
-        if (dialogWinGoldAmount != null) dialogWinGoldAmount.text = "+ " + (PaidGold + earned);
+        if (dialogWinGoldAmount != null) dialogWinGoldAmount.text = "+ " + GoldText.Format(PaidGold + earned);
         dialogWinVideoAd?.SetActive(false);
     }
 }

@@ -16,7 +16,7 @@ namespace Ricochet.Game.Play;
 /// places the ninja, takes the aim and the throws, keeps score and decides the result.
 /// The other components find it through the tag "GameController".
 /// </summary>
-public sealed partial class GameController : Behaviour
+public sealed partial class GameController : Behaviour, ILanguageListener
 {
     public const string TAG = "GameController";
 
@@ -85,6 +85,8 @@ public sealed partial class GameController : Behaviour
     public Bone playerHeadBone;
     public Vector2 originalHeadPosition;
     public int totalEnemyCount;
+    /// <summary>Hostages placed at the start; a level without any is won when its last enemy is down.</summary>
+    public int totalHostageCount;
     public int winGameEnemyCount;
     public GameObject playerDialogAnim;
     public Vector3 originalDialogPos;
@@ -97,6 +99,15 @@ public sealed partial class GameController : Behaviour
 
     /// <summary>Set when the level could not be built; the scene shows it instead of playing.</summary>
     public string levelLoadError;
+
+    /// <summary>The score line and the level's title in the language just picked.</summary>
+    public void OnLanguageChanged()
+    {
+        if (lblTotalScore != null) lblTotalScore.text = Localizations.Get("Score") + totalScore;
+        if (lblCurrentLevel != null) lblCurrentLevel.text = ShownTitle;
+        if (dialogLevelInfoLevel != null) dialogLevelInfoLevel.text = ShownTitle;
+        ShowGoals();
+    }
 
     /// <summary>The controller of the play scene, or null outside it.</summary>
     public static GameController Find() => GameObject.FindWithTag(TAG)?.GetComponent<GameController>();
@@ -163,6 +174,7 @@ public sealed partial class GameController : Behaviour
             if (name.Contains(NAME_SUPERSHURIKEN)) AddToRow(aw_SuperShuriken);
             if (name.Contains(NAME_TRIPLESHURIKEN)) AddToRow(aw_TripleShuriken);
             if (child.tag == EnemyBody.TAG) totalEnemyCount++;
+            if (child.tag == Hostage.TAG) totalHostageCount++;
         }
         return true;
     }
@@ -198,6 +210,7 @@ public sealed partial class GameController : Behaviour
         if (dialogLevelInfoScore != null) dialogLevelInfoScore.text = GameConstant.getLevelHighScore(currentLevel).ToString();
         int status = GameConstant.getLevelStatus(currentLevel);
         if (dialogLevelInfoStars != null && status >= 0 && status <= 3) dialogLevelInfoStars.spriteName = status + "star";
+        ShowGoals();
     }
 
     public void startGame()

@@ -48,7 +48,9 @@ public static class LevelDataFile
         catch (Exception e) { return new Result(null, $"{file}: cannot be read ({e.Message})", file); }
         if (text == null)
         {
-            string why = ContentFiles.Resolve(file) == null ? "leads out of the content folder, so it is not read" : "the level file is missing";
+            string why = ContentFiles.Resolve(file, out bool loop) != null ? "the level file is missing"
+                : loop ? "is a loop of links that never reaches a file, so it is not read"
+                : "leads out of the content folder, so it is not read";
             return new Result(null, $"{file}: {why}", file);
         }
         return Parse(text, file);

@@ -25,16 +25,20 @@ public static class LevelSource
     /// <summary>The loss streak's key: a handed-over level counts its own lost tries, never a shipped level's.</summary>
     public static string StreakKey(int level) => custom != null ? LossStreak.FilePrefix + (customPath ?? custom.FileName) : level.ToString();
 
+    /// <summary>Told the stars and score of each win of a handed-over level, which keeps its own record (the player's own levels do), or null.</summary>
+    public static Action<int, int> CustomWon { get; private set; }
+
     /// <summary>
     /// Plays <paramref name="level"/> until the game leaves play (a menu, another level): then the shipped levels are back.
     /// <paramref name="path"/> is the file it came from, so two files of one name in different folders keep streaks of their own.
     /// </summary>
-    public static void Use(LevelDataFile.Result level, string plan = null, Action back = null, string path = null)
+    public static void Use(LevelDataFile.Result level, string plan = null, Action back = null, string path = null, Action<int, int> won = null)
     {
         custom = level ?? throw new ArgumentNullException(nameof(level));
         customPath = path == null ? null : Path.GetFullPath(path);
         CustomPlan = plan;
         CustomBack = back;
+        CustomWon = won;
         if (watching) return;
         watching = true;
         SceneManager.sceneLoaded += name => { if (name != SceneNames.GamePlay) UseShipped(); };
@@ -46,6 +50,7 @@ public static class LevelSource
         customPath = null;
         CustomPlan = null;
         CustomBack = null;
+        CustomWon = null;
     }
 
     public static LevelDataFile.Result Load(int level) => custom ?? LevelDataFile.Load(level);

@@ -4,7 +4,10 @@ using Ricochet.Engine.Timing;
 
 namespace Ricochet.Game.Play;
 
-/// <summary>Keeps a particle effect moving while the game is frozen (result, pause and shop dialogs).</summary>
+/// <summary>
+/// Keeps a particle effect moving while the game is frozen (result, pause and shop dialogs): the
+/// system of its object with those below it, or, on an effect whose root has none, the systems below.
+/// </summary>
 public sealed class UnscaledTimeParticle : Behaviour
 {
     ParticleSystem particles;
@@ -19,7 +22,8 @@ public sealed class UnscaledTimeParticle : Behaviour
 
     protected override void Update()
     {
-        if (Time.timeScale >= FROZEN || particles == null) return;
-        particles.Simulate(Time.unscaledDeltaTime, withChildren: true);
+        if (Time.timeScale >= FROZEN) return;
+        if (particles != null) particles.Simulate(Time.unscaledDeltaTime, withChildren: true);
+        else ParticleSystem.SimulateBelow(transform, Time.unscaledDeltaTime);
     }
 }

@@ -50,20 +50,22 @@ public static class GameConstant
 
     // --- gold and weapon stock; adders neither clamp nor check, callers check the balance first
 
-    public static int getGold() => Prefs.GetInt(GOLD, 500);
-    public static void addGold(int amount) => add(GOLD, getGold(), amount);
+    const int StartingGold = 500, FirstDailyReward = 1;
+
+    public static int getGold() => Prefs.GetInt(GOLD, StartingGold);
+    public static void addGold(int amount) => add(GOLD, amount, StartingGold);
 
     public static int getDartCount() => Prefs.GetInt(DART_COUNT, 0);
-    public static void addDartCount(int amount) => add(DART_COUNT, getDartCount(), amount);
+    public static void addDartCount(int amount) => add(DART_COUNT, amount, 0);
 
     public static int getTrippleDartCount() => Prefs.GetInt(TRIPPLE_DART_COUNT, 0);
-    public static void addTrippleDartCount(int amount) => add(TRIPPLE_DART_COUNT, getTrippleDartCount(), amount);
+    public static void addTrippleDartCount(int amount) => add(TRIPPLE_DART_COUNT, amount, 0);
 
     public static int getSuperDartCount() => Prefs.GetInt(SUPER_DART_COUNT, 0);
-    public static void addSuperDartCount(int amount) => add(SUPER_DART_COUNT, getSuperDartCount(), amount);
+    public static void addSuperDartCount(int amount) => add(SUPER_DART_COUNT, amount, 0);
 
     public static int getBombCount() => Prefs.GetInt(BOMB_COUNT, 0);
-    public static void addBombCount(int amount) => add(BOMB_COUNT, getBombCount(), amount);
+    public static void addBombCount(int amount) => add(BOMB_COUNT, amount, 0);
 
     // --- ninjas: -1 not owned, 0 owned, 1 in use
 
@@ -94,7 +96,7 @@ public static class GameConstant
     public static int countStarStage4() => Stages.Stars(4);
 
     public static int getTotalStars() => Prefs.GetInt(TOTAL_STARS, 0);
-    public static void addStars(int number) => add(TOTAL_STARS, getTotalStars(), number);
+    public static void addStars(int number) => add(TOTAL_STARS, number, 0);
 
     public static int getLastPlayedLevel() => Prefs.GetInt(SELECTED_LEVEL, 0);
     public static void setLastPlayedLevel(int lv) => write(SELECTED_LEVEL, lv);
@@ -117,8 +119,8 @@ public static class GameConstant
 
     // --- daily reward
 
-    public static int getDailyCount() => Prefs.GetInt(DAILY_COUNT, 1);
-    public static void addDailyCount(int amount) => add(DAILY_COUNT, getDailyCount(), amount);
+    public static int getDailyCount() => Prefs.GetInt(DAILY_COUNT, FirstDailyReward);
+    public static void addDailyCount(int amount) => add(DAILY_COUNT, amount, FirstDailyReward);
 
     /// <summary>The time text of the last claim; a missing value reads as a claim made now.</summary>
     public static string getLastDayDaily() => Prefs.GetString(LAST_DAY_GET_DAILY, SavedTime.Now());
@@ -149,7 +151,7 @@ public static class GameConstant
     public static bool canVibrate() => Prefs.GetInt(KEY_CAN_VIBRATE, 0) == 1;
     public static void setVibrate(int onoff) => write(KEY_CAN_VIBRATE, onoff);
     public static int getRetentionCount() => Prefs.GetInt(KEY_PLAY_TIME, 0);
-    public static void increaseRetentionCount() => add(KEY_PLAY_TIME, getRetentionCount(), 1);
+    public static void increaseRetentionCount() => add(KEY_PLAY_TIME, 1, 0);
     public static int getCountTimeShowAd() => Prefs.GetInt(KEY_AD_DELAY_TIME, 20);
     public static void setCountTimeShowAd(int time) => write(KEY_AD_DELAY_TIME, time);
     public static int getLevelToShowAds() => Prefs.GetInt(KEY_LEVEL_TO_SHOW_ADS, 5);
@@ -164,9 +166,14 @@ public static class GameConstant
     public static string getRewardID() => Prefs.GetString(KEY_REWARD, AdUnitDefaults.RewardedVideo);
     public static void setRewardID(string id) => write(KEY_REWARD, id);
 
+    // the addition is what is saved, so another copy of the game on the same save keeps its own;
     // a sum past the 32-bit range stops at its edge instead of wrapping round to the other sign
-    static void add(string key, int current, int amount) =>
-        write(key, (int)Math.Clamp((long)current + amount, int.MinValue, int.MaxValue));
+    // (the getter's default is where the first addition to a key never written starts)
+    static void add(string key, int amount, int defaultValue)
+    {
+        Prefs.AddInt(key, amount, defaultValue);
+        Prefs.Save();
+    }
 
     static void write(string key, int value)
     {

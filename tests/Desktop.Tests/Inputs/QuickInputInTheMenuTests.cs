@@ -87,6 +87,38 @@ public sealed class QuickInputInTheMenuTests : IDisposable
         Assert.True(menu.dialogShop.activeSelf);
     }
 
+    Vector2 WindowPoint(GameObject element)
+    {
+        var p = element.transform.position;
+        return new UICanvas(host.Runtime.ScreenWidth, host.Runtime.ScreenHeight).CanvasToWindow(new Vector2(p.X, p.Y));
+    }
+
+    [Fact]
+    public void AStormOfClicksOnTheShopStopsBuyingSoonAfterItStops()
+    {
+        Ricochet.Game.Progress.GameConstant.addGold(100000);
+        QuickClick(GameObject.Find("btShop"));
+        host.Run(60);
+        var buy = WindowPoint(menu.dialogShop.transform.Find("tabItem/itemDART/btBuy").gameObject);
+        // the question is closed, shrunk to nothing: its yes button where it shows, in the middle
+        var yesAt = menu.dialogShop.transform.Find("dialogConfirm/btYes").localPosition;
+        var yes = new UICanvas(host.Runtime.ScreenWidth, host.Runtime.ScreenHeight).CanvasToWindow(new Vector2(yesAt.X, yesAt.Y));
+        // a clock that stands still: nothing grows stale, only how many wait is bounded
+        var storm = new WindowInputQueue(() => 0.0);
+        host.Runtime.InputSource = storm;
+        // a thousand purchases asked for in one poll: buy, then yes, again and again
+        for (int i = 0; i < 1000; i++)
+            foreach (var at in new[] { buy, yes })
+            {
+                storm.Button(true, at);
+                storm.Button(false, at);
+            }
+        host.Run(10); // the eight clicks that waited
+        int gold = Ricochet.Game.Progress.GameConstant.getGold();
+        host.Run(600);
+        Assert.Equal(gold, Ricochet.Game.Progress.GameConstant.getGold());
+    }
+
     [Fact]
     public void TwoQuickBackTapsInOnePollBothCountAndQuit()
     {

@@ -148,3 +148,84 @@ public class WindowInputQueueTests
         Assert.Empty(queue.ReadPressed()); // read twice in a frame, a press counts once
     }
 }
+
+public class WindowInputStormTests
+{
+    static readonly Vector2 A = new(100f, 200f);
+
+    double now;
+    WindowInputQueue NewQueue() => new(() => now);
+
+    [Fact]
+    public void AStormOfClicksStopsActingSoonAfterItStops()
+    {
+        var queue = NewQueue();
+        int acted = 0;
+        // 2,000 clicks in 0.74 s, the window polled and a game frame run 60 times a second
+        for (int i = 0; i < 2000; i++)
+        {
+            now = i * 0.74 / 2000;
+            queue.Button(true, A);
+            queue.Button(false, A);
+            if (i % 45 == 0 && queue.Read().Pressed) acted++;
+        }
+        int after = 0;
+        for (int frame = 0; frame < 600; frame++)
+        {
+            now += 1.0 / 60;
+            if (queue.Read().Pressed) after++;
+        }
+        Assert.True(acted > 30, $"the storm was heard while it lasted ({acted} clicks)");
+        Assert.InRange(after, 0, 8); // the eight clicks a queue keeps
+    }
+
+    [Fact]
+    public void ClicksThatWaitedTooLongAreDroppedButAHeldPressStillGetsItsRelease()
+    {
+        var queue = NewQueue();
+        queue.Button(true, A);
+        Assert.True(queue.Read().Pressed);
+        queue.Button(false, A); // the release of the held press
+        queue.Button(true, A);
+        queue.Button(false, A); // a click behind it
+        now += WindowInputQueue.StaleSeconds + 0.1;
+        var release = queue.Read();
+        Assert.True(release.Released && !release.Held);
+        Assert.False(queue.Read().Pressed); // the stale click is gone
+
+        queue.KeyPressed(KeyCode.Enter);
+        queue.EditorKeysPressed([EditorKey.Undo]);
+        now += WindowInputQueue.StaleSeconds + 0.1;
+        var frame = queue.Read();
+        Assert.Equal(0, frame.Keys);
+        Assert.Empty(queue.ReadPressed());
+    }
+
+    [Fact]
+    public void AFreshQuickClickAndAKeyTapStillReachAFrameWithTheirDevice()
+    {
+        var queue = NewQueue();
+        queue.KeyPressed(KeyCode.Left, shift: true);
+        queue.Button(true, A);
+        queue.Button(false, A);
+        var frame = queue.Read();
+        Assert.True(frame.Pressed && frame.Released);
+        Assert.Equal(PointerFrame.Bit(KeyCode.Left), frame.Keys);
+        Assert.True(frame.Shift);
+        Assert.Equal(InputDevice.Mouse, frame.Device); // the last thing used
+        Assert.Equal(InputDevice.None, queue.Read().Device);
+    }
+
+    [Fact]
+    public void APadsButtonsBecomeKeysOnceEachAndItsStickAims()
+    {
+        var queue = NewQueue();
+        queue.Pad(GamepadState.With(PadButton.A, PadButton.DpadLeft));
+        queue.Pad(GamepadState.With(PadButton.A, PadButton.DpadLeft)); // still held: no new press
+        queue.Pad(new GamepadState { Connected = true, LeftStick = new Vector2(0f, -1f) });
+        var frames = Enumerable.Range(0, 3).Select(_ => queue.Read()).ToList();
+        Assert.Equal([PointerFrame.Bit(KeyCode.Enter), PointerFrame.Bit(KeyCode.Left), 0], frames.Select(f => f.Keys));
+        Assert.Equal(new Vector2(0f, 1f), frames[2].PadAim); // up, as the game counts it
+        Assert.All(frames.Take(1), f => Assert.Equal(InputDevice.Pad, f.Device));
+    }
+}

@@ -212,4 +212,48 @@ public class LifecycleTests
         Assert.Equal(1, host.Runtime.RootObjects.Count(o => o.name == "A"));
         Assert.DoesNotContain(b, host.Runtime.RootObjects);
     }
+
+    sealed class Service { public event Action Changed; public int Listeners => Changed?.GetInvocationList().Length ?? 0; public void Raise() => Changed?.Invoke(); }
+
+    sealed class Listener : Behaviour
+    {
+        public Service service;
+        public int heard;
+        protected override void Start()
+        {
+            var s = service;
+            s.Changed += Hear;
+            UntilDestroyed(() => s.Changed -= Hear);
+        }
+        void Hear() => heard++;
+    }
+
+    [Fact]
+    public void A_subscription_made_until_destroyed_goes_with_its_behaviour_and_its_scene()
+    {
+        var host = new HeadlessHost();
+        var service = new Service();
+        SceneManager.Register("listening", () => new GameObject("l").AddComponent<Listener>().service = service);
+        SceneManager.Register("quiet", () => new GameObject("q"));
+        SceneManager.LoadSceneNow("listening");
+        host.Run(1);
+        var first = GameObject.Find("l").GetComponent<Listener>();
+        service.Raise();
+        Assert.Equal(1, first.heard);
+
+        for (int visit = 0; visit < 3; visit++)
+        {
+            SceneManager.LoadSceneNow("quiet");
+            host.Run(1);
+            SceneManager.LoadSceneNow("listening");
+            host.Run(1);
+        }
+        Assert.Equal(1, service.Listeners);
+        service.Raise();
+        Assert.Equal(1, first.heard);
+
+        EngineObject.Destroy(GameObject.Find("l").GetComponent<Listener>());
+        host.Run(1);
+        Assert.Equal(0, service.Listeners);
+    }
 }

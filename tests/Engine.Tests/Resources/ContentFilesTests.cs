@@ -61,7 +61,11 @@ public sealed class ContentFilesTests : IDisposable
     {
         File.CreateSymbolicLink(Path.Combine(root, "a"), Path.Combine(root, "b"));
         File.CreateSymbolicLink(Path.Combine(root, "b"), Path.Combine(root, "a"));
-        Assert.Null(ContentFiles.Resolve("a"));
+        Assert.Null(ContentFiles.Resolve("a", out bool loop));
+        Assert.True(loop);
+        // a link out is no loop
+        Assert.Null(ContentFiles.Resolve("Maps/out.txt", out loop));
+        Assert.False(loop);
     }
 
     public static TheoryData<string, string> OddFiles => new()

@@ -31,7 +31,7 @@ public class KeyValueStoreCrashSafetyTests
         store.SetInt("gold", 800);
         Assert.True(store.Commit());
         Assert.Equal(800, KeyValueStore.Open(path).GetInt("gold", 0));
-        Assert.Equal(new[] { "save.json" }, folder.Names());
+        Assert.Equal(new[] { "save.json", "save.json.lock" }, folder.Names());
     }
 
     // no system hands out a process id this large
@@ -60,7 +60,7 @@ public class KeyValueStoreCrashSafetyTests
         int gold = saved.GetInt("gold", -1);
         Assert.Contains(gold, new[] { 200, 1200 });
         Assert.Equal($"{gold / 1000}:200", saved.GetString("lastTime"));
-        Assert.Equal(new[] { "save.json" }, folder.Names());
+        Assert.Equal(new[] { "save.json", "save.json.lock" }, folder.Names());
     }
 
     [Fact]
@@ -77,7 +77,7 @@ public class KeyValueStoreCrashSafetyTests
         store.SetInt("gold", 1);
         Assert.True(store.Commit());
 
-        Assert.Equal(new[] { "other.json.7.tmp", "save.json", "save.json.1.tmp" }, folder.Names().Order(StringComparer.Ordinal));
+        Assert.Equal(new[] { "other.json.7.tmp", "save.json", "save.json.1.tmp", "save.json.lock" }, folder.Names().Order(StringComparer.Ordinal));
     }
 
     [Fact]

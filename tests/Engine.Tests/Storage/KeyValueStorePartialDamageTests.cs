@@ -50,7 +50,7 @@ public class KeyValueStorePartialDamageTests
         Assert.Equal(900, again.GetInt("gold", 0));
         Assert.Equal(0, again.GetInt("music", 1));
         Assert.Null(again.SetAsideCopy);
-        Assert.Equal(2, folder.Names().Length);
+        Assert.Equal(3, folder.Names().Length); // the save, its copy and its lock
     }
 
     [Fact]
@@ -82,7 +82,7 @@ public class KeyValueStorePartialDamageTests
         var second = KeyValueStore.Open(path);
         Assert.Null(second.SetAsideCopy);
         Assert.Equal(3, second.GetInt("levelStatus1", -1));
-        Assert.Equal(2, folder.Names().Length);
+        Assert.Equal(3, folder.Names().Length); // the save, its copy and its lock
     }
 
     // text a save cannot hold as a string: half of a surrogate pair, bytes that are not UTF-8

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Ricochet.Engine.Storage;
 
 namespace Ricochet.Engine.Tests.Storage;
@@ -40,14 +39,7 @@ public class KillDuringCommitTests
     /// <summary>Starts the child, waits until it has finished a commit, kills it after <paramref name="delay"/>; its last finished state.</summary>
     static int RunAndKill(string path, TimeSpan delay)
     {
-        string child = Path.Combine(AppContext.BaseDirectory, "StoreCommitChild.dll");
-        // the SDK names the dotnet that runs the tests; the child runs on the same one
-        string host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-        var start = new ProcessStartInfo(host) { RedirectStandardOutput = true, UseShellExecute = false };
-        foreach (string arg in new[] { child, path, Keys.ToString(System.Globalization.CultureInfo.InvariantCulture) })
-            start.ArgumentList.Add(arg);
-
-        using var process = Process.Start(start)!;
+        using var process = StoreChild.Start("states", path, Keys.ToString(System.Globalization.CultureInfo.InvariantCulture));
         int finished = 0;
         var firstCommit = new ManualResetEventSlim();
         var reader = Task.Run(() =>

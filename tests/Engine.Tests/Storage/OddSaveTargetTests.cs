@@ -113,7 +113,7 @@ public class OddSaveTargetTests
 
         Assert.NotNull(new FileInfo(link).LinkTarget);
         Assert.Equal(800, KeyValueStore.Open(target).GetInt("gold", 0));
-        Assert.Equal(new[] { "save.json" }, Directory.GetFiles(folder.File("real")).Select(Path.GetFileName));
+        Assert.Equal(new[] { "save.json", "save.json.lock" }, Directory.GetFiles(folder.File("real")).Select(Path.GetFileName).Order(StringComparer.Ordinal));
     }
 
     [Fact]
@@ -151,7 +151,7 @@ public class OddSaveTargetTests
         Assert.False(store.Commit());
 
         Assert.Equal(before, File.ReadAllBytes(path));
-        Assert.Equal(new[] { "save.json" }, folder.Names());
+        Assert.Equal(new[] { "save.json", "save.json.lock" }, folder.Names());
     }
 
     [Fact]

@@ -94,6 +94,36 @@ public class SpriteLibraryTests
     }
 
     [Fact]
+    public void An_atlas_that_bakes_when_shown_waits_for_one_of_its_sprites_and_then_bakes_whole()
+    {
+        var ui = new UiFixture();
+        var backend = new CountingBackend();
+        ui.Host.Runtime.RenderBackend = backend;
+        var library = SpriteLibrary.Current;
+        library.Add(new SpriteAtlas("menu").Add("panel", 400, 300, Fill(Color.Black)));
+        library.Add(new SpriteAtlas("titles_zh") { BakeWhenShown = true }.Add("title_win_zh", 300, 100, Fill(Color.White)).Add("title_lose_zh", 300, 100, Fill(Color.Black)));
+        library.Add(new SpriteAtlas("titles_en") { BakeWhenShown = true }.Add("title_win_en", 300, 100, Fill(Color.White)));
+
+        ui.Host.Run(3);
+        Assert.False(library.HasUnbaked);
+        Assert.Single(backend.Baked); // the toolkit's own and the menu on one page; no title
+        Assert.True(library.TryGetSize("title_lose_zh", out _));
+
+        Assert.True(library.TryGet("title_win_zh", out var win));
+        Assert.Equal(2, backend.Baked.Count);
+        Assert.True(library.TryGet("title_lose_zh", out var lose)); // baked with it
+        Assert.Equal(win.TextureId, lose.TextureId);
+        Assert.Equal(2, backend.Baked.Count);
+
+        // one put on screen bakes before the picture that shows it
+        ui.Sprite("title", 0f, 0f).spriteName = "title_win_en";
+        var list = new DrawList();
+        ui.Host.Runtime.Draw(list);
+        Assert.Equal(3, backend.Baked.Count);
+        Assert.Contains(list.Commands, c => c.Kind == DrawKind.Texture && c.TextureId == 103);
+    }
+
+    [Fact]
     public void Bake_scale_sharpens_textures_but_keeps_natural_sizes()
     {
         var host = new HeadlessHost();

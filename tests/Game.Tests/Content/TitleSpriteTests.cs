@@ -31,6 +31,9 @@ public class TitleSpriteTests
         library.BakeScale = bakeScale;
         GameSprites.Register(library);
         library.Bake();
+        // the titles bake once shown, each language's together
+        Assert.True(library.TryGet("title_win_en", out _));
+        Assert.True(library.TryGet("title_win_zh", out _));
 
         string[] titles = ["LEVEL CLEAR!", "TRY AGAIN", "过关啦！", "再试一次"];
         var found = new HashSet<string>();

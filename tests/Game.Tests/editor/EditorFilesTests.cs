@@ -32,7 +32,7 @@ public class EditorFilesTests : IDisposable
         var at = LevelFolder.ForFile(Path.Combine(folder, "lost.json"));
         var level = EditorLevel.EmptyRoom();
         level.Delete(level.Objects.ToList().FindIndex(o => PaletteEntry.IsThrowingPoint(o.Template)));
-        string error = LevelFiles.Save(level, at);
+        string error = LevelFiles.Save(level, at).Error;
         Assert.Contains("throwing point", error);
         Assert.False(File.Exists(at.LevelPath));
         Assert.True(level.Dirty);
@@ -57,7 +57,7 @@ public class EditorFilesTests : IDisposable
         File.SetUnixFileMode(locked, UnixFileMode.UserRead | UnixFileMode.UserExecute);
         var level = EditorLevel.EmptyRoom();
         level.Place("enemy", new System.Numerics.Vector2(3f, -7f));
-        string error = LevelFiles.Save(level, LevelFolder.ForFile(Path.Combine(locked, "a.json")));
+        string error = LevelFiles.Save(level, LevelFolder.ForFile(Path.Combine(locked, "a.json"))).Error;
         Assert.Contains("cannot be saved", error);
         Assert.True(level.Dirty);
         Assert.Equal(6, level.Objects.Count);
@@ -146,7 +146,7 @@ public class EditorFilesTests : IDisposable
     {
         string path = Path.Combine(folder, "mine.json");
         var at = LevelFolder.ForFile(path);
-        Assert.Null(LevelFiles.Save(EditorLevel.EmptyRoom(), at));
+        Assert.Null(LevelFiles.Save(EditorLevel.EmptyRoom(), at).Error);
         Assert.Null(LevelFiles.SavePlan(at, "33.5"));
         Assert.Null(LevelFiles.SavePlan(LevelFolder.ForFile(Path.Combine(folder, "other.json")), "12"));
 
@@ -201,6 +201,57 @@ public class EditorFilesTests : IDisposable
         Assert.StartsWith("Saved", EditorSession.Message);
         Assert.Null(LevelDataFile.LoadFile(path).Error);
         Assert.False(EditorSession.KeepsUnreadFile);
+        // what did not load is not lost with it
+        string aside = Assert.Single(Directory.GetFiles(folder, "broken.json.damaged-*"));
+        Assert.Equal(broken, File.ReadAllText(aside));
+        Assert.Contains(Path.GetFileName(aside), EditorSession.Message);
+    }
+
+    [Fact]
+    public void One_bad_record_leaves_out_only_itself_and_the_message_names_each_left_out()
+    {
+        string path = Path.Combine(folder, "part.json");
+        const string text = """
+            { "version": 1, "levelObjects": [
+              { "prefab": "ground", "position": [0, -8, 0], "scale": [32, 2, 1] },
+              { "prefab": "playerPosition", "position": [-12, -5.5, 0] },
+              { "prefab": "dragon", "position": [0, 0, 0] },
+              { "prefab": "hostage", "position": [10, -7, 0] },
+              { "prefab": "hostage", "position": [10, -7, 0] },
+              { "prefab": "LE_SingleShuriken", "position": [-14, -7.5, 0] } ] }
+            """;
+        File.WriteAllText(path, text);
+        Assert.False(EditorSession.OpenOrEmpty(LevelFolder.ForFile(path)));
+        var level = EditorSession.Level;
+        Assert.Equal(new[] { "ground", "playerPosition", "hostage" }, level.Objects.Select(o => o.Template));
+        Assert.Equal(new[] { "LE_SingleShuriken" }, level.Weapons);
+        Assert.Contains("2 records do not load", EditorSession.Message);
+        Assert.Contains("record 2 names an unknown template \"dragon\"", EditorSession.Message);
+        Assert.Contains("record 4 (hostage) is a copy of record 3", EditorSession.Message);
+        Assert.True(EditorSession.KeepsUnreadFile);
+
+        EditorSession.Save();
+        Assert.Equal(text, File.ReadAllText(path));
+        EditorSession.Save();
+        Assert.Equal(text, File.ReadAllText(Assert.Single(Directory.GetFiles(folder, "part.json.damaged-*"))));
+        Assert.Equal(level.Objects, LevelFiles.Open(LevelFolder.ForFile(path)).Level.Objects);
+    }
+
+    [Fact]
+    public void A_level_with_an_empty_weapon_row_is_saved_with_a_warning_and_neither_played_nor_solved()
+    {
+        string path = Path.Combine(folder, "unarmed.json");
+        Assert.True(EditorSession.Open(LevelFolder.ForFile(path)));
+        EditorSession.Level.Place("hostage", new System.Numerics.Vector2(4f, -7f));
+        EditorSession.Save();
+        Assert.StartsWith("Saved", EditorSession.Message);
+        Assert.Contains("no weapon in its row", EditorSession.Message);
+        Assert.Contains("no weapon in its row", LevelFiles.CheckPlayable(EditorSession.Level, "unarmed.json").Error);
+        EditorSession.TestPlay();
+        Assert.False(EditorSession.TestPlaying);
+        Assert.Contains("no weapon in its row", EditorSession.Message);
+        EditorSession.Level.Place("LE_Dynamite", System.Numerics.Vector2.Zero);
+        Assert.Null(LevelFiles.CheckPlayable(EditorSession.Level, "unarmed.json").Error);
     }
 
     [Fact]
@@ -209,7 +260,7 @@ public class EditorFilesTests : IDisposable
         string path = Path.Combine(folder, "shared.json");
         var first = EditorLevel.EmptyRoom();
         first.Place("enemy", new System.Numerics.Vector2(3f, -7f));
-        Assert.Null(LevelFiles.Save(first, LevelFolder.ForFile(path)));
+        Assert.Null(LevelFiles.Save(first, LevelFolder.ForFile(path)).Error);
         Assert.True(EditorSession.Open(LevelFolder.ForFile(path)));
         EditorSession.Level.Place("hostage", new System.Numerics.Vector2(6f, -7f));
         EditorSession.Save();
@@ -218,7 +269,7 @@ public class EditorFilesTests : IDisposable
         // someone else's version lands on the file while the editor holds its own
         var other = EditorLevel.EmptyRoom();
         other.Place("woodenBox", new System.Numerics.Vector2(0f, 0f));
-        Assert.Null(LevelFiles.Save(other, LevelFolder.ForFile(path)));
+        Assert.Null(LevelFiles.Save(other, LevelFolder.ForFile(path)).Error);
         string theirs = File.ReadAllText(path);
         EditorSession.Level.Place("enemy", new System.Numerics.Vector2(8f, -7f));
         EditorSession.Save();

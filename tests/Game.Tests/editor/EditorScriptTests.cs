@@ -10,59 +10,8 @@ using Ricochet.Game.Tests.Progress;
 namespace Ricochet.Game.Tests.Editor;
 
 /// <summary>The editor scene driven by scripted pointer and keys, as a designer would use it.</summary>
-public class EditorScriptTests : SceneFixture
+public class EditorScriptTests : EditorScriptFixture
 {
-    readonly string folder = Path.Combine(Path.GetTempPath(), "editor-tests-" + Guid.NewGuid().ToString("N"));
-    readonly ScriptedEditorKeys keys = new();
-    HeadlessHost host;
-
-    // each test opens its own window, sized as the editor's scene needs
-    public EditorScriptTests() : base(window: false)
-    {
-        EditorKeys.Source = keys;
-    }
-
-    public override void Dispose()
-    {
-        EditorKeys.Source = new ScriptedEditorKeys();
-        if (Directory.Exists(folder)) Directory.Delete(folder, true);
-        base.Dispose();
-    }
-
-    LevelFolder OpenEditor(string file)
-    {
-        var at = LevelFolder.ForFile(Path.Combine(folder, file));
-        Assert.True(EditorSession.Open(at), EditorSession.Message);
-        EditorSession.Snap = true;
-        host = new HeadlessHost();
-        SceneManager.LoadSceneNow(LevelEditorScene.Name);
-        host.Frame();
-        return at;
-    }
-
-    static Vector2 Screen(Vector2 world)
-    {
-        var s = Camera.main.WorldToScreenPoint(new Vector3(world, 0f));
-        return new Vector2(s.X, s.Y);
-    }
-
-    static Vector2 PaletteCell(string template)
-        => EditorLayout.PaletteCentre(PaletteEntry.All.ToList().FindIndex(e => e.Template == template));
-
-    void Drag(Vector2 fromWorld, Vector2 toWorld)
-    {
-        var a = Screen(fromWorld);
-        var b = Screen(toWorld);
-        host.Input.Press(a).Drag(a, b, 6).Release(b);
-        host.Run(9);
-    }
-
-    void Keys(params EditorKey[] pressed)
-    {
-        keys.Press(pressed);
-        host.Frame();
-    }
-
     [Fact]
     public void Place_move_undo_save_and_reload_gives_back_the_same_level()
     {
@@ -102,8 +51,7 @@ public class EditorScriptTests : SceneFixture
         Drag(PaletteCell("woodenBar"), new Vector2(0f, 0f));
         int bar = level.Objects.Count - 1;
 
-        keys.Wheel(1f);
-        host.Frame();
+        Keys(EditorKey.RotateLeft);
         Keys(EditorKey.Mirror);
         Assert.True(level.Objects[bar].Mirrored);
         Assert.Equal(LevelEditorController.RotateStep, level.Objects[bar].Rotation);
@@ -120,19 +68,6 @@ public class EditorScriptTests : SceneFixture
         Assert.Equal(bar, level.Objects.Count);
         Keys(EditorKey.Undo);
         Assert.Equal("woodenBar", level.Objects[bar].Template);
-    }
-
-    /// <summary>Presses on <paramref name="from"/> and holds the pointer on its way to <paramref name="to"/>, not yet released.</summary>
-    void Hold(Vector2 from, Vector2 to)
-    {
-        host.Input.Press(Screen(from)).Drag(Screen(from), Screen(to), 3);
-        host.Run(4);
-    }
-
-    void Let(Vector2 from, Vector2 to)
-    {
-        host.Input.Drag(Screen(from), Screen(to), 3).Release(Screen(to));
-        host.Run(4);
     }
 
     [Fact]
@@ -193,17 +128,44 @@ public class EditorScriptTests : SceneFixture
     }
 
     [Fact]
-    public void A_drag_past_the_room_stops_at_its_edge_where_the_object_can_still_be_reached()
+    public void A_drag_past_the_room_stops_with_the_whole_object_inside_it()
     {
         OpenEditor("edge.json");
         var level = EditorSession.Level;
-        Drag(PaletteCell("woodenBox"), new Vector2(10f, 0f));
-        // over the palette, a press would take a template instead of the box
+        var editor = GameObject.Find("LevelEditor").GetComponent<LevelEditorController>();
+        Drag(PaletteCell("woodenBar"), new Vector2(10f, 0f));
+        Keys(EditorKey.RotateLeft);
+        // over the palette, a press would take a template instead of the bar
         Drag(new Vector2(10f, 0f), PaletteCell("metalBall"));
-        var at = level.Objects[^1].Position;
-        Assert.Equal(LevelEditorScene.Field.X / 2f, at.X);
-        Drag(at, new Vector2(-3f, -13f));
-        Assert.Equal(new Vector2(-3f, -LevelEditorScene.Field.Y / 2f), level.Objects[^1].Position);
+        var box = editor.WorldBox(level.Objects[^1]);
+        Assert.Equal(LevelEditorScene.Field.X / 2f, box.max.X, 3);
+        Drag(level.Objects[^1].Position, new Vector2(-3f, -13f));
+        box = editor.WorldBox(level.Objects[^1]);
+        Assert.Equal(-LevelEditorScene.Field.Y / 2f, box.min.Y, 3);
+        Assert.True(level.Objects[^1].Position.Y > -LevelEditorScene.Field.Y / 2f);
+        // dropped from the palette against the edge, it lands inside too
+        Drag(PaletteCell("metalBox"), new Vector2(15.9f, 8.9f));
+        box = editor.WorldBox(level.Objects[^1]);
+        Assert.True(box.max.X <= 16.001f && box.max.Y <= 9.001f, $"{box.min}..{box.max}");
+    }
+
+    [Fact]
+    public void An_object_a_file_put_outside_the_room_is_flagged_picked_by_its_mark_and_dragged_in()
+    {
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, "far.json"), """
+            { "version": 1, "levelObjects": [
+              { "prefab": "playerPosition", "position": [-12, -5.5, 0] },
+              { "prefab": "woodenBox", "position": [40, 2, 0] } ] }
+            """);
+        OpenEditor("far.json");
+        var level = EditorSession.Level;
+        Assert.Contains("1 outside the room (wooden crate at (40, 2))", EditorSession.Message);
+        var mark = LevelEditorController.OutsideMark(level.Objects[1]);
+        Assert.True(EditorLayout.InField(mark));
+        Drag(mark, new Vector2(5f, 2f));
+        Assert.Equal(1, EditorSession.Selected);
+        Assert.Equal(new Vector2(5f, 2f), level.Objects[1].Position);
     }
 
     [Fact]
@@ -371,6 +333,7 @@ public class EditorScriptTests : SceneFixture
     {
         OpenEditor("facing.json");
         var level = EditorSession.Level;
+        level.Place("LE_SingleShuriken", Vector2.Zero);
         Drag(PaletteCell("enemyShield"), new Vector2(-4f, -7f));
         Drag(PaletteCell("enemyWalking"), new Vector2(0f, -7f));
         Keys(EditorKey.Mirror);
@@ -383,8 +346,7 @@ public class EditorScriptTests : SceneFixture
         Keys(EditorKey.Mirror);
         // play turns the others upright whatever the level says, so the editor does not tilt them
         Keys(EditorKey.RotateLeft);
-        keys.Wheel(1f);
-        host.Frame();
+        Keys(EditorKey.RotateRight);
         Assert.Equal(0f, level.Objects[^1].Rotation);
         Assert.Contains("upright", EditorSession.Message);
 
@@ -421,27 +383,6 @@ public class EditorScriptTests : SceneFixture
         Keys(EditorKey.Taller);
         Assert.Equal(new Vector2(0.5f, 3f), level.Objects[2].Scale);
         Assert.Equal(new Vector3(0.5f, 3f, 1f), room.GetChild(2).localScale);
-    }
-
-    /// <summary>Solver workers that read the level and then answer each angle with <paramref name="answer"/>, or never when it is null.</summary>
-    static void Workers(string answer)
-    {
-        string script = answer == null ? "cat > /dev/null; exec sleep 60"
-            : $"cat > /dev/null; for a in $(echo \"$1\" | tr , ' '); do echo \"$a {answer}\"; done";
-        SweepJob.WorkerStart = () => new System.Diagnostics.ProcessStartInfo("/bin/sh") { ArgumentList = { "-c", script } };
-    }
-
-    /// <summary>A saved room with an enemy, the solver started on it.</summary>
-    EditorLevel Solving(string file, string answer)
-    {
-        OpenEditor(file);
-        Drag(PaletteCell("enemy"), new Vector2(5f, -7f));
-        Drag(PaletteCell("LE_SingleShuriken"), new Vector2(0f, -10f));
-        Keys(EditorKey.Save);
-        Workers(answer);
-        Keys(EditorKey.Solve);
-        Assert.NotNull(EditorSession.Solving);
-        return EditorSession.Level;
     }
 
     [Fact]
@@ -498,7 +439,7 @@ public class EditorScriptTests : SceneFixture
             Assert.Null(EditorSession.Solving);
             Assert.True(SpinWait.SpinUntil(() => job.Done, 5000), "the workers were not ended");
             Assert.Equal(LevelEditorScene.Name, SceneManager.ActiveSceneName);
-            Assert.Contains("stopped", EditorSession.Message);
+            Assert.True(EditorSession.Message.Contains("stopped"), EditorSession.Message);
             host.Run(2);
             Assert.Null(EditorSession.Verdict);
         }
@@ -580,6 +521,8 @@ public class EditorScriptTests : SceneFixture
         try
         {
             Workers(null);
+            EditorSession.Level.Place("hostage", new Vector2(4f, -7f));
+            EditorSession.Level.Place("LE_SingleShuriken", Vector2.Zero);
             Keys(EditorKey.Solve);
             var (title, end) = Lines().Single(l => l.Text.StartsWith("a level whose", StringComparison.Ordinal));
             float bar = canvas.ToScreen(new Vector2(-5f, 0f)).X;

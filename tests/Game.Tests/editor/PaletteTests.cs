@@ -17,4 +17,19 @@ public class PaletteTests
         var placeable = LevelTemplates.Names.Where(n => !n.StartsWith("test-", StringComparison.Ordinal)).Order();
         Assert.Equal(placeable, offered);
     }
+
+    [Theory]
+    [InlineData("DefaultLanguage", "canon", "Cannon")]
+    [InlineData("DefaultLanguage", "bounceItem", "Bounce bar")]
+    [InlineData("DefaultLanguage", "LE_SingleShuriken", "Single shuriken")]
+    [InlineData("ChineseSimplified", "canon", "大炮")]
+    public void Every_palette_entry_has_a_name_a_designer_reads_in_each_language(string language, string template, string name)
+    {
+        var table = Ricochet.Game.Localization.LocalizationFile.Parse(Ricochet.Engine.Resources.ContentFiles.ReadText("Localization/" + language, ".txt"), language);
+        Assert.Equal(name, table["editor_" + template]);
+        // none falls back to the template's own name, and no two entries read alike
+        var names = PaletteEntry.All.Select(e => table.GetValueOrDefault("editor_" + e.Template)).ToList();
+        Assert.All(names, n => Assert.False(string.IsNullOrWhiteSpace(n)));
+        Assert.Equal(names.Count, names.Distinct().Count());
+    }
 }

@@ -1,3 +1,4 @@
+using Ricochet.Engine.Core;
 using Ricochet.Engine.Platform;
 using Ricochet.Game.Platform;
 using Ricochet.Game.Progress;
@@ -106,5 +107,21 @@ public class RemoteValuesTests : MainMenuFixture
         StartMenu();
         Host.Run(5);
         Assert.Equal(2, GameConstant.getLevelToShowAds());
+    }
+
+    [Fact]
+    public void Each_visit_of_the_menu_lets_go_of_the_remote_settings_when_it_goes()
+    {
+        for (int visit = 0; visit < 3; visit++)
+        {
+            StartMenu();
+            SceneManager.LoadSceneNow("StageSelect");
+            Host.Run(2);
+        }
+        StartMenu();
+        // the service's handlers: only the menu on screen listens
+        var handlers = (Delegate)typeof(RemoteSettings).GetField(nameof(RemoteSettings.Updated), System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.GetValue(RemoteSettings.Current);
+        Assert.Single(handlers!.GetInvocationList());
+        Assert.Same(Menu, handlers.GetInvocationList()[0].Target);
     }
 }

@@ -72,7 +72,7 @@ public sealed class SaveNoticeTests : MainMenuFixture
     }
 
     [Fact]
-    public void A_save_that_fails_to_write_is_named_and_named_again_after_it_wrote_once_more()
+    public void A_save_that_fails_to_write_is_named_tried_again_and_named_again_when_it_fails_anew()
     {
         // a file where the save's folder should be: every commit fails
         string blocker = Path.Combine(folder, "data");
@@ -86,14 +86,16 @@ public sealed class SaveNoticeTests : MainMenuFixture
         Assert.StartsWith("Your progress could not be saved", message);
         Assert.EndsWith(path, message);
         RunSeconds(SaveNotice.Seconds + 0.5f);
-        Assert.Null(Shown());
-        GameConstant.addGold(5);
-        RunSeconds(1f);
-        Assert.Null(Shown());
+        Assert.Null(Shown()); // the game's own tries meanwhile failed too, and told nothing new
+        GameConstant.addGold(5); // new progress that is not saved: told again
+        RunSeconds(0.5f);
+        Assert.StartsWith("Your progress could not be saved", Shown());
 
+        // the way is free again: the game tries by itself, saves, and the band goes
         File.Delete(blocker);
-        GameConstant.addGold(5);
-        Assert.True(File.Exists(path));
+        RunSeconds(SaveNotice.RetrySeconds + 0.5f);
+        Assert.Null(Shown());
+        Assert.Equal(505, KeyValueStore.Open(path).GetInt("gold", 0));
         Directory.Delete(blocker, recursive: true);
         File.WriteAllText(blocker, "");
         GameConstant.addGold(5); // fails again while the menu is up
@@ -135,15 +137,6 @@ public sealed class SaveNoticeTests : MainMenuFixture
         Assert.EndsWith(Path.Combine("b", Path.GetFileName(store.SetAsideCopy)), Shown());
     }
 
-    static Vector4 Area(UIWidget widget)
-    {
-        var p = widget.transform.position;
-        var size = widget.size * new Vector2(widget.transform.lossyScale.X, widget.transform.lossyScale.Y);
-        return new Vector4(p.X - size.X / 2f, p.Y - size.Y / 2f, size.X, size.Y);
-    }
-
-    static bool Overlap(Vector4 a, Vector4 b) => a.X < b.X + b.Z && b.X < a.X + a.Z && a.Y < b.Y + b.W && b.Y < a.Y + a.W;
-
     [Fact]
     public void The_band_leaves_the_menus_buttons_and_balance_free()
     {
@@ -155,16 +148,14 @@ public sealed class SaveNoticeTests : MainMenuFixture
         string link = Path.Combine(folder, "save.json");
         File.CreateSymbolicLink(link, Path.Combine(deep, "save.json"));
         Prefs.Store = KeyValueStore.Open(link);
+        // every button the menu can show, More Games too
+        File.WriteAllText(RemoteFile, $$"""{ "{{MainMenuController.MoreGamesKey}}": "https://example.com/" }""");
         StartMenu();
         Assert.NotNull(Shown());
 
         var notice = GameObject.Find(SaveNotice.ObjectName);
-        var band = Area(notice.GetComponentsInChildren<UIWidget>().MaxBy(w => w.size.X * w.size.Y));
         foreach (string name in new[] { "giftButton", "btWatchVideo", "coin", "lblGoldAmount", "btPlay", "btMoreGames", "btMusic", "btShop" })
-        {
-            var widget = GameObject.Find(name).GetComponent<UIWidget>();
-            Assert.False(Overlap(band, Area(widget)), $"the band covers {name}");
-        }
+            Assert.False(UiArea.Overlap(UiArea.Band(notice), UiArea.Of(GameObject.Find(name).GetComponent<UIWidget>())), $"the band covers {name}");
     }
 
     [Fact]

@@ -75,4 +75,74 @@ public class ShopDisplayTests : MenuShopFixture
         Assert.True(Shop.tabPlayer.activeSelf);
         Assert.False(Shop.tabItem.activeSelf);
     }
+
+    [Theory]
+    [InlineData("DefaultLanguage", ",", 1490, "1,490")]
+    [InlineData("ChineseSimplified", ",", 1234567, "1,234,567")]
+    [InlineData("DefaultLanguage", ".", 1234567, "1.234.567")]
+    [InlineData("DefaultLanguage", ".", 999, "999")]
+    public void Gold_takes_the_digit_grouping_of_the_language_in_use(string language, string separator, int gold, string shown)
+    {
+        Ricochet.Game.Localization.Localizations.language = language;
+        try
+        {
+            Assert.Equal(",", Ricochet.Game.Localization.Localizations.Get(GoldText.DIGIT_GROUP));
+            Ricochet.Game.Localization.Localizations.Set(GoldText.DIGIT_GROUP, separator);
+            Assert.Equal(shown, GoldText.Format(gold));
+        }
+        finally
+        {
+            Ricochet.Game.Localization.Localizations.language = "DefaultLanguage";
+        }
+    }
+
+    /// <summary>The coin's right edge and the text's left edge, in the button's units (the label's parent).</summary>
+    static (float coinRight, float textLeft, bool coinShown) Beside(UILabel label)
+    {
+        var coin = label.GetComponentsInChildren<UISprite>(true).Single(c => c.spriteName == "icon_shop");
+        float x = label.transform.localPosition.X;
+        return (x + coin.transform.localPosition.X + coin.size.X / 2f, x - label.printedWidth / 2f, coin.gameObject.activeInHierarchy);
+    }
+
+    [Fact]
+    public void Weapon_and_ninja_prices_read_as_the_balance_does_with_the_coin_beside_them()
+    {
+        GameConstant.addGold(1000);
+        Shop.updateGoldAmount();
+        Host.Run(1);
+        var balance = Shop.countStar.GetComponent<UILabel>();
+        var balanceCoin = Shop.transform.Find("coin").gameObject.GetComponent<UISprite>();
+        Assert.Equal("1,500", balance.text);
+        float gap = balance.transform.localPosition.X - balance.printedWidth / 2f - (balanceCoin.transform.localPosition.X + balanceCoin.size.X / 2f);
+        Assert.InRange(gap, 0f, 30f);
+
+        var weapon = Weapon(ItemGold.GOLD_ITEM_TYPE.SUPER_DART);
+        weapon.price = 1490;
+        weapon.checkAvailable();
+        Host.Run(1);
+        Assert.Equal("1,490", weapon.priceText.text);
+        var (coinRight, textLeft, shown) = Beside(weapon.priceText);
+        Assert.True(shown);
+        Assert.InRange(textLeft - coinRight, 0f, 30f);
+        // the coin and the price stand centred on the button together
+        float left = coinRight - 44f, right = weapon.priceText.transform.localPosition.X + weapon.priceText.printedWidth / 2f;
+        Assert.Equal(0f, (left + right) / 2f, 2f);
+
+        GameConstant.addSuperDartCount(1);
+        weapon.checkAvailable();
+        Host.Run(1);
+        Assert.Equal(Ricochet.Game.Localization.Localizations.Get("Owned"), weapon.priceText.text);
+        Assert.False(Beside(weapon.priceText).coinShown);
+        Assert.Equal(0f, weapon.priceText.transform.localPosition.X, 1f);
+
+        Shop.clickPlayerTab();
+        Host.Run(2);
+        var ninja = Ninja(NinjaItem.NINJA_TYPE.GOLDEN);
+        var price = ninja.imgLock.transform.Find(NinjaItem.PRICE).gameObject.GetComponent<UILabel>();
+        Assert.Equal(GoldText.Format(ninja.price), price.text);
+        Assert.Contains(",", price.text);
+        var ninjaCoin = Beside(price);
+        Assert.True(ninjaCoin.coinShown);
+        Assert.InRange(ninjaCoin.textLeft - ninjaCoin.coinRight, 0f, 30f);
+    }
 }

@@ -83,7 +83,10 @@ public class ShopNinjaTests : MenuShopFixture
         var item = Ninja(NINJA.GHOST);
         item.price = 2000;
         item.buyGhost();
-        Shop.clickYes();
+        // too little gold is said at once, with no question first
+        Assert.Equal(gold < item.price, NoticeShowing);
+        Assert.Equal(gold >= item.price, ConfirmShowing);
+        if (ConfirmShowing) Shop.clickYes();
         Assert.True(NoticeShowing);
         Assert.Equal(gold, GameConstant.getGold());
         Assert.Equal(status, NinjaItem.GetStatus(NINJA.GHOST));

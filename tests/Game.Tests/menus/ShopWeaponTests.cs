@@ -27,7 +27,7 @@ public class ShopWeaponTests : MenuShopFixture
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void A_490_weapon_on_a_fresh_install_is_bought_once_and_then_offered_for_use(KIND kind, string question, SELECTED selected)
+    public void A_490_weapon_on_a_fresh_install_is_bought_once_and_then_shown_as_owned(KIND kind, string question, SELECTED selected)
     {
         var item = Weapon(kind);
         item.price = 490;
@@ -45,7 +45,9 @@ public class ShopWeaponTests : MenuShopFixture
         Assert.False(ConfirmShowing);
         Assert.Equal(10, GameConstant.getGold());
         Assert.Equal(1, StockOf[kind]());
-        Assert.Equal(Localizations.Get("Use"), item.priceText.text);
+        // the menus cannot move it into a level: the entry says it is owned and offers nothing to press
+        Assert.Equal(Localizations.Get("Owned"), item.priceText.text);
+        Assert.False(item.buyButton.isEnabled);
         Assert.Equal(Localizations.Get("have") + "1", item.amountText.text);
         Assert.Equal("10", Shop.countStar.GetComponent<Ricochet.Engine.UI.UILabel>().text);
 
@@ -59,16 +61,18 @@ public class ShopWeaponTests : MenuShopFixture
     }
 
     [Fact]
-    public void Too_little_gold_opens_the_notice_and_buys_nothing()
+    public void Too_little_gold_says_so_at_once_without_a_question_and_buys_nothing()
     {
         var item = Weapon(KIND.BOMB);
         item.price = 501;
         item.purchase();
-        Shop.clickYes();
+        Assert.False(ConfirmShowing);
         Assert.True(NoticeShowing);
+        Assert.Equal(Localizations.Get("NotEnoughGold"), Shop.dialogNotify.GetComponentsInChildren<Ricochet.Engine.UI.UILabel>().First().text);
         Assert.Equal(500, GameConstant.getGold());
         Assert.Equal(0, GameConstant.getBombCount());
         Assert.Equal("501", item.priceText.text);
+        Assert.Equal(0, GameConstant.getBombCount());
         Shop.closeNotify();
         Assert.False(NoticeShowing);
     }

@@ -45,4 +45,22 @@ public class AudioManagerVolumeTests : AudioManagerFixture
         Host.Runtime.SetApplicationPaused(false);
         Assert.Equal(afterReturn, AudioListener.volume);
     }
+
+    [Fact]
+    public void The_two_volumes_set_music_and_effects_apart_and_the_music_switch_still_mutes_both()
+    {
+        float musicBase = AudioManager.instance.musicAudioSource.volume;
+        GameSettings.musicVolume = 40;
+        GameSettings.effectsVolume = 20;
+        AudioManager.instance.applyVolumes();
+        Assert.Equal(musicBase * 0.4f, AudioManager.instance.musicAudioSource.volume, 0.001f);
+
+        AudioManager.instance.playThrowSound();
+        Assert.Equal(0.2f, Assert.Single(Output.History).Volume, 0.001f);
+
+        GameConstant.setMusic(0);
+        AudioManager.applyMusicSwitch();
+        AudioManager.instance.playThrowSound();
+        Assert.Equal(0f, Output.History[^1].ListenerVolume);
+    }
 }

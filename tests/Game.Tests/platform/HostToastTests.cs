@@ -27,7 +27,6 @@ public class HostToastTests : HostFixture
     [InlineData(SceneNames.MainMenu)]
     [InlineData(SceneNames.StageSelect)]
     [InlineData(SceneNames.LevelSelect)]
-    [InlineData(SceneNames.GamePlay)]
     public void A_back_press_draws_the_prompt_over_the_scene_and_through_a_scene_change(string scene)
     {
         SceneManager.LoadSceneNow(scene);

@@ -45,16 +45,6 @@ public class QuitGameTests : HostFixture
     }
 
     [Fact]
-    public void While_the_game_stands_still_the_window_stays_open()
-    {
-        Back();
-        Time.timeScale = 0f;
-        Host.Run(HeadlessHost.Frames(10f));
-        Back();
-        Assert.True(Device.QuitRequested);
-    }
-
-    [Fact]
     public void The_prompt_comes_from_the_toolkit_texts_in_its_language()
     {
         UILocalization.language = UILocalization.ChineseSimplified;

@@ -24,6 +24,7 @@ public class BadLevelTests : PlayFixture
         { "two crates far out of the world", LevelFile.StraightShot().Put("woodenBox", 40000f, 0f).Put("woodenBox", 40000f, 0f).ToJson(), "is outside the world" },
         { "missing file", null, "the level file is missing" },
         { "a link out of the content folder", "link", "leads out of the content folder" },
+        { "a loop of links", "loop", "is a loop of links" },
         { "no spawn marker", LevelFile.Room().Hostage(10f, -7f).Pickups("SS").ToJson(), "no spawn marker" },
     };
 
@@ -32,6 +33,7 @@ public class BadLevelTests : PlayFixture
     public void Broken_level_shows_the_message_and_saves_nothing(string @case, string text, string fault)
     {
         if (text == "link") LinkLevel(Level, Path.Combine(Path.GetTempPath(), "a level somewhere else.json"));
+        else if (text == "loop") LinkLevel(Level, Level + ".json");
         else if (text != null) WriteLevelText(Level, text);
         var errors = new List<string>();
         void Listen(Log.Level level, string line) { if (level >= Log.Level.Warning) errors.Add(line); }

@@ -1,29 +1,27 @@
-using System.Numerics;
 using Ricochet.Engine.Rendering;
 using Ricochet.Game.Play;
 
 namespace Ricochet.Game.Tests.Play;
 
-/// <summary>The 16:9 field fits any screen whole and centred, with bars on the long sides.</summary>
+/// <summary>The camera covers any window, no bars, and shows the whole 16:9 field centred in it.</summary>
 public class CameraViewportTests : PlayFixture
 {
     [Theory]
-    // screen width, height; viewport x, y, width, height as fractions of the screen
-    [InlineData(1024, 768, 0f, 0.125f, 1f, 0.75f)]              // 4:3, bars above and below
-    [InlineData(1440, 720, 0.0555556f, 0f, 0.8888889f, 1f)]     // 2:1, bars left and right
-    [InlineData(1280, 720, 0f, 0f, 1f, 1f)]                     // 16:9, the whole screen
-    public void Viewport_fits_the_field_into_the_screen(int width, int height, float x, float y, float w, float h)
+    // window width, height; half the visible height in world units
+    [InlineData(1024, 768, 12f)]    // 4:3: more above and below the field
+    [InlineData(1280, 800, 10f)]    // 16:10
+    [InlineData(1280, 720, 9f)]     // 16:9: the field exactly
+    [InlineData(2560, 1080, 9f)]    // 21:9: more beside the field
+    public void The_whole_window_shows_the_whole_field(int width, int height, float halfHeight)
     {
-        var expected = new Vector4(x, y, w, h);
-        AssertClose(expected, CameraScript.ViewportFor(width, height));
+        Assert.Equal(halfHeight, CameraScript.HalfHeightFor(width, height, 9f), 3);
 
         Open(5, LevelFile.StraightShot(), width, height);
-        AssertClose(expected, Camera.main.rect);
-        // The field keeps its height of 18 units whatever the screen.
-        Assert.Equal(9f, Camera.main.orthographicSize);
-        Assert.Equal(16f / 9f, Camera.main.aspect, 3);
+        var cam = Camera.main;
+        Assert.Equal(new System.Numerics.Vector4(0f, 0f, 1f, 1f), cam.rect);
+        Assert.Equal(halfHeight, cam.orthographicSize, 3);
+        // the field's 32 × 18 units fit inside what the window shows, centred
+        Assert.True(cam.orthographicSize >= 9f - 1e-4f && cam.orthographicSize * cam.aspect >= 16f - 1e-3f);
+        Assert.Equal((float)width / height, cam.aspect, 3);
     }
-
-    static void AssertClose(Vector4 expected, Vector4 actual) =>
-        Assert.True(Vector4.Distance(expected, actual) < 1e-4f, $"viewport {actual}, expected {expected}");
 }

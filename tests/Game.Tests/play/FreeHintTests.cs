@@ -84,4 +84,63 @@ public class FreeHintTests : PlayFixture
         Assert.NotEqual("basic", Skin(Gc.playerObject)); // the bomb ninja's own
         Assert.Equal(Skin(Gc.playerObject), Skin(ghost));
     }
+
+    [Fact]
+    public void The_ghost_stands_exactly_on_the_ninja()
+    {
+        Play(7, LevelFile.StraightShot("S"));
+        HintGhost.Show(Gc, 150f);
+        Run(1);
+        var ghost = GameObject.Find(HintGhost.Name).transform.Find(HintGhost.Name + "Ninja");
+        Assert.Equal(Gc.playerObject.transform.position, ghost.position);
+    }
+
+    /// <summary>
+    /// A room with the ninja low on the left, a bar in the middle and the hostage on the ground to
+    /// the right; the weapon code is the level's only weapon. The stick tumbles, which the road
+    /// does not model: it is followed less closely after a bounce.
+    /// </summary>
+    [Theory]
+    [InlineData('S', 0f, 0.5f)]
+    [InlineData('S', 60f, 0.5f)]
+    [InlineData('S', -35f, 0.5f)]
+    [InlineData('S', 160f, 0.5f)]
+    [InlineData('U', 45f, 0.5f)]
+    [InlineData('D', 50f, 1.5f)]
+    public void The_hint_shows_the_whole_road_of_the_throw_with_its_bounces(char weapon, float angle, float within)
+    {
+        Play(7, LevelFile.Room().Spawn(-12f, -5.5f).Hostage(10f, -7f).Put("wall", 0f, -3f, 3f, 0.5f).Pickups(weapon.ToString()));
+        HintGhost.Show(Gc, angle);
+        Run(1);
+        var road = GameObject.Find(HintGhost.Name).GetComponentInChildren<Ricochet.Content.Art.FlightPathRenderer>();
+        var points = road.points.ToList();
+
+        Session.Throw(angle);
+        var thrown = Gc.weaponThrowed[^1];
+        var flight = new List<System.Numerics.Vector2>();
+        for (int i = 0; i < 60 * 10 && thrown.IsAlive(); i++)
+        {
+            var p = thrown.transform.position;
+            flight.Add(new(p.X, p.Y));
+            Run(1);
+        }
+
+        float worst = flight.Max(p => DistanceToRoad(p, points));
+        Assert.True(worst < within, $"the real flight strayed {worst:0.00} from the hint's road");
+        Assert.True(System.Numerics.Vector2.Distance(flight[^1], points[^1]) < 1.5f,
+            $"the flight ended at {flight[^1]}, the hint's road at {points[^1]}");
+    }
+
+    static float DistanceToRoad(System.Numerics.Vector2 p, List<System.Numerics.Vector2> road)
+    {
+        float best = float.MaxValue;
+        for (int i = 1; i < road.Count; i++)
+        {
+            var a = road[i - 1];
+            var ab = road[i] - a;
+            float t = ab.LengthSquared() < 1e-9f ? 0f : Math.Clamp(System.Numerics.Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0f, 1f);
+            best = Math.Min(best, System.Numerics.Vector2.Distance(p, a + ab * t));
+        }
+        return best;
+    }
 }

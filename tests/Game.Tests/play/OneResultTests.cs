@@ -93,4 +93,21 @@ public class OneResultTests : PlayFixture
         Assert.NotEqual("Win", dead.GetComponent<Ricochet.Engine.Animation.SkeletonAnimation>().state.GetCurrent(0)?.Animation.Name);
         Assert.Equal("Win", living.GetComponent<Ricochet.Engine.Animation.SkeletonAnimation>().state.GetCurrent(0)?.Animation.Name);
     }
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_first_result_holds_whatever_reports_the_other_one_later(bool wonFirst)
+    {
+        // Whatever comes late (a blast, a falling crate, the weapons check) may report the other result.
+        var gc = Play(Level, LevelFile.StraightShot("S"));
+        if (wonFirst) gc.win(); else gc.gameOver();
+        if (wonFirst) gc.gameOver(); else gc.win();
+        RunToResult();
+        Run(30);
+
+        Assert.Equal(wonFirst, gc.isWin);
+        Assert.Equal(!wonFirst, gc.isGameOver);
+        Assert.Equal(wonFirst, gc.dialogWinLoseNextButton.activeSelf);
+        Assert.Equal(wonFirst ? 3 : -1, GameConstant.getLevelStatus(Level));
+    }
 }

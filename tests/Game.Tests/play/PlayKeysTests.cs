@@ -8,7 +8,7 @@ using Ricochet.Game.Progress;
 
 namespace Ricochet.Game.Tests.Play;
 
-/// <summary>R restarts, P and Space pause and resume, Enter presses the main button of the dialog in front.</summary>
+/// <summary>R restarts, P and the back key pause and resume, Enter presses the main button of the dialog in front.</summary>
 public class PlayKeysTests : PlayFixture
 {
     void Press(KeyCode key)
@@ -29,8 +29,8 @@ public class PlayKeysTests : PlayFixture
 
     [Theory]
     [InlineData(KeyCode.P, KeyCode.P)]
-    [InlineData(KeyCode.Space, KeyCode.Space)]
-    [InlineData(KeyCode.P, KeyCode.Space)]
+    [InlineData(KeyCode.P, KeyCode.Escape)]
+    [InlineData(KeyCode.Escape, KeyCode.P)]
     public void Pause_key_pauses_and_resumes(KeyCode pause, KeyCode resume)
     {
         Play(7, LevelFile.StraightShot("SS"));
@@ -45,6 +45,21 @@ public class PlayKeysTests : PlayFixture
     }
 
     [Fact]
+    public void The_pause_dialog_slides_in_with_the_keys_focus_on_resume_and_Enter_resumes()
+    {
+        Play(7, LevelFile.StraightShot("SS"));
+        Press(KeyCode.Up); // a keys player, aiming
+        Press(KeyCode.Escape);
+        Run(40); // the slide: the lowest button comes into sight first
+        var ui = Session.Host.Runtime.GetSystem<Ricochet.Engine.UI.UISystem>();
+        Assert.True(ui.FocusVisible);
+        Assert.Equal("btResume", ui.FocusedObject.name);
+        Press(KeyCode.Enter);
+        Assert.False(Gc.isPaused);
+        Assert.Empty(Gc.weaponThrowed); // the Enter was the dialog's, not a throw
+    }
+
+    [Fact]
     public void Pause_key_does_nothing_before_the_start_or_over_the_result()
     {
         Open(7, LevelFile.StraightShot("SS"));
@@ -53,7 +68,8 @@ public class PlayKeysTests : PlayFixture
         Session.PressStart();
         Session.Throw(0f);
         RunToResult();
-        Press(KeyCode.Space);
+        Press(KeyCode.P);
+        Press(KeyCode.Escape);
         Assert.False(Gc.isPaused);
     }
 

@@ -76,7 +76,7 @@ public class ResultDialogLayoutTests : PlayFixture
         Gc.ShowRewardedVideo(GameController.PaidGold);
         Run(HeadlessHost.Frames(1f));
         Assert.False(Gc.dialogWinVideoAd.activeSelf);
-        Assert.Equal("+ 2500", line.text);
+        Assert.Equal("+ 2,500", line.text);
         Assert.Equal(Gc.lblEndGameScore.transform.position.X, (LineLeft() + LineRight()) / 2f, 2f);
     }
 

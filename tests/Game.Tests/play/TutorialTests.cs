@@ -66,11 +66,69 @@ public class TutorialTests : PlayFixture
         Tap("bubble");
         Assert.Same(Gc.tutorial2d, Assert.Single(ShowingHints()));
         var words = Gc.tutorial2d.transform.Find("text").gameObject.GetComponent<UILabel>();
-        Assert.Equal(Localizations.Get("Tutorial2dShopClosed"), words.text);
+        Assert.Equal(Localizations.GetForDevice("Tutorial2dShopClosed"), words.text);
         Assert.Contains("+", words.text);
 
         Tap("plus");
-        Assert.Equal(Localizations.Get("Tutorial2d"), words.text);
+        Assert.Equal(Localizations.GetForDevice("Tutorial2d"), words.text);
+    }
+
+    string FocusedName => Session.Host.Runtime.GetSystem<UISystem>() is { FocusVisible: true } ui ? ui.FocusedObject.name : null;
+
+    void Key(Ricochet.Engine.Inputs.KeyCode key)
+    {
+        Finger.Key(key);
+        Run(20);
+    }
+
+    [Fact]
+    public void The_shop_tutorial_is_played_through_by_keys_and_its_hints_name_the_keys()
+    {
+        Prefs.SetInt(GameConstant.kEY_HIDE_TUTORIAL_2, 0);
+        Play(2, LevelFile.StraightShot("S"));
+        Run(40);
+        Key(Ricochet.Engine.Inputs.KeyCode.Tab);
+        var first = Assert.Single(ShowingHints()).transform.Find("text").gameObject.GetComponent<UILabel>();
+        Assert.Equal(Localizations.Get("Tutorial2aKeys"), first.text);
+
+        // Tab to the add-more button and press it: the shop opens and its hint follows
+        for (int i = 0; i < 12 && FocusedName != "aw_AddMore"; i++) Key(Ricochet.Engine.Inputs.KeyCode.Tab);
+        Assert.Equal("aw_AddMore", FocusedName);
+        Key(Ricochet.Engine.Inputs.KeyCode.Enter);
+        Assert.True(Gc.isOpenShop);
+        var buying = Assert.Single(ShowingHints()).transform.Find("text").gameObject.GetComponent<UILabel>();
+        Assert.Equal(Localizations.Get("Tutorial2bKeys"), buying.text);
+
+        int darts = GameConstant.getDartCount();
+        for (int i = 0; i < 12 && FocusedName != "btBuy"; i++) Key(Ricochet.Engine.Inputs.KeyCode.Tab);
+        Assert.Equal("btBuy", FocusedName);
+        Key(Ricochet.Engine.Inputs.KeyCode.Enter); // buy: the question, its Yes focused
+        Assert.Equal("btYes", FocusedName);
+        Key(Ricochet.Engine.Inputs.KeyCode.Enter);
+        Assert.Equal(darts + 1, GameConstant.getDartCount());
+        Key(Ricochet.Engine.Inputs.KeyCode.Enter); // the focus came back to the card's button, now Use
+        Assert.Empty(ShowingHints());
+        Assert.False(Gc.isOpenShop); // Use put the shuriken in the row and closed the shop
+        Assert.Equal("SS+", Row());
+        Assert.Equal(1f, Time.timeScale);
+    }
+
+    [Theory]
+    [InlineData("pause")]
+    [InlineData("shop")]
+    public void Ending_the_tutorial_leaves_the_time_with_the_dialog_that_holds_it(string holder)
+    {
+        Prefs.SetInt(GameConstant.kEY_HIDE_TUTORIAL_2, 0);
+        var gc = Play(2, LevelFile.StraightShot("S"));
+        Run(40);
+        if (holder == "pause") gc.pause(); else gc.showShop();
+        gc.skipTutorial();
+        Run(5);
+        Assert.Equal(0f, Time.timeScale);
+
+        if (holder == "pause") gc.resume(); else gc.dialogShop.GetComponent<ShopController>().closeShop();
+        Run(5);
+        Assert.Equal(1f, Time.timeScale);
     }
 
     public static TheoryData<string, string, string> BuyingHints => new()
@@ -95,13 +153,13 @@ public class TutorialTests : PlayFixture
         Assert.Equal(hint, showing.name);
         var words = showing.transform.Find("text").gameObject.GetComponent<UILabel>();
         Assert.False(Gc.isOpenShop);
-        Assert.Equal(Localizations.Get(closedKey), words.text);
+        Assert.Equal(Localizations.GetForDevice(closedKey), words.text);
         Assert.Contains("+", words.text);
 
         Tap("plus");
         Assert.True(Gc.isOpenShop);
         Assert.Same(showing, Assert.Single(ShowingHints()));
-        Assert.Equal(Localizations.Get(showing == Gc.tutorialLv2b ? "Tutorial2b" : "Tutorial2c"), words.text);
+        Assert.Equal(Localizations.GetForDevice(showing == Gc.tutorialLv2b ? "Tutorial2b" : "Tutorial2c"), words.text);
         var bubble = CanvasRect(showing.transform.Find("bubble").gameObject);
         var shop = Gc.dialogShop.GetComponent<ShopController>();
         var controls = new[] { shop.btItem, shop.btPlayer, shop.countStar, Gc.dialogShop.transform.Find("coin").gameObject, Gc.dialogShop.transform.Find("btClose").gameObject }

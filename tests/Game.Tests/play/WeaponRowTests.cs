@@ -106,4 +106,16 @@ public class WeaponRowTests : PlayFixture
         1 => "S",
         _ => "?",
     };
+    [Fact]
+    public void A_thrown_weapons_button_leaves_the_scene_not_only_the_row()
+    {
+        var gc = Play(5, LevelFile.StraightShot("SS"));
+        Run(10);
+        var first = RowButtons()[0];
+        Session.Throw(90f);
+        Run(2);
+
+        Assert.False(first.IsAlive());
+        Assert.DoesNotContain(first, Runtime.Current.AllObjects);
+    }
 }

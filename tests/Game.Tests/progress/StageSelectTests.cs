@@ -147,5 +147,66 @@ public class StageSelectTests : SelectFixture
         Assert.True(text.printedWidth < card.size.X - 40f, $"the notice is {text.printedWidth} wide on a card {card.size.X} wide");
     }
 
+    [Fact]
+    public void An_open_card_shows_its_stars_with_no_rule_over_them()
+    {
+        GameConstant.unlockStage(2);
+        GameConstant.unlockStage(3);
+        GameConstant.setLevelStatus(121, 2);
+        Open("StageSelect");
+        Assert.False(LockShown(3));
+        Assert.Equal("2/180", Label(Stages.countStarObject[2]));
+        Assert.False(GameObject.Find("notifyUnlockStage3")?.activeInHierarchy ?? false);
+        Assert.False(Card(3).transform.Find("lockedCaption").gameObject.activeSelf);
+        Assert.True(GameObject.Find("notifyUnlockStage4").activeInHierarchy);
+    }
+
     static string Label(GameObject go) => go.GetComponent<Engine.UI.UILabel>().text;
+
+    /// <summary>Stage 1's stars and the status of its last level, and what the locked stage 2 card then says, in each language.</summary>
+    [Theory]
+    [InlineData("DefaultLanguage", 177, 0, new[] { "more than 140 stars in Stage 1", "win Level 1-60", "You have 177 stars", "Level 1-60 is not won yet" })]
+    [InlineData("DefaultLanguage", 120, 2, new[] { "more than 140 stars in Stage 1", "You have 120 stars", "Level 1-60 is won" })]
+    [InlineData("DefaultLanguage", 0, -1, new[] { "You have 0 stars", "Level 1-60 is not won yet" })]
+    [InlineData("ChineseSimplified", 177, 0, new[] { "在第1章收集超过140颗星", "通关第1-60关", "你已有177颗星", "第1-60关尚未通关" })]
+    [InlineData("ChineseSimplified", 120, 2, new[] { "你已有120颗星", "第1-60关已通关" })]
+    public void A_locked_card_states_the_whole_rule_and_how_far_the_player_is(string language, int stars, int lastStatus, string[] says)
+    {
+        // the last level's own stars, the rest on levels 1 to 59
+        GameConstant.setLevelStatus(60, lastStatus);
+        int rest = stars - Math.Max(0, lastStatus);
+        for (int level = 1; rest > 0 && level < 60; level++)
+        {
+            GameConstant.setLevelStatus(level, Math.Min(3, rest));
+            rest -= 3;
+        }
+        Ricochet.Game.Localization.Localizations.language = language;
+        try
+        {
+            Open("StageSelect");
+            Host.Run(2);
+            Assert.True(LockShown(2));
+            var caption = Card(2).transform.Find("lockedCaption").gameObject;
+            Assert.True(caption.activeInHierarchy);
+            string text = Label(caption);
+            foreach (var part in says) Assert.Contains(part, text.Replace("\n", " "));
+        }
+        finally
+        {
+            Ricochet.Game.Localization.Localizations.language = "DefaultLanguage";
+        }
+    }
+
+    [Fact]
+    public void The_notice_of_stage_3_names_stage_2_and_its_last_level()
+    {
+        GameConstant.unlockStage(2);
+        GameConstant.setLevelStatus(61, 3);
+        Open("StageSelect");
+        var notice = GameObject.Find("notifyUnlockStage3");
+        Assert.True(notice.activeSelf);
+        Assert.Contains("Stage 2", Label(notice));
+        Assert.Contains("Level 2-60 is not won yet", Label(notice));
+        Assert.Contains("You have 3 stars", Label(notice));
+    }
 }

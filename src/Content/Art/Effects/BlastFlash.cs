@@ -1,6 +1,6 @@
 using System.Numerics;
 using Ricochet.Engine.Rendering;
-using Ricochet.Engine.Timing;
+using Ricochet.Game.Play;
 
 namespace Ricochet.Content.Art.Effects;
 
@@ -12,7 +12,7 @@ public sealed class BlastFlash : Renderer
     public float ringSeconds = 0.4f;
     float age;
 
-    protected override void Update() => age += Time.deltaTime;
+    protected override void Update() => age += UnscaledTimeParticle.effectDeltaTime;
 
     public override void Render(WorldCanvas canvas)
     {

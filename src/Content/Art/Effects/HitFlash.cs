@@ -1,8 +1,8 @@
 using System.Numerics;
 using Ricochet.Engine.Animation;
 using Ricochet.Engine.Core;
-using Ricochet.Engine.Timing;
 using Ricochet.Game.Enemies;
+using Ricochet.Game.Play;
 
 namespace Ricochet.Content.Art.Effects;
 
@@ -36,7 +36,7 @@ public sealed class HitFlash : Behaviour
         }
         lastHealth = attribute.health;
         if (flickerLeft <= 0f || figure == null) return;
-        flickerLeft -= Time.deltaTime;
+        flickerLeft -= UnscaledTimeParticle.effectDeltaTime;
         figure.alpha = flickerLeft <= 0f ? restAlpha : ((int)(flickerLeft / 0.06f) % 2 == 0 ? restAlpha * 0.3f : restAlpha);
     }
 }

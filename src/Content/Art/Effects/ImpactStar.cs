@@ -1,6 +1,6 @@
 using System.Numerics;
 using Ricochet.Engine.Rendering;
-using Ricochet.Engine.Timing;
+using Ricochet.Game.Play;
 
 namespace Ricochet.Content.Art.Effects;
 
@@ -11,7 +11,7 @@ public sealed class ImpactStar : Renderer
     public float seconds = 0.2f;
     float age;
 
-    protected override void Update() => age += Time.deltaTime;
+    protected override void Update() => age += UnscaledTimeParticle.effectDeltaTime;
 
     public override void Render(WorldCanvas canvas)
     {

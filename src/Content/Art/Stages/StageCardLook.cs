@@ -6,7 +6,8 @@ namespace Ricochet.Content.Art.Stages;
 
 /// <summary>
 /// Dims a stage card's picture and shows what opens the stage while the card's lock shows,
-/// unless the card's notice already says it in its place.
+/// unless the card's notice already says it in its place. An open card shows its stars there,
+/// so its notice goes.
 /// </summary>
 public sealed class StageCardLook : Behaviour
 {
@@ -23,6 +24,7 @@ public sealed class StageCardLook : Behaviour
     {
         bool locked = lockMark != null && lockMark.activeSelf;
         if (picture != null) picture.color = locked ? Dimmed : Color.White;
+        if (!locked && notice != null && notice.activeSelf) notice.SetActive(false);
         bool caption = locked && (notice == null || !notice.activeSelf);
         if (lockedCaption != null && lockedCaption.activeSelf != caption) lockedCaption.SetActive(caption);
     }

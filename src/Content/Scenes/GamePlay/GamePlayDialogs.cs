@@ -5,6 +5,7 @@ using Ricochet.Engine.Animation;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Timing;
 using Ricochet.Engine.UI;
+using Ricochet.Game.Localization;
 using Ricochet.Game.Play;
 
 namespace Ricochet.Content.Scenes.GamePlay;
@@ -58,19 +59,23 @@ public static class GamePlayDialogs
 
     static GameObject LevelInfo(Transform root, GameController gc)
     {
-        var d = Dialog(root, "dialogLevelInfo", new Vector2(900f, 620f));
+        var d = Dialog(root, "dialogLevelInfo", new Vector2(1100f, 740f));
         var t = d.transform;
-        gc.dialogLevelInfoLevel = UiKit.Label(t, "title", "", new Vector2(0f, 220f), 72f, Palette.Gold);
-        gc.dialogLevelInfoStars = UiKit.Sprite(t, "stars", "0star", new Vector2(0f, 80f), new Vector2(384f, 128f), 5);
-        UiKit.LocalizedLabel(t, "bestLabel", "BestScore", new Vector2(0f, -40f), 40f, Palette.Cream);
-        gc.dialogLevelInfoScore = UiKit.Label(t, "best", "0", new Vector2(0f, -95f), 52f, Palette.Cream);
-        TextButton(t, "btStart", GameSprites.ButtonGreen, new Vector2(0f, -215f), "Start", gc.startGame, 340f);
+        gc.dialogLevelInfoLevel = UiKit.Label(t, "title", "", new Vector2(0f, 290f), 72f, Palette.Gold);
+        gc.dialogLevelInfoStars = UiKit.Sprite(t, "stars", "0star", new Vector2(0f, 178f), new Vector2(384f, 128f), 5);
+        UiKit.LocalizedLabel(t, "bestLabel", "BestScore", new Vector2(0f, 85f), 40f, Palette.Cream);
+        gc.dialogLevelInfoScore = UiKit.Label(t, "best", "0", new Vector2(0f, 35f), 52f, Palette.Cream);
+        // what the stars ask, a line a goal
+        var goals = UiKit.FittedLabel(t, "goals", "", new Vector2(0f, -85f), 1000f, 34f, Palette.Cream.Fade(0.9f));
+        goals.spacingY = 8f;
+        gc.dialogLevelInfoGoals = goals;
+        TextButton(t, "btStart", GameSprites.ButtonGreen, new Vector2(0f, -235f), "Start", gc.startGame, 340f).defaultFocus = true;
         return d;
     }
 
     static GameObject Pause(Transform root, GameController gc)
     {
-        var d = Dialog(root, "dialogPause", new Vector2(880f, 700f), pop: false);
+        var d = Dialog(root, "dialogPause", new Vector2(880f, 820f), pop: false);
         var slide = d.AddComponent<TweenPosition>();
         slide.from = new Vector3(0f, 1100f, 0f);
         slide.to = Vector3.Zero;
@@ -78,11 +83,15 @@ public static class GamePlayDialogs
         slide.animationCurve = AnimationCurve.EaseInOut(0f, 0f, 1f, 1f);
         slide.enabled = false;
         var t = d.transform;
-        UiKit.LocalizedLabel(t, "title", "Paused", new Vector2(0f, 220f), 72f, Palette.Gold);
-        TextButton(t, "btResume", GameSprites.ButtonGreen, new Vector2(0f, 70f), "Resume", gc.resume, 380f);
-        TextButton(t, "btReplay", GameSprites.ButtonBlue, new Vector2(0f, -60f), "Replay", gc.replay, 380f);
+        UiKit.LocalizedLabel(t, "title", "Paused", new Vector2(0f, 300f), 72f, Palette.Gold);
+        var resume = TextButton(t, "btResume", GameSprites.ButtonGreen, new Vector2(0f, 170f), "Resume", gc.resume, 380f);
+        resume.cancel = resume.defaultFocus = true;
+        TextButton(t, "btReplay", GameSprites.ButtonBlue, new Vector2(0f, 50f), "Replay", gc.replay, 380f);
+        var settings = SettingsDialog.Build();
+        TextButton(t, "btSettings", GameSprites.ButtonBlue, new Vector2(0f, -70f), "Settings", settings.open, 380f);
         TextButton(t, "btMenu", GameSprites.ButtonOrange, new Vector2(0f, -190f), "Menu", gc.toLevelSelect, 380f);
-        UiKit.LocalizedLabel(t, "keys", "KeysHelp", new Vector2(0f, -295f), 30f, Palette.Cream.Fade(0.85f));
+        var keys = UiKit.LocalizedLabel(t, "keys", "KeysHelp", new Vector2(0f, -310f), 30f, Palette.Cream.Fade(0.85f));
+        DeviceWords.Add(keys.gameObject, "KeysHelp");
         return d;
     }
 
@@ -95,8 +104,11 @@ public static class GamePlayDialogs
         // The dialog's rest position, so that the stamp shake centres on it.
         d.AddComponent<CallOnEnable>().action = gc.gameoverShowAdMob;
         var t = d.transform;
-        gc.endGameTitle = UiKit.Sprite(t, "title", "title_win_en", new Vector2(0f, 330f), new Vector2(720f, 140f), 5);
+        // above the stars: a star's stamp starts large and would cover it
+        gc.endGameTitle = UiKit.Sprite(t, "title", "title_win_en", new Vector2(0f, 330f), new Vector2(720f, 140f), 8);
         gc.lblEndGameScore = UiKit.Label(t, "score", "", new Vector2(140f, 30f), 56f, Palette.Cream);
+        // which goal was missed, under the score
+        gc.lblGoalMissed = UiKit.FittedLabel(t, "missed", "", new Vector2(140f, -28f), 600f, 36f, Palette.Gold);
         gc.dialogWinGoldAmount = UiKit.Label(t, "gold", "+ 0", new Vector2(40f, -90f), 52f, Palette.Gold);
         // the amount says gold only with a coin beside it
         var coin = UiKit.Sprite(gc.dialogWinGoldAmount.transform, "coin", GameSprites.IconShop, Vector2.Zero, new Vector2(60f, 60f), 10);
@@ -109,7 +121,7 @@ public static class GamePlayDialogs
             UiKit.Sprite(t, "starSlot" + (i + 1), GameSprites.StarOff, at, new Vector2(150f, 150f), 4);
             var star = UiKit.Sprite(t, "dialogWinStar" + (i + 1), GameSprites.StarOn, at, new Vector2(150f, 150f), 6).gameObject;
             var stamp = star.AddComponent<TweenScale>();
-            stamp.from = new Vector3(3f, 3f, 1f);
+            stamp.from = new Vector3(2.2f, 2.2f, 1f);
             stamp.to = Vector3.One;
             stamp.duration = 0.35f;
             stamp.animationCurve = AnimationCurve.EaseInOut(0f, 0f, 1f, 1f);
@@ -146,8 +158,11 @@ public static class GamePlayDialogs
         var buttons = UiKit.Node(t, "buttons", new Vector2(60f, -280f));
         buttons.AddComponent<ButtonRow>().spacing = 30f;
         TextButton(buttons.transform, "btMenu", GameSprites.ButtonOrange, Vector2.Zero, "Menu", gc.toLevelSelect, 240f);
-        TextButton(buttons.transform, "btReplay", GameSprites.ButtonBlue, Vector2.Zero, "Replay", gc.replay, 240f);
-        gc.dialogWinLoseNextButton = TextButton(buttons.transform, "btNext", GameSprites.ButtonGreen, Vector2.Zero, "Next", gc.nextLevel, 240f).gameObject;
+        // Enter replays a lost level and goes on from a won one (the last default of the row wins)
+        TextButton(buttons.transform, "btReplay", GameSprites.ButtonBlue, Vector2.Zero, "Replay", gc.replay, 240f).defaultFocus = true;
+        var next = TextButton(buttons.transform, "btNext", GameSprites.ButtonGreen, Vector2.Zero, "Next", gc.nextLevel, 240f);
+        next.defaultFocus = true;
+        gc.dialogWinLoseNextButton = next.gameObject;
         var video = UiKit.Button(t, "dialogWinVideoAd", GameSprites.ButtonOrange, new Vector2(330f, -90f), new Vector2(200f, 100f), gc.playVideoAds);
         UiKit.Label(video.transform, "caption", "x2", new Vector2(0f, 4f), 52f, Palette.Gold, 30);
         gc.dialogWinVideoAd = video.gameObject;
@@ -162,8 +177,8 @@ public static class GamePlayDialogs
         var t = d.transform;
         UiKit.LocalizedLabel(t, "title", "RateTitle", new Vector2(0f, 160f), 60f, Palette.Gold);
         UiKit.LocalizedLabel(t, "text", "RateText", new Vector2(0f, 50f), 40f, Palette.Cream);
-        TextButton(t, "btOk", GameSprites.ButtonGreen, new Vector2(-180f, -140f), "RateOk", gc.rateGameOk);
-        TextButton(t, "btLater", GameSprites.ButtonBlue, new Vector2(180f, -140f), "RateLater", gc.rateGameCancel);
+        TextButton(t, "btOk", GameSprites.ButtonGreen, new Vector2(-180f, -140f), "RateOk", gc.rateGameOk).defaultFocus = true;
+        TextButton(t, "btLater", GameSprites.ButtonBlue, new Vector2(180f, -140f), "RateLater", gc.rateGameCancel).cancel = true;
         return d;
     }
 
@@ -172,7 +187,7 @@ public static class GamePlayDialogs
         var d = Dialog(root, "dialogNextLevel", new Vector2(1000f, 480f));
         var t = d.transform;
         var text = UiKit.LocalizedLabel(t, "text", "NotEnoughStars", new Vector2(0f, 70f), 42f, Palette.Cream);
-        TextButton(t, "btMenu", GameSprites.ButtonOrange, new Vector2(0f, -140f), "Menu", gc.toLevelSelect);
+        TextButton(t, "btMenu", GameSprites.ButtonOrange, new Vector2(0f, -140f), "Menu", gc.toLevelSelect).defaultFocus = true;
         _ = text;
         return d;
     }
@@ -200,12 +215,17 @@ public static class GamePlayDialogs
         var go = UiKit.Node(root, name, new Vector2(0f, 300f)).gameObject;
         if (spotlightFor != null) TutorialSpotlight.Add(go, spotlightFor, Palette.Ink.Fade(0.45f));
         var bubble = UiKit.Sprite(go.transform, "bubble", GameSprites.Panel, Vector2.Zero, new Vector2(1000f, 220f), 2);
-        UiKit.LocalizedLabel(go.transform, HintText, textKey, new Vector2(0f, contKey == null ? 0f : 25f), 44f, Palette.Cream, 12);
+        var text = UiKit.LocalizedLabel(go.transform, HintText, textKey, new Vector2(0f, contKey == null ? 0f : 25f), 44f, Palette.Cream, 12);
+        // the hints name the buttons of the player's device (the shop's hints change their words themselves)
+        if (textKey is "Tutorial1" or "Tutorial2a") DeviceWords.Add(text.gameObject, textKey);
         if (onContinue != null)
         {
             bubble.gameObject.tag = GameController.BUTTONS_TAG;
-            bubble.gameObject.AddComponent<UIButton>().onClick.Add(onContinue);
-            UiKit.LocalizedLabel(go.transform, "continue", contKey, new Vector2(0f, -65f), 32f, Palette.Gold, 12);
+            var button = bubble.gameObject.AddComponent<UIButton>();
+            button.onClick.Add(onContinue);
+            button.defaultFocus = true; // Enter continues
+            var cont = UiKit.LocalizedLabel(go.transform, "continue", contKey, new Vector2(0f, -65f), 32f, Palette.Gold, 12);
+            DeviceWords.Add(cont.gameObject, contKey);
         }
         go.SetActive(false);
         return go;

@@ -29,10 +29,12 @@ public static class GamePlayScene
         camera.orthographicSize = 9f;
         camera.backgroundColor = StageLook.Current.SkyTop;
         cam.AddComponent<CameraScript>().shakeAmount = 0.35f;
+        cam.AddComponent<ScoreBar>();
 
         EngineObject.Instantiate(AudioManagerTemplate.Template);
         SplashScene.PlaceSdkObjects();
         new GameObject("Backdrop").AddComponent<BackdropRenderer>().sortingOrder = -100;
+        new GameObject("GroundSurround").AddComponent<GroundSurround>().sortingOrder = -90;
         new GameObject(GameController.MAP_OBJECTS);
 
         var hide = new GameObject("objectHidePos");
@@ -60,6 +62,9 @@ public static class GamePlayScene
         gc.playerShuriken = ProjectileTemplates.Shuriken;
         gc.playerSuperShuriken = ProjectileTemplates.SuperShuriken;
         gc.playerDynamite = ProjectileTemplates.Dynamite;
+        arrow.nextThrowFalls = () => gc.nextWeaponType == Weapon.WEAPON_TYPE.DYNAMITE;
+        arrow.fallingSpeed = ProjectileTemplates.DynamiteFlight.speed;
+        arrow.fallingGravityScale = ProjectileTemplates.DynamiteFlight.gravityScale;
         PopupTemplates.Assign(gc);
         GamePlayUi.Build(gc);
         LevelErrorBanner.Attach(controllerObject, gc);

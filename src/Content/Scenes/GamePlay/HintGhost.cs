@@ -10,8 +10,8 @@ using Ricochet.Game.Play;
 namespace Ricochet.Content.Scenes.GamePlay;
 
 /// <summary>
-/// The free hint's ghost: a see-through ninja at the throwing point making the first throw of
-/// the level's recorded plan, with its aim line at the recorded angle, for a few seconds.
+/// The free hint's ghost: a see-through ninja standing on the ninja making the first throw of
+/// the level's recorded plan, with the whole road of that throw and its bounces, for a few seconds.
 /// </summary>
 public sealed class HintGhost : Behaviour
 {
@@ -53,9 +53,9 @@ public sealed class HintGhost : Behaviour
         var root = new GameObject(Name);
         var ghost = root.AddComponent<HintGhost>();
 
-        // a step behind the ninja, so both show; the aim line starts at the throwing point all the same
+        // on the ninja itself: it shows the throw the ninja makes from where it stands
         float facing = MathF.Cos(angle * MathF.PI / 180f) < 0f ? -1f : 1f;
-        var at = (gc.playerGround ?? gc.playerPosition).position - new Vector3(0.8f * facing, 0f, 0f);
+        var at = (gc.playerGround ?? gc.playerPosition).position;
         var ninja = Instantiate(gc.playerPrefab, at, Quaternion.Identity);
         ninja.name = Name + "Ninja";
         ninja.transform.SetParent(root.transform, true);
@@ -76,14 +76,34 @@ public sealed class HintGhost : Behaviour
             ghost.parts.Add(figure);
         }
 
+        var from = gc.playerPosition.position;
         var aim = new GameObject(Name + "Aim");
         aim.transform.SetParent(root.transform, false);
-        aim.transform.position = gc.playerPosition.position;
+        aim.transform.position = from;
         aim.transform.localEulerAngles = new Vector3(0f, 0f, angle);
-        var line = aim.AddComponent<AimArrowRenderer>();
-        line.sortingOrder = 49;
-        ghost.parts.Add(line);
+        var weapon = FrontWeapon(gc);
+        // a triple throw shows its three shurikens' roads
+        float[] spread = weapon == Weapon.WEAPON_TYPE.TRIPLE_SHURIKEN ? new[] { 0f, gc._3ShurikenAngle, -gc._3ShurikenAngle } : new[] { 0f };
+        foreach (float turn in spread)
+        {
+            var road = FlightTrace.Trace(new Vector2(from.X, from.Y), angle + turn, weapon, GameController.currentAbility);
+            var holder = turn == 0f ? aim : new GameObject(Name + "Road");
+            if (holder != aim) holder.transform.SetParent(root.transform, false);
+            var line = holder.AddComponent<FlightPathRenderer>();
+            line.points = road.Points;
+            line.bounces = road.Bounces;
+            line.sortingOrder = 49;
+            ghost.parts.Add(line);
+        }
         ghost.Fade();
+    }
+
+    /// <summary>The weapon the next throw takes: the front of the row (a single shuriken when the row is empty).</summary>
+    static Weapon.WEAPON_TYPE FrontWeapon(GameController gc)
+    {
+        var row = gc.grid_AvailableWeapons?.transform;
+        var front = row != null && row.childCount > 0 ? row.GetChild(0).gameObject.GetComponent<Weapon>() : null;
+        return front == null || front.weaponType == Weapon.WEAPON_TYPE.ADD_MORE ? Weapon.WEAPON_TYPE.SHURIKEN : front.weaponType;
     }
 
     protected override void Update()

@@ -20,7 +20,8 @@ public sealed class LevelErrorBanner : Behaviour
         if (shown || controller == null || controller.levelLoadError == null) return;
         shown = true;
         var root = UiKit.Root("LevelError", 50).transform;
-        UiKit.Sprite(root, "shade", Engine.UI.SpriteLibrary.White, Vector2.Zero, new Vector2(1920f, 1080f), 0, Palette.Ink.Fade(0.85f));
+        // three canvases wide and high: it covers a window of any shape
+        UiKit.Sprite(root, "shade", Engine.UI.SpriteLibrary.White, Vector2.Zero, new Vector2(1920f, 1080f) * 3f, 0, Palette.Ink.Fade(0.85f));
         var label = UiKit.Label(root, "message", Localizations.Get("LevelBroken") + "\n" + controller.levelLoadError, new Vector2(0f, 80f), 40f, Palette.Cream);
         label.width = 1600f;
         label.overflowMethod = UILabel.Overflow.ResizeHeight;

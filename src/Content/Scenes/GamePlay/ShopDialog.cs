@@ -49,9 +49,11 @@ public static class ShopDialog
         d.AddComponent<UIScaleAnimation>();
 
         UiKit.LocalizedLabel(d.transform, "title", "Shop", new Vector2(0f, 385f), 68f, Palette.Gold);
-        UiKit.Sprite(d.transform, "coin", GameSprites.IconShop, new Vector2(420f, 385f), new Vector2(70f, 70f), 5);
-        // between the coin and the panel's edge
-        shop.countStar = UiKit.FittedLabel(d.transform, "countStar", "0", new Vector2(595f, 385f), 260f, 52f, Palette.Gold).gameObject;
+        var coin = UiKit.Sprite(d.transform, "coin", GameSprites.IconShop, new Vector2(420f, 385f), new Vector2(70f, 70f), 5);
+        // between the coin's place and the panel's edge, the coin just before the amount
+        var balance = UiKit.FittedLabel(d.transform, "countStar", "0", new Vector2(595f, 385f), 260f, 52f, Palette.Gold);
+        coin.gameObject.AddComponent<IconBeforeText>().label = balance;
+        shop.countStar = balance.gameObject;
         shop.btItem = TabButton(d.transform, "btItem", new Vector2(-560f, 385f), "Weapons", shop.clickItemTab);
         shop.btPlayer = TabButton(d.transform, "btPlayer", new Vector2(-300f, 385f), "Ninjas", shop.clickPlayerTab);
 
@@ -64,7 +66,7 @@ public static class ShopDialog
             if (i > 0) shop.ninjaItemList[i - 1] = entry;
         }
 
-        TextButton(d.transform, CloseButton, GameSprites.ButtonOrange, new Vector2(0f, -385f), "Close", shop.closeShop, 300f);
+        TextButton(d.transform, CloseButton, GameSprites.ButtonOrange, new Vector2(0f, -385f), "Close", shop.closeShop, 300f).cancel = true;
         shop.dialogConfirm = Confirm(d.transform, shop);
         shop.dialogNotify = Notice(d.transform, shop);
         shop.clickItemTab();
@@ -103,7 +105,13 @@ public static class ShopDialog
         item.shopController = shop;
         item.amountText = UiKit.Label(t, "amount", "", new Vector2(0f, -70f), 36f, Palette.Gold);
         var button = UiKit.Button(t, "btBuy", GameSprites.ButtonGreen, new Vector2(0f, -190f), new Vector2(230f, 100f), item.purchase);
-        item.priceText = UiKit.Label(button.transform, "priceText", price.ToString(), new Vector2(0f, 4f), 42f, Palette.Cream, 30);
+        item.buyButton = button;
+        item.priceText = UiKit.Label(button.transform, "priceText", GoldText.Format(price), new Vector2(0f, 4f), 42f, Palette.Cream, 30);
+        // a price says gold with a coin beside it, as every amount does; "Use" stands alone
+        var coin = UiKit.Sprite(item.priceText.transform, "coin", GameSprites.IconShop, Vector2.Zero, new Vector2(44f, 44f), 30);
+        coin.gameObject.AddComponent<IconBeforeText>().label = item.priceText;
+        item.priceText.gameObject.AddComponent<CentredWithIcon>().icon = coin;
+        item.priceCoin = coin.gameObject;
     }
 
     static GameObject NinjaEntry(Transform tab, ShopController shop, int index)
@@ -136,8 +144,10 @@ public static class ShopDialog
             return card;
         }
         var buy = UiKit.Button(t, "btBuy", GameSprites.ButtonGreen, at, new Vector2(210f, 100f), BuyAction(item));
-        UiKit.Sprite(buy.transform, "coin", GameSprites.IconShop, new Vector2(-70f, 2f), new Vector2(44f, 44f), 30);
-        UiKit.Label(buy.transform, NinjaItem.PRICE, GoldText.Format(price), new Vector2(20f, 4f), 36f, Palette.Cream, 30);
+        var tag = UiKit.Label(buy.transform, NinjaItem.PRICE, GoldText.Format(price), new Vector2(0f, 4f), 36f, Palette.Cream, 30);
+        var coin = UiKit.Sprite(tag.transform, "coin", GameSprites.IconShop, Vector2.Zero, new Vector2(44f, 44f), 30);
+        coin.gameObject.AddComponent<IconBeforeText>().label = tag;
+        tag.gameObject.AddComponent<CentredWithIcon>().icon = coin;
         item.imgLock = buy.gameObject;
         var inUse = UiKit.LocalizedLabel(t, "inUse", "Selected", at, 40f, Palette.Gold, 20).gameObject;
         item.imgSelected = inUse;
@@ -171,8 +181,8 @@ public static class ShopDialog
         var d = SmallDialog(shopRoot, "dialogConfirm");
         var confirm = d.AddComponent<DialogConfirm>();
         confirm.textContent = UiKit.Label(d.transform, "textContent", "", new Vector2(0f, 60f), 44f, Palette.Cream, 52);
-        TextButton(d.transform, "btYes", GameSprites.ButtonGreen, new Vector2(-160f, -110f), "Yes", shop.clickYes, 250f, 60);
-        TextButton(d.transform, "btNo", GameSprites.ButtonOrange, new Vector2(160f, -110f), "No", shop.clickNo, 250f, 60);
+        TextButton(d.transform, "btYes", GameSprites.ButtonGreen, new Vector2(-160f, -110f), "Yes", shop.clickYes, 250f, 60).defaultFocus = true;
+        TextButton(d.transform, "btNo", GameSprites.ButtonOrange, new Vector2(160f, -110f), "No", shop.clickNo, 250f, 60).cancel = true;
         d.SetActive(false);
         return d;
     }
@@ -181,7 +191,8 @@ public static class ShopDialog
     {
         var d = SmallDialog(shopRoot, "dialogNotify");
         UiKit.LocalizedLabel(d.transform, "text", "NotEnoughGold", new Vector2(0f, 60f), 48f, Palette.Cream, 52);
-        TextButton(d.transform, "btOk", GameSprites.ButtonGreen, new Vector2(0f, -110f), "OK", shop.closeNotify, 250f, 60);
+        var ok = TextButton(d.transform, "btOk", GameSprites.ButtonGreen, new Vector2(0f, -110f), "OK", shop.closeNotify, 250f, 60);
+        ok.cancel = ok.defaultFocus = true;
         d.SetActive(false);
         return d;
     }

@@ -1,4 +1,5 @@
 using Ricochet.Engine.Core;
+using Ricochet.Engine.Inputs;
 using Ricochet.Game.Localization;
 using Ricochet.Game.Play;
 
@@ -6,7 +7,8 @@ namespace Ricochet.Content.Scenes.GamePlay;
 
 /// <summary>
 /// The words of a shop hint follow what is on screen: what to tap inside the shop while it is
-/// open, the add-more button that opens it while it is closed.
+/// open, the add-more button that opens it while it is closed; and the buttons of the device the
+/// player uses.
 /// </summary>
 public sealed class TutorialHintText : Behaviour
 {
@@ -25,7 +27,7 @@ public sealed class TutorialHintText : Behaviour
 
     protected override void LateUpdate()
     {
-        string key = controller.isOpenShop ? shopOpenKey : shopClosedKey;
+        string key = DeviceWords.KeyFor(controller.isOpenShop ? shopOpenKey : shopClosedKey, Input.lastDevice);
         if (text.Key == key) return;
         text.Key = key;
         text.LoadKey();

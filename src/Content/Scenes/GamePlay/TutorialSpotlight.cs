@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ricochet.Engine.Core;
+using Ricochet.Engine.Inputs;
 using Ricochet.Engine.Rendering;
 using Ricochet.Engine.UI;
 using Ricochet.Game.Play;
@@ -54,10 +55,13 @@ public sealed class TutorialSpotlight : Behaviour
             hole = new Vector4(p.X - size.X / 2f - Margin, p.Y - size.Y / 2f - Margin, p.X + size.X / 2f + Margin, p.Y + size.Y / 2f + Margin);
         }
         var origin = transform.position;
-        Place(sides[0], -960f, hole.W, 960f, 540f, origin);
-        Place(sides[1], -960f, -540f, 960f, hole.Y, origin);
-        Place(sides[2], -960f, hole.Y, hole.X, hole.W, origin);
-        Place(sides[3], hole.Z, hole.Y, 960f, hole.W, origin);
+        // the whole window, which shows more than the canvas when it is not 16:9
+        var margin = UIAnchor.Margin(Screen.width, Screen.height);
+        float w = UICanvas.Width / 2f + margin.X, h = UICanvas.Height / 2f + margin.Y;
+        Place(sides[0], -w, hole.W, w, h, origin);
+        Place(sides[1], -w, -h, w, hole.Y, origin);
+        Place(sides[2], -w, hole.Y, hole.X, hole.W, origin);
+        Place(sides[3], hole.Z, hole.Y, w, hole.W, origin);
     }
 
     static void Place(UISprite s, float x0, float y0, float x1, float y1, Vector3 origin)

@@ -43,10 +43,14 @@ public static class WeaponButtonTemplates
         return go;
     }
 
-    /// <summary>The "+1000" that rises from a weapon left in the row when the level is won.</summary>
+    /// <summary>
+    /// The "+1000" that rises from a weapon left in the row when the level is won: no wider than
+    /// its slot, and unseen until its turn comes, so the popups of a row never lie on one another.
+    /// </summary>
     static void AddBonusPopup(Transform parent)
     {
-        var label = UiKit.Label(parent, GameController.UNUSED_WEAPON_BONUS, "+1000", new Vector2(0f, 40f), 44f, Palette.Gold, 40);
+        var label = UiKit.Label(parent, GameController.UNUSED_WEAPON_BONUS, "+1000", new Vector2(0f, 40f), 34f, Palette.Gold, 40);
+        label.alpha = 0f;
         var rise = label.gameObject.AddComponent<TweenPosition>();
         rise.from = new Vector3(0f, 40f, 0f);
         rise.to = new Vector3(0f, 160f, 0f);

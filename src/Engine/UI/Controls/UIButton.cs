@@ -21,6 +21,10 @@ public sealed class UIButton : Behaviour
     public Color hover = new(235, 235, 235);
     public Color pressed = new(190, 190, 190);
     public Color disabledColor = new(140, 140, 140);
+    /// <summary>The back key presses this button while it can be reached (a dialog's close or no).</summary>
+    public bool cancel;
+    /// <summary>The keys' focus starts here, and Enter presses it while no focus shows (a dialog's main action).</summary>
+    public bool defaultFocus;
 
     bool enabledState = true;
     State shown = State.Normal;
@@ -76,6 +80,7 @@ public sealed class UIButton : Behaviour
     {
         if (!enabledState) return State.Disabled;
         var ui = gameObject.Runtime.FindSystem<UISystem>();
+        if (ui != null && ui.FocusVisible && ui.FocusedObject == gameObject) return State.Hover;
         if (ui == null || ui.ElementUnderPointer != gameObject) return State.Normal;
         return ui.PressedObject == gameObject && !ui.IsDragging ? State.Pressed : State.Hover;
     }

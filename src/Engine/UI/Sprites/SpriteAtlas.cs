@@ -21,6 +21,12 @@ public sealed class SpriteAtlas
     public string Name { get; }
     internal IReadOnlyList<Entry> Entries => entries;
 
+    /// <summary>
+    /// Baked only once one of its sprites is to be drawn, all of it then: for pictures a run
+    /// may never show, such as those of the languages not in use.
+    /// </summary>
+    public bool BakeWhenShown { get; init; }
+
     /// <summary>Adds a sprite; returns the atlas so additions can chain.</summary>
     public SpriteAtlas Add(string spriteName, int width, int height, SpritePainter paint)
     {

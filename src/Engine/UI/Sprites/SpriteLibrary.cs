@@ -10,7 +10,8 @@ namespace Ricochet.Engine.UI;
 /// textures through the render backend once: at the end of the frame's update after they were
 /// registered (the UI system asks, first for the sprites on screen and a frame later for the
 /// rest), on <see cref="Bake()"/>, or at the latest when one is first drawn. Atlases added later
-/// bake on their own pages; nothing baked before is baked again.
+/// bake on their own pages; nothing baked before is baked again. An atlas that bakes when shown
+/// waits for the first of these that asks for one of its sprites.
 /// Holds the toolkit's own "white" sprite.
 /// </summary>
 public sealed class SpriteLibrary : EngineSystem
@@ -28,7 +29,7 @@ public sealed class SpriteLibrary : EngineSystem
     /// <summary>Texture pixels per canvas unit when baking (2 keeps sprites sharp on large windows); set it before the first bake.</summary>
     public float BakeScale { get; set; } = 1f;
 
-    /// <summary>True when some registered sprite has no texture yet.</summary>
+    /// <summary>True when some registered sprite has no texture yet (not counting atlases that bake when shown).</summary>
     public bool HasUnbaked => pending;
 
     protected override void OnAttach(Runtime runtime)
@@ -80,30 +81,36 @@ public sealed class SpriteLibrary : EngineSystem
             Bake();
             if (spriteName != null && baked.TryGetValue(spriteName, out frame)) return true;
         }
+        if (spriteName != null && byName.TryGetValue(spriteName, out var owner) && owner.atlas.BakeWhenShown)
+        {
+            BakeWhere(name => byName[name].atlas == owner.atlas);
+            if (baked.TryGetValue(spriteName, out frame)) return true;
+        }
         frame = default;
         if (reportedMissing.Add(spriteName ?? ""))
             Log.Warning($"No sprite named \"{spriteName}\" in any atlas; it is not drawn.");
         return false;
     }
 
-    /// <summary>Bakes every registered sprite that has no texture yet.</summary>
+    /// <summary>Bakes every registered sprite that has no texture yet, but for atlases that bake when shown.</summary>
     public void Bake() => Bake(null);
 
     /// <summary>
     /// Bakes those of <paramref name="first"/> that have no texture yet, and leaves the others for
-    /// the next call; when none of them is waiting (or <paramref name="first"/> is null), bakes all.
-    /// A screen then shows its own pictures without waiting for every other one.
+    /// the next call; when none of them is waiting (or <paramref name="first"/> is null), bakes all
+    /// but those of atlases that bake when shown. A screen then shows its own pictures without
+    /// waiting for every other one.
     /// </summary>
     public void Bake(IReadOnlySet<string> first)
     {
         if (first != null && !byName.Keys.Any(k => first.Contains(k) && !baked.ContainsKey(k))) first = null;
-        BakeWhere(first == null ? null : first.Contains);
-        pending = byName.Keys.Any(k => !baked.ContainsKey(k));
+        BakeWhere(first == null ? name => !byName[name].atlas.BakeWhenShown : first.Contains);
+        pending = byName.Any(p => !baked.ContainsKey(p.Key) && !p.Value.atlas.BakeWhenShown);
     }
 
     void BakeWhere(Func<string, bool> include)
     {
-        var owned = byName.Where(p => !baked.ContainsKey(p.Key) && (include == null || include(p.Key)))
+        var owned = byName.Where(p => !baked.ContainsKey(p.Key) && include(p.Key))
             .OrderBy(p => p.Value.atlas.Name, StringComparer.Ordinal).ThenBy(p => p.Value.index)
             .Select(p => p.Value.atlas.Entries[p.Value.index]).ToList();
         if (owned.Count == 0) return;

@@ -62,6 +62,9 @@ public sealed class UILabel : UIWidget
     /// <summary>The lines as they are drawn, after breaking and wrapping.</summary>
     public IReadOnlyList<string> printedLines { get { EnsureLayout(); return lines; } }
 
+    /// <summary>The text's size as it is drawn, in canvas units: <see cref="fontSize"/>, or less where it was shrunk to fit.</summary>
+    public float printedFontSize { get { EnsureLayout(); return drawnPx; } }
+
     /// <summary>The width of the widest line as it is drawn.</summary>
     public float printedWidth { get { EnsureLayout(); return lineWidths.Count == 0 ? 0f : lineWidths.Max(); } }
 

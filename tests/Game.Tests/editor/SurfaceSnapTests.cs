@@ -1,0 +1,36 @@
+using System.Numerics;
+using Ricochet.Content.Editor;
+
+namespace Ricochet.Game.Tests.Editor;
+
+/// <summary>What stands in play comes down onto the surface it is dropped just above; what flies stays.</summary>
+public class SurfaceSnapTests : EditorScriptFixture
+{
+    [Theory]
+    [InlineData("enemy", 3f, -6f, -7f)]        // a unit above the ground: onto it, feet on its top
+    [InlineData("hostage", 3f, -6.5f, -7f)]
+    [InlineData("woodenBox", 3f, -5.5f, -6.39f)] // a crate's body is 1.22 high: its middle comes down to 0.61 above the ground
+    [InlineData("flyEnemy", 3f, -6f, -6f)]      // a flyer stays in the air
+    [InlineData("enemy", 3f, -3f, -3f)]         // far above anything: left where it is put
+    public void A_dropped_object_stands_on_the_surface_just_under_it(string template, float x, float y, float restY)
+    {
+        OpenEditor("rest.json");
+        var level = EditorSession.Level;
+        Drag(PaletteCell(template), new Vector2(x, y));
+        Assert.Equal(x, level.Objects[^1].Position.X);
+        Assert.Equal(restY, level.Objects[^1].Position.Y, 3);
+    }
+
+    [Fact]
+    public void Moved_onto_a_shelf_an_enemy_stands_on_it_and_one_undo_takes_it_back()
+    {
+        OpenEditor("shelf.json");
+        var level = EditorSession.Level;
+        Drag(PaletteCell("wall"), new Vector2(6f, 0f)); // a plank 4 wide, top at y 0.25
+        Drag(PaletteCell("enemy"), new Vector2(-4f, -7f));
+        Drag(new Vector2(-4f, -6f), new Vector2(6f, 2f));
+        Assert.Equal(new Vector2(6f, 0.25f), level.Objects[^1].Position);
+        Keys(EditorKey.Undo);
+        Assert.Equal(new Vector2(-4f, -7f), level.Objects[^1].Position);
+    }
+}

@@ -1,0 +1,60 @@
+using System.Numerics;
+using Ricochet.Engine.Core;
+using Ricochet.Engine.UI;
+using Ricochet.Game.Menus;
+using Ricochet.Game.Progress;
+
+namespace Ricochet.Game.Tests.Menus;
+
+/// <summary>The main menu's shop chooses the ninja in use with a tap, as the level's shop does.</summary>
+public class MenuShopSelectTests : MainMenuFixture
+{
+    void Tap(GameObject element)
+    {
+        var p = element.transform.position;
+        var at = new UICanvas(Host.Runtime.ScreenWidth, Host.Runtime.ScreenHeight).CanvasToWindow(new Vector2(p.X, p.Y));
+        Host.Input.Press(at).Hold(at, 1).Release(at);
+        Host.Run(1);
+        Assert.Same(element, UISystem.HoveredObject);
+        Host.Run(2);
+    }
+
+    [Fact]
+    public void A_tap_on_an_owned_ninjas_button_puts_it_in_use()
+    {
+        GameConstant.setStatusGolden(0);
+        GameConstant.setStatusGhost(1);
+        StartMenu();
+        Menu.openShop();
+        Host.Run(60); // the shop has popped open
+        var shop = Menu.dialogShop.GetComponent<ShopController>();
+        Tap(shop.btPlayer);
+        var golden = shop.tabPlayer.GetComponentsInChildren<NinjaItem>().Single(n => n.ninjaType == NinjaItem.NINJA_TYPE.GOLDEN);
+
+        Tap(golden.imgUnlock);
+
+        Assert.Equal(1, GameConstant.getStatusGolden());
+        Assert.Equal(0, GameConstant.getStatusGhost());
+        Assert.True(golden.imgSelected.activeSelf);
+        Assert.False(golden.imgUnlock.activeSelf);
+    }
+
+    [Fact]
+    public void A_ninja_bought_in_the_menu_is_put_in_use_by_its_next_tap()
+    {
+        GameConstant.addGold(5000);
+        StartMenu();
+        Menu.openShop();
+        Host.Run(60);
+        var shop = Menu.dialogShop.GetComponent<ShopController>();
+        Tap(shop.btPlayer);
+        var golden = shop.tabPlayer.GetComponentsInChildren<NinjaItem>().Single(n => n.ninjaType == NinjaItem.NINJA_TYPE.GOLDEN);
+        Tap(golden.imgLock);
+        Host.Run(40); // the question has popped open
+        Tap(shop.dialogConfirm.transform.Find("btYes").gameObject);
+        Assert.Equal(0, GameConstant.getStatusGolden());
+
+        Tap(golden.imgUnlock);
+        Assert.Equal(1, GameConstant.getStatusGolden());
+    }
+}
