@@ -10,6 +10,7 @@ namespace Ricochet.LevelForge.Tests;
 /// The report's play measures on small rooms written for the test: a straight-aiming player, the
 /// pieces a plan leaves idle, and every throw's window swept finely with the other throws kept.
 /// </summary>
+[Collection(ContentRoot.Name)]
 public sealed class MeasureTests : IDisposable
 {
     const int Level = 30;
@@ -18,7 +19,7 @@ public sealed class MeasureTests : IDisposable
 
     public MeasureTests()
     {
-        string source = Path.Combine(Repo(), "src", "Content", "content");
+        string source = Path.Combine(ContentRoot.Repo(), "src", "Content", "content");
         foreach (var file in Directory.GetFiles(source, "*", SearchOption.AllDirectories))
         {
             string relative = Path.GetRelativePath(source, file);
@@ -36,13 +37,6 @@ public sealed class MeasureTests : IDisposable
     {
         ContentFiles.Root = previous;
         Directory.Delete(folder, true);
-    }
-
-    static string Repo()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "RicochetRescue.slnx"))) return dir.FullName;
-        throw new InvalidOperationException("no source tree above the test");
     }
 
     LevelFacts Write(Room room, params string[] row)
