@@ -166,7 +166,7 @@ public sealed class EditorOverlay : Renderer
             bool has = fields.Contains(f), open = PropertyPanel.Focus == f;
             canvas.RoundedBox(Matrix3x2.CreateTranslation(c), w, PropertyPanel.BoxHeight, 0.12f, open ? Palette.PanelLight : Palette.Panel.Fade(has ? 1f : 0.45f),
                 open ? 0.07f : 0.035f, open ? Palette.Gold : Palette.PanelLight.Fade(has ? 1f : 0.45f));
-            float ends = f == PanelField.Template ? 0.2f : PropertyPanel.EndWidth;
+            float ends = f == PanelField.Template || !has ? 0.2f : PropertyPanel.EndWidth;
             float left = c.X - w / 2f + ends, right = c.X + w / 2f - ends;
             // the ends are buttons of their own: a press there steps the value
             for (int end = -1; has && f != PanelField.Template && end <= 1; end += 2)
