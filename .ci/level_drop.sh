@@ -24,7 +24,7 @@ python3 .ci/xdnd_drop.py "$window" 640 360 "$work/Dropped.level.json" "$work/Bro
 drop_status=$?
 check "the window took the drop (exit $drop_status)" '[ "$drop_status" -eq 0 ]'
 for _ in $(seq 20); do [ -f "$mine/Dropped.json" ] && break; sleep 0.5; done
-import -window root "$out/level-drop.png" 2> /dev/null
+sleep 0.5; import -window root "$out/level-drop.png" 2> /dev/null
 check "the dropped level came in under its name" '[ -f "$mine/Dropped.json" ]'
 check "its plan came with it" 'grep -q "352.5" "$mine/Solutions.json"'
 check "the damaged file changed nothing" '[ "$(ls "$mine")" = "$(printf "Dropped.json\nSolutions.json")" ]'
