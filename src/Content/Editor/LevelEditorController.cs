@@ -74,6 +74,7 @@ public sealed partial class LevelEditorController : Behaviour
     {
         var level = EditorSession.Level;
         if (level == null) return;
+        LevelEditorScene.Fit(Camera.main);
         RoomView.Place(roomCamera, Camera.main);
         var window = new Vector2(Input.mousePosition.X, Input.mousePosition.Y);
         // Space or the middle button held, the zoomed room follows the pointer instead of anything being picked

@@ -35,12 +35,12 @@ public abstract class EditorScriptFixture : SceneFixture
         base.Dispose();
     }
 
-    protected LevelFolder OpenEditor(string file)
+    protected LevelFolder OpenEditor(string file, int width = 1280, int height = 720)
     {
         var at = LevelFolder.ForFile(Path.Combine(folder, file));
         Assert.True(EditorSession.Open(at), EditorSession.Message);
         EditorSession.Snap = true;
-        host = new HeadlessHost();
+        host = new HeadlessHost(width, height);
         SceneManager.LoadSceneNow(LevelEditorScene.Name);
         host.Frame();
         return at;
