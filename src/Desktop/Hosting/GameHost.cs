@@ -64,7 +64,7 @@ public static class GameHost
 
     static int RunWindow(LaunchOptions options, string saveFile, string refused)
     {
-        JitProfile.Start(options.Editor != null ? "editor" : options.BenchFrames > 0 ? "bench" : "game");
+        JitProfile.Start(options.Editor != null ? "editor" : options.BenchFrames > 0 ? "bench" : options.BenchEntries > 0 ? "entry" : "game");
         RaylibLog.Install(options.Verbose);
         AudioDevice.Verbose = options.Verbose;
         // The fonts are found, read and rasterised while the window opens.
@@ -114,6 +114,10 @@ public static class GameHost
         {
             WindowIcon.Apply(backend);
             exit = FrameBench.Run(runtime, backend, options.BenchFrames) ? ExitOk : ExitGameFaulted;
+        }
+        else if (options.BenchEntries > 0)
+        {
+            exit = LevelEntryBench.Run(runtime, backend, options.BenchEntries) ? ExitOk : ExitGameFaulted;
         }
         else
         {
