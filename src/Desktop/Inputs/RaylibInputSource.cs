@@ -56,20 +56,15 @@ public sealed class RaylibInputSource : IInputSource
         queue.MoveTo(Raylib.GetMousePosition() * scale);
         queue.Wheel(Raylib.GetMouseWheelMove());
 
-        bool fullscreen = false;
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         // the key queue keeps taps shorter than a poll; Alt+Enter is the fullscreen key, not Enter
         pressed.Clear();
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed()) pressed.Add(key);
         var modifiersHeld = RaylibEditorKeys.HeldModifiers();
-        bool shift = modifiersHeld.Shift;
+        bool shift = modifiersHeld.Shift, shiftBefore = modifiers.Shift;
         queue.Shift = shift;
         RaylibEditorKeys.Poll(pressed, modifiersHeld, ref modifiers, queue.EditorKeysPressed);
-        foreach (var key in pressed)
-        {
-            if (GameKey(key, alt) is { } game) queue.KeyPressed(game, shift);
-            fullscreen |= key == KeyboardKey.F11 || (alt && key is KeyboardKey.Enter or KeyboardKey.KpEnter);
-        }
+        bool fullscreen = QueueKeys(pressed, alt, shift, shiftBefore, queue);
         int keysDown = 0;
         foreach (var (key, game) in HeldKeys)
             if (Raylib.IsKeyDown(key)) keysDown |= PointerFrame.Bit(game);
@@ -79,6 +74,23 @@ public sealed class RaylibInputSource : IInputSource
     }
 
     public PointerFrame Read() => queue.Read();
+
+    /// <summary>
+    /// Hands one poll's queued presses to the game's keys; true when one asks for fullscreen. Shift
+    /// counts for a key when it is held now, was held (or pressed) at the last poll, or was pressed
+    /// before the key in this queue: a quick Shift+Tab can be down and up again between two polls.
+    /// </summary>
+    public static bool QueueKeys(IReadOnlyList<KeyboardKey> pressed, bool alt, bool shiftHeld, bool shiftBefore, WindowInputQueue queue)
+    {
+        bool fullscreen = false, shift = shiftHeld || shiftBefore;
+        foreach (var key in pressed)
+        {
+            shift |= key is KeyboardKey.LeftShift or KeyboardKey.RightShift;
+            if (GameKey(key, alt) is { } game) queue.KeyPressed(game, shift);
+            fullscreen |= key == KeyboardKey.F11 || (alt && key is KeyboardKey.Enter or KeyboardKey.KpEnter);
+        }
+        return fullscreen;
+    }
 
     static KeyCode? GameKey(KeyboardKey key, bool alt) => key switch
     {
