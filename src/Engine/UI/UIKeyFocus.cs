@@ -172,6 +172,9 @@ internal sealed class UIKeyFocus
         if (provisional && Default() is { } main && main.gameObject != Focused)
         {
             provisional = false;
+            // the stand-in was never chosen: kept in the history, the next opening of the same
+            // dialog would go back to it (the pause's lowest button, Menu) while the main one slides in
+            Focused = null;
             SetFocus(main.gameObject);
             Visible = DialogInFront && input.LastDevice != InputDevice.Mouse;
             return;
