@@ -22,6 +22,7 @@ public sealed class RaylibInputSource : IInputSource
     /// <summary>Ctrl and Shift as they were at the last poll.</summary>
     (bool Ctrl, bool Shift) modifiers;
     bool wasHeld;
+    (Vector2 Place, int Width, int Height) lastWindow;
 
     /// <summary>The editor's commands and the wheel, from the same queue, so each reaches one game frame.</summary>
     public IEditorKeySource EditorKeys => queue;
@@ -53,6 +54,9 @@ public sealed class RaylibInputSource : IInputSource
             if (held != wasHeld) queue.Button(held, Raylib.GetMousePosition() * scale);
             wasHeld = held;
         }
+        var window = (Raylib.GetWindowPosition(), Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (window != lastWindow) queue.WindowChanged();
+        lastWindow = window;
         queue.MoveTo(Raylib.GetMousePosition() * scale);
         queue.Wheel(Raylib.GetMouseWheelMove());
 

@@ -228,4 +228,27 @@ public class WindowInputStormTests
         Assert.Equal(new Vector2(0f, 1f), frames[2].PadAim); // up, as the game counts it
         Assert.All(frames.Take(1), f => Assert.Equal(InputDevice.Pad, f.Device));
     }
+
+    [Fact]
+    public void TheWindowMovingUnderAStillPointerIsNoMouseUse()
+    {
+        double now = 0;
+        Vector2 rest = new(640f, 360f), elsewhere = new(100f, 200f);
+        var queue = new WindowInputQueue(() => now);
+        queue.MoveTo(rest);
+        queue.KeyPressed(KeyCode.Down);
+        Assert.Equal(InputDevice.Keys, queue.Read().Device);
+
+        // fullscreen: the window grows and moves, the pointer's place in it jumps, a poll or two late
+        queue.WindowChanged();
+        now += 0.05;
+        queue.MoveTo(rest + new Vector2(320f, 180f));
+        Assert.Equal(InputDevice.None, queue.Read().Device);
+        Assert.Equal(rest + new Vector2(320f, 180f), queue.Read().Position);
+
+        // the player's own move a moment later is the mouse again
+        now += 1.0;
+        queue.MoveTo(elsewhere);
+        Assert.Equal(InputDevice.Mouse, queue.Read().Device);
+    }
 }
