@@ -69,9 +69,12 @@ public sealed partial class GameController
         Log.Debug("---- checking the result ----");
         foreach (var thrown in weaponThrowed)
             if (thrown.IsAlive()) return;
-        if (isAllHostagesRescued()) win();
+        if (isAllHostagesRescued() && !enemiesAreTheGoalLeftStanding()) win();
         else gameOver();
     }
+
+    /// <summary>A level of enemies and no hostage is lost when its weapons are spent with an enemy still standing.</summary>
+    bool enemiesAreTheGoalLeftStanding() => totalHostageCount == 0 && totalEnemyCount > 0 && CountLivingEnemies() > 0;
 
     /// <summary>The share of the level's gold already added to the saved balance.</summary>
     int goldSaved;

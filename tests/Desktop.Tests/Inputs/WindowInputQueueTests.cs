@@ -37,7 +37,7 @@ public class WindowInputQueueTests
             queue.Button(false, at);
         }
 
-        var frames = Frames(queue, 3);
+        var frames = new[] { queue.Read(), queue.Read(), queue.Read() };
         Assert.Equal([A, B], frames.Take(2).Select(f => f.Position));
         Assert.All(frames.Take(2), f => Assert.True(f.Pressed && f.Released));
         Assert.False(frames[2].Pressed || frames[2].Released);
@@ -250,5 +250,20 @@ public class WindowInputStormTests
         now += 1.0;
         queue.MoveTo(elsewhere);
         Assert.Equal(InputDevice.Mouse, queue.Read().Device);
+    }
+
+    [Fact]
+    public void DroppedFilesReachOneFrameEachDropHoweverLateTheFrameComes()
+    {
+        double now = 0;
+        var queue = new WindowInputQueue(() => now);
+        queue.Dropped(new[] { "/a.level.json", "/b.level.json" });
+        queue.Dropped(new[] { "/c.level.json" });
+        queue.Dropped(Array.Empty<string>());
+        now += WindowInputQueue.StaleSeconds * 10;
+        var frames = new[] { queue.Read(), queue.Read(), queue.Read() };
+        Assert.Equal(new[] { "/a.level.json", "/b.level.json" }, frames[0].Dropped);
+        Assert.Equal(new[] { "/c.level.json" }, frames[1].Dropped);
+        Assert.Null(frames[2].Dropped);
     }
 }
