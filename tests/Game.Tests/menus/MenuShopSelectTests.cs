@@ -62,7 +62,7 @@ public class MenuShopSelectTests : MainMenuFixture
     [Fact]
     public void A_keys_player_who_buys_a_ninja_finds_the_focus_on_its_select_button()
     {
-        GameConstant.addGold(5000);
+        GameConstant.addGold(Economy.PriceGoldenNinja);
         StartMenu();
         Menu.openShop();
         Host.Run(60);
