@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Globalization;
 using Ricochet.Content.Hosting;
 using Ricochet.Engine.Core;
 using Ricochet.Game.Play;

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Ricochet.Engine.Core;
 using Ricochet.Engine.Resources;
 using Ricochet.Engine.Storage;
 using Ricochet.Game.Play;
@@ -17,7 +18,8 @@ public static class LevelSolutions
     /// <summary>A plan per level for every level takes a few KB.</summary>
     const int MaxFileBytes = 1 << 20;
 
-    static (int Level, string Plan)[] table;
+    static readonly RuntimeLocal<(int Level, string Plan)[]> tableSlot = new();
+    static (int Level, string Plan)[] table { get => tableSlot.Value; set => tableSlot.Value = value; }
 
     static (int Level, string Plan)[] Table => table ??= Read();
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Ricochet.Engine.Diagnostics;
 using Ricochet.Engine.Storage;
 using Ricochet.Game.Play;

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using Ricochet.Content.Editor;
 using Ricochet.Content.Hosting;

@@ -43,6 +43,10 @@ public sealed partial class GameController : Behaviour, ILanguageListener
     public static PlayerController.PlayerAbility currentAbility { get => currentAbilitySlot.Value; set => currentAbilitySlot.Value = value; }
     static readonly RuntimeLocal<int> totalGoldSlot = new();
     public static int totalGold { get => totalGoldSlot.Value; set => totalGoldSlot.Value = value; }
+
+    static readonly RuntimeLocal<int> firstClearGoldSlot = new();
+    /// <summary>The bonus this level's win paid for the stars it raised (see <see cref="Economy.FirstClearGold"/>); 0 at start-up.</summary>
+    public static int firstClearGold { get => firstClearGoldSlot.Value; set => firstClearGoldSlot.Value = value; }
     static readonly RuntimeLocal<int> STAR_TO_UNLOCKSlot = new(() => 140);
     public static int STAR_TO_UNLOCK { get => STAR_TO_UNLOCKSlot.Value; set => STAR_TO_UNLOCKSlot.Value = value; }
 
@@ -119,7 +123,7 @@ public sealed partial class GameController : Behaviour, ILanguageListener
     {
         Time.timeScale = 1f;
         isOpenShop = isTouchedDown = isWin = isStarted = isGameOver = isPaused = false;
-        totalGold = 0;
+        totalGold = firstClearGold = 0;
 
         currentWorld = StageSelectController.selectedWorld;
         currentLevel = LevelSelectController.selectedLevel;

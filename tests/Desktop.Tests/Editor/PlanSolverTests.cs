@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Ricochet.Content;
 using Ricochet.Content.Editor;
 using Ricochet.Content.Hosting;

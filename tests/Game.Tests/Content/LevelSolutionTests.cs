@@ -6,8 +6,8 @@ namespace Ricochet.Game.Tests.Content;
 
 /// <summary>
 /// Every shipped level is won with three stars by its recorded throws, the same way every run and
-/// as the golden record says to the body, and a first throw half a degree off either way wins as
-/// well: the plan sits inside a window a hand can hit.
+/// as the golden record says to the body, and with any one throw half a degree off either way
+/// (the others as recorded) as well: each throw of the plan sits inside a window a hand can hit.
 /// </summary>
 public abstract class LevelSolutionTests
 {
@@ -24,7 +24,7 @@ public abstract class LevelSolutionTests
         return data;
     }
 
-    protected static void Recorded_throws_win_the_level_with_three_stars_as_the_golden_record_says_and_so_do_first_throws_half_a_degree_off(int level, string plan)
+    protected static void Recorded_throws_win_the_level_with_three_stars_as_the_golden_record_says_and_so_does_each_throw_half_a_degree_off(int level, string plan)
     {
         Log.ToConsole = false;
         var first = GoldenRecord.Play(level, plan);
@@ -38,12 +38,13 @@ public abstract class LevelSolutionTests
 
         Prefs.Store = new KeyValueStore();
         Assert.True(ThrowPlan.TryParse(plan, out var throws, out _));
-        foreach (float off in new[] { -0.5f, 0.5f })
-        {
-            var turned = new ThrowPlan(throws.Throws.Select((t, i) => i == 0 ? (t.Angle + off, t.Wait) : t).ToList());
-            var r = LevelPlayer.Play(level, turned, 60 * 60);
-            Assert.True(r.result == PlayResult.Win && r.stars == 3, $"level {level} with the first throw {off:+0.0;-0.0} deg off: {r}");
-        }
+        for (int index = 0; index < throws.Throws.Count; index++)
+            foreach (float off in new[] { -0.5f, 0.5f })
+            {
+                var turned = new ThrowPlan(throws.Throws.Select((t, i) => i == index ? (t.Angle + off, t.Wait) : t).ToList());
+                var r = LevelPlayer.Play(level, turned, 60 * 60);
+                Assert.True(r.result == PlayResult.Win && r.stars == 3, $"level {level} with throw {index + 1} {off:+0.0;-0.0} deg off: {r}");
+            }
     }
 }
 
@@ -52,26 +53,26 @@ public abstract class LevelSolutionTests
 public sealed class Stage1SolutionTests : LevelSolutionTests
 {
     [Theory, MemberData(nameof(StageSolutions), 1)]
-    public void Recorded_throws_win_as_the_golden_record_says(int level, string plan) => Recorded_throws_win_the_level_with_three_stars_as_the_golden_record_says_and_so_do_first_throws_half_a_degree_off(level, plan);
+    public void Recorded_throws_win_as_the_golden_record_says(int level, string plan) => Recorded_throws_win_the_level_with_three_stars_as_the_golden_record_says_and_so_does_each_throw_half_a_degree_off(level, plan);
 }
 
 [Trait(TestGroups.Category, TestGroups.Replay)]
 public sealed class Stage2SolutionTests : LevelSolutionTests
 {
     [Theory, MemberData(nameof(StageSolutions), 2)]
-    public void Recorded_throws_win_as_the_golden_record_says(int level, string plan) => Recorded_throws_win_the_level_with_three_stars_as_the_golden_record_says_and_so_do_first_throws_half_a_degree_off(level, plan);
+    public void Recorded_throws_win_as_the_golden_record_says(int level, string plan) => Recorded_throws_win_the_level_with_three_stars_as_the_golden_record_says_and_so_does_each_throw_half_a_degree_off(level, plan);
 }
 
 [Trait(TestGroups.Category, TestGroups.Replay)]
 public sealed class Stage3SolutionTests : LevelSolutionTests
 {
     [Theory, MemberData(nameof(StageSolutions), 3)]
-    public void Recorded_throws_win_as_the_golden_record_says(int level, string plan) => Recorded_throws_win_the_level_with_three_stars_as_the_golden_record_says_and_so_do_first_throws_half_a_degree_off(level, plan);
+    public void Recorded_throws_win_as_the_golden_record_says(int level, string plan) => Recorded_throws_win_the_level_with_three_stars_as_the_golden_record_says_and_so_does_each_throw_half_a_degree_off(level, plan);
 }
 
 [Trait(TestGroups.Category, TestGroups.Replay)]
 public sealed class Stage4SolutionTests : LevelSolutionTests
 {
     [Theory, MemberData(nameof(StageSolutions), 4)]
-    public void Recorded_throws_win_as_the_golden_record_says(int level, string plan) => Recorded_throws_win_the_level_with_three_stars_as_the_golden_record_says_and_so_do_first_throws_half_a_degree_off(level, plan);
+    public void Recorded_throws_win_as_the_golden_record_says(int level, string plan) => Recorded_throws_win_the_level_with_three_stars_as_the_golden_record_says_and_so_does_each_throw_half_a_degree_off(level, plan);
 }
