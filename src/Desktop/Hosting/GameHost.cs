@@ -69,11 +69,16 @@ public static class GameHost
         AudioDevice.Verbose = options.Verbose;
         // The fonts are found, read and rasterised while the window opens.
         var fontFiles = Task.Run(() => FontFiles.Find(ContentFiles.Root));
+        // So is the save: nothing reads it before the window is open but the window's kept size.
+        var save = Task.Run(() =>
+        {
+            OpenSave(saveFile, refused);
+            GameSettings.CheckStored();
+        });
         Native.Glfw.ReadAhead(); // for the input and close hooks, which need the open window
-        // the save holds the settings, the window's size among them
-        OpenSave(saveFile, refused);
-        GameSettings.CheckStored();
-        if (!OpenWindow(options)) return ExitNoWindow;
+        bool opened = OpenWindow(options, saveFile);
+        save.GetAwaiter().GetResult();
+        if (!opened) return ExitNoWindow;
         // the sound device opens while the game sets up (not before the window: a sound server may talk to the display)
         if (options.IconPath == null) AudioDevice.StartOpening();
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
@@ -151,7 +156,7 @@ public static class GameHost
     /// raylib opens the display itself: touching it through Xlib first made the window fail now
     /// and then on a busy machine (the X server resets when such a first client leaves).
     /// </summary>
-    static bool OpenWindow(LaunchOptions options)
+    static bool OpenWindow(LaunchOptions options, string saveFile)
     {
         int samples = Multisampling.Choose(options.Msaa, Environment.GetEnvironmentVariable, Multisampling.HasGpuNode());
         Log.Debug(samples == 0 ? "Multisampling off." : $"Multisampling {samples}×.");
@@ -160,7 +165,7 @@ public static class GameHost
         // painting the icon needs the GL context of a window, not the window on screen
         if (options.IconPath != null) flags |= ConfigFlags.HiddenWindow;
         Raylib.SetConfigFlags(flags);
-        var (width, height) = WindowPlacement.OpeningSize(options);
+        var (width, height) = WindowPlacement.OpeningSize(options, saveFile);
         RaylibLog.OpenWindow(() => Raylib.InitWindow(width, height, GameVersion.Title));
         if (Raylib.IsWindowReady()) return true;
         FailureNotice.Tell(RaylibLog.FailureLine([]));

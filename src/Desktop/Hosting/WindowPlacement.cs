@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Ricochet.Engine.Platform;
+using Ricochet.Engine.Storage;
 using Ricochet.Game.Platform;
 
 namespace Ricochet.Desktop.Hosting;
@@ -15,9 +16,12 @@ public static class WindowPlacement
 {
     static (int w, int h, int x, int y)? lastWindowed;
 
-    /// <summary>The size to open the window with.</summary>
-    public static (int width, int height) OpeningSize(LaunchOptions options)
-        => !options.WindowGiven && GameSettings.windowSize is { } kept ? kept : (options.WindowWidth, options.WindowHeight);
+    /// <summary>
+    /// The size to open the window with. The save opens on a worker meanwhile, so the kept size
+    /// is read from <paramref name="saveFile"/> on its own.
+    /// </summary>
+    public static (int width, int height) OpeningSize(LaunchOptions options, string saveFile)
+        => !options.WindowGiven && GameSettings.WindowSizeIn(KeyValueStore.Peek(saveFile)) is { } kept ? kept : (options.WindowWidth, options.WindowHeight);
 
     /// <summary>Once the window is open: the fullscreen switch for the game, the last place, fullscreen when kept so.</summary>
     public static void Restore(LaunchOptions options)
