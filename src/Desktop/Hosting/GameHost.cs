@@ -69,14 +69,14 @@ public static class GameHost
         AudioDevice.Verbose = options.Verbose;
         // The fonts are found, read and rasterised while the window opens.
         var fontFiles = Task.Run(() => FontFiles.Find(ContentFiles.Root));
-        // So is the save: nothing reads it before the window is open but the window's kept size.
+        Native.Glfw.ReadAhead(); // for the input and close hooks, which need the open window
+        // So is the save: the window opens hidden and takes its kept size and place once both are done.
         var save = Task.Run(() =>
         {
             OpenSave(saveFile, refused);
             GameSettings.CheckStored();
         });
-        Native.Glfw.ReadAhead(); // for the input and close hooks, which need the open window
-        bool opened = OpenWindow(options, saveFile);
+        bool opened = OpenWindow(options);
         save.GetAwaiter().GetResult();
         if (!opened) return ExitNoWindow;
         // the sound device opens while the game sets up (not before the window: a sound server may talk to the display)
@@ -156,16 +156,15 @@ public static class GameHost
     /// raylib opens the display itself: touching it through Xlib first made the window fail now
     /// and then on a busy machine (the X server resets when such a first client leaves).
     /// </summary>
-    static bool OpenWindow(LaunchOptions options, string saveFile)
+    static bool OpenWindow(LaunchOptions options)
     {
         int samples = Multisampling.Choose(options.Msaa, Environment.GetEnvironmentVariable, Multisampling.HasGpuNode());
         Log.Debug(samples == 0 ? "Multisampling off." : $"Multisampling {samples}×.");
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+        // hidden until it has its kept size and place (painting the icon needs only the GL context)
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow;
         if (samples == 4) flags |= ConfigFlags.Msaa4xHint;
-        // painting the icon needs the GL context of a window, not the window on screen
-        if (options.IconPath != null) flags |= ConfigFlags.HiddenWindow;
         Raylib.SetConfigFlags(flags);
-        var (width, height) = WindowPlacement.OpeningSize(options, saveFile);
+        var (width, height) = WindowPlacement.OpeningSize(options);
         RaylibLog.OpenWindow(() => Raylib.InitWindow(width, height, GameVersion.Title));
         if (Raylib.IsWindowReady()) return true;
         FailureNotice.Tell(RaylibLog.FailureLine([]));

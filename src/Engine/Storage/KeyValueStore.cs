@@ -155,23 +155,6 @@ public sealed class KeyValueStore
         return store;
     }
 
-    /// <summary>
-    /// The values of the save at <paramref name="path"/> as they stand, read without a word and
-    /// without touching the file: an in-memory store that commits nowhere, empty where the file is
-    /// missing, unreadable or not a save. For what is needed before the save itself is opened.
-    /// </summary>
-    public static KeyValueStore Peek(string path)
-    {
-        try
-        {
-            if (path != null && StoreFile.Decode(BoundedFile.ReadAllBytes(path, MaxFileBytes)).Values is { } values)
-                return new KeyValueStore(null, values);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException
-                                      or InvalidOperationException or FormatException) { }
-        return new KeyValueStore();
-    }
-
     void SetAsideWhole(string problem, bool readOnly)
     {
         string aside = readOnly ? null : SafeFile.MoveAside(Path);

@@ -72,13 +72,13 @@ public static class GameSettings
     public static bool frameTime { get => ReadFlag(FRAME_TIME, false); set => Write(FRAME_TIME, value ? 1 : 0); }
 
     /// <summary>The window's size the last run ended with, or null when none is kept (or it does not read well).</summary>
-    public static (int width, int height)? windowSize => WindowSizeIn(Prefs.Store);
-
-    /// <summary>The window's size kept in <paramref name="store"/>, as <see cref="windowSize"/> reads it from the save.</summary>
-    public static (int width, int height)? WindowSizeIn(KeyValueStore store)
+    public static (int width, int height)? windowSize
     {
-        int w = ReadInt(store, WINDOW_WIDTH, 0, MinWindowWidth, MaxWindowSide), h = ReadInt(store, WINDOW_HEIGHT, 0, MinWindowHeight, MaxWindowSide);
-        return w > 0 && h > 0 ? (w, h) : null;
+        get
+        {
+            int w = ReadInt(WINDOW_WIDTH, 0, MinWindowWidth, MaxWindowSide), h = ReadInt(WINDOW_HEIGHT, 0, MinWindowHeight, MaxWindowSide);
+            return w > 0 && h > 0 ? (w, h) : null;
+        }
     }
 
     /// <summary>The window's top-left corner on the desktop the last run ended with, or null.</summary>
@@ -135,17 +135,13 @@ public static class GameSettings
     }
 
     // an int stored as an int and within range; a text in its place does not count
-    static bool IntIn(string key, int min, int max) => IntIn(Prefs.Store, key, min, max);
-
-    static bool IntIn(KeyValueStore store, string key, int min, int max)
+    static bool IntIn(string key, int min, int max)
     {
-        int v = store.GetInt(key, int.MinValue);
+        int v = Prefs.GetInt(key, int.MinValue);
         return v != int.MinValue && v >= min && v <= max;
     }
 
-    static int ReadInt(string key, int fallback, int min, int max) => ReadInt(Prefs.Store, key, fallback, min, max);
-
-    static int ReadInt(KeyValueStore store, string key, int fallback, int min, int max) => IntIn(store, key, min, max) ? store.GetInt(key, fallback) : fallback;
+    static int ReadInt(string key, int fallback, int min, int max) => IntIn(key, min, max) ? Prefs.GetInt(key, fallback) : fallback;
 
     static bool ReadFlag(string key, bool fallback) => IntIn(key, 0, 1) ? Prefs.GetInt(key, 0) == 1 : fallback;
 
