@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Ricochet.Content.Editor;
 using Ricochet.Desktop.Editor;
@@ -56,6 +57,7 @@ public sealed class RaylibInputSource : IInputSource
         }
         queue.MoveTo(Raylib.GetMousePosition() * scale);
         queue.Wheel(Raylib.GetMouseWheelMove());
+        if (Raylib.IsFileDropped()) queue.Dropped(DroppedFiles());
 
         bool fullscreen = false;
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
@@ -106,6 +108,20 @@ public sealed class RaylibInputSource : IInputSource
         (KeyboardKey.Left, KeyCode.Left), (KeyboardKey.Right, KeyCode.Right),
         (KeyboardKey.Up, KeyCode.Up), (KeyboardKey.Down, KeyCode.Down),
     ];
+
+    /// <summary>The paths raylib holds for the files just dropped, copied out before it lets them go.</summary>
+    static unsafe List<string> DroppedFiles()
+    {
+        var list = Raylib.LoadDroppedFiles();
+        var paths = new List<string>((int)list.Count);
+        try
+        {
+            for (uint i = 0; i < list.Count; i++)
+                if (Marshal.PtrToStringUTF8((nint)list.Paths[i]) is { Length: > 0 } path) paths.Add(path);
+        }
+        finally { Raylib.UnloadDroppedFiles(list); }
+        return paths;
+    }
 
     /// <summary>
     /// Where the framebuffer is larger than the window (high-DPI), raylib reports positions in

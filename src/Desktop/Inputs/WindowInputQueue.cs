@@ -29,6 +29,8 @@ public sealed class WindowInputQueue : IInputSource, IEditorKeySource
     readonly Queue<(KeyCode key, bool shift, InputDevice from, double when)> keys = new();
     readonly Queue<(EditorKey[] keys, double when)> commands = new();
     readonly Queue<(float notch, double when)> notches = new();
+    /// <summary>Drops wait for a frame however long it takes: a file let go on the window is never lost.</summary>
+    readonly Queue<IReadOnlyList<string>> drops = new();
     readonly GamepadMapping padMapping = new();
     readonly List<KeyCode> padPressed = new();
     bool held;
@@ -124,6 +126,12 @@ public sealed class WindowInputQueue : IInputSource, IEditorKeySource
         while (notches.Count > MaxWaiting) notches.Dequeue();
     }
 
+    /// <summary>Files were dropped onto the window; they reach one game frame together.</summary>
+    public void Dropped(IReadOnlyList<string> paths)
+    {
+        if (paths.Count > 0) drops.Enqueue(paths);
+    }
+
     /// <summary>Shift as it was held at the last poll.</summary>
     public bool Shift { get; set; }
 
@@ -173,6 +181,7 @@ public sealed class WindowInputQueue : IInputSource, IEditorKeySource
         {
             Position = pointer, HeldKeys = keysHeld | padKeysHeld, Shift = shiftHeld,
             PadAim = padAim, PadFine = padFine, Device = used,
+            Dropped = drops.TryDequeue(out var dropped) ? dropped : null,
         };
         used = InputDevice.None;
         if (buttons.TryDequeue(out var first))

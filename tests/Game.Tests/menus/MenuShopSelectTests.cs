@@ -42,7 +42,7 @@ public class MenuShopSelectTests : MainMenuFixture
     [Fact]
     public void A_ninja_bought_in_the_menu_is_put_in_use_by_its_next_tap()
     {
-        GameConstant.addGold(5000);
+        GameConstant.addGold(Economy.PriceGoldenNinja);
         StartMenu();
         Menu.openShop();
         Host.Run(60);
