@@ -85,6 +85,10 @@ mac_bundle() {
     python3 "$here/tools/packaging/icon_files.py" "$out/icon.png" "$app/Contents/Resources/$app_id.icns"
     rm "$out/icon.png"
     for f in RicochetRescue libraylib.dylib content; do mv "$out/$f" "$app/Contents/MacOS/"; done
+    # signed ad hoc throughout by the SDK's own signer (the program is already, and raylib's
+    # arm64 library by its makers; those stay as they are): arm64 macOS runs no unsigned code
+    dotnet run --project "$here/tools/MacSign" -c Release -- "$app/Contents/MacOS/RicochetRescue" "$app/Contents/MacOS/libraylib.dylib" \
+        || fail "the bundle's programs could not be signed"
     # raylib's library asks for macOS 15, so the bundle does too
     cat > "$app/Contents/Info.plist" <<EOF
 <?xml version="1.0" encoding="UTF-8"?>
