@@ -24,8 +24,8 @@ Usage: ./release.sh [--rid RID]     make a release (default linux-x64)
 A release is artifacts/release/RicochetRescue-VERSION-RID/ and its archive beside it: one
 executable that carries the .NET runtime, the native raylib library and the game's content.
 Other systems: --rid win-x64 (a .zip; the .exe carries the icon), --rid osx-arm64 or --rid
-osx-x64 (a .tar.gz of "Ricochet Rescue.app"). They are made on any system; the menu entry is
-Linux's. Painting the icon runs the game once (under xvfb-run when there is no display). Every
+osx-x64 (a .tar.gz of "Ricochet Rescue.app", signed ad hoc). They are made on any system; the
+menu entry is Linux's. Painting the icon runs the game once (under xvfb-run when there is no display). Every
 release carries a font cut from Debian's fonts-wqy-microhei (python3-fonttools does the cutting)
 and THIRD-PARTY-NOTICES.txt.
 
