@@ -25,9 +25,9 @@ A release is artifacts/release/RicochetRescue-VERSION-RID/ and its archive besid
 executable that carries the .NET runtime, the native raylib library and the game's content.
 Other systems: --rid win-x64 (a .zip; the .exe carries the icon), --rid osx-arm64 or --rid
 osx-x64 (a .tar.gz of "Ricochet Rescue.app", signed ad hoc). They are made on any system; the
-menu entry is Linux's. Painting the icon runs the game once (under xvfb-run when there is no display). Every
-release carries a font cut from Debian's fonts-wqy-microhei (python3-fonttools does the cutting)
-and THIRD-PARTY-NOTICES.txt.
+menu entry is Linux's. Painting the icon runs the game once (under xvfb-run when there is no
+display). Every release carries a font cut from Debian's fonts-wqy-microhei (python3-fonttools
+does the cutting) and THIRD-PARTY-NOTICES.txt.
 
 --install works in the source tree (it makes the Linux release first when there is none) and in
 an unpacked Linux release. It copies the game to $XDG_DATA_HOME/ricochet-rescue (a link to the
