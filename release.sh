@@ -13,7 +13,7 @@ install_dir=$data_home/$app_id
 desktop_file=$data_home/applications/$app_id.desktop
 icon_file=$data_home/icons/hicolor/256x256/apps/$app_id.png
 # Everything a Linux release holds; the build checks it made nothing more, uninstall removes these.
-release_files=(RicochetRescue libraylib.so content "$app_id.png" release.sh)
+release_files=(RicochetRescue libraylib.so content "$app_id.png" release.sh THIRD-PARTY-NOTICES.txt)
 
 usage() {
     cat <<'EOF'
@@ -23,14 +23,16 @@ Usage: ./release.sh [--rid RID]     make a release (default linux-x64)
 
 A release is artifacts/release/RicochetRescue-VERSION-RID/ and its archive beside it: one
 executable that carries the .NET runtime, the native raylib library and the game's content.
-Other systems: --rid win-x64 (a .zip), --rid osx-arm64 or --rid osx-x64 (a .tar.gz). They are
-made on any system; the menu entry and its icon file are Linux's. Painting that icon runs the
-game once (under xvfb-run when there is no display).
+Other systems: --rid win-x64 (a .zip; the .exe carries the icon), --rid osx-arm64 or --rid
+osx-x64 (a .tar.gz of "Ricochet Rescue.app"). They are made on any system; the menu entry is
+Linux's. Painting the icon runs the game once (under xvfb-run when there is no display). Every
+release carries a font cut from Debian's fonts-wqy-microhei (python3-fonttools does the cutting)
+and THIRD-PARTY-NOTICES.txt.
 
 --install works in the source tree (it makes the Linux release first when there is none) and in
-an unpacked Linux release. It copies the game to $XDG_DATA_HOME/ricochet-rescue and adds a menu
-entry and an icon under $XDG_DATA_HOME/applications and icons/ ($XDG_DATA_HOME is usually
-~/.local/share).
+an unpacked Linux release. It copies the game to $XDG_DATA_HOME/ricochet-rescue (a link to the
+copy in use, turned to a new one only once that is whole) and adds a menu entry and an icon under
+$XDG_DATA_HOME/applications and icons/ ($XDG_DATA_HOME is usually ~/.local/share).
 EOF
 }
 
@@ -47,6 +49,66 @@ with_display() {
     else fail "making the icon opens a window: run this on a desktop or install xvfb-run"; fi
 }
 
+# The font for systems with none, cut from a Debian font package to the characters the game shows.
+ship_font() {
+    local py
+    for py in python3 /usr/bin/python3; do "$py" -c 'import fontTools' 2> /dev/null && break; py=; done
+    [ -n "$py" ] || fail "making a release needs python3 with fontTools (Debian's python3-fonttools)"
+    "$py" "$here/tools/fonts/ship_font.py" "$1/Localization" "$1/Fonts" || fail "the release's font could not be made"
+}
+
+# The licences of what a release carries: the repository's notices, then those of the .NET
+# runtime built into the program (from its runtime pack, which the publish restored).
+write_notices() {
+    local rid=$1 runtime packs notices
+    runtime=$(dotnet msbuild "$here/src/Desktop/Desktop.csproj" -getProperty:BundledNETCoreAppPackageVersion -nologo)
+    packs=${NUGET_PACKAGES:-$HOME/.nuget/packages}
+    notices=$packs/microsoft.netcore.app.runtime.$rid/$runtime/THIRD-PARTY-NOTICES.TXT
+    [ -f "$notices" ] || fail "the .NET runtime's notices are not at $notices"
+    { cat "$here/THIRD-PARTY-NOTICES.txt"; printf '\n%s\n.NET runtime %s: its third-party notices\n%s\n\n' "$(printf '=%.0s' {1..95})" "$runtime" "$(printf '=%.0s' {1..95})"
+      cat "$notices"; } > "$2"
+}
+
+# Paints the game's icon into a PNG file with a game built for this machine (the release being
+# made may be for another system).
+paint_icon() {
+    local dir log
+    dotnet build "$here/src/Desktop/Desktop.csproj" -c Release -nologo -v quiet > /dev/null
+    dir=$(dotnet msbuild "$here/src/Desktop/Desktop.csproj" -p:Configuration=Release -getProperty:TargetDir -nologo)
+    log=$(with_display "$dir/RicochetRescue" --write-icon "$1" 2>&1) || { echo "$log" >&2; fail "the icon could not be painted"; }
+}
+
+# Makes the published folder a macOS app bundle, "Ricochet Rescue.app", with the notices beside it.
+mac_bundle() {
+    local out=$1 ver=$2 app="$1/Ricochet Rescue.app" f
+    mkdir -p "$app/Contents/MacOS" "$app/Contents/Resources"
+    python3 "$here/tools/packaging/icon_files.py" "$out/icon.png" "$app/Contents/Resources/$app_id.icns"
+    rm "$out/icon.png"
+    for f in RicochetRescue libraylib.dylib content; do mv "$out/$f" "$app/Contents/MacOS/"; done
+    # raylib's library asks for macOS 15, so the bundle does too
+    cat > "$app/Contents/Info.plist" <<EOF
+<?xml version="1.0" encoding="UTF-8"?>
+<!DOCTYPE plist PUBLIC "-//Apple//DTD PLIST 1.0//EN" "http://www.apple.com/DTDs/PropertyList-1.0.dtd">
+<plist version="1.0">
+<dict>
+    <key>CFBundleDevelopmentRegion</key><string>en</string>
+    <key>CFBundleDisplayName</key><string>Ricochet Rescue</string>
+    <key>CFBundleName</key><string>Ricochet Rescue</string>
+    <key>CFBundleExecutable</key><string>RicochetRescue</string>
+    <key>CFBundleIconFile</key><string>$app_id.icns</string>
+    <key>CFBundleIdentifier</key><string>io.ricochetrescue.game</string>
+    <key>CFBundleInfoDictionaryVersion</key><string>6.0</string>
+    <key>CFBundlePackageType</key><string>APPL</string>
+    <key>CFBundleShortVersionString</key><string>$ver</string>
+    <key>CFBundleVersion</key><string>$ver</string>
+    <key>LSApplicationCategoryType</key><string>public.app-category.puzzle-games</string>
+    <key>LSMinimumSystemVersion</key><string>15.0</string>
+    <key>NSHighResolutionCapable</key><true/>
+</dict>
+</plist>
+EOF
+}
+
 build() {
     local rid=$1
     [ -f "$here/RicochetRescue.slnx" ] || fail "making a release needs the source tree"
@@ -57,7 +119,18 @@ build() {
     out=$here/artifacts/release/$name
     rm -rf "$out" "$out.tar.gz" "$out.zip"
     echo "Publishing $name ..."
-    dotnet publish "$here/src/Desktop/Desktop.csproj" -c Release -r "$rid" -o "$out" -nologo -v quiet
+    local publish=()
+    if [[ $rid == win-* ]]; then
+        # the program's icon is built into the .exe, so it is painted first
+        echo "Painting the icon ..."
+        mkdir -p "$here/artifacts/icon"
+        paint_icon "$here/artifacts/icon/$app_id.png"
+        python3 "$here/tools/packaging/icon_files.py" "$here/artifacts/icon/$app_id.png" "$here/artifacts/icon/$app_id.ico"
+        publish+=(-p:GameIcon="$here/artifacts/icon/$app_id.ico")
+    fi
+    dotnet publish "$here/src/Desktop/Desktop.csproj" -c Release -r "$rid" -o "$out" -nologo -v quiet "${publish[@]}"
+    ship_font "$out/content"
+    write_notices "$rid" "$out/THIRD-PARTY-NOTICES.txt"
 
     case $rid in
         linux-*)
@@ -79,7 +152,10 @@ build() {
         win-*)
             (cd "$(dirname "$out")" && python3 -m zipfile -c "$name.zip" "$name")
             archive=$out.zip ;;
-        *)
+        osx-*)
+            echo "Painting the icon ..."
+            paint_icon "$out/icon.png"
+            mac_bundle "$out" "$ver"
             tar -C "$(dirname "$out")" -czf "$out.tar.gz" "$name"
             archive=$out.tar.gz ;;
     esac
@@ -100,13 +176,6 @@ release_to_install() {
     echo "$found"
 }
 
-remove_installed() {
-    local f
-    for f in "${release_files[@]}"; do rm -rf "${install_dir:?}/$f"; done
-    rmdir "$install_dir" 2> /dev/null || true
-    rm -f "$desktop_file" "$icon_file"
-}
-
 # Menus watch the applications folder themselves; an icon cache, where this user has one, must
 # be renewed (making one where there is none would hide later icons from programs that don't).
 refresh_icons() {
@@ -116,32 +185,114 @@ refresh_icons() {
     fi
 }
 
-# Copies the release into a folder beside the install folder and swaps it in only when whole, so
-# a copy that fails (a full disk) leaves the game installed before as it was.
-swap_in() {
-    local from=$1 staging old f
+# The installed game lives in a folder of its own beside the install folder,
+# $data_home/.ricochet-rescue.copy-XXXXXX, and the install folder is a link to it. An install
+# copies the release into a new such folder and, once it is whole, turns the link (and the menu
+# entry) to it by one rename each, so at every moment the menu entry leads to a whole game. What
+# a killed install or uninstall left (folders no link or entry leads to, half-written entries) is
+# cleaned by the next run. One run at a time: each holds a lock on the data folder.
+copy_prefix=.$app_id.copy-
+
+lock_data_home() {
     mkdir -p "$data_home"
-    staging=$(mktemp -d "$data_home/.$app_id.new.XXXXXX")
-    trap 'rm -rf "$staging"' EXIT
-    for f in "${release_files[@]}"; do
-        cp -R "$from/$f" "$staging/" || fail "could not copy $f into $data_home; the game installed before is left as it was"
+    if command -v flock > /dev/null; then
+        exec 9< "$data_home"
+        flock 9
+    fi
+}
+
+# The folder a path leads to, links followed; empty when it leads nowhere.
+resolved() { if [ -d "$1" ]; then (cd "$1" && pwd -P); fi; }
+
+# The game folder the menu entry starts, from its Exec line; empty when there is none.
+entry_target() {
+    [ -f "$desktop_file" ] || return 0
+    local exec_line
+    exec_line=$(grep -m1 '^Exec=' "$desktop_file" || true)
+    exec_line=${exec_line#Exec=\"}
+    resolved "$(dirname "${exec_line%\"}")"
+}
+
+# Removes what killed runs left: copies neither the link nor the menu entry leads to, the
+# staging and old folders of earlier versions of this script, half-written entries and icons.
+clean_leftovers() {
+    local keep_link keep_entry entry real hidden
+    # an earlier version of this script, killed between its two renames, hid the install here
+    for hidden in "$data_home/.$app_id".old.*/"$app_id"; do
+        if [ -d "$hidden" ] && [ ! -e "$install_dir" ] && [ ! -L "$install_dir" ]; then mv -T "$hidden" "$install_dir"; fi
     done
-    chmod 755 "$staging" # mktemp makes it for this user alone
-    if [ -e "$install_dir" ]; then
-        old=$(mktemp -d "$data_home/.$app_id.old.XXXXXX")
-        mv "$install_dir" "$old/"
-        mv "$staging" "$install_dir"
-        # anything else that was kept in the folder stays in it
+    keep_link=$(resolved "$install_dir")
+    keep_entry=$(entry_target)
+    shopt -s dotglob nullglob
+    for entry in "$data_home/.$app_id".* "$data_home/applications/.$app_id".* "$(dirname "$icon_file")/.$app_id".*; do
+        if [ -d "$entry" ] && [ ! -L "$entry" ]; then
+            real=$(resolved "$entry")
+            if [ "$real" = "$keep_link" ] || [ "$real" = "$keep_entry" ]; then continue; fi
+        fi
+        rm -rf "$entry"
+    done
+    shopt -u dotglob nullglob
+}
+
+# Writes a file by a rename, so that a reader finds the old one or the new one, whole.
+put_file() { # put_file PATH, the content on stdin
+    local temp
+    temp=$(dirname "$1")/.$app_id.$(basename "$1")-new.$$
+    cat > "$temp"
+    mv -f "$temp" "$1"
+}
+
+write_entry() { # write_entry GAME_FOLDER
+    mkdir -p "$(dirname "$desktop_file")"
+    put_file "$desktop_file" <<EOF
+[Desktop Entry]
+Type=Application
+Name=Ricochet Rescue
+GenericName=Physics puzzle game
+Comment=Throw bouncing shurikens to knock out enemies and free the hostages
+Exec="$1/RicochetRescue"
+Icon=$app_id
+Terminal=false
+Categories=Game;LogicGame;
+Keywords=puzzle;physics;ninja;shuriken;
+StartupWMClass=Ricochet Rescue
+EOF
+}
+
+# Copies the release into a new folder beside the install folder and turns the install to it
+# only when whole, so a copy that fails (a full disk) leaves the game installed before as it was.
+swap_in() {
+    local from=$1 copy old f
+    copy=$(mktemp -d "$data_home/${copy_prefix}XXXXXX")
+    trap 'rm -rf "$copy"' EXIT
+    for f in "${release_files[@]}"; do
+        cp -R "$from/$f" "$copy/" || fail "could not copy $f into $data_home; the game installed before is left as it was"
+    done
+    # anything else that was kept in the old install (a save beside the program) comes along
+    if [ -d "$install_dir" ]; then
         shopt -s dotglob nullglob
-        for f in "$old/$app_id"/*; do
-            case " ${release_files[*]} " in *" ${f##*/} "*) ;; *) mv "$f" "$install_dir/" ;; esac
+        for f in "$install_dir"/*; do
+            case " ${release_files[*]} " in
+                *" ${f##*/} "*) ;;
+                *) cp -a "$f" "$copy/" || fail "could not copy $f into $data_home; the game installed before is left as it was" ;;
+            esac
         done
         shopt -u dotglob nullglob
-        rm -rf "$old"
-    else
-        mv "$staging" "$install_dir"
     fi
+    chmod 755 "$copy" # mktemp makes it for this user alone
+    ln -s "${copy##*/}" "$data_home/.$app_id.link-$$"
+    if [ -L "$install_dir" ]; then
+        old=$(resolved "$install_dir")
+    elif [ -d "$install_dir" ]; then
+        # an earlier version of this script installed into the folder itself: the menu entry
+        # leads to the new copy while that folder makes way for the link
+        write_entry "$copy"
+        old=$data_home/.$app_id.old-$$
+        mv -T "$install_dir" "$old"
+    fi
+    mv -T "$data_home/.$app_id.link-$$" "$install_dir"
     trap - EXIT
+    if [ -n "${old:-}" ]; then rm -rf "$old"; fi
 }
 
 install_game() {
@@ -151,30 +302,40 @@ install_game() {
     esac
     local from
     from=$(release_to_install)
-    [ "$from" = "$install_dir" ] || swap_in "$from"
-    mkdir -p "$(dirname "$icon_file")" "$(dirname "$desktop_file")"
-    cp "$install_dir/$app_id.png" "$icon_file"
-    cat > "$desktop_file" <<EOF
-[Desktop Entry]
-Type=Application
-Name=Ricochet Rescue
-GenericName=Physics puzzle game
-Comment=Throw bouncing shurikens to knock out enemies and free the hostages
-Exec="$install_dir/RicochetRescue"
-Icon=$app_id
-Terminal=false
-Categories=Game;LogicGame;
-Keywords=puzzle;physics;ninja;shuriken;
-StartupWMClass=Ricochet Rescue
-EOF
+    lock_data_home
+    clean_leftovers
+    [ "$(resolved "$from")" = "$(resolved "$install_dir")" ] || swap_in "$from"
+    mkdir -p "$(dirname "$icon_file")"
+    put_file "$icon_file" < "$install_dir/$app_id.png"
+    write_entry "$install_dir"
+    clean_leftovers # the copy the menu entry led to while this run swapped
     refresh_icons
     echo "Installed $("$install_dir/RicochetRescue" --version) in $install_dir"
     echo "Menu entry: $desktop_file"
 }
 
 uninstall_game() {
-    [ -e "$desktop_file" ] || [ -e "$install_dir" ] || { echo "Ricochet Rescue is not installed for this user."; return; }
-    remove_installed
+    lock_data_home
+    if [ ! -e "$desktop_file" ] && [ ! -e "$install_dir" ] && [ ! -L "$install_dir" ]; then
+        clean_leftovers # of an uninstall that was killed
+        echo "Ricochet Rescue is not installed for this user."
+        return
+    fi
+    # the menu entry first: from then on nothing leads to a game being taken away
+    rm -f "$desktop_file" "$icon_file"
+    local game f
+    game=$(resolved "$install_dir")
+    if [ -n "$game" ]; then
+        for f in "${release_files[@]}"; do rm -rf "${game:?}/$f"; done
+        # what else was kept there stays, in the install folder itself
+        if [ -L "$install_dir" ] && [ -n "$(ls -A "$game")" ]; then
+            rm -f "$install_dir"
+            mv -T "$game" "$install_dir"
+        fi
+        rmdir "$game" 2> /dev/null || true
+    fi
+    if [ -L "$install_dir" ]; then rm -f "$install_dir"; fi
+    clean_leftovers
     refresh_icons
     echo "Removed Ricochet Rescue from $install_dir and the menu; saved progress stays in $data_home/RicochetRescue."
 }

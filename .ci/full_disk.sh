@@ -13,6 +13,7 @@ mkdir -p "$out"
 
 if [ -z "${FULL_DISK:-}" ]; then
     if [ "$(id -u)" -eq 0 ]; then ns=(unshare -m); else ns=(unshare -r -m); fi
+    "${ns[@]}" true 2> /dev/null || { echo "skipped: this machine lets no process make a mount namespace"; exit 0; }
     FULL_DISK=$(mktemp -d)
     export FULL_DISK
     status=0

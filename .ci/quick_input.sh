@@ -17,6 +17,8 @@ game_pid=$!
 gift="120 120" claim="640 487" shop="387 560" close="640 617"
 click() { xdotool mousemove $1 click 1; sleep 1.5; }
 xdotool search --sync --name "Ricochet Rescue" > /dev/null
+# a slow start (Wine, a busy machine) shows the window well before its first frame
+for _ in $(seq 120); do grep -q "First frame shown." "$log" && break; sleep 0.5; done
 sleep 3 # the menu builds and its gift becomes ready
 click "$gift"
 click "$claim"

@@ -61,20 +61,21 @@ def main():
 
     saves = tempfile.mkdtemp()
 
-    def start(name, tag):
+    def start(name):
         if name == "bare":
             return run([BARE])
-        save = os.path.join(saves, f"{name}-{tag}.json")
+        # a player's save: made by the first start, read by every later one
+        save = os.path.join(saves, f"{name}.json")
         return run([programs[name], "--verbose", "--frames", str(GAME_FRAMES), "--save", save])
 
     names = list(programs)
     for name in names:
-        start(name, "warm")  # the first start of each warms the disk cache
+        start(name)  # the first start of each warms the disk cache and makes the save
     results = {name: [] for name in names}
     for r in range(args.rounds):
         order = names[r % len(names):] + names[:r % len(names)]
         for name in order:
-            results[name].append(start(name, r))
+            results[name].append(start(name))
         line = " | ".join(f"{n} {results[n][-1][0] * 1e3:4.0f} ms {results[n][-1][1]:4.0f} MB" for n in names)
         print(f"  round {r + 1:2}: {line}", flush=True)
 

@@ -33,7 +33,7 @@ for (int i = 0; i < args.Length; i++)
             return 2;
     }
 }
-content ??= FindContentFolder();
+content ??= SourceTree.ContentFolder();
 if (content == null || !Directory.Exists(Path.Combine(content, "Maps")))
 {
     Console.Error.WriteLine("cannot find the content folder (src/Content/content); pass --content");
@@ -160,11 +160,4 @@ static IEnumerable<int> Levels(string list)
     string line;
     while ((line = Console.In.ReadLine()) != null)
         if (int.TryParse(line, out int level)) yield return level;
-}
-
-static string FindContentFolder()
-{
-    for (var dir = new DirectoryInfo(Directory.GetCurrentDirectory()); dir != null; dir = dir.Parent)
-        if (File.Exists(Path.Combine(dir.FullName, "RicochetRescue.slnx"))) return Path.Combine(dir.FullName, "src", "Content", "content");
-    return null;
 }

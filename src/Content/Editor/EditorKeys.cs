@@ -1,7 +1,7 @@
 namespace Ricochet.Content.Editor;
 
 /// <summary>The editor's commands that come from keys and the wheel; the window maps its keys to these.</summary>
-public enum EditorKey { Undo, Redo, Save, Delete, RotateLeft, RotateRight, Mirror, Grid, Wider, Narrower, Taller, Shorter, TestPlay, Solve, KeepPlan, Edit, Copy, Paste, Duplicate, NudgeLeft, NudgeRight, NudgeUp, NudgeDown, GridSize, ObjectList }
+public enum EditorKey { Undo, Redo, Save, Delete, RotateLeft, RotateRight, Mirror, Grid, Wider, Narrower, Taller, Shorter, TestPlay, Solve, KeepPlan, Edit, Copy, Paste, Duplicate, NudgeLeft, NudgeRight, NudgeUp, NudgeDown, GridSize, ObjectList, Type }
 
 /// <summary>Where the editor reads its keys from: each press once, and the wheel's turn since the last read.</summary>
 public interface IEditorKeySource
@@ -10,6 +10,10 @@ public interface IEditorKeySource
     float ReadWheel();
     /// <summary>Whether Shift is held: a click adds to the selection, a template dropped on it replaces the selection's.</summary>
     bool Shift { get; }
+    /// <summary>The characters typed since the last read, for the values typed into the selection.</summary>
+    string ReadTyped();
+    /// <summary>Whether Space or the middle button is held: the pointer's moves then pan the zoomed room.</summary>
+    bool Panning { get; }
 }
 
 /// <summary>The keys in use: the window's, or a script in tests and tools.</summary>
@@ -30,6 +34,20 @@ public sealed class ScriptedEditorKeys : IEditorKeySource
     (EditorKey[] Keys, float Wheel) current;
 
     public bool Shift { get; set; }
+
+    public bool Panning { get; set; }
+
+    string typed = "";
+
+    /// <summary>Text typed before the next frame.</summary>
+    public ScriptedEditorKeys Type(string text) { typed += text; return this; }
+
+    public string ReadTyped()
+    {
+        var taken = typed;
+        typed = "";
+        return taken;
+    }
 
     public IReadOnlyList<EditorKey> ReadPressed()
     {

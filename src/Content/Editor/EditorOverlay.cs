@@ -113,9 +113,9 @@ public sealed class EditorOverlay : Renderer
         string title = $"{EditorSession.Folder?.LevelFile}{(level.Dirty ? " *" : "")}   grid {(EditorSession.Snap ? $"{EditorLayout.Grid:0.##}" : "off")}   {Properties(level)}";
         float titleRoom = (job != null ? -5.3f : PaletteLeft) + half.X;
         Status(canvas, metrics, title, new Vector2(-half.X, half.Y + 1.45f), Fitted(canvas, metrics, title, 0.42f, titleRoom));
-        string message = EditorSession.Message ?? "";
+        string message = TypedValues.Open ? $"Type x y angle{(EditorSession.Selected >= 0 && EditorSession.Selected < level.Objects.Count && PaletteEntry.IsSizable(level.Objects[EditorSession.Selected].Template) ? " width height" : "")}, Enter sets, Esc leaves: {TypedValues.Line}_" : EditorSession.Message ?? "";
         Status(canvas, metrics, message, new Vector2(-half.X, half.Y + 0.65f), Fitted(canvas, metrics, message, 0.38f, PaletteLeft + half.X));
-        const string help = "drag from the palette (Shift onto the selection: replace) | Shift-click, box: select | wheel/Q/E turn | M mirror | Del | L list | arrows size | G grid, Shift+G its size | Ctrl+C/V/D | Ctrl+Z/Y | Ctrl+S | F5 play | F6 solve | P keep plan";
+        const string help = "drag from the palette (Shift onto the selection: replace) | Shift-click, box: select | wheel zoom, Space pans | Q/E turn | M mirror | Del | L list | arrows size | G grid, Shift+G its size | Ctrl+C/V/D | Enter type values | Ctrl+Z/Y | Ctrl+S | F5 play | F6 solve | P keep plan";
         Status(canvas, metrics, help, new Vector2(-half.X + 1.5f, EditorLayout.WeaponRowY - 0.65f),
             Fitted(canvas, metrics, help, 0.36f, LevelEditorScene.Field.X + 3f), 0f);
     }
@@ -203,7 +203,12 @@ public sealed class EditorOverlay : Renderer
             float width = stars == 3 ? 0.09f : 0.05f;
             foreach (var (angle, won) in verdict.Stars)
                 if (won == stars)
-                    canvas.Line(point.Position, point.Position + Direction(angle) * InField(point.Position, Direction(angle), FanLength), color.Fade(stars == 3 ? 0.95f : 0.6f), width);
+                {
+                    var tip = point.Position + Direction(angle) * InField(point.Position, Direction(angle), FanLength);
+                    canvas.Line(point.Position, tip, color.Fade(stars == 3 ? 0.95f : 0.6f), width);
+                    // a throw won by something it set going, not by the shuriken itself, ends in a ring
+                    if (verdict.How.GetValueOrDefault(angle) == 'o') canvas.Circle(tip, 0.09f, default, 0.03f, color);
+                }
         }
         // each star count's widest window, where a count only widens what the better one won
         var lines = new List<(string Text, Color Color)>();
@@ -211,15 +216,19 @@ public sealed class EditorOverlay : Renderer
         {
             float w = verdict.WidestWindow(stars);
             if (w > 0f && (stars == 3 || w > verdict.WidestWindow(stars + 1)))
-                lines.Add(($"{stars} star{(stars == 1 ? "" : "s")}: {w:0.#}°", stars >= 3 ? Palette.Gold : stars == 2 ? Silver : Bronze));
+            {
+                string how = verdict.HowAt(verdict.WindowMiddle(stars));
+                lines.Add(($"{stars} star{(stars == 1 ? "" : "s")}: {w:0.#}°{(how != null ? ", " + how : "")}", stars >= 3 ? Palette.Gold : stars == 2 ? Silver : Bronze));
+            }
         }
         if (lines.Count > 0)
         {
             var corner = new Vector2(-LevelEditorScene.Field.X / 2f + 0.3f, LevelEditorScene.Field.Y / 2f - 0.3f);
             float height = 0.2f + 0.55f * lines.Count;
-            canvas.RoundedBox(Matrix3x2.CreateTranslation(corner + new Vector2(2.2f, -height / 2f)), 4.4f, height, 0.12f, Palette.Ink.Fade(0.85f), 0.04f, Palette.Cream.Fade(0.6f));
+            const float Width = 9f;
+            canvas.RoundedBox(Matrix3x2.CreateTranslation(corner + new Vector2(Width / 2f, -height / 2f)), Width, height, 0.12f, Palette.Ink.Fade(0.85f), 0.04f, Palette.Cream.Fade(0.6f));
             for (int i = 0; i < lines.Count; i++)
-                canvas.TextCentred(lines[i].Text, corner + new Vector2(2.2f, -0.38f - 0.55f * i), 0.42f, lines[i].Color, metrics);
+                canvas.TextCentred(lines[i].Text, corner + new Vector2(Width / 2f, -0.38f - 0.55f * i), Fitted(canvas, metrics, lines[i].Text, 0.42f, Width - 0.3f), lines[i].Color, metrics);
         }
         // the plan kept already, while a P asks whether to replace it
         if (ThrowPlan.TryParse(EditorPlans.ComparedPlan, out var kept, out _) && kept.Throws.Count > 0)

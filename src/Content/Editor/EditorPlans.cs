@@ -57,7 +57,7 @@ public static class EditorPlans
         string plan = PlanSolver.Text(job.Plan);
         if (job.Error == null && job.Stars > 0)
             EditorSession.Offer = new EditorSession.OfferedPlan(plan, job.Stars, level.Version);
-        string windows = string.Join(", ", job.Plan.Select((t, i) => $"throw {i + 1} {t.Window:0.#}°"));
+        string windows = string.Join(", ", job.Plan.Select((t, i) => $"throw {i + 1} {t.Window:0.#}°{(t.How != null ? " by " + t.How : "")}"));
         string said = job.Error != null ? "Solver: " + job.Error
             : job.Stars == 0 ? job.Weapons == 1 ? "No throw wins this level" : $"No plan of up to {job.Weapons} throws wins this level"
             : $"Plan {plan}: {job.Stars} star{(job.Stars == 1 ? "" : "s")} in {job.Plan.Count} throw{(job.Plan.Count == 1 ? "" : "s")} (windows: {windows}); {(level.Dirty ? "Ctrl+S, then P keeps it" : "P keeps it")}";

@@ -103,6 +103,7 @@ public static class EditorSession
         }
         Level = level;
         Folder = folder;
+        RoomView.Reset();
         KeepsUnreadFile = false;
         replaceAsked = false;
         known = ReadLevelFile();

@@ -13,7 +13,7 @@ namespace Ricochet.Content.Editor;
 /// room's statues in step with it. Drag from the palette to place; press an object to select and
 /// drag it; the weapon row's slots remove their weapon when pressed.
 /// </summary>
-public sealed class LevelEditorController : Behaviour
+public sealed partial class LevelEditorController : Behaviour
 {
     public const float RotateStep = 15f;
     /// <summary>A block's (or a patrol turn's) scale is its size in world units; a hazard's is a factor on its own size.</summary>
@@ -28,6 +28,8 @@ public sealed class LevelEditorController : Behaviour
     readonly Dictionary<string, GameObject> pictures = new();
     readonly (Vector2 Origin, float Fit)[] paletteMarks = new (Vector2, float)[PaletteEntry.All.Count];
     Transform room;
+    /// <summary>The palette's pictures, hidden while the object list stands in their place.</summary>
+    GameObject palette;
     int shownVersion = -1;
     int dragging = -1;
     Vector2 dragOffset, pressedAt;
@@ -39,9 +41,13 @@ public sealed class LevelEditorController : Behaviour
     public Vector2 Pointer { get; private set; }
     bool leaveAsked;
 
+    Camera roomCamera;
+    Vector2 lastWindowPointer;
+
     protected override void Start()
     {
         Time.timeScale = 0f;
+        roomCamera = GameObject.Find(RoomView.Name)?.GetComponent<Camera>();
         EditorReturn.Place();
         room = GameObject.Find("EditorRoom").transform;
         var palette = GameObject.Find("EditorPalette").transform;
@@ -60,18 +66,41 @@ public sealed class LevelEditorController : Behaviour
             var (centre, fit) = FitIntoCell(go, entry.Template, scale, i);
             paletteMarks[i] = (centre, fit);
         }
-        palette.gameObject.SetActive(!EditorSession.ShowList);
+        this.palette = palette.gameObject;
+        this.palette.SetActive(!EditorSession.ShowList);
     }
 
     protected override void Update()
     {
         var level = EditorSession.Level;
         if (level == null) return;
-        Pointer = ToWorld(Input.mousePosition);
-        foreach (var key in EditorKeys.Source.ReadPressed()) OnKey(key);
+        RoomView.Place(roomCamera, Camera.main);
+        var window = new Vector2(Input.mousePosition.X, Input.mousePosition.Y);
+        // Space or the middle button held, the zoomed room follows the pointer instead of anything being picked
+        if (EditorKeys.Source.Panning)
+        {
+            RoomView.PanBy(roomCamera, window - lastWindowPointer);
+            RoomView.Place(roomCamera, Camera.main);
+        }
+        lastWindowPointer = window;
+        Pointer = RoomView.Under(roomCamera, Input.mousePosition) ?? ToWorld(Input.mousePosition);
+        string typed = EditorKeys.Source.ReadTyped();
+        foreach (var key in EditorKeys.Source.ReadPressed())
+            if (TypedValues.Open) OnTypingKey(level, key);
+            else OnKey(key);
+        TypedValues.Type(typed);
+        // the wheel zooms the room about the pointer; Q and E turn
         float wheel = EditorKeys.Source.ReadWheel();
-        if (wheel != 0f) Rotate(level, MathF.Sign(wheel) * RotateStep);
-        if (Input.GetKeyDown(KeyCode.Escape)) Leave();
+        if (wheel != 0f && EditorLayout.InField(Pointer))
+        {
+            RoomView.ZoomAt(Pointer, MathF.Sign(wheel));
+            RoomView.Place(roomCamera, Camera.main);
+        }
+        if (Input.GetKeyDown(KeyCode.Escape))
+        {
+            if (TypedValues.Open) TypedValues.Cancel();
+            else Leave();
+        }
         OnPointer(level);
         EditorPlans.Poll(level);
         ScrollList(level);
@@ -130,7 +159,8 @@ public sealed class LevelEditorController : Behaviour
     void OnPointer(EditorLevel level)
     {
         bool shift = EditorKeys.Source.Shift;
-        if (Input.GetMouseButtonDown(0))
+        // a press while panning picks nothing; a drag under way still ends where it is let go
+        if (Input.GetMouseButtonDown(0) && !EditorKeys.Source.Panning)
         {
             int p = EditorLayout.PaletteAt(Pointer);
             int slot = EditorLayout.WeaponAt(Pointer, level.Weapons.Count);
@@ -219,63 +249,6 @@ public sealed class LevelEditorController : Behaviour
             if (i < level.Objects.Count) level.MoveTo(i, i == dragging ? to : KeepInside(level.Objects[i], from + delta));
     }
 
-    /// <summary>Where an object put at its place comes to be: inside the room, and down on a surface just under it when it stands in play.</summary>
-    public Vector2 Rest(EditorLevel level, EditorObject o, int index)
-    {
-        var at = KeepInside(o, o.Position);
-        if (!SurfaceSnap.Stands(o.Template)) return at;
-        var others = Enumerable.Range(0, level.Objects.Count).Where(i => i != index)
-            .Select(i => level.Objects[i]).Where(x => !PaletteEntry.IsWeapon(x.Template) && x.Template != PaletteEntry.PatrolTurn && !PaletteEntry.IsThrowingPoint(x.Template))
-            .Select(WorldBox);
-        var box = WorldBox(o with { Position = at });
-        if (SurfaceSnap.Surface(box, others) is not { } top) return at;
-        // a body whose bottom is a hair off its origin (an enemy's feet) stands with its origin on the top, as the shipped rooms place them
-        float below = at.Y - box.min.Y;
-        return new Vector2(at.X, MathF.Abs(below) < 0.05f ? top : top + below);
-    }
-
-    /// <summary>How near, in world units, an edge comes to another object's before it takes that edge's line.</summary>
-    public const float EdgeReach = 0.2f;
-
-    /// <summary>
-    /// The shift that puts an edge of the object on the nearest edge of an object it does not carry
-    /// along, on each axis, when one lies within <see cref="EdgeReach"/>: side by side, on top, or lined up.
-    /// </summary>
-    Vector2 EdgeSnap(EditorLevel level, EditorObject o)
-    {
-        var box = WorldBox(o);
-        Vector2 best = new(EdgeReach + 1f);
-        for (int i = 0; i < level.Objects.Count; i++)
-        {
-            if (dragFrom.ContainsKey(i) || PaletteEntry.IsWeapon(level.Objects[i].Template)) continue;
-            var other = WorldBox(level.Objects[i]);
-            // only an object beside it on the other axis lends its edges
-            bool besideX = other.max.Y >= box.min.Y - EdgeReach && other.min.Y <= box.max.Y + EdgeReach;
-            bool besideY = other.max.X >= box.min.X - EdgeReach && other.min.X <= box.max.X + EdgeReach;
-            foreach (float mine in new[] { box.min.X, box.max.X })
-                foreach (float theirs in new[] { other.min.X, other.max.X })
-                    if (besideX && MathF.Abs(theirs - mine) < MathF.Abs(best.X)) best.X = theirs - mine;
-            foreach (float mine in new[] { box.min.Y, box.max.Y })
-                foreach (float theirs in new[] { other.min.Y, other.max.Y })
-                    if (besideY && MathF.Abs(theirs - mine) < MathF.Abs(best.Y)) best.Y = theirs - mine;
-        }
-        return new Vector2(MathF.Abs(best.X) <= EdgeReach ? best.X : 0f, MathF.Abs(best.Y) <= EdgeReach ? best.Y : 0f);
-    }
-
-    /// <summary>The objects whose boxes meet the box between two corners.</summary>
-    List<int> InBox(EditorLevel level, Vector2 a, Vector2 b)
-    {
-        var min = Vector2.Min(a, b);
-        var max = Vector2.Max(a, b);
-        var found = new List<int>();
-        for (int i = 0; i < level.Objects.Count; i++)
-        {
-            var box = WorldBox(level.Objects[i]);
-            if (box.min.X <= max.X && box.max.X >= min.X && box.min.Y <= max.Y && box.max.Y >= min.Y) found.Add(i);
-        }
-        return found;
-    }
-
     /// <summary>A template let go in the room: placed where it is, or with Shift over the selection, the selection's template changed to it.</summary>
     void Drop(EditorLevel level, string template, bool shift)
     {
@@ -288,6 +261,20 @@ public sealed class LevelEditorController : Behaviour
         if (!PaletteEntry.IsWeapon(template)) at = Rest(level, EditorObject.Place(template, at), -1);
         int placed = level.Place(template, at);
         if (placed >= 0) Selected = placed;
+    }
+
+    /// <summary>While values are typed, the keys edit the line: Delete erases, Enter sets; the letters are text, not commands.</summary>
+    void OnTypingKey(EditorLevel level, EditorKey key)
+    {
+        if (key == EditorKey.Delete) TypedValues.Erase();
+        if (key != EditorKey.Type) return;
+        if (Selected < 0 || Selected >= level.Objects.Count) { TypedValues.Cancel(); return; }
+        var o = level.Objects[Selected];
+        var (set, error) = TypedValues.Apply(o);
+        if (error != null) { EditorSession.Message = error; return; }
+        var inside = KeepInside(set, set.Position);
+        if (inside != set.Position) EditorSession.Message = string.Create(System.Globalization.CultureInfo.InvariantCulture, $"Kept inside the room, at ({inside.X:0.###}, {inside.Y:0.###})");
+        level.ChangeMany(new[] { Selected }, _ => set with { Position = inside });
     }
 
     void OnKey(EditorKey key)
@@ -323,9 +310,12 @@ public sealed class LevelEditorController : Behaviour
             case EditorKey.NudgeRight: Nudge(level, Vector2.UnitX); break;
             case EditorKey.NudgeUp: Nudge(level, Vector2.UnitY); break;
             case EditorKey.NudgeDown: Nudge(level, -Vector2.UnitY); break;
+            case EditorKey.Type:
+                if (Selected >= 0) TypedValues.Start(level.Objects[Selected]);
+                break;
             case EditorKey.ObjectList:
                 EditorSession.ShowList = !EditorSession.ShowList;
-                GameObject.Find("EditorPalette")?.SetActive(!EditorSession.ShowList);
+                palette.SetActive(!EditorSession.ShowList);
                 break;
             case EditorKey.GridSize:
                 EditorLayout.Grid = EditorLayout.GridSizes[(Array.IndexOf(EditorLayout.GridSizes, EditorLayout.Grid) + 1) % EditorLayout.GridSizes.Length];
@@ -429,88 +419,6 @@ public sealed class LevelEditorController : Behaviour
             return;
         }
         SceneManager.LoadScene(LeaveTo);
-    }
-
-    /// <summary>The topmost object under a point (the last placed wins), or -1; the mark of one outside the room picks it.</summary>
-    int Pick(EditorLevel level, Vector2 at)
-    {
-        for (int i = level.Objects.Count - 1; i >= 0; i--)
-            if (IsOutside(level.Objects[i]) && Vector2.Distance(OutsideMark(level.Objects[i]), at) <= OutsideMarkRadius) return i;
-        for (int i = level.Objects.Count - 1; i >= 0; i--)
-            if (Covers(level.Objects[i], at)) return i;
-        return -1;
-    }
-
-    /// <summary>Whether the object's box (turned and sized with it) covers the point.</summary>
-    bool Covers(EditorObject o, Vector2 at)
-    {
-        var box = BoxOf(o.Template);
-        var scale = ShownScale(o);
-        var (rotation, mirrored) = ShownTurn(o);
-        float r = -rotation * MathF.PI / 180f;
-        var d = at - o.Position;
-        if (mirrored) d.X = -d.X;
-        var local = new Vector2(d.X * MathF.Cos(r) - d.Y * MathF.Sin(r), d.X * MathF.Sin(r) + d.Y * MathF.Cos(r)) / scale;
-        return box.Contains(local);
-    }
-
-    /// <summary>Whether the object stands outside the room, where the view may not show it.</summary>
-    public static bool IsOutside(EditorObject o) => !EditorLayout.InField(o.Position);
-
-    public const float OutsideMarkRadius = 0.45f;
-
-    /// <summary>Where the mark of an object outside the room stands: on the room's edge nearest to it.</summary>
-    public static Vector2 OutsideMark(EditorObject o)
-        => Vector2.Clamp(o.Position, -LevelEditorScene.Field / 2f + new Vector2(OutsideMarkRadius), LevelEditorScene.Field / 2f - new Vector2(OutsideMarkRadius));
-
-    /// <summary>The world box the object covers, turned and sized as it is shown.</summary>
-    public Bounds2D WorldBox(EditorObject o)
-    {
-        var box = BoxOf(o.Template);
-        var scale = ShownScale(o);
-        var (rotation, mirrored) = ShownTurn(o);
-        float r = rotation * MathF.PI / 180f, cos = MathF.Cos(r), sin = MathF.Sin(r);
-        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
-        foreach (var corner in new[] { box.min, box.max, new Vector2(box.min.X, box.max.Y), new Vector2(box.max.X, box.min.Y) })
-        {
-            var c = corner * scale;
-            var d = new Vector2(c.X * cos - c.Y * sin, c.X * sin + c.Y * cos);
-            if (mirrored) d.X = -d.X;
-            min = Vector2.Min(min, o.Position + d);
-            max = Vector2.Max(max, o.Position + d);
-        }
-        return new Bounds2D(min, max);
-    }
-
-    /// <summary>The place nearest to <paramref name="at"/> where the whole object stays inside the room.</summary>
-    public Vector2 KeepInside(EditorObject o, Vector2 at)
-    {
-        var box = WorldBox(o with { Position = at });
-        var half = LevelEditorScene.Field / 2f;
-        for (int k = 0; k < 2; k++)
-        {
-            float lo = k == 0 ? box.min.X : box.min.Y, hi = k == 0 ? box.max.X : box.max.Y, h = k == 0 ? half.X : half.Y;
-            // one bigger than the room keeps its middle in it
-            float shift = hi - lo > 2f * h ? -(lo + hi) / 2f : lo < -h ? -h - lo : hi > h ? h - hi : 0f;
-            if (k == 0) at.X += shift; else at.Y += shift;
-        }
-        return at;
-    }
-
-    /// <summary>The tilt the object is shown at and whether it is shown turned round, as play starts it.</summary>
-    public (float Rotation, bool Mirrored) ShownTurn(EditorObject o)
-    {
-        var angles = pictures.TryGetValue(o.Template, out var picture) ? EditorStatues.ShownAngles(picture, o) : o.Euler;
-        return (angles.Z, MathF.Abs(angles.Y) > 90f);
-    }
-
-    /// <summary>The size the object is shown at: its record's scale, except for enemies, which the loader keeps as they are.</summary>
-    public static Vector2 ShownScale(EditorObject o) => PaletteEntry.TakesScale(o.Template) ? o.Scale : Vector2.One;
-
-    public Bounds2D BoxOf(string template)
-    {
-        if (!boxes.TryGetValue(template, out var box)) boxes[template] = box = EditorStatues.Measure(template);
-        return box;
     }
 
     void Sync(EditorLevel level)

@@ -35,6 +35,7 @@ public static class LevelEditorScene
         camera.backgroundColor = Palette.Ink;
         new GameObject("Backdrop").AddComponent<BackdropRenderer>().sortingOrder = -100;
         new GameObject("Surround").AddComponent<FieldSurround>().sortingOrder = -99;
+        RoomView.Build();
         new GameObject("EditorRoom");
         new GameObject("EditorPalette");
         var controller = new GameObject("LevelEditor");

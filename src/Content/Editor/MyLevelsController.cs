@@ -1,6 +1,7 @@
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Timing;
 using Ricochet.Engine.UI;
+using Ricochet.Game.Localization;
 using Ricochet.Game.Platform;
 using Ricochet.Game.Play;
 using Ricochet.Game.Progress;
@@ -63,7 +64,7 @@ public sealed class MyLevelsController : Behaviour
             rows[i].name.text = names[at];
             int stars = MyLevels.Stars(names[at]);
             for (int s = 0; s < 3; s++) rows[i].stars[s].gameObject.SetActive(stars == s + 1);
-            rows[i].delete.text = deleteAsked == names[at] ? "Sure?" : "Del";
+            rows[i].delete.text = Localizations.Get(deleteAsked == names[at] ? "MyLevelsSure" : "MyLevelsDelete");
         }
         empty.text = names.Count == 0 ? "No levels of your own yet: New opens the editor on an empty room" : "";
         previous.SetActive(page > 0);
@@ -123,7 +124,7 @@ public sealed class MyLevelsController : Behaviour
         if (deleteAsked != name)
         {
             deleteAsked = name;
-            Say($"Press Sure? to delete {name}, its plan and its stars");
+            Say($"Press {Localizations.Get("MyLevelsSure")} to delete {name}, its plan and its stars");
         }
         else
         {

@@ -25,9 +25,9 @@ public static class MyLevelsScene
         var root = UiKit.Root("MyLevels").transform;
         var c = new GameObject("MyLevelsController").AddComponent<MyLevelsController>();
         SelectButtons.Back(root, c.Back);
-        UiKit.Label(root, "title", "My levels", new Vector2(0f, 430f), 90f, Palette.Gold);
-        Caption(UiKit.Button(root, "new", GameSprites.ButtonGreen, new Vector2(470f, 440f), new Vector2(220f, 100f), c.New), "New");
-        Caption(UiKit.Button(root, "import", GameSprites.ButtonBlue, new Vector2(730f, 440f), new Vector2(220f, 100f), c.Import), "Import");
+        UiKit.LocalizedLabel(root, "title", "MyLevels", new Vector2(0f, 430f), 90f, Palette.Gold);
+        Caption(UiKit.Button(root, "new", GameSprites.ButtonGreen, new Vector2(470f, 440f), new Vector2(220f, 100f), c.New), "MyLevelsNew");
+        Caption(UiKit.Button(root, "import", GameSprites.ButtonBlue, new Vector2(730f, 440f), new Vector2(220f, 100f), c.Import), "MyLevelsImport");
         c.status = UiKit.FittedLabel(root, "status", "", new Vector2(0f, -460f), 1700f, 38f, Palette.Cream);
         c.empty = UiKit.FittedLabel(root, "empty", "", new Vector2(0f, 100f), 1500f, 44f, Palette.Cream);
         c.rows = new MyLevelsController.Row[RowsPerPage];
@@ -46,13 +46,14 @@ public static class MyLevelsScene
             name = UiKit.FittedLabel(t, "name", "", new Vector2(-480f, 0f), 560f, 48f, Palette.Cream),
             stars = new[] { 1, 2, 3 }.Select(n => UiKit.Sprite(t, "star" + n, n + "star", new Vector2(-80f, -4f), new Vector2(180f, 60f), 12)).ToArray(),
         };
-        r.play = Caption(UiKit.Button(t, "play", GameSprites.ButtonGreen, new Vector2(170f, 0f), new Vector2(170f, 84f), () => c.Play(index)), "Play");
-        r.edit = Caption(UiKit.Button(t, "edit", GameSprites.ButtonBlue, new Vector2(360f, 0f), new Vector2(170f, 84f), () => c.Edit(index)), "Edit");
-        r.export = Caption(UiKit.Button(t, "export", GameSprites.ButtonBlue, new Vector2(550f, 0f), new Vector2(170f, 84f), () => c.Export(index)), "Export");
-        r.delete = Caption(UiKit.Button(t, "delete", GameSprites.ButtonOrange, new Vector2(710f, 0f), new Vector2(130f, 84f), () => c.Delete(index)), "Del");
+        r.play = Caption(UiKit.Button(t, "play", GameSprites.ButtonGreen, new Vector2(170f, 0f), new Vector2(170f, 84f), () => c.Play(index)), "MyLevelsPlay");
+        r.edit = Caption(UiKit.Button(t, "edit", GameSprites.ButtonBlue, new Vector2(360f, 0f), new Vector2(170f, 84f), () => c.Edit(index)), "MyLevelsEdit");
+        r.export = Caption(UiKit.Button(t, "export", GameSprites.ButtonBlue, new Vector2(550f, 0f), new Vector2(170f, 84f), () => c.Export(index)), "MyLevelsExport");
+        r.delete = Caption(UiKit.Button(t, "delete", GameSprites.ButtonOrange, new Vector2(710f, 0f), new Vector2(130f, 84f), () => c.Delete(index)), "MyLevelsDelete");
         return r;
     }
 
-    static UILabel Caption(UIButton button, string text)
-        => UiKit.Label(button.transform, "caption", text, new Vector2(0f, 3f), 38f, Palette.Cream, 30);
+    /// <summary>A button's caption, the localized text of <paramref name="key"/>.</summary>
+    static UILabel Caption(UIButton button, string key)
+        => UiKit.LocalizedLabel(button.transform, "caption", key, new Vector2(0f, 3f), 38f, Palette.Cream, 30);
 }

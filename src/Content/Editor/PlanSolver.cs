@@ -12,7 +12,7 @@ namespace Ricochet.Content.Editor;
 public sealed class PlanSolver
 {
     /// <summary>One throw of a plan: its angle, the seconds it waits after the throw before, and the degrees its window spans.</summary>
-    public sealed record PlannedThrow(float Angle, float Wait, float Window);
+    public sealed record PlannedThrow(float Angle, float Wait, float Window, string How = null);
 
     readonly string json;
     readonly int number, workers, weapons;
@@ -74,7 +74,7 @@ public sealed class PlanSolver
         if (verdict.Best > Stars)
         {
             Stars = verdict.Best;
-            Plan = chosen.Append(new PlannedThrow(verdict.PlanAngle, wait, verdict.WindowWidth)).ToArray();
+            Plan = chosen.Append(new PlannedThrow(verdict.PlanAngle, wait, verdict.WindowWidth, verdict.HowAt(verdict.PlanAngle))).ToArray();
         }
         var next = verdict.Best == 3 || chosen.Count + 1 >= weapons ? null : verdict.Progress(standing);
         if (next is not { } go)
@@ -82,7 +82,7 @@ public sealed class PlanSolver
             finished = true;
             return;
         }
-        chosen.Add(new PlannedThrow(go.Angle, wait, go.Width));
+        chosen.Add(new PlannedThrow(go.Angle, wait, go.Width, verdict.HowAt(go.Angle)));
         standing = go.Left;
         job = SweepJob.Start(json, number, workers, Text(chosen));
     }

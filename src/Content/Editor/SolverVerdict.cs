@@ -7,17 +7,33 @@ namespace Ricochet.Content.Editor;
 /// </summary>
 public sealed class SolverVerdict
 {
-    public SolverVerdict(float step, IReadOnlyDictionary<float, int> stars, IReadOnlyDictionary<float, (int Hostages, int Enemies)> left = null)
+    public SolverVerdict(float step, IReadOnlyDictionary<float, int> stars, IReadOnlyDictionary<float, (int Hostages, int Enemies)> left = null, IReadOnlyDictionary<float, char> how = null)
     {
         Step = step;
         Stars = stars;
         Left = left ?? new Dictionary<float, (int, int)>();
+        How = how ?? new Dictionary<float, char>();
         Best = stars.Count == 0 ? 0 : stars.Values.Max();
         if (Best > 0) (PlanAngle, WindowWidth) = Widest(stars, step, Best);
     }
 
     /// <summary>What each swept throw left: hostages still held, enemies still standing (empty when the workers did not say).</summary>
     public IReadOnlyDictionary<float, (int Hostages, int Enemies)> Left { get; }
+
+    /// <summary>How the last target went down at each swept throw: 'd' a shuriken straight, 'b' off a bounce, 'o' anything else.</summary>
+    public IReadOnlyDictionary<float, char> How { get; }
+
+    /// <summary>How the throw at <paramref name="angle"/> brought its last target down, in words, or null when the workers did not say.</summary>
+    public string HowAt(float angle) => How.GetValueOrDefault(angle) switch
+    {
+        'd' => "a direct hit",
+        'b' => "a bounce",
+        'o' => "a falling object or a blast",
+        _ => null,
+    };
+
+    /// <summary>The middle of the widest window of throws that win at least <paramref name="stars"/>.</summary>
+    public float WindowMiddle(int stars) => Widest(Stars, Step, stars).Middle;
 
     /// <summary>The widest window, in degrees, of throws that win at least <paramref name="stars"/> (0 when none does).</summary>
     public float WidestWindow(int stars) => Stars.Values.Any(s => s >= stars) ? Widest(Stars, Step, stars).Width : 0f;

@@ -19,6 +19,7 @@ public sealed class SweepJob
 
     readonly Dictionary<float, int> stars = new();
     readonly Dictionary<float, (int Hostages, int Enemies)> left = new();
+    readonly Dictionary<float, char> how = new();
     readonly List<Process> workers = new();
     readonly int total;
     int finished;
@@ -30,7 +31,7 @@ public sealed class SweepJob
     public bool Done { get { lock (stars) return finished == workers.Count; } }
     public string Error { get { lock (stars) return error; } }
 
-    public SolverVerdict Verdict { get { lock (stars) return new SolverVerdict(Step, new Dictionary<float, int>(stars), new Dictionary<float, (int, int)>(left)); } }
+    public SolverVerdict Verdict { get { lock (stars) return new SolverVerdict(Step, new Dictionary<float, int>(stars), new Dictionary<float, (int, int)>(left), new Dictionary<float, char>(how)); } }
 
     /// <summary>
     /// Sweeps the level, played as level <paramref name="number"/> as test play plays it: the throw
@@ -95,15 +96,16 @@ public sealed class SweepJob
             {
                 if (line.StartsWith("error ", StringComparison.Ordinal)) { Fail(line[6..]); continue; }
                 var bits = line.Split(' ');
-                if (bits.Length is not (2 or 4) || !float.TryParse(bits[0], NumberStyles.Float, CultureInfo.InvariantCulture, out float a)
+                if (bits.Length is not (2 or 4 or 5) || !float.TryParse(bits[0], NumberStyles.Float, CultureInfo.InvariantCulture, out float a)
                     || !int.TryParse(bits[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int s)) continue;
                 int hostages = 0, enemies = 0;
-                if (bits.Length == 4 && (!int.TryParse(bits[2], NumberStyles.Integer, CultureInfo.InvariantCulture, out hostages)
+                if (bits.Length >= 4 && (!int.TryParse(bits[2], NumberStyles.Integer, CultureInfo.InvariantCulture, out hostages)
                     || !int.TryParse(bits[3], NumberStyles.Integer, CultureInfo.InvariantCulture, out enemies))) continue;
                 lock (stars)
                 {
                     stars[a] = s;
-                    if (bits.Length == 4) left[a] = (hostages, enemies);
+                    if (bits.Length >= 4) left[a] = (hostages, enemies);
+                    if (bits.Length == 5 && bits[4].Length == 1) how[a] = bits[4][0];
                 }
             }
             p.WaitForExit();

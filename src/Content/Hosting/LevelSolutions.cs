@@ -84,7 +84,7 @@ public static class LevelSolutions
         var lines = plans
             .OrderBy(kv => int.TryParse(kv.Key, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out int n) ? n : int.MaxValue)
             .ThenBy(kv => kv.Key, StringComparer.Ordinal)
-            .Select(kv => $" {JsonSerializer.Serialize(kv.Key)}: {JsonSerializer.Serialize(kv.Value)}");
+            .Select(kv => $" {JsonSerializer.Serialize(kv.Key, SolutionsJsonContext.Default.String)}: {JsonSerializer.Serialize(kv.Value, SolutionsJsonContext.Default.String)}");
         return "{\n" + string.Join(",\n", lines) + "\n}\n";
     }
 

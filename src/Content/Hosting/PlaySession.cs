@@ -30,9 +30,17 @@ public sealed class PlaySession
     public int Frames { get; private set; }
     public int Throws { get; private set; }
 
+    /// <summary>Called after each frame the session runs, for a watcher of the play.</summary>
+    public event Action Stepped;
+
     public void Run(int frames)
     {
-        for (int i = 0; i < frames; i++) { Host.Frame(); Frames++; }
+        for (int i = 0; i < frames; i++)
+        {
+            Host.Frame();
+            Frames++;
+            Stepped?.Invoke();
+        }
     }
 
     public void PressStart()

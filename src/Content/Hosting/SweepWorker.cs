@@ -1,8 +1,6 @@
 using System.Globalization;
 using Ricochet.Engine.Diagnostics;
 using Ricochet.Engine.Storage;
-using Ricochet.Engine.Core;
-using Ricochet.Game.Enemies;
 using Ricochet.Game.Play;
 
 namespace Ricochet.Content.Hosting;
@@ -11,8 +9,9 @@ namespace Ricochet.Content.Hosting;
 /// One process of a sweep (the engine runs one game per process): reads a level's file text,
 /// plays the throws of a plan given (none for the first throw) and then one throw at each angle it
 /// is given, as the level number it is given (whose seed the game's random numbers start from),
-/// and writes a line "ANGLE STARS HOSTAGES ENEMIES" for each: the stars won (0 for a throw that
-/// does not win) and what is left to free and to fell; or one line "error MESSAGE".
+/// and writes a line "ANGLE STARS HOSTAGES ENEMIES HOW" for each: the stars won (0 for a throw
+/// that does not win), what is left to free and to fell, and how the last target to go down went
+/// (d a shuriken straight, b a shuriken off a bounce, o anything else, - none); or one line "error MESSAGE".
 /// </summary>
 public static class SweepWorker
 {
@@ -53,23 +52,13 @@ public static class SweepWorker
             return 2;
         }
         LevelSource.Use(read);
-        foreach (var (a, r, session) in ThrowSweep.RunAfter(number, plan, NextThrowWait, angles, Settle))
+        foreach (var (a, r, watch) in ThrowSweep.RunAfter(number, plan, NextThrowWait, angles, Settle))
         {
-            var (hostages, enemies) = Left(session);
-            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{a} {(r.result == PlayResult.Win ? r.stars : 0)} {hostages} {enemies}"));
+            var (hostages, enemies) = watch.Left();
+            char how = watch.Last switch { TargetWatch.How.Direct => 'd', TargetWatch.How.Bounce => 'b', TargetWatch.How.Object => 'o', _ => '-' };
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{a} {(r.result == PlayResult.Win ? r.stars : 0)} {hostages} {enemies} {how}"));
             output.Flush();
         }
         return 0;
-    }
-
-    /// <summary>The hostages still held and the enemies still standing when the play stopped.</summary>
-    static (int Hostages, int Enemies) Left(PlaySession session)
-    {
-        int hostages = GameObject.FindGameObjectsWithTag(Hostage.TAG).Length, enemies = 0;
-        var room = session.Controller?.parentGameObject?.transform;
-        // counted as the stars count them: the room's own enemies, a dead one's lingering body aside
-        for (int i = 0; room != null && i < room.childCount; i++)
-            if (room.GetChild(i).gameObject is { tag: EnemyBody.TAG } e && e.GetComponent<Enemy>() is not { isDead: true }) enemies++;
-        return (hostages, enemies);
     }
 }

@@ -22,17 +22,21 @@ public static class ThrowSweep
 
     /// <summary>
     /// Tries the throw after <paramref name="before"/> at each angle, <paramref name="wait"/> seconds
-    /// after the last of them, and stops each play <paramref name="settle"/> seconds after it; the
-    /// session is handed over still open, so the caller can look at what the throw left.
+    /// after the last of them, and stops each play <paramref name="settle"/> seconds after it (the
+    /// throw of the last weapon plays on to the result, as a whole plan does); the
+    /// watch of each play tells what the throw left and how its targets went down.
     /// </summary>
-    public static IEnumerable<(float Angle, PlayResult Result, PlaySession Session)> RunAfter(int level, ThrowPlan before, float wait, IEnumerable<float> angles, float settle)
+    public static IEnumerable<(float Angle, PlayResult Result, TargetWatch Watch)> RunAfter(int level, ThrowPlan before, float wait, IEnumerable<float> angles, float settle)
     {
         int frames = Engine.Hosting.HeadlessHost.Frames(before.Throws.Sum(t => t.Wait) + wait + settle) + 4 * (before.Throws.Count + 2);
         foreach (float a in angles)
         {
             var throws = new List<(float, float)>(before.Throws) { (a, before.Throws.Count == 0 ? 0f : wait) };
             var session = LevelPlayer.Open(level);
-            yield return (a, LevelPlayer.Play(session, new ThrowPlan(throws), frames), session);
+            var watch = new TargetWatch(session);
+            // the last weapon's throw plays to the end, as a whole plan does: a slow fall may still win
+            bool last = session.Controller != null && throws.Count >= session.Controller.countCurrentWeapon();
+            yield return (a, LevelPlayer.Play(session, new ThrowPlan(throws), last ? Math.Max(frames, MaxFrames) : frames), watch);
         }
     }
 

@@ -40,7 +40,7 @@ public static class LevelSelectScene
         if (Editor.MyLevels.Folder != null)
         {
             var mine = UiKit.Button(root, "myLevels", GameSprites.ButtonBlue, new Vector2(760f, 440f), new Vector2(300f, 100f), () => SceneManager.LoadScene(Editor.MyLevelsScene.Name));
-            UiKit.Label(mine.transform, "caption", "My levels", new Vector2(0f, 4f), 44f, Palette.Cream, 30);
+            UiKit.LocalizedLabel(mine.transform, "caption", "MyLevels", new Vector2(0f, 4f), 44f, Palette.Cream, 30);
         }
     }
 

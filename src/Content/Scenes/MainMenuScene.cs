@@ -41,7 +41,7 @@ public static class MainMenuScene
 
         UiKit.LocalizedLabel(root, "title", "GameTitle", new Vector2(0f, 240f), 120f, Palette.Gold);
         TextButton(root, "btPlay", GameSprites.ButtonGreen, new Vector2(0f, -60f), new Vector2(420f, 140f), "Play", 64f, c.toStageSelect).defaultFocus = true;
-        TextButton(root, "btMoreGames", GameSprites.ButtonBlue, new Vector2(0f, -300f), new Vector2(360f, 110f), "MoreGames", 42f, c.openMoreGame);
+        c.btMoreGames = TextButton(root, "btMoreGames", GameSprites.ButtonBlue, new Vector2(0f, -300f), new Vector2(360f, 110f), "MoreGames", 42f, c.openMoreGame).gameObject;
         c.btMusic = UiKit.Button(root, "btMusic", GameSprites.ButtonGreen, new Vector2(380f, -300f), new Vector2(140f, 140f), c.turnMusicOnOff).gameObject;
 
         var coin = UiKit.Sprite(root, "coin", GameSprites.IconShop, new Vector2(620f, 460f), new Vector2(80f, 80f), 5);

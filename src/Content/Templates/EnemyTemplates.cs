@@ -187,6 +187,7 @@ public static class EnemyTemplates
         var area = go.AddComponent<BoxCollider2D>();
         area.size = Vector2.One;
         area.isTrigger = true;
+        go.AddComponent<PatrolEnd>();
         return go;
     }
 

@@ -20,6 +20,7 @@ public static class TerrainTemplates
     {
         var go = new GameObject(name) { tag = tag };
         go.AddComponent<BoxCollider2D>().size = Vector2.One;
+        go.AddComponent<TerrainBlock>();
         var r = go.AddComponent<TerrainRenderer>();
         r.style = style;
         r.sortingOrder = 10;

@@ -57,7 +57,7 @@ public static class EditorLaunch
         string program = Environment.ProcessPath;
         var info = new ProcessStartInfo(program);
         // run through the dotnet host, the program is the assembly beside it
-        if (Path.GetFileNameWithoutExtension(program) == "dotnet") info.ArgumentList.Add(typeof(EditorLaunch).Assembly.Location);
+        if (Path.GetFileNameWithoutExtension(program) == "dotnet") info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, typeof(EditorLaunch).Assembly.GetName().Name + ".dll"));
         return info;
     }
 }

@@ -69,6 +69,7 @@ public static class RaylibEditorKeys
             KeyboardKey.Left => EditorKey.Narrower,
             KeyboardKey.Up => EditorKey.Taller,
             KeyboardKey.Down => EditorKey.Shorter,
+            KeyboardKey.Enter or KeyboardKey.KpEnter => EditorKey.Type,
             KeyboardKey.F5 => EditorKey.TestPlay,
             KeyboardKey.F6 => EditorKey.Solve,
             KeyboardKey.P => EditorKey.KeepPlan,

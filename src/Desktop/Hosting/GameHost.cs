@@ -33,16 +33,45 @@ public static class GameHost
     public const int ExitGameFaulted = 4;
     public const int ExitIconFailed = 5;
 
+    /// <summary>
+    /// The whole run, its log kept beside the save; an error nothing else caught ends it with a
+    /// message the player sees, not a vanished window.
+    /// </summary>
     public static int Run(LaunchOptions options)
     {
-        JitProfile.Start(options.Editor != null ? "editor" : options.BenchFrames > 0 ? "bench" : "game");
+        string saveFile = SaveLocation.Resolve(options.SavePath, out string refused);
+        // painting the release's icon is no player's run; a refused save path has no folder to log in
+        using var runLog = options.IconPath == null && saveFile != null
+            ? RunLog.Open(Path.GetDirectoryName(saveFile), options.Verbose, Environment.GetCommandLineArgs().Skip(1))
+            : null;
+        FailureNotice.LogPath = runLog?.Path;
+        FailureNotice.Dialogs = !options.Scripted;
+        AppDomain.CurrentDomain.UnhandledException += (_, e) => FailureNotice.Tell(Unexpected, e.ExceptionObject.ToString());
+        try
+        {
+            return RunWindow(options, saveFile, refused);
+        }
+        catch (Exception e)
+        {
+            FailureNotice.Tell(e is DllNotFoundException ? MissingLibrary : Unexpected, e.ToString());
+            return ExitGameFaulted;
+        }
+    }
+
+    const string Unexpected = "The game stopped on an error it did not expect.";
+    // raylib is the one native library the game loads
+    const string MissingLibrary = "The game's graphics library (raylib) is missing or cannot be loaded: unpack the whole game again.";
+
+    static int RunWindow(LaunchOptions options, string saveFile, string refused)
+    {
+        JitProfile.Start(options.Editor != null ? "editor" : options.BenchFrames > 0 ? "bench" : options.BenchEntries > 0 ? "entry" : "game");
         RaylibLog.Install(options.Verbose);
         AudioDevice.Verbose = options.Verbose;
         // The fonts are found, read and rasterised while the window opens.
-        var fontFiles = Task.Run(() => FontFiles.Find(Path.Combine(ContentFiles.Root, "Localization")));
+        var fontFiles = Task.Run(() => FontFiles.Find(ContentFiles.Root));
         Native.Glfw.ReadAhead(); // for the input and close hooks, which need the open window
         // the save holds the settings, the window's size among them
-        string saveFile = OpenSave(options);
+        OpenSave(saveFile, refused);
         GameSettings.CheckStored();
         if (!OpenWindow(options)) return ExitNoWindow;
         // the sound device opens while the game sets up (not before the window: a sound server may talk to the display)
@@ -85,6 +114,10 @@ public static class GameHost
         {
             WindowIcon.Apply(backend);
             exit = FrameBench.Run(runtime, backend, options.BenchFrames) ? ExitOk : ExitGameFaulted;
+        }
+        else if (options.BenchEntries > 0)
+        {
+            exit = LevelEntryBench.Run(runtime, backend, options.BenchEntries) ? ExitOk : ExitGameFaulted;
         }
         else
         {
@@ -130,17 +163,15 @@ public static class GameHost
         var (width, height) = WindowPlacement.OpeningSize(options);
         RaylibLog.OpenWindow(() => Raylib.InitWindow(width, height, GameVersion.Title));
         if (Raylib.IsWindowReady()) return true;
-        Log.Error(RaylibLog.FailureLine([]));
+        FailureNotice.Tell(RaylibLog.FailureLine([]));
         return false;
     }
 
-    /// <summary>Opens the save and returns its full path, worked out once (its warnings said once).</summary>
-    static string OpenSave(LaunchOptions options)
+    /// <summary>Opens the save worked out once at the start (its warnings said once), or an unsaved store where the path was refused.</summary>
+    static void OpenSave(string path, string refused)
     {
-        string path = SaveLocation.Resolve(options.SavePath, out string refused);
         Prefs.Store = path != null ? KeyValueStore.Open(path) : KeyValueStore.Unsaved(refused);
         Log.Info($"Save file: {path ?? refused}");
-        return path;
     }
 
     /// <summary>The level from the command line becomes the level choice the play scene reads.</summary>

@@ -6,7 +6,8 @@ namespace Ricochet.Desktop.Hosting;
 /// The runtime's start-up profile: it notes which methods each run compiles, and the next run
 /// of the same kind compiles them again on other cores ahead of need, mostly while the window
 /// opens, instead of on the main thread. Kept in the user's cache folder; without one (or when
-/// it cannot be written) the game starts as it would without a profile.
+/// it cannot be written) the game starts as it would without a profile. Each build keeps its own
+/// (a profile names the methods of one build) and clears away those of the builds before it.
 /// </summary>
 public static class JitProfile
 {
@@ -18,10 +19,16 @@ public static class JitProfile
         string folder = Folder(Environment.GetEnvironmentVariable, OperatingSystem.IsLinux(),
             Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData));
         if (folder == null) return;
-        try { Directory.CreateDirectory(folder); }
+        string name = $"{kind}-{typeof(JitProfile).Assembly.ManifestModule.ModuleVersionId:N}.jitprofile";
+        try
+        {
+            Directory.CreateDirectory(folder);
+            foreach (string old in Directory.EnumerateFiles(folder, kind + "-*.jitprofile"))
+                if (Path.GetFileName(old) != name) File.Delete(old);
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return; }
         ProfileOptimization.SetProfileRoot(folder);
-        ProfileOptimization.StartProfile(kind + ".jitprofile");
+        ProfileOptimization.StartProfile(name);
     }
 
     /// <summary>$XDG_CACHE_HOME (when absolute) or ~/.cache on Linux, the local application data folder elsewhere; with the game's folder under it. Null when there is none.</summary>

@@ -37,6 +37,8 @@ public sealed class LaunchOptions
     public bool Verbose { get; private set; }
     /// <summary>Frame benchmark: aim in the busiest solved level for this many frames, print the costs, exit. 0 = off.</summary>
     public int BenchFrames { get; private set; }
+    /// <summary>Level entry benchmark: enter this many levels from the level select by their tiles, print the times, exit. 0 = off.</summary>
+    public int BenchEntries { get; private set; }
     /// <summary>The window's size in pixels at start.</summary>
     public int WindowWidth { get; private set; } = 1280;
     public int WindowHeight { get; private set; } = 720;
@@ -58,9 +60,12 @@ public sealed class LaunchOptions
 
     public List<string> Problems { get; } = new();
 
+    /// <summary>A run that ends by itself or plays by script: a test's, CI's or the release's, not a player's.</summary>
+    public bool Scripted => SmokeSeconds > 0 || Frames > 0 || BenchFrames > 0 || IconPath != null || Plan != null || ScreenshotPath != null;
+
     public const string Usage =
         "Usage: RicochetRescue [--level N] [--save PATH] [--scene NAME] [--frames N]\n" +
-        "                      [--smoke SECONDS --screenshot PATH] [--bench-frames N] [--simulated-ads] [--msaa N] [--verbose]\n" +
+        "                      [--smoke SECONDS --screenshot PATH] [--bench-frames N] [--bench-entry N] [--simulated-ads] [--msaa N] [--verbose]\n" +
         "                      [--window WxH] [--frame-time] [--write-icon PATH] [--version] [--help]\n" +
         "                      [--editor N|PATH [--content PATH]] [--level-file PATH]\n" +
         "  --level N          level to open first, 1 to 240 (default 1)\n" +
@@ -73,6 +78,8 @@ public sealed class LaunchOptions
         "  --shots F1,F2,...  also write screenshots at these game frames (PATH-F.png)\n" +
         "  --bench-frames N   aim for N frames in the busiest solved level, then play its plan\n" +
         "                     for up to N frames; print frame costs, exit\n" +
+        "  --bench-entry N    click the tiles of levels 1 to N in the level select in turn; print\n" +
+        "                     the time from each click to the level's first frame, exit\n" +
         "  --window WxH       window size at start (default: the size the last run ended with, else 1280x720)\n" +
         "  --simulated-ads    draw a stand-in banner and interstitial when the game asks for ads\n" +
         "  --frame-time       show the frame-time overlay from the start (F3 switches it)\n" +
@@ -115,7 +122,7 @@ public sealed class LaunchOptions
                 case "--verbose":
                     o.Verbose = true;
                     continue;
-                case "--level" or "--save" or "--smoke" or "--screenshot" or "--scene" or "--frames" or "--plan" or "--shots" or "--bench-frames" or "--write-icon" or "--window" or "--msaa" or "--editor" or "--level-file" or "--content":
+                case "--level" or "--save" or "--smoke" or "--screenshot" or "--scene" or "--frames" or "--plan" or "--shots" or "--bench-frames" or "--bench-entry" or "--write-icon" or "--window" or "--msaa" or "--editor" or "--level-file" or "--content":
                     break;
                 default:
                     o.Problems.Add($"Unknown argument \"{arg}\" ignored.");
@@ -165,6 +172,12 @@ public sealed class LaunchOptions
                     BenchFrames = bench;
                 else
                     Problems.Add($"--bench-frames \"{value}\" is not a positive whole number; no benchmark.");
+                break;
+            case "--bench-entry":
+                if (int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int entries) && entries is > 0 and <= LevelEntryBench.MaxEntries)
+                    BenchEntries = entries;
+                else
+                    Problems.Add($"--bench-entry \"{value}\" is not a whole number from 1 to {LevelEntryBench.MaxEntries}; no benchmark.");
                 break;
             case "--msaa":
                 if (int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int samples) && samples is 0 or 4)

@@ -9,7 +9,7 @@ namespace Ricochet.Desktop.Hosting;
 /// raylib's own lines go through the game's log: its info lines become debug lines, its
 /// warnings and errors stay. While the window opens, raylib's complaints are held back: when it
 /// cannot create the window it does not stop but goes on to use the missing window and crashes,
-/// so a fatal complaint ends the program there with one clear line and exit code 2.
+/// so a fatal complaint ends the program there with one clear message and exit code 2.
 /// </summary>
 public static unsafe class RaylibLog
 {
@@ -83,7 +83,7 @@ public static unsafe class RaylibLog
             held.Add(line);
             if (IsFatal(line))
             {
-                Log.Error(FailureLine(held));
+                FailureNotice.Tell(FailureLine(held));
                 Environment.Exit(GameHost.ExitNoWindow);
             }
             return;

@@ -9,7 +9,8 @@ namespace Ricochet.Desktop.Hosting;
 /// Hears the window's close button before raylib does. GLFW calls its close callback as the
 /// button is pressed and then marks the window to close; the hook takes the mark back at once
 /// and keeps the press, so the loop can ask <see cref="Device.AskToClose"/> whether to close.
-/// Without GLFW's functions there is no hook and raylib closes the window as it always did.
+/// On Windows the window's close message is kept back instead (<see cref="Win32WindowProc"/>).
+/// Without either there is no hook and raylib closes the window as it always did.
 /// </summary>
 public static unsafe class WindowCloseHook
 {
@@ -23,6 +24,7 @@ public static unsafe class WindowCloseHook
     public static bool Install()
     {
         if (Installed) return true;
+        if (OperatingSystem.IsWindows()) return Installed = Win32WindowProc.Installed;
         IntPtr setCallback = Glfw.Find("glfwSetWindowCloseCallback");
         IntPtr setClose = Glfw.Find("glfwSetWindowShouldClose");
         IntPtr window = Glfw.Window();
@@ -41,6 +43,9 @@ public static unsafe class WindowCloseHook
         pressed = false;
         return was;
     }
+
+    /// <summary>The close button was pressed (the Windows path reports it here).</summary>
+    public static void Press() => pressed = true;
 
     [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
     static void OnClose(IntPtr window)

@@ -9,10 +9,12 @@ namespace Ricochet.Desktop.Inputs;
 /// <summary>
 /// Hears every press and release of the left mouse button as the window system delivers it.
 /// raylib only keeps the button's state at each poll, so a click whose down and up arrive in
-/// one poll leaves no trace there; its window library (GLFW) calls a button callback for each
-/// event, so this hook goes in front of raylib's callback and passes each event on to it.
-/// Without GLFW's functions (see <see cref="Glfw"/>) there is no hook. The window losing focus goes in line with the buttons' events, since GLFW then lets
-/// go of every held button of its own accord.
+/// one poll leaves no trace there. On Linux its window library (GLFW) is found in raylib's
+/// library (see <see cref="Glfw"/>) and this hook goes in front of raylib's button callback;
+/// on Windows the window's messages are taken (<see cref="Win32WindowProc"/>), on macOS its
+/// content view's methods (<see cref="CocoaMouseHook"/>). On Linux the window losing focus goes
+/// in line with the buttons' events, since GLFW then lets go of every held button of its own
+/// accord; the other two see the system's own events only, where that release does not appear.
 /// </summary>
 public static unsafe class MouseButtonHook
 {
@@ -25,10 +27,29 @@ public static unsafe class MouseButtonHook
 
     public static bool Installed { get; private set; }
 
-    /// <summary>Puts the hook in front of raylib's callback; needs the open window. False when it cannot.</summary>
-    public static bool Install()
+    /// <summary>Puts the hook on the open window; null when it is in, else why it cannot be.</summary>
+    public static string Install()
     {
-        if (Installed) return true;
+        if (Installed) return null;
+        if (OperatingSystem.IsWindows())
+        {
+            Installed = Win32WindowProc.Install((IntPtr)Raylib.GetWindowHandle());
+            return Installed ? null : "the window's procedure could not be replaced";
+        }
+        if (OperatingSystem.IsMacOS())
+        {
+            Installed = CocoaMouseHook.Install((IntPtr)Raylib.GetWindowHandle());
+            return Installed ? null : "the window's content view could not be hooked";
+        }
+        Installed = InstallGlfw();
+        return Installed ? null : "GLFW's functions are not in raylib's library";
+    }
+
+    /// <summary>A press or a release the window system delivered, in its order.</summary>
+    public static void Add(ButtonEvent e) => events.Add(e);
+
+    static bool InstallGlfw()
+    {
         IntPtr setCallback = Glfw.Find("glfwSetMouseButtonCallback");
         IntPtr setFocusCallback = Glfw.Find("glfwSetWindowFocusCallback");
         IntPtr window = Glfw.Window();
@@ -37,7 +58,6 @@ public static unsafe class MouseButtonHook
         raylibCallback = set(window, &OnButton);
         var setFocus = (delegate* unmanaged[Cdecl]<IntPtr, delegate* unmanaged[Cdecl]<IntPtr, int, void>, delegate* unmanaged[Cdecl]<IntPtr, int, void>>)setFocusCallback;
         raylibFocusCallback = setFocus(window, &OnFocus);
-        Installed = true;
         return true;
     }
 

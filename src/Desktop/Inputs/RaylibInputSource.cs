@@ -29,8 +29,9 @@ public sealed class RaylibInputSource : IInputSource
     /// <summary>Needs the open window.</summary>
     public RaylibInputSource()
     {
-        hooked = MouseButtonHook.Install();
-        if (!hooked) Log.Debug("No mouse button hook on this platform; a click shorter than a frame may be lost.");
+        string why = MouseButtonHook.Install();
+        hooked = why == null;
+        if (!hooked) Log.Debug($"No mouse button hook ({why}): the button is polled, so a click shorter than a frame may be lost.");
     }
 
     /// <summary>Reads the window's input for this loop; true when fullscreen was asked for.</summary>
@@ -61,9 +62,12 @@ public sealed class RaylibInputSource : IInputSource
         // the key queue keeps taps shorter than a poll; Alt+Enter is the fullscreen key, not Enter
         pressed.Clear();
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed()) pressed.Add(key);
+        for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+            if (c is > 31 and < 0xD800) queue.Typed((char)c);
         var modifiersHeld = RaylibEditorKeys.HeldModifiers();
         bool shift = modifiersHeld.Shift;
         queue.Shift = shift;
+        queue.Panning = Raylib.IsKeyDown(KeyboardKey.Space) || Raylib.IsMouseButtonDown(MouseButton.Middle);
         RaylibEditorKeys.Poll(pressed, modifiersHeld, ref modifiers, queue.EditorKeysPressed);
         foreach (var key in pressed)
         {

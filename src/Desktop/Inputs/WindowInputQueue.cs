@@ -127,6 +127,21 @@ public sealed class WindowInputQueue : IInputSource, IEditorKeySource
     /// <summary>Shift as it was held at the last poll.</summary>
     public bool Shift { get; set; }
 
+    /// <summary>Space or the middle button as held at the last poll.</summary>
+    public bool Panning { get; set; }
+
+    readonly System.Text.StringBuilder typed = new();
+
+    /// <summary>A character typed (the window's text input, after the keyboard layout).</summary>
+    public void Typed(char c) => typed.Append(c);
+
+    public string ReadTyped()
+    {
+        string taken = typed.ToString();
+        typed.Clear();
+        return taken;
+    }
+
     /// <summary>The commands the current game frame took; handed out once.</summary>
     public IReadOnlyList<EditorKey> ReadPressed()
     {

@@ -36,17 +36,31 @@ public sealed class DrawListPlayer
     /// <summary>
     /// Draws every command. <paramref name="pixelScale"/> is the scale and <paramref name="pixelShiftY"/>
     /// the upward shift (in framebuffer pixels) the caller set on raylib's matrix; clip rectangles
-    /// are in framebuffer pixels and need them too.
+    /// are in framebuffer pixels and need them too. What lies inside a clip wholly above the
+    /// framebuffer or below its <paramref name="targetHeight"/> is passed over: a page baked in
+    /// bands draws only the sprites of each band.
     /// </summary>
-    public void Play(DrawList list, float pixelScale = 1f, float pixelShiftY = 0f)
+    public void Play(DrawList list, float pixelScale = 1f, float pixelShiftY = 0f, float targetHeight = float.PositiveInfinity)
     {
         clips.Clear();
         clipScale = pixelScale;
         clipShiftY = pixelShiftY;
         var commands = list.Commands;
+        int skipped = 0; // depth of clips being passed over
         for (int i = 0; i < commands.Count; i++)
         {
             var c = commands[i];
+            if (skipped > 0)
+            {
+                if (c.Kind == DrawKind.PushClip) skipped++;
+                else if (c.Kind == DrawKind.PopClip) skipped--;
+                continue;
+            }
+            if (c.Kind == DrawKind.PushClip && Misses(c.Rect, targetHeight))
+            {
+                skipped = 1;
+                continue;
+            }
             switch (c.Kind)
             {
                 case DrawKind.Polygon: Polygon(list, c); break;
@@ -159,6 +173,12 @@ public sealed class DrawListPlayer
         var source = new Rectangle(c.Rect.X, c.Rect.Y, c.Rect.Z, c.Rect.W);
         var dest = new Rectangle(c.Position.X, c.Position.Y, c.Size.X, c.Size.Y);
         Raylib.DrawTexturePro(tex, source, dest, c.Size / 2f, c.Rotation, Ray(c.Color));
+    }
+
+    bool Misses(Vector4 clip, float targetHeight)
+    {
+        float top = clip.Y * clipScale - clipShiftY;
+        return top + clip.W * clipScale <= 0f || top >= targetHeight;
     }
 
     void PushClip(Vector4 rect)

@@ -40,8 +40,11 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
             return Raylib.MeasureTextEx(fonts.For(text), (sbyte*)bytes, size, DrawListPlayer.TextSpacing);
     }
 
-    /// <summary>Rows of the twice-size drawing rendered at a time: bounds the memory a large page needs.</summary>
-    const int BandHeight = 1024;
+    /// <summary>
+    /// Rows of the twice-size drawing rendered at a time: bounds the memory a large page needs (a
+    /// software driver keeps the band in main memory, and the freed band's memory stays with the process).
+    /// </summary>
+    const int BandHeight = 256;
 
     /// <summary>
     /// Draws the list at twice the size and lets the GPU scale it down (bilinear filtering halfway
@@ -85,7 +88,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
             Rlgl.PushMatrix();
             Rlgl.Translatef(0f, -top * scale, 0f);
             Rlgl.Scalef(scale, scale, 1f);
-            if (content != null) Player.Play(content, scale, top * scale);
+            if (content != null) Player.Play(content, scale, top * scale, bandRows * scale);
             Rlgl.PopMatrix();
             Raylib.EndBlendMode();
             Raylib.EndTextureMode();

@@ -34,7 +34,7 @@ public sealed class FontSet : IDisposable
         if (!latinLoaded)
         {
             Log.Warning(files.LatinFile == null
-                ? "No system font found; text uses raylib's small built-in font."
+                ? "No font found, on the system or in the game's content; text uses raylib's small built-in font."
                 : $"Could not load font {files.LatinFile}; text uses raylib's small built-in font.");
             latin = Raylib.GetFontDefault();
         }

@@ -13,8 +13,13 @@ namespace Ricochet.Engine.Core;
 /// both run in game time and stand still at time scale 0. Subscriptions to what outlives it
 /// die with it too when made through <see cref="UntilDestroyed"/>.
 /// </summary>
+// the runtime looks up which per-frame calls a behaviour type has (see BehaviourCalls)
+[System.Diagnostics.CodeAnalysis.DynamicallyAccessedMembers(BehaviourCalls.Looked)]
 public abstract partial class Behaviour : Component
 {
+    /// <summary>Which per-frame calls this behaviour's type overrides.</summary>
+    internal BehaviourCalls Calls => BehaviourCalls.Of(GetType());
+
     bool enabledFlag = true;
     List<Action> endings;
 

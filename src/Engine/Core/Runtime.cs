@@ -112,7 +112,7 @@ public sealed class Runtime
         if (c is not Behaviour b) return;
         behaviours.Add(b);
         unstarted.Add(b);
-        var calls = BehaviourCalls.Of(b.GetType());
+        var calls = b.Calls;
         if (calls.Update) updaters.Add(b);
         if (calls.LateUpdate) lateUpdaters.Add(b);
     }

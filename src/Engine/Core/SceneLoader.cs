@@ -5,7 +5,8 @@ namespace Ricochet.Engine.Core;
 /// <summary>
 /// Loads scenes by name. A load asked for during a frame takes effect at the end of that frame,
 /// after the calling code has returned: every object not marked to survive is destroyed, then
-/// the scene's builder runs and its objects wake together.
+/// the scene's builder runs and its objects wake together. A scene that leaves a required
+/// reference unset fails there, by name (<see cref="RequiredReferences"/>).
 /// </summary>
 internal sealed class SceneLoader
 {
@@ -42,6 +43,7 @@ internal sealed class SceneLoader
         runtime.BeginBuild();
         try { builder(); }
         finally { runtime.EndBuild(); }
+        RequiredReferences.Check(runtime.Objects.All.ToArray(), $"scene \"{name}\"");
         SceneManager.RaiseLoaded(name);
         return true;
     }

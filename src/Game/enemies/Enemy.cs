@@ -14,7 +14,7 @@ namespace Ricochet.Game.Enemies;
 /// loss) and the death that pays once. A kind adds how a hit lands, how it moves, and what its
 /// death leaves behind.
 /// </summary>
-public abstract class Enemy : Behaviour
+public abstract class Enemy : Behaviour, IStrikeTarget
 {
     public int score = 1000;
     public GameObject scorePos;
@@ -85,12 +85,31 @@ public abstract class Enemy : Behaviour
     /// <summary>A shuriken's hit through the zone <paramref name="zoneName"/>; blood rises <paramref name="bloodRise"/> above it.</summary>
     protected abstract void hit(float damage, Vector2 force, string zoneName, float bloodRise);
 
-    static readonly string[] Heavy = { MetalBox.TAG, WoodenBox.TAG, WoodenBar.TAG, WoodenBarWithSteel.TAG, SpikeWheel.TAG, MetalBall.TAG };
-
+    // An enemy judges the heavy objects that fall on it itself: each kind by its own speeds.
     protected override void OnCollisionEnter2D(Collision2D collision)
     {
-        if (Array.IndexOf(Heavy, collision.gameObject.tag) >= 0 && crushes(collision)) killedByObject();
+        if (collision.gameObject.GetComponent<HeavyObject>() != null && crushes(collision)) killedByObject();
     }
+
+    // Shurikens hurt it through its zones, which are triggers: a solid hit does nothing.
+    public Projectile.Strike StruckByShuriken(GameObject part, Collision2D collision, bool super) => Projectile.Strike.Nothing;
+
+    // A stick blows up on the body; its shield or its limbs only turn it.
+    public DynamiteStrike StruckByDynamite(GameObject part, Collision2D collision)
+        => part == gameObject ? DynamiteStrike.Explode : DynamiteStrike.Nothing;
+
+    public bool StruckByBlast(GameObject part, BlastKind blast, GameObject source, float power)
+    {
+        if (part != gameObject) return false;
+        killedByDynamite(source, power);
+        return true;
+    }
+
+    public bool StruckByHeavyObject(GameObject part, Collision2D collision) => false;
+
+    public bool StruckByCanonBall(GameObject part, Collision2D collision) => part == gameObject;
+
+    public bool GhostPasses => false;
 
     /// <summary>Whether the heavy object that struck kills this kind of enemy.</summary>
     protected abstract bool crushes(Collision2D heavy);
@@ -142,15 +161,15 @@ public abstract class Enemy : Behaviour
 
     public void disableBodyAndHeadDetect()
     {
-        headShotDetect?.SetActive(false);
-        bodyShotDetect?.SetActive(false);
+        headShotDetect.SetActive(false);
+        bodyShotDetect.SetActive(false);
     }
 
     public void enableBodyAndHeadDetect()
     {
         if (isDead) return;
-        headShotDetect?.SetActive(true);
-        bodyShotDetect?.SetActive(true);
+        headShotDetect.SetActive(true);
+        bodyShotDetect.SetActive(true);
     }
 
     /// <summary>Out of every contact: the layer that meets nothing (a kind may drop more).</summary>
@@ -158,9 +177,9 @@ public abstract class Enemy : Behaviour
 
     public void removeCollider()
     {
-        var head = headShotDetect?.GetComponent<CircleCollider2D>();
+        var head = headShotDetect.GetComponent<CircleCollider2D>();
         if (head != null) head.enabled = false;
-        var body = bodyShotDetect?.GetComponent<BoxCollider2D>();
+        var body = bodyShotDetect.GetComponent<BoxCollider2D>();
         if (body != null) body.enabled = false;
     }
 

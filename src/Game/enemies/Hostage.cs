@@ -3,6 +3,7 @@ using Ricochet.Engine.Core;
 using Ricochet.Engine.Physics;
 using Ricochet.Game.Platform;
 using Ricochet.Game.Play;
+using Ricochet.Game.Hazards;
 
 namespace Ricochet.Game.Enemies;
 
@@ -10,7 +11,7 @@ namespace Ricochet.Game.Enemies;
 /// A captive. Anything that hits it frees it: it cheers, pays its points, drops the "hostage"
 /// tag (so it no longer counts) and goes once its cheer ends. After a lost level it stays captive.
 /// </summary>
-public sealed class Hostage : Behaviour
+public sealed class Hostage : Behaviour, IStrikeTarget
 {
     public const string TAG = "hostage";
 
@@ -48,6 +49,32 @@ public sealed class Hostage : Behaviour
 
     public void idleAnimation() { }
 
+    // Whatever strikes a captive frees it; once freed it has dropped the tag and nothing acts on it.
+    bool captive(GameObject part) => part == gameObject && CompareTag(TAG);
+
+    public Projectile.Strike StruckByShuriken(GameObject part, Collision2D collision, bool super)
+    {
+        if (!captive(part)) return Projectile.Strike.Nothing;
+        winAnimation();
+        return Projectile.Strike.End;
+    }
+
+    public DynamiteStrike StruckByDynamite(GameObject part, Collision2D collision)
+        => captive(part) ? DynamiteStrike.Explode : DynamiteStrike.Nothing;
+
+    public bool StruckByBlast(GameObject part, BlastKind blast, GameObject source, float power) => StruckByHeavyObject(part, null);
+
+    public bool StruckByHeavyObject(GameObject part, Collision2D collision)
+    {
+        if (!captive(part)) return false;
+        winAnimation();
+        return true;
+    }
+
+    public bool StruckByCanonBall(GameObject part, Collision2D collision) => StruckByHeavyObject(part, collision);
+
+    public bool GhostPasses => false;
+
     public void winAnimation()
     {
         gameController ??= GameController.Find();
@@ -60,7 +87,7 @@ public sealed class Hostage : Behaviour
         if (box != null) box.enabled = false;
         mAnimation?.state.SetAnimation(0, WIN, false);
         canAnimateIdle = false;
-        scoreObject?.SetActive(true);
+        scoreObject.SetActive(true);
         gameController?.addScore(score);
         gameController?.checkWin();
         // A hostage drawn without a skeleton has no cheer to wait for.

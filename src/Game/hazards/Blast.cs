@@ -4,18 +4,18 @@ using Ricochet.Engine.Physics;
 namespace Ricochet.Game.Hazards;
 
 /// <summary>
-/// A short-lived trigger area that acts once on each collider entering it, by the tests of its
-/// kind in their order. <see cref="power"/> is the speed it gives to what it kills.
+/// A short-lived trigger area that acts once on each collider entering it; what it reaches says
+/// what a blast of its kind does to it. <see cref="power"/> is the speed it gives to what it kills.
 /// </summary>
 public abstract class Blast : Behaviour
 {
     public float power = 20f;
     readonly HashSet<Collider2D> handled = new();
 
-    protected abstract IReadOnlyList<BlastTarget> order { get; }
+    protected abstract BlastKind kind { get; }
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        if (handled.Add(other)) BlastTargets.Apply(order, other.gameObject, gameObject, power);
+        if (handled.Add(other)) StruckObject.Of(other.gameObject)?.StruckByBlast(other.gameObject, kind, gameObject, power);
     }
 }

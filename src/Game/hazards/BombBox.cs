@@ -4,6 +4,7 @@ using Ricochet.Engine.Core;
 using Ricochet.Engine.Timing;
 using Ricochet.Game.Platform;
 using Ricochet.Game.Play;
+using Ricochet.Engine.Physics;
 
 namespace Ricochet.Game.Hazards;
 
@@ -12,7 +13,7 @@ namespace Ricochet.Game.Hazards;
 /// its own (which sets off the bomb boxes it reaches), a camera shake, and out of all contacts;
 /// it goes when its animation ends.
 /// </summary>
-public sealed class BombBox : Behaviour
+public sealed class BombBox : Behaviour, IStrikeTarget
 {
     public const string TAG = "bombBox";
     /// <summary>The animation of its skeleton that plays it out.</summary>
@@ -28,6 +29,32 @@ public sealed class BombBox : Behaviour
     protected override void Awake() => mAnimation = GetComponent<SkeletonAnimation>();
 
     public void blow() => allowBlow = true;
+
+    public Projectile.Strike StruckByShuriken(GameObject part, Collision2D collision, bool super)
+    {
+        if (part != gameObject) return Projectile.Strike.Nothing;
+        blow();
+        return Projectile.Strike.End;
+    }
+
+    // The stick's own blast sets the box off.
+    public DynamiteStrike StruckByDynamite(GameObject part, Collision2D collision)
+        => part == gameObject ? DynamiteStrike.Explode : DynamiteStrike.Nothing;
+
+    // A cannon ball sets off the box it hits itself; its blast leaves the others alone.
+    public bool StruckByBlast(GameObject part, BlastKind blast, GameObject source, float power)
+        => blast != BlastKind.Canon && StruckByHeavyObject(part, null);
+
+    public bool StruckByHeavyObject(GameObject part, Collision2D collision)
+    {
+        if (part != gameObject) return false;
+        blow();
+        return true;
+    }
+
+    public bool StruckByCanonBall(GameObject part, Collision2D collision) => StruckByHeavyObject(part, collision);
+
+    public bool GhostPasses => false;
 
     public void disableCollision() => DisabledLayer.Put(gameObject);
 
@@ -52,7 +79,7 @@ public sealed class BombBox : Behaviour
             mAnimation.useUnscaledTime = true;
             mAnimation.state.SetAnimation(0, BLOW_UP, false);
         }
-        if (explosionEffect != null) Instantiate(explosionEffect, transform.position, Quaternion.Identity);
+        Instantiate(explosionEffect, transform.position, Quaternion.Identity);
         if (mAnimation != null) mAnimation.state.Complete += _ => Destroy(gameObject);
         else Destroy(gameObject);
         GameController.Find()?.shakeCam();

@@ -12,7 +12,7 @@ namespace Ricochet.Game.Hazards;
 /// A cannon whose barrel sweeps the upper half circle on its own, and which fires a ball the way
 /// the barrel points each time something strikes its body (the child tagged "canon").
 /// </summary>
-public sealed class Canon : Behaviour
+public sealed class Canon : Behaviour, IStrikeTarget
 {
     public const string TAG = "canon";
     /// <summary>The animation of its skeleton that plays it out.</summary>
@@ -31,6 +31,28 @@ public sealed class Canon : Behaviour
 
     /// <summary>The cannon a struck body belongs to: the one on the collider's parent.</summary>
     public static Canon of(Collider2D body) => body?.transform.parent?.gameObject.GetComponent<Canon>();
+
+    // Whatever strikes the body fires it; blasts pass it by.
+    bool isBody(GameObject part) => part.CompareTag(TAG) && part.transform.parent?.gameObject == gameObject;
+
+    public Projectile.Strike StruckByShuriken(GameObject part, Collision2D collision, bool super)
+        => StruckByHeavyObject(part, collision) ? Projectile.Strike.End : Projectile.Strike.Nothing;
+
+    public DynamiteStrike StruckByDynamite(GameObject part, Collision2D collision)
+        => StruckByHeavyObject(part, collision) ? DynamiteStrike.Explode : DynamiteStrike.Nothing;
+
+    public bool StruckByBlast(GameObject part, BlastKind blast, GameObject source, float power) => false;
+
+    public bool StruckByHeavyObject(GameObject part, Collision2D collision)
+    {
+        if (!isBody(part)) return false;
+        shoot();
+        return true;
+    }
+
+    public bool StruckByCanonBall(GameObject part, Collision2D collision) => StruckByHeavyObject(part, collision);
+
+    public bool GhostPasses => false;
 
     protected override void Start()
     {
@@ -62,14 +84,13 @@ public sealed class Canon : Behaviour
     {
         var audio = AudioManager.instance;
         audio?.playSound(audio.soundCannonShoot);
-        if (canonBall != null && canonSpawnPos != null)
+        if (canonBall != null)
         {
             var ball = Instantiate(canonBall, canonSpawnPos.position, Quaternion.Identity);
-            var from = canonBarrel != null ? canonBarrel.transform.position : transform.position;
-            var d = canonSpawnPos.position - from;
+            var d = canonSpawnPos.position - canonBarrel.transform.position;
             ball.GetComponent<CanonBall>()?.fly(new Vector2(d.X, d.Y));
         }
-        canonShootEffect?.GetComponent<SkeletonAnimation>()?.state.SetAnimation(0, FIRE, false);
+        canonShootEffect.GetComponent<SkeletonAnimation>()?.state.SetAnimation(0, FIRE, false);
         GameController.Find()?.shakeCam();
     }
 }

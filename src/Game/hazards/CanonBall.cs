@@ -3,7 +3,6 @@ using Ricochet.Engine.Core;
 using Ricochet.Engine.Physics;
 using Ricochet.Game.Platform;
 using Ricochet.Game.Play;
-using Ricochet.Game.Enemies;
 
 namespace Ricochet.Game.Hazards;
 
@@ -35,26 +34,15 @@ public sealed class CanonBall : Behaviour
 
     protected override void OnCollisionEnter2D(Collision2D collision)
     {
-        switch (collision.gameObject.tag)
-        {
-            case Terrain.WALL:
-            case Terrain.GROUND:
-            case Terrain.BOUNCE_ITEM:
-            case MetalBox.TAG:
-            case EnemyBody.TAG:
-                break;
-            default:
-                if (!StruckObject.Act(collision, breaksIce: true)) return;
-                break;
-        }
-        explode();
+        var part = collision.gameObject;
+        if (StruckObject.Of(part)?.StruckByCanonBall(part, collision) == true) explode();
     }
 
     public void explode()
     {
         var audio = AudioManager.instance;
         audio?.playSound(audio.soundExplosion);
-        if (explosionPrefab != null) Instantiate(explosionPrefab, transform.position, Quaternion.Identity);
+        Instantiate(explosionPrefab, transform.position, Quaternion.Identity);
         Destroy(gameObject);
     }
 }

@@ -9,7 +9,7 @@ public sealed class CanonExplosion : Blast
 
     SkeletonAnimation mAnimation;
 
-    protected override IReadOnlyList<BlastTarget> order => BlastTargets.CanonExplosion;
+    protected override BlastKind kind => BlastKind.Canon;
 
     protected override void Start()
     {

@@ -49,8 +49,8 @@ public abstract class HeavyObject : Behaviour
         return body != null && body.velocity.LengthSquared() >= 1e-10f;
     }
 
-    /// <summary>What a heavy object does to the object it struck, by that object's tag; other tags are left alone.</summary>
-    protected static void strike(Collision2D collision) => StruckObject.Act(collision, breaksIce: true);
+    /// <summary>What a heavy object does to the object it struck: that object says.</summary>
+    protected static void strike(Collision2D collision) => StruckObject.ByHeavyObject(collision);
 
     static readonly string[] BombIceOrHostage = { BombBox.TAG, IceCube.TAG, Ricochet.Game.Enemies.Hostage.TAG };
 

@@ -1,6 +1,8 @@
 using Ricochet.Engine.Animation;
 using Ricochet.Engine.Core;
 using Ricochet.Game.Platform;
+using Ricochet.Engine.Physics;
+using Ricochet.Game.Play;
 
 namespace Ricochet.Game.Hazards;
 
@@ -9,7 +11,7 @@ namespace Ricochet.Game.Hazards;
 /// entering <see cref="shurikenDetect"/>, before it touches the ice. Broken, the cube and its
 /// parts drop out of all contacts, play "break" and are gone a second later.
 /// </summary>
-public sealed class IceCube : Behaviour
+public sealed class IceCube : Behaviour, IStrikeTarget
 {
     public const string TAG = "iceCube";
     /// <summary>The animation of its skeleton that plays it out.</summary>
@@ -35,6 +37,40 @@ public sealed class IceCube : Behaviour
     /// the container it sits in with it.
     /// </summary>
     public static GameObject rootOf(GameObject part) => part.GetComponentInParent<IceCube>()?.gameObject ?? part;
+
+    // Shurikens break it through its trigger (IceCubeTrigger) before they reach the ice.
+    public Projectile.Strike StruckByShuriken(GameObject part, Collision2D collision, bool super) => Projectile.Strike.Nothing;
+
+    public DynamiteStrike StruckByDynamite(GameObject part, Collision2D collision)
+        => part.CompareTag(TAG) ? DynamiteStrike.Explode : DynamiteStrike.Nothing;
+
+    /// <summary>A bomb box's blast takes the ice away on the spot; the others break it.</summary>
+    public bool StruckByBlast(GameObject part, BlastKind blast, GameObject source, float power)
+    {
+        if (blast == BlastKind.BombBox)
+        {
+            if (!part.CompareTag(TAG)) return false;
+            var audio = AudioManager.instance;
+            audio?.playSound(audio.soundIceBreak);
+            Destroy(rootOf(part));
+            return true;
+        }
+        if (ofPart(part) != this) return false;
+        breakTheIce();
+        return true;
+    }
+
+    // A blow reaches the cube's body (its parts have none), which breaks; any part of it takes the blow.
+    public bool StruckByHeavyObject(GameObject part, Collision2D collision)
+    {
+        if (!part.CompareTag(TAG)) return false;
+        if (part == gameObject) breakTheIce();
+        return true;
+    }
+
+    public bool StruckByCanonBall(GameObject part, Collision2D collision) => StruckByHeavyObject(part, collision);
+
+    public bool GhostPasses => false;
 
     public void breakTheIce()
     {

@@ -1,7 +1,9 @@
 using Ricochet.Engine.Animation;
+using Ricochet.Engine.Core;
 using Ricochet.Engine.Physics;
 using Ricochet.Game.Enemies;
 using Ricochet.Game.Platform;
+using Ricochet.Game.Play;
 
 namespace Ricochet.Game.Hazards;
 
@@ -10,7 +12,7 @@ namespace Ricochet.Game.Hazards;
 /// hostage it lands on. Broken, it plays "broke", drops out of all contacts and goes when the
 /// animation ends.
 /// </summary>
-public sealed class WoodenBox : HeavyObject
+public sealed class WoodenBox : HeavyObject, IStrikeTarget
 {
     public const string TAG = "woodenBox";
     /// <summary>The animation of its skeleton that plays it out.</summary>
@@ -35,6 +37,30 @@ public sealed class WoodenBox : HeavyObject
         disableCollision();
         if (mAnimation == null) Destroy(gameObject);
     }
+
+    // A crate breaks under anything; only the super shuriken flies on through it.
+    public Projectile.Strike StruckByShuriken(GameObject part, Collision2D collision, bool super)
+    {
+        if (part != gameObject) return Projectile.Strike.Nothing;
+        breakBox();
+        return super ? Projectile.Strike.FlyOn : Projectile.Strike.End;
+    }
+
+    public DynamiteStrike StruckByDynamite(GameObject part, Collision2D collision)
+        => part == gameObject ? DynamiteStrike.Explode : DynamiteStrike.Nothing;
+
+    public bool StruckByBlast(GameObject part, BlastKind blast, GameObject source, float power) => StruckByHeavyObject(part, null);
+
+    public bool StruckByHeavyObject(GameObject part, Collision2D collision)
+    {
+        if (part != gameObject) return false;
+        breakBox();
+        return true;
+    }
+
+    public bool StruckByCanonBall(GameObject part, Collision2D collision) => StruckByHeavyObject(part, collision);
+
+    public bool GhostPasses => true;
 
     public void disableCollision() => DisabledLayer.Put(gameObject);
 

@@ -28,7 +28,10 @@ public sealed partial class MainMenuController : Behaviour, ILanguageListener
     public UILabel lblGoldAmount;
     /// <summary>The fifteen days in order, each with a <see cref="DailyRewardObject"/>.</summary>
     public GameObject[] dailyObjects = new GameObject[DailyRewards.Days];
-    public string moreGamesUrl = "https://play.google.com/store/apps/developer?id=Ricochet+Rescue";
+    public GameObject btMoreGames;
+    /// <summary>The more-games address, from the remote settings; with none the button is hidden.</summary>
+    public string moreGamesUrl;
+    public const string MoreGamesKey = "MoreGamesUrl";
 
     int goldToShow;
     int targetGoldLerp;
@@ -43,6 +46,7 @@ public sealed partial class MainMenuController : Behaviour, ILanguageListener
         remote.Updated += applyRemoteValues;
         // the service outlives the menu: each visit's menu lets go of it when it goes
         UntilDestroyed(() => remote.Updated -= applyRemoteValues);
+        showMoreGames(); // the update is heard once a run: a later visit reads the values itself
         showMusicButton();
         AudioListener.volume = isMusicOn ? 1f : 0f;
         AudioManager.instance?.playMainMenuMusic();
@@ -206,8 +210,14 @@ public sealed partial class MainMenuController : Behaviour, ILanguageListener
     public void openMoreGame()
     {
         AudioManager.instance?.playClickAtMainMenuSound();
-        Device.OpenUrl(moreGamesUrl);
+        LinkOpener.Open(moreGamesUrl);
         GameConstant.disableShowRate();
+    }
+
+    void showMoreGames()
+    {
+        moreGamesUrl = RemoteSettings.Current.GetString(MoreGamesKey, null);
+        btMoreGames?.SetActive(!string.IsNullOrWhiteSpace(moreGamesUrl));
     }
 
     /// <summary>Stores what the remote settings service delivered; reads fall back to the stated defaults.</summary>
@@ -223,6 +233,7 @@ public sealed partial class MainMenuController : Behaviour, ILanguageListener
         GameConstant.setShowRateServer(remote.GetInt("ShowRate", 0));
         GameConstant.setLevelToShowAds(remote.GetInt("LevelStartAds", 5));
         GameConstant.setShowDaily(remote.GetInt("ShowDaily", 0));
+        showMoreGames();
     }
 
     // ---- shared ----

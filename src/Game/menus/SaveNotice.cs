@@ -93,7 +93,12 @@ public sealed class SaveNotice : Behaviour
     public static SaveNotice Place()
     {
         var placed = GameObject.Find(ObjectName)?.GetComponent<SaveNotice>();
-        if (placed.IsAlive()) return placed;
+        if (placed.IsAlive())
+        {
+            // a band still up when the scene changed moves to the new scene's place for it
+            if (placed.band != null) placed.band.transform.GetChild(0).localPosition = new Vector3(0f, BandYHere(), 0f);
+            return placed;
+        }
         var go = new GameObject(ObjectName);
         DontDestroyOnLoad(go);
         var notice = go.AddComponent<SaveNotice>();
@@ -140,9 +145,7 @@ public sealed class SaveNotice : Behaviour
         band.AddComponent<UIRoot>().sortingOrder = SortingOrder;
         var back = OverlayParts.Rect(band.transform, "background", new Color(40, 20, 20, 230), 0);
         var box = back.gameObject;
-        // along the bottom edge, under the main menu's row of round buttons: the top holds the gift and the balance
-        bool inPlay = GameObject.FindWithTag(Ricochet.Game.Play.GameController.TAG) != null;
-        box.transform.localPosition = new Vector3(0f, inPlay ? PlayBandY : BandY, 0f);
+        box.transform.localPosition = new Vector3(0f, BandYHere(), 0f);
         var label = OverlayParts.Label(box.transform, "text", message, Vector2.Zero, 36f, Color.White, 1);
         back.size = new Vector2(label.width + 80f, label.height + 40f);
 
@@ -150,6 +153,12 @@ public sealed class SaveNotice : Behaviour
         hit.size = back.size;
         box.AddComponent<UIButton>().onClick.Add(close);
     }
+
+    /// <summary>
+    /// Along the bottom edge, under the main menu's row of round buttons (the top holds the gift
+    /// and the balance); in play, where the bottom holds the weapon row, over the score bar.
+    /// </summary>
+    static float BandYHere() => GameObject.FindWithTag(Ricochet.Game.Play.GameController.TAG) != null ? PlayBandY : BandY;
 
     public string message => band != null ? band.GetComponentInChildren<UILabel>()?.text : null;
 

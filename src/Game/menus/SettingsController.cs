@@ -91,6 +91,16 @@ public sealed class SettingsController : Behaviour, ILanguageListener
 
     public void OnLanguageChanged() => refresh();
 
+    // F11 and F3 change two of these while the dialog shows
+    (bool fullscreen, bool overlay) shownSwitches;
+
+    protected override void Update()
+    {
+        var overlay = FPSDisplay.Current;
+        var now = (GameWindow.Fullscreen, overlay != null ? overlay.shown : GameSettings.frameTime);
+        if (now != shownSwitches) refresh();
+    }
+
     /// <summary>The value labels from what is kept now.</summary>
     public void refresh()
     {
@@ -100,7 +110,8 @@ public sealed class SettingsController : Behaviour, ILanguageListener
         Set(lblDisplay, Localizations.Get(GameWindow.Fullscreen ? "SettingsFullscreen" : "SettingsWindowed"));
         Set(lblScreenShake, Localizations.Get(GameSettings.screenShake ? "SettingsOn" : "SettingsOff"));
         var overlay = FPSDisplay.Current;
-        Set(lblFrameTime, Localizations.Get((overlay != null ? overlay.shown : GameSettings.frameTime) ? "SettingsOn" : "SettingsOff"));
+        shownSwitches = (GameWindow.Fullscreen, overlay != null ? overlay.shown : GameSettings.frameTime);
+        Set(lblFrameTime, Localizations.Get(shownSwitches.overlay ? "SettingsOn" : "SettingsOff"));
     }
 
     /// <summary>The table key that names a language choice.</summary>

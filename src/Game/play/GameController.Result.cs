@@ -334,7 +334,7 @@ public sealed partial class GameController
     {
         GameConstant.disableShowRate();
         dialogRateGame?.SetActive(false);
-        Device.OpenUrl(rateGameLink);
+        LinkOpener.Open(rateGameLink);
     }
 
     public void rateGameCancel() => dialogRateGame?.SetActive(false);

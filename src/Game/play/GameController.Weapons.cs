@@ -12,8 +12,6 @@ namespace Ricochet.Game.Play;
 // The weapon row, the abilities of the ninja in use, and the first-play tutorials.
 public sealed partial class GameController
 {
-    static readonly string[] GhostPassable = { MetalBox.TAG, SpinWoodenBar.TAG, WoodenBar.TAG, WoodenBox.TAG };
-
     Transform Row => grid_AvailableWeapons.transform;
 
     GameObject AddToRow(Template button)
@@ -91,16 +89,16 @@ public sealed partial class GameController
         Invoke(nameof(gridReposition), 0.1f);
         takeFromStock(-1);
         // The last hint asked for this: the tutorial is over, and the shop's close gives the time back.
-        if (tutorial2d != null && tutorial2d.activeSelf) hideTutorialShop2d();
-        dialogShop?.GetComponent<ShopController>()?.closeShop();
+        if (tutorial2d.activeSelf) hideTutorialShop2d();
+        dialogShop.GetComponent<ShopController>()?.closeShop();
     }
 
     public void showItemShop()
     {
         OpenShop();
-        dialogShop?.GetComponent<ShopController>()?.clickItemTab();
+        dialogShop.GetComponent<ShopController>()?.clickItemTab();
         // The hint asked for this tap: it is done.
-        if (tutorialLv2a != null && tutorialLv2a.activeSelf) hideTutorialShop1();
+        if (tutorialLv2a.activeSelf) hideTutorialShop1();
     }
 
     public void showShop() => OpenShop();
@@ -111,7 +109,7 @@ public sealed partial class GameController
         AudioManager.instance?.playClickAtMainMenuSound();
         Time.timeScale = 0f;
         isOpenShop = true;
-        dialogShop?.SetActive(true);
+        dialogShop.SetActive(true);
     }
 
     public void updateItemForPlayerAbility()
@@ -123,7 +121,7 @@ public sealed partial class GameController
         for (int i = 0; i < container.childCount; i++)
         {
             var child = container.GetChild(i).gameObject;
-            if (Array.IndexOf(GhostPassable, child.tag) < 0) continue;
+            if (child.GetComponent<IStrikeTarget>() is not { GhostPasses: true }) continue;
             child.layer = ability == PlayerController.PlayerAbility.GHOST ? ignoreShuriken : levelItems;
         }
         currentAbility = ability;
@@ -132,8 +130,8 @@ public sealed partial class GameController
     // ---- tutorials ----
 
     bool isTutorial2Showing
-        => (tutorialLv2a != null && tutorialLv2a.activeSelf) || (tutorialLv2b != null && tutorialLv2b.activeSelf)
-        || (tutorial2c != null && tutorial2c.activeSelf) || (tutorial2d != null && tutorial2d.activeSelf);
+        => tutorialLv2a.activeSelf || tutorialLv2b.activeSelf
+        || tutorial2c.activeSelf || tutorial2d.activeSelf;
 
     /// <summary>
     /// The level-2 hints stop the game. Once none is left on screen the game runs again, unless
@@ -149,62 +147,62 @@ public sealed partial class GameController
     {
         if (LevelSelectController.selectedLevel == 1)
         {
-            tutorialLv1?.SetActive(false);
+            tutorialLv1.SetActive(false);
             GameConstant.hideTut1();
         }
         else if (LevelSelectController.selectedLevel == 2)
         {
-            tutorialLv2a?.SetActive(false);
-            tutorialLv2b?.SetActive(false);
-            tutorial2c?.SetActive(false);
-            tutorial2d?.SetActive(false);
+            tutorialLv2a.SetActive(false);
+            tutorialLv2b.SetActive(false);
+            tutorial2c.SetActive(false);
+            tutorial2d.SetActive(false);
             GameConstant.hideTut2();
             giveTimeBackAfterTutorial();
         }
-        btSkip?.SetActive(false);
+        btSkip.SetActive(false);
     }
 
     public void hideTutorialShop1()
     {
-        tutorialLv2a?.SetActive(false);
-        if (GameConstant.getDartCount() != 0) tutorial2d?.SetActive(true);
-        else tutorialLv2b?.SetActive(true);
-        btSkip?.SetActive(false);
+        tutorialLv2a.SetActive(false);
+        if (GameConstant.getDartCount() != 0) tutorial2d.SetActive(true);
+        else tutorialLv2b.SetActive(true);
+        btSkip.SetActive(false);
     }
 
     public void hideTutorialShop2()
     {
-        tutorialLv2b?.SetActive(false);
-        btSkip?.SetActive(false);
-        tutorial2c?.SetActive(true);
+        tutorialLv2b.SetActive(false);
+        btSkip.SetActive(false);
+        tutorial2c.SetActive(true);
     }
 
     public void hideTutorialShop2c()
     {
-        tutorial2c?.SetActive(false);
+        tutorial2c.SetActive(false);
         if (GameConstant.getDartCount() <= 0)
         {
             GameConstant.hideTut2();
             giveTimeBackAfterTutorial();
         }
-        else tutorial2d?.SetActive(true);
+        else tutorial2d.SetActive(true);
     }
 
     /// <summary>The shop asks whether to buy a shuriken: the hint that asked for that tap is done.</summary>
     public void onShopAskedForShuriken()
     {
-        if (tutorialLv2b != null && tutorialLv2b.activeSelf) hideTutorialShop2();
+        if (tutorialLv2b.activeSelf) hideTutorialShop2();
     }
 
     /// <summary>A shuriken was bought: the hint that asked for the Yes is done.</summary>
     public void onShopSoldShuriken()
     {
-        if (tutorial2c != null && tutorial2c.activeSelf) hideTutorialShop2c();
+        if (tutorial2c.activeSelf) hideTutorialShop2c();
     }
 
     public void hideTutorialShop2d()
     {
-        tutorial2d?.SetActive(false);
+        tutorial2d.SetActive(false);
         GameConstant.hideTut2();
         giveTimeBackAfterTutorial();
     }

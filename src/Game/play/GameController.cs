@@ -63,10 +63,11 @@ public sealed partial class GameController : Behaviour, ILanguageListener
     public Transform objectHidePos;
     public Transform playerPosition;
     public Transform playerGround;
-    public GameObject playerObject;
-    public GameObject parentGameObject;
+    // made as the level starts, and never on a level that does not load
+    [OptionalReference] public GameObject playerObject;
+    [OptionalReference] public GameObject parentGameObject;
     public float _3ShurikenAngle = 12f;
-    public List<GameObject> weaponThrowed;
+    [OptionalReference] public List<GameObject> weaponThrowed;
     public Vector3 aimDir;
     public UIGrid grid_AvailableWeapons;
     public Template aw_SingleShuriken, aw_TripleShuriken, aw_SuperShuriken, aw_Dynamite, aw_AddMore;

@@ -6,7 +6,6 @@ using Ricochet.Engine.Physics;
 using Ricochet.Engine.Timing;
 using Ricochet.Game.Hazards;
 using Ricochet.Game.Platform;
-using Ricochet.Game.Enemies;
 
 namespace Ricochet.Game.Play;
 
@@ -59,27 +58,16 @@ public sealed class PlayerDynamite : Behaviour
     protected override void OnCollisionEnter2D(Collision2D collision)
     {
         if (exploded) return;
-        switch (collision.gameObject.tag)
+        var part = collision.gameObject;
+        switch (StruckObject.Of(part)?.StruckByDynamite(part, collision) ?? DynamiteStrike.Nothing)
         {
-            case Terrain.WALL:
-            case Terrain.GROUND:
-            case MetalBox.TAG:
-            case WoodenBar.TAG:
-            case SpinWoodenBar.TAG:
+            case DynamiteStrike.Bounce:
                 if (currentBounceCount <= 0) return;
                 currentBounceCount--;
                 AudioManager.instance?.playSound(AudioManager.instance.soundDynamiteBounce);
                 if (currentBounceCount == 0) explode();
                 break;
-            case EnemyBody.TAG:
-            case WoodenBox.TAG:
-            case IceCube.TAG:
-            case Hostage.TAG:
-            case BombBox.TAG:
-                explode();
-                break;
-            case Canon.TAG:
-                Canon.of(collision.collider)?.shoot();
+            case DynamiteStrike.Explode:
                 explode();
                 break;
         }
@@ -90,7 +78,7 @@ public sealed class PlayerDynamite : Behaviour
         GameController.Find()?.shakeCam();
         exploded = true;
         mAnimation?.state.SetAnimation(0, BLOW_UP, false);
-        if (explosion != null) Instantiate(explosion, transform.position, Quaternion.Identity);
+        Instantiate(explosion, transform.position, Quaternion.Identity);
         body.velocity = Vector2.Zero;
         body.isKinematic = true;
         AudioManager.instance?.playSound(AudioManager.instance.soundExplosion);

@@ -48,7 +48,7 @@ public sealed class PlayerShuriken : Behaviour
 
     protected override void OnCollisionEnter2D(Collision2D collision)
     {
-        switch (Projectile.StrikeAsShuriken(collision, fliesThroughCrates: false))
+        switch (Projectile.StrikeAsShuriken(collision, super: false))
         {
             case Projectile.Strike.Bounce:
                 if (Projectile.spendBounce(ref currentBounceCount, collision, sparkPrefab)) destroyShuriken();
@@ -63,7 +63,7 @@ public sealed class PlayerShuriken : Behaviour
 
     public void destroyShuriken()
     {
-        if (GameController.currentAbility == PlayerController.PlayerAbility.BOMB && shurikenExplosion != null)
+        if (GameController.currentAbility == PlayerController.PlayerAbility.BOMB)
         {
             Instantiate(shurikenExplosion, transform.position, Quaternion.Identity);
             GameController.Find()?.shakeCam();

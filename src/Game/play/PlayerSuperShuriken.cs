@@ -35,7 +35,7 @@ public sealed class PlayerSuperShuriken : Behaviour
 
     protected override void OnCollisionEnter2D(Collision2D collision)
     {
-        switch (Projectile.StrikeAsShuriken(collision, fliesThroughCrates: true))
+        switch (Projectile.StrikeAsShuriken(collision, super: true))
         {
             case Projectile.Strike.Bounce:
                 if (Projectile.spendBounce(ref currentBounceCount, collision, spark: null)) destroyShuriken();

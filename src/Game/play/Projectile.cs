@@ -22,27 +22,11 @@ public static class Projectile
 
     /// <summary>
     /// Acts on what a shuriken struck (sets off a bomb box, breaks a crate, frees a hostage,
-    /// fires a cannon) and says what becomes of the shuriken; only the heavy one flies on
-    /// through crates.
+    /// fires a cannon) and says what becomes of the shuriken; only the heavy one
+    /// (<paramref name="super"/>) flies on through crates.
     /// </summary>
-    public static Strike StrikeAsShuriken(Collision2D collision, bool fliesThroughCrates)
-    {
-        switch (collision.gameObject.tag)
-        {
-            case Terrain.WALL:
-            case Terrain.GROUND:
-            case Terrain.BOUNCE_ITEM:
-                return Strike.Bounce;
-            case "":
-                return Strike.End;
-            case WoodenBox.TAG:
-                StruckObject.Act(collision, breaksIce: false);
-                return fliesThroughCrates ? Strike.FlyOn : Strike.End;
-            default:
-                // Ice is broken by its trigger before a shuriken reaches it.
-                return StruckObject.Act(collision, breaksIce: false) ? Strike.End : Strike.Nothing;
-        }
-    }
+    public static Strike StrikeAsShuriken(Collision2D collision, bool super)
+        => StruckObject.Of(collision.gameObject)?.StruckByShuriken(collision.gameObject, collision, super) ?? Strike.Nothing;
 
     /// <summary>
     /// Spends one of a shuriken's bounces on what it struck, with the bounce sound and, when

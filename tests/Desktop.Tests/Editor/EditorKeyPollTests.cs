@@ -34,6 +34,7 @@ public class EditorKeyPollTests
         Assert.Empty(Polls(([KeyboardKey.LeftControl], true, false), ([], false, false), ([KeyboardKey.Z], false, false)));
         Assert.Equal([EditorKey.RotateRight, EditorKey.Edit], Polls(([KeyboardKey.E], false, false)));
         Assert.Equal([EditorKey.Copy, EditorKey.Paste, EditorKey.Duplicate], Polls(([KeyboardKey.C, KeyboardKey.V, KeyboardKey.D], true, false)));
+        Assert.Equal([EditorKey.Type, EditorKey.GridSize, EditorKey.ObjectList], Polls(([KeyboardKey.Enter], false, false), ([KeyboardKey.G], false, true), ([KeyboardKey.L], false, false)));
         // without Ctrl the letters are no commands
         Assert.Empty(Polls(([KeyboardKey.C, KeyboardKey.V, KeyboardKey.D], false, false)));
     }

@@ -45,6 +45,7 @@ public class SceneTests
     {
         public int Starts, Updates;
         public bool MakesHelper;
+        [OptionalReference] // made at start
         public Dresser Helper;
         protected override void Start()
         {
@@ -76,6 +77,41 @@ public class SceneTests
         host.Run(1);
         Assert.Equal((1, 1), (dresser.Starts, dresser.Updates));
         Assert.Equal((1, 1), (dresser.Helper.Starts, dresser.Helper.Updates));
+    }
+
+    sealed class Wired : Behaviour
+    {
+        public GameObject target;
+        public Template[] effects;
+        [OptionalReference] public GameObject extra;
+    }
+
+    [Fact]
+    public void A_scene_that_leaves_a_required_reference_unset_fails_as_it_is_built_naming_it()
+    {
+        var host = new HeadlessHost();
+        var effect = new Template("spark", () => new GameObject("spark"));
+        SceneManager.Register("wired", () =>
+        {
+            var w = new GameObject("hud").AddComponent<Wired>();
+            w.target = new GameObject("target");
+            w.effects = new[] { effect };
+        });
+        SceneManager.Register("unwired", () =>
+        {
+            var parent = new GameObject("panel");
+            var w = new GameObject("hud").AddComponent<Wired>();
+            w.transform.SetParent(parent.transform, false);
+            w.effects = new[] { effect, null };
+        });
+
+        SceneManager.LoadSceneNow("wired");
+        var e = Assert.Throws<InvalidOperationException>(() => SceneManager.LoadSceneNow("unwired"));
+        Assert.Contains("scene \"unwired\"", e.Message);
+        Assert.Contains("panel/hud Wired.target", e.Message);
+        Assert.Contains("panel/hud Wired.effects", e.Message);
+        Assert.DoesNotContain("extra", e.Message);
+        host.Run(1);
     }
 
     [Fact]

@@ -124,6 +124,25 @@ public class SpriteLibraryTests
     }
 
     [Fact]
+    public void Looking_up_baked_sprites_allocates_nothing()
+    {
+        var host = new HeadlessHost();
+        var library = SpriteLibrary.Current;
+        library.Add(new SpriteAtlas("menu").Add("panel", 40, 30, Fill(Color.Black)));
+        library.Add(new SpriteAtlas("titles_en") { BakeWhenShown = true }.Add("title_win_en", 30, 10, Fill(Color.White)));
+        Assert.True(library.TryGet("panel", out _));
+        Assert.True(library.TryGet("title_win_en", out _));
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+        {
+            library.TryGet("panel", out _);
+            library.TryGet("title_win_en", out _);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void Bake_scale_sharpens_textures_but_keeps_natural_sizes()
     {
         var host = new HeadlessHost();

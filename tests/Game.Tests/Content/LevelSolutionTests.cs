@@ -5,12 +5,15 @@ using Ricochet.Engine.Storage;
 namespace Ricochet.Game.Tests.Content;
 
 /// <summary>
-/// Every shipped level is won with three stars by its recorded throws, the same way every run,
-/// and a first throw half a degree off either way wins as well: the plan sits inside a window a hand can hit.
+/// Every shipped level is won with three stars by its recorded throws, the same way every run and
+/// as the golden record says to the body, and a first throw half a degree off either way wins as
+/// well: the plan sits inside a window a hand can hit.
 /// </summary>
 [Trait(TestGroups.Category, TestGroups.Replay)]
 public class LevelSolutionTests
 {
+    static readonly Dictionary<int, GoldenEntry> Golden = GoldenRecord.Shipped();
+
     public static TheoryData<int, string> Solutions
     {
         get
@@ -23,14 +26,20 @@ public class LevelSolutionTests
 
     [Theory]
     [MemberData(nameof(Solutions))]
-    public void Recorded_throws_win_the_level_with_three_stars_and_so_do_first_throws_half_a_degree_off(int level, string plan)
+    public void Recorded_throws_win_the_level_with_three_stars_as_the_golden_record_says_and_so_do_first_throws_half_a_degree_off(int level, string plan)
     {
         Log.ToConsole = false;
+        var first = GoldenRecord.Play(level, plan);
+        Assert.True(first.Result == PlayResult.Win && first.Stars == 3, $"level {level}: {first}");
+        Assert.Equal(first, GoldenRecord.Play(level, plan));
+        Assert.True(Golden.TryGetValue(level, out var golden) && golden == first,
+            $"level {level} played differently from the golden record ({GoldenRecord.FileName}):\n" +
+            $"  recorded {golden}\n  now      {first}\n" +
+            $"After a change meant to move things, re-record it: {GoldenRecord.RecordCommand}\n" +
+            $"(PlayRunner --level {level} --plan \"{plan}\" --state prints every body it hashes, to diff against a build from before)");
+
         Prefs.Store = new KeyValueStore();
         Assert.True(ThrowPlan.TryParse(plan, out var throws, out _));
-        var first = LevelPlayer.Play(level, throws, 60 * 60);
-        Assert.True(first.result == PlayResult.Win && first.stars == 3, $"level {level}: {first}");
-        Assert.Equal(first, LevelPlayer.Play(level, throws, 60 * 60));
         foreach (float off in new[] { -0.5f, 0.5f })
         {
             var turned = new ThrowPlan(throws.Throws.Select((t, i) => i == 0 ? (t.Angle + off, t.Wait) : t).ToList());

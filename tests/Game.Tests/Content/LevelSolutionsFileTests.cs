@@ -36,4 +36,28 @@ public class LevelSolutionsFileTests
         var plans = LevelSolutions.All.Select(s => KeyValuePair.Create(s.Level.ToString(), s.Plan));
         Assert.Equal(File.ReadAllText(path), LevelSolutions.Format(plans));
     }
+
+    [Fact]
+    public void The_golden_record_has_every_recorded_plan_as_it_stands()
+    {
+        var golden = GoldenRecord.Shipped();
+        var stale = LevelSolutions.All
+            .Where(s => !golden.TryGetValue(s.Level, out var g) || g.Plan != s.Plan).Select(s => s.Level)
+            .Concat(golden.Keys.Where(l => LevelSolutions.All.All(s => s.Level != l))).Order().ToArray();
+        Assert.True(stale.Length == 0,
+            $"the golden record ({GoldenRecord.FileName}) has another plan, or none, for levels {string.Join(", ", stale)}; " +
+            $"after the plans changed on purpose, re-record it: {GoldenRecord.RecordCommand}");
+    }
+
+    [Fact]
+    public void The_golden_record_is_read_back_as_it_was_written()
+    {
+        var entries = new[]
+        {
+            new GoldenEntry(2, "48.9", PlayResult.Win, 3, 3000, 0, 0, 1, 188, "c31f3c141f348ab6"),
+            new GoldenEntry(10, "22.75,\"33@2.5", PlayResult.Lose, 0, 0, 5, 1, 2, 900, "00ff00ff00ff00ff"),
+        };
+        var back = GoldenRecord.Parse(GoldenRecord.Format(entries.Reverse()));
+        Assert.Equal(entries, back.Values.OrderBy(e => e.Level));
+    }
 }

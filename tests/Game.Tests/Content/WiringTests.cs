@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Reflection;
 using Ricochet.Content;
 using Ricochet.Engine.Core;
 using Ricochet.Game.Platform;
@@ -8,8 +7,8 @@ namespace Ricochet.Game.Tests.Content;
 
 /// <summary>
 /// Every scene and every template sets every reference its components need: a forgotten
-/// one would only make the game quietly do nothing where it should act. The game itself never
-/// throws over one; this check names each.
+/// one would only make the game quietly do nothing where it should act. A scene fails as it is
+/// built over one; these check each scene once it has started, and every template.
 /// </summary>
 public class WiringTests : SceneFixture
 {
@@ -71,36 +70,15 @@ public class WiringTests : SceneFixture
     static void Unset(GameObject go, string where, List<string> unset, List<Template> templates)
     {
         if (go.IsDestroyed) return;
+        unset.AddRange(RequiredReferences.Unset(go).Select(u => $"{where}: {u}"));
+        if (templates == null) return;
         foreach (var component in go.GetComponents<Component>())
-        {
-            foreach (var field in component.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))
+            foreach (var field in RequiredReferences.References(component.GetType()))
             {
-                if (!IsReference(field.FieldType)) continue;
                 var value = field.GetValue(component);
-                if (value is Template t) templates?.Add(t);
-                if (value is IEnumerable items and not string)
-                {
-                    foreach (var item in items) if (item is Template named) templates?.Add(named);
-                }
-                if (field.IsDefined(typeof(OptionalReferenceAttribute))) continue;
-                bool missing = value == null || (value is EngineObject o && o.IsDestroyed)
-                    || (value is IEnumerable list && list.Cast<object>().Any(item => item == null));
-                if (missing) unset.Add($"{where}: {PathOf(go)} {component.GetType().Name}.{field.Name}");
+                if (value is Template t) templates.Add(t);
+                else if (value is IEnumerable items and not string)
+                    foreach (var item in items) if (item is Template named) templates.Add(named);
             }
-        }
-    }
-
-    static bool IsReference(Type type)
-    {
-        if (typeof(EngineObject).IsAssignableFrom(type) || type == typeof(Template)) return true;
-        if (type.IsArray) return IsReference(type.GetElementType());
-        return type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>) && IsReference(type.GetGenericArguments()[0]);
-    }
-
-    static string PathOf(GameObject go)
-    {
-        var names = new List<string>();
-        for (var t = go.transform; t != null; t = t.parent) names.Insert(0, t.gameObject.name);
-        return string.Join("/", names);
     }
 }

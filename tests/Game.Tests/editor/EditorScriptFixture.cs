@@ -28,6 +28,8 @@ public abstract class EditorScriptFixture : SceneFixture
         if (EditorSession.TestPlaying) EditorSession.EndTestPlay();
         EditorLayout.Grid = 0.5f;
         EditorSession.ShowList = false;
+        TypedValues.Cancel();
+        RoomView.Reset();
         EditorKeys.Source = new ScriptedEditorKeys();
         if (Directory.Exists(folder)) Directory.Delete(folder, true);
         base.Dispose();

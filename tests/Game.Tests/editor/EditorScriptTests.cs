@@ -51,8 +51,7 @@ public class EditorScriptTests : EditorScriptFixture
         Drag(PaletteCell("woodenBar"), new Vector2(0f, 0f));
         int bar = level.Objects.Count - 1;
 
-        keys.Wheel(1f);
-        host.Frame();
+        Keys(EditorKey.RotateLeft);
         Keys(EditorKey.Mirror);
         Assert.True(level.Objects[bar].Mirrored);
         Assert.Equal(LevelEditorController.RotateStep, level.Objects[bar].Rotation);
@@ -347,8 +346,7 @@ public class EditorScriptTests : EditorScriptFixture
         Keys(EditorKey.Mirror);
         // play turns the others upright whatever the level says, so the editor does not tilt them
         Keys(EditorKey.RotateLeft);
-        keys.Wheel(1f);
-        host.Frame();
+        Keys(EditorKey.RotateRight);
         Assert.Equal(0f, level.Objects[^1].Rotation);
         Assert.Contains("upright", EditorSession.Message);
 

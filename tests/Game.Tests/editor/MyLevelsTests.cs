@@ -131,4 +131,23 @@ public class MyLevelsTests : EditorScriptFixture
         Assert.Equal("Kept", page.rows[0].name.text);
         Assert.False(page.rows[1].root.activeSelf);
     }
+
+    [Fact]
+    public void New_opens_the_editor_on_an_empty_room_and_leaving_it_comes_back_to_the_page_with_the_level_listed()
+    {
+        var page = OpenPage();
+        Assert.False(page.rows[0].root.activeSelf);
+        page.New();
+        host.Run(2);
+        Assert.Equal(LevelEditorScene.Name, SceneManager.ActiveSceneName);
+        Assert.Equal(MyLevels.PathOf("Level 1"), EditorSession.Folder.LevelPath);
+        EditorSession.Level.Place("hostage", new Vector2(6f, -7f));
+        EditorSession.Level.Place("LE_SingleShuriken", Vector2.Zero);
+        Keys(EditorKey.Save);
+        host.Input.Back();
+        host.Run(3);
+        Assert.Equal(MyLevelsScene.Name, SceneManager.ActiveSceneName);
+        page = GameObject.Find("MyLevelsController").GetComponent<MyLevelsController>();
+        Assert.Equal("Level 1", page.rows[0].name.text);
+    }
 }

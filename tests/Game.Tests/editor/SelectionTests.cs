@@ -46,10 +46,17 @@ public class SelectionTests : EditorScriptFixture
         // a box from empty room over the two on the right
         Drag(new Vector2(-1f, 2f), new Vector2(5f, -1.5f));
         Assert.Equal(new[] { crates[1], crates[2] }, EditorSession.Selection.Order());
-        Drag(new Vector2(0f, 0f), new Vector2(0f, 3f));
-        Assert.Equal(new[] { new Vector2(-4f, 0f), new Vector2(0f, 3f), new Vector2(4f, 3f) }, crates.Select(i => level.Objects[i].Position));
+        // one that reaches into the ground under crates on it takes the crates alone
+        foreach (int i in crates) Drag(level.Objects[i].Position, level.Objects[i].Position - new Vector2(0f, 6.39f));
+        Drag(new Vector2(-1f, -5f), new Vector2(5f, -7.5f));
+        Assert.Equal(new[] { crates[1], crates[2] }, EditorSession.Selection.Order());
+        var on = crates.Select(i => level.Objects[i].Position).ToArray();
+        Drag(on[1], on[1] + new Vector2(0f, 3f));
+        var moved = level.Objects[crates[1]].Position - on[1];
+        Assert.True(moved.Y > 2.5f, $"moved {moved}");
+        Assert.Equal(new[] { on[0], on[1] + moved, on[2] + moved }, crates.Select(i => level.Objects[i].Position));
         Keys(EditorKey.Undo);
-        Assert.Equal(new[] { new Vector2(-4f, 0f), new Vector2(0f, 0f), new Vector2(4f, 0f) }, crates.Select(i => level.Objects[i].Position));
+        Assert.Equal(on, crates.Select(i => level.Objects[i].Position));
         Assert.Equal(2, EditorSession.Selection.Count);
 
         // a click on the empty room lets the selection go
@@ -155,5 +162,7 @@ public class SelectionTests : EditorScriptFixture
         Assert.DoesNotContain(level.Objects, o => o.Template == "metalBall");
         Keys(EditorKey.ObjectList);
         Assert.False(EditorSession.ShowList);
+        // the palette's pictures come back with it
+        Assert.True(Ricochet.Engine.Core.GameObject.Find("EditorPalette")?.activeInHierarchy);
     }
 }

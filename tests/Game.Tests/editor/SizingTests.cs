@@ -76,3 +76,46 @@ public class GridAndEdgeTests : EditorScriptFixture
         Assert.Equal(wall.max.X, box.min.X, 3);
     }
 }
+
+/// <summary>Exact values typed into the object picked last.</summary>
+public class TypedValuesTests : EditorScriptFixture
+{
+    [Fact]
+    public void Enter_opens_the_objects_values_the_keys_edit_them_and_enter_sets_them_as_one_change()
+    {
+        OpenEditor("typed.json");
+        var level = EditorSession.Level;
+        Drag(PaletteCell("wall"), new Vector2(0f, 0f));
+        Keys(EditorKey.Type);
+        Assert.Equal("0 0 0 4 0.5", TypedValues.Line);
+        // "q" and "e" are text here, not turns; Delete erases
+        for (int i = 0; i < 11; i++) Keys(EditorKey.Delete);
+        keys.Type("2.25 -3.5 30qe 6 1");
+        Keys(EditorKey.RotateLeft);
+        Keys(EditorKey.Type);
+        Assert.False(TypedValues.Open);
+        Assert.Equal(new EditorObject("wall", new Vector2(2.25f, -3.5f), 30f, new Vector2(6f, 1f)), level.Objects[^1]);
+        Keys(EditorKey.Undo);
+        Assert.Equal(new EditorObject("wall", new Vector2(0f, 0f), 0f, new Vector2(4f, 0.5f)), level.Objects[^1]);
+    }
+
+    [Theory]
+    [InlineData("3", "x y")]
+    [InlineData("3 4 5 6", "width and a height")]
+    [InlineData("3 - 0", "\"-\" is not a number")]
+    [InlineData("40 0", "outside the room")]
+    public void Values_that_do_not_read_change_nothing_and_say_why(string typed, string says)
+    {
+        OpenEditor("refused.json");
+        var level = EditorSession.Level;
+        Drag(PaletteCell("wall"), new Vector2(0f, 0f));
+        var before = level.Objects[^1];
+        Keys(EditorKey.Type);
+        for (int i = 0; i < 11; i++) Keys(EditorKey.Delete);
+        keys.Type(typed);
+        host.Frame();
+        Keys(EditorKey.Type);
+        Assert.Equal(before, level.Objects[^1]);
+        Assert.Contains(says, EditorSession.Message);
+    }
+}

@@ -39,9 +39,10 @@ public class SweepWorkerTests : FreshSave
         LevelSource.Use(LevelDataFile.Parse(OneEnemyLevel(weapons), "one.json"));
         string Played(float angle) => $"{angle} {LevelPlayer.Play(1, new ThrowPlan(new[] { (angle, 0f) }), ThrowSweep.MaxFrames).stars}";
         Assert.Equal(new[] { Played(355.5f), Played(270f) }, lines.Select(l => string.Join(' ', l.Split(' ').Take(2))));
-        // then what each left: no hostage in the room, and the enemy down or not; with its last
-        // weapon gone a room without hostages is won all the same, by fewer stars
-        Assert.Equal(new[] { "355.5 3 0 0", weapons == 1 ? "270 2 0 1" : "270 0 0 1" }, lines);
+        // then what each left: no hostage in the room, and the enemy down or not (with its last
+        // weapon gone a room without hostages is won all the same, by fewer stars); and how the
+        // last target went down: the shuriken straight, or nothing at all
+        Assert.Equal(new[] { "355.5 3 0 0 d", weapons == 1 ? "270 2 0 1 -" : "270 0 0 1 -" }, lines);
     }
 
     [Fact]
@@ -53,13 +54,31 @@ public class SweepWorkerTests : FreshSave
             Assert.Equal(0, SweepWorker.Run("0,3.5", "1", new StringReader(FixtureLevels.TwoHostages), output, before));
             return output.ToString().ReplaceLineEndings("\n");
         }
-        // the straight throw frees the hostage in line, the other stays on its shelf
-        Assert.Equal("0 0 1 0\n3.5 0 1 0\n", Sweep(null));
+        // the straight throw frees the hostage in line, the other stays on its shelf; a throw a little
+        // higher frees one off a bounce
+        Assert.Equal("0 0 1 0 d\n3.5 0 1 0 b\n", Sweep(null));
         // after it, a throw up to the shelf ends the level: two weapons used, two stars
-        Assert.Equal("0 0 1 0\n3.5 2 0 0\n", Sweep("0"));
+        Assert.Equal("0 0 1 0 d\n3.5 2 0 0 b\n", Sweep("0"));
         var output = new StringWriter();
         Assert.Equal(2, SweepWorker.Run("0", "1", new StringReader(FixtureLevels.TwoHostages), output, "0@soon"));
         Assert.StartsWith("error \"0@soon\"", output.ToString());
+    }
+
+    [Fact]
+    public void A_blast_that_fells_the_enemy_is_told_from_a_shuriken()
+    {
+        GameContent.Load();
+        var level = EditorLevel.EmptyRoom();
+        level.Place("bombBox", new Vector2(0f, -6.4f));
+        level.Place("enemy", new Vector2(2f, -7f));
+        level.Place("LE_SingleShuriken", Vector2.Zero);
+        var output = new StringWriter();
+        Assert.Equal(0, SweepWorker.Run(string.Join(',', ThrowSweep.Angles(354f, 356f, 0.5f).Select(a => a.ToString(System.Globalization.CultureInfo.InvariantCulture))), "1",
+            new StringReader(LevelFiles.Check(level, "blast.json").Json), output));
+        // the shuriken ends on the box; the blast it sets off fells the enemy beside it
+        var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.Equal(5, lines.Length);
+        Assert.All(lines, l => Assert.EndsWith(" 3 0 0 o", l));
     }
 
     [Fact]

@@ -5,6 +5,7 @@ using Ricochet.Engine.Core;
 using Ricochet.Engine.Hosting;
 using Ricochet.Engine.Physics;
 using Ricochet.Game.Enemies;
+using Ricochet.Game.Hazards;
 
 namespace Ricochet.Game.Tests.Enemies;
 
@@ -109,6 +110,16 @@ public class EnemyDeathTests : EnemyFixture
         var body = block.AddComponent<Rigidbody2D>();
         body.bodyType = RigidbodyType2D.Kinematic;
         body.velocity = new Vector2(vx, vy);
+        // An enemy knows a heavy object by its component, as the block's template would carry it.
+        _ = tag switch
+        {
+            "woodenBox" => block.AddComponent<WoodenBox>(),
+            "metalBall" => block.AddComponent<MetalBall>(),
+            "woodenBarWithSteel" => block.AddComponent<WoodenBarWithSteel>(),
+            "spikeWheel" => block.AddComponent<SpikeWheel>(),
+            "metalBox" => block.AddComponent<MetalBox>(),
+            _ => (Component)block.AddComponent<Ricochet.Game.Play.TerrainBlock>(),
+        };
         Run(3);
 
         Assert.Equal(killed, IsDead(enemy));

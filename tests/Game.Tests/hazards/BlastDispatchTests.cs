@@ -123,6 +123,7 @@ public class BlastDispatchTests : HazardScene
         // A block of ice that is a single object, placed straight in the level's container.
         var block = new GameObject("iceBlock") { tag = IceCube.TAG };
         block.AddComponent<Ricochet.Engine.Physics.BoxCollider2D>().size = Vector2.One;
+        block.AddComponent<IceCube>();
         block.transform.position = new Vector3(-1.2f, -0.4f, 0f);
         var steel = Put("metalBox", 0f, 2f);
         foreach (var go in new[] { cube, block, steel }) go.transform.SetParent(map.transform, true);

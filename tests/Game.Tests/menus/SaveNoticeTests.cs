@@ -148,6 +148,8 @@ public sealed class SaveNoticeTests : MainMenuFixture
         string link = Path.Combine(folder, "save.json");
         File.CreateSymbolicLink(link, Path.Combine(deep, "save.json"));
         Prefs.Store = KeyValueStore.Open(link);
+        // every button the menu can show, More Games too
+        File.WriteAllText(RemoteFile, $$"""{ "{{MainMenuController.MoreGamesKey}}": "https://example.com/" }""");
         StartMenu();
         Assert.NotNull(Shown());
 

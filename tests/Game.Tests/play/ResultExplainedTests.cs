@@ -1,3 +1,4 @@
+using Ricochet.Engine.Core;
 using Ricochet.Engine.Inputs;
 using Ricochet.Game.Localization;
 using Ricochet.Game.Play;
@@ -61,5 +62,24 @@ public class ResultExplainedTests : PlayFixture
         // the key that skipped did not also press next: the level is still this one
         Assert.Same(Gc, GameController.Find());
         Assert.Equal(0f, Ricochet.Engine.Timing.Time.timeScale);
+    }
+
+    [Fact]
+    public void A_click_while_something_still_flies_waits_for_it_so_a_last_moment_kill_still_counts()
+    {
+        // the triple throw's middle shuriken frees the hostage; its two side ones fly on, and an enemy lives
+        Play(7, LevelFile.Room().Spawn(-12f, -5.5f).Hostage(10f, -7f).Put("enemy", -14.5f, -7f).Pickups("T"));
+        Session.Throw(0f);
+        for (int i = 0; i < 240 && !Gc.isWin; i++) Run(1);
+        Assert.True(Gc.isWin);
+        Assert.Contains(Gc.weaponThrowed, thrown => thrown.IsAlive());
+
+        var field = Aim(90f, 4f);
+        Finger.Press(field).Release(field);
+        int frames = 0;
+        while (!Gc.dialogWinLose.activeSelf && frames < 200) { Run(1); frames++; }
+        // the shurikens still in the air could still strike: the click did not cut the two seconds short
+        Assert.True(Gc.dialogWinLose.activeSelf);
+        Assert.InRange(frames, 100, 125);
     }
 }

@@ -59,17 +59,17 @@ public static class GamePlayDialogs
 
     static GameObject LevelInfo(Transform root, GameController gc)
     {
-        var d = Dialog(root, "dialogLevelInfo", new Vector2(1100f, 820f));
+        var d = Dialog(root, "dialogLevelInfo", new Vector2(1100f, 740f));
         var t = d.transform;
-        gc.dialogLevelInfoLevel = UiKit.Label(t, "title", "", new Vector2(0f, 320f), 72f, Palette.Gold);
-        gc.dialogLevelInfoStars = UiKit.Sprite(t, "stars", "0star", new Vector2(0f, 190f), new Vector2(384f, 128f), 5);
+        gc.dialogLevelInfoLevel = UiKit.Label(t, "title", "", new Vector2(0f, 290f), 72f, Palette.Gold);
+        gc.dialogLevelInfoStars = UiKit.Sprite(t, "stars", "0star", new Vector2(0f, 178f), new Vector2(384f, 128f), 5);
         UiKit.LocalizedLabel(t, "bestLabel", "BestScore", new Vector2(0f, 85f), 40f, Palette.Cream);
-        gc.dialogLevelInfoScore = UiKit.Label(t, "best", "0", new Vector2(0f, 32f), 52f, Palette.Cream);
+        gc.dialogLevelInfoScore = UiKit.Label(t, "best", "0", new Vector2(0f, 35f), 52f, Palette.Cream);
         // what the stars ask, a line a goal
-        var goals = UiKit.FittedLabel(t, "goals", "", new Vector2(0f, -110f), 1000f, 36f, Palette.Cream.Fade(0.9f));
-        goals.spacingY = 10f;
+        var goals = UiKit.FittedLabel(t, "goals", "", new Vector2(0f, -85f), 1000f, 34f, Palette.Cream.Fade(0.9f));
+        goals.spacingY = 8f;
         gc.dialogLevelInfoGoals = goals;
-        TextButton(t, "btStart", GameSprites.ButtonGreen, new Vector2(0f, -300f), "Start", gc.startGame, 340f).defaultFocus = true;
+        TextButton(t, "btStart", GameSprites.ButtonGreen, new Vector2(0f, -235f), "Start", gc.startGame, 340f).defaultFocus = true;
         return d;
     }
 

@@ -83,7 +83,7 @@ public sealed class SpriteLibrary : EngineSystem
         }
         if (spriteName != null && byName.TryGetValue(spriteName, out var owner) && owner.atlas.BakeWhenShown)
         {
-            BakeWhere(name => byName[name].atlas == owner.atlas);
+            BakeAtlas(owner.atlas);
             if (baked.TryGetValue(spriteName, out frame)) return true;
         }
         frame = default;
@@ -107,6 +107,9 @@ public sealed class SpriteLibrary : EngineSystem
         BakeWhere(first == null ? name => !byName[name].atlas.BakeWhenShown : first.Contains);
         pending = byName.Any(p => !baked.ContainsKey(p.Key) && !p.Value.atlas.BakeWhenShown);
     }
+
+    // on its own, so a lookup of a baked sprite makes no closure
+    void BakeAtlas(SpriteAtlas atlas) => BakeWhere(name => byName[name].atlas == atlas);
 
     void BakeWhere(Func<string, bool> include)
     {
