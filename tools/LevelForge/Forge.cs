@@ -1,6 +1,7 @@
 using System.Globalization;
 using Ricochet.Content.Hosting;
 using Ricochet.Game.Play;
+using Ricochet.Game.Progress;
 using Ricochet.Engine.Resources;
 
 namespace Ricochet.Tools.LevelForge;
@@ -10,8 +11,9 @@ public sealed record Made(string Plan, string Archetype, float Window, int Throw
 
 /// <summary>
 /// Makes one level: lays out candidates until one passes every measure (nothing adrift, a plan
-/// that wins with three stars from the middle of a window a hand can hit, no straight shot,
-/// its featured piece used), then writes it. When none passes, the file that was there before is put back.
+/// that wins with three stars with every throw in the middle of a window a hand can hit, no
+/// straight shot nor a straight-aiming player wins it, its featured piece and every other
+/// dynamic piece used), then writes it. When none passes, the file that was there before is put back.
 /// </summary>
 public static class Forge
 {
@@ -29,6 +31,7 @@ public static class Forge
             var room = layout.Room;
             room.Weapons(layout.Row);
             File.WriteAllText(path, room.ToJson());
+            if (Showpiece(level) && LevelFacts.Read(level, room.ToJson()).Layout.Count <= UpperQuartile(level)) { log($"{level}/{attempt} {layout.Archetype}: too plain for a showpiece"); continue; }
             if (OpeningMotion.Movers(level) is { Count: > 0 } movers) { log($"{level}/{attempt} {layout.Archetype}: adrift {movers[0].Name}"); continue; }
             var plan = PlanSearch.Find(level, room.Mirrored, layout.MaxThrows, layout.Timed);
             if (plan == null) { log($"{level}/{attempt} {layout.Archetype}: no plan"); continue; }
@@ -38,8 +41,11 @@ public static class Forge
             var centred = Centre(level, plan, need);
             if (centred == null) { log($"{level}/{attempt} {layout.Archetype}: window under {need}"); continue; }
             var (fair, window) = centred.Value;
-            if (level > 10 && Judge.StraightShotWins(level, fair, LevelFacts.Read(level, File.ReadAllText(path)))) { log($"{level}/{attempt} {layout.Archetype}: straight shot"); continue; }
-            if (!Judge.UsesFeature(level, fair, layout.Blueprint.Feature)) { log($"{level}/{attempt} {layout.Archetype}: feature unused"); continue; }
+            var facts = LevelFacts.Read(level, File.ReadAllText(path));
+            if (level > 10 && (Judge.StraightShotWins(level, fair, facts) || Judge.StraightAimStars(level, fair, facts) >= 3)) { log($"{level}/{attempt} {layout.Archetype}: straight shot"); continue; }
+            var use = Judge.PieceUse(level, fair);
+            if (!Judge.UsesFeature(use, layout.Blueprint.Feature)) { log($"{level}/{attempt} {layout.Archetype}: feature unused"); continue; }
+            if (use.FirstOrDefault(u => !u.Used) is { Tag: not null } idle) { log($"{level}/{attempt} {layout.Archetype}: {idle.Tag} idle"); continue; }
             return new Made(Text(fair), layout.Archetype, window, fair.Throws.Count);
         }
         if (previous != null) File.WriteAllText(path, previous);
@@ -48,33 +54,56 @@ public static class Forge
     }
 
     /// <summary>
-    /// The plan with its first throw moved to the middle of its three-star window, when that
-    /// window is at least <paramref name="need"/> degrees wide and the plan wins there, half a
-    /// degree to each side, again on a replay and under other random draws.
+    /// The plan with every throw moved to the middle of its three-star window (swept at
+    /// <see cref="Judge.Fine"/> degrees with the other throws as planned), when each window is at
+    /// least <paramref name="need"/> degrees wide and the plan wins there, each throw half a degree
+    /// to each side, again on a replay and under other random draws. The width is the narrowest window.
     /// </summary>
     public static (ThrowPlan Plan, float Window)? Centre(int level, ThrowPlan plan, float need)
     {
         if (!Judge.ThreeStars(level, plan, level)) return null;
-        // Measured again from each new middle: a window with a notch or a rounded middle can shift it.
-        float width = 0f;
-        for (int round = 0; round < 3; round++)
+        // Moving one throw can move the windows of the others: measured again until none moves.
+        float narrowest = 0f;
+        for (int round = 0; ; round++)
         {
-            var (lo, hi) = Judge.Window(level, plan);
-            width = hi - lo;
-            if (width < need) return null;
-            float shift = MathF.Round((lo + hi) / 2 / 0.05f) * 0.05f;
-            if (MathF.Abs(shift) <= PlanSearch.Step) break;
-            // Written to two decimals: the recorded plan is the plan that was checked.
-            ThrowPlan.TryParse(Text(Judge.Turned(plan, shift)), out plan, out _);
-            if (round == 2) return null;
+            bool moved = false;
+            narrowest = float.MaxValue;
+            for (int i = 0; i < plan.Throws.Count; i++)
+            {
+                var (lo, hi) = Judge.FineWindow(level, plan, i);
+                narrowest = MathF.Min(narrowest, hi - lo);
+                if (hi - lo < need) return null;
+                float shift = MathF.Round((lo + hi) / 2 / Judge.Fine) * Judge.Fine;
+                if (MathF.Abs(shift) <= 2 * Judge.Fine + 1e-4f) continue;
+                // Written to two decimals: the recorded plan is the plan that was checked.
+                ThrowPlan.TryParse(Text(Judge.Turned(plan, shift, i)), out plan, out _);
+                moved = true;
+            }
+            if (!moved) break;
+            if (round == 3) return null;
         }
-        foreach (float d in new[] { 0f, -0.5f, 0.5f })
-            if (!Judge.ThreeStars(level, Judge.Turned(plan, d), level)) return null;
+        for (int i = 0; i < plan.Throws.Count; i++)
+            foreach (float d in new[] { -0.5f, 0.5f })
+                if (!Judge.ThreeStars(level, Judge.Turned(plan, d, i), level)) return null;
         var first = LevelPlayer.Play(level, plan, 60 * 60);
         if (first != LevelPlayer.Play(level, plan, 60 * 60)) return null;
         foreach (int seed in new[] { level + 1000, level + 2000, level + 3000 })
             if (!Judge.ThreeStars(level, plan, seed)) return null;
-        return (plan, width);
+        return (plan, narrowest);
+    }
+
+    static bool Showpiece(int level) => Stages.NumberInStage(level) % 20 == 0;
+
+    /// <summary>As many things as three levels in four of the stage place: a showpiece places more.</summary>
+    static int UpperQuartile(int level)
+    {
+        var sizes = new List<int>();
+        for (int l = Stages.FirstLevel(Stages.StageOf(level)); l < Stages.FirstLevel(Stages.StageOf(level)) + Stages.LevelsPerStage; l++)
+        {
+            string file = Path.Combine(ContentFiles.Root, LevelDataFile.ResourcePath(l) + ".json");
+            if (File.Exists(file)) sizes.Add(LevelFacts.Read(l, File.ReadAllText(file)).Layout.Count);
+        }
+        return sizes.Count < 4 ? 0 : sizes.Order().ElementAt(sizes.Count * 3 / 4 - 1);
     }
 
     public static string Text(ThrowPlan plan) => string.Join(',', plan.Throws.Select(t =>

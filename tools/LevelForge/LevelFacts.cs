@@ -10,6 +10,9 @@ public sealed class LevelFacts
 {
     static readonly HashSet<string> Frame = new() { "playerPosition", "playerPositionFaceLeft", "enemyMovingRange" };
 
+    /// <summary>Height of a standing figure's middle over the point it stands on.</summary>
+    public const float FigureMiddle = 1.3f;
+
     public int Level { get; private init; }
     public float SpawnX { get; private init; }
     public float SpawnY { get; private init; }
@@ -31,7 +34,10 @@ public sealed class LevelFacts
     };
 
     /// <summary>Targets a throw from the throwing point reaches in a straight line, nothing solid in the way.</summary>
-    public IEnumerable<(float X, float Y)> VisibleTargets => Targets.Where(t => Clear(SpawnX, SpawnY, t.X, t.Y));
+    public IEnumerable<(float X, float Y)> VisibleTargets => Targets.Where(t => InSight(t.X, t.Y));
+
+    /// <summary>Whether nothing solid of the room as built stands between the throwing point and a point (the last half unit, the target itself, aside).</summary>
+    public bool InSight(float x, float y) => Clear(SpawnX, SpawnY, x, y);
 
     bool Clear(float x0, float y0, float x1, float y1)
     {
@@ -72,7 +78,7 @@ public sealed class LevelFacts
             if (index++ < 4 || Frame.Contains(prefab)) continue;
             if (prefab.StartsWith("LE_", StringComparison.Ordinal)) { facts.Weapons.Add(prefab); continue; }
             facts.Layout.Add((prefab, left ? -x : x, y));
-            if (prefab == "hostage" || prefab.StartsWith("enemy", StringComparison.Ordinal)) facts.Targets.Add((x, y + 1.3f));
+            if (prefab == "hostage" || prefab.StartsWith("enemy", StringComparison.Ordinal)) facts.Targets.Add((x, y + FigureMiddle));
             else if (prefab.StartsWith("fly", StringComparison.Ordinal)) facts.Targets.Add((x, y));
             else
             {
@@ -84,31 +90,55 @@ public sealed class LevelFacts
         return facts;
     }
 
-    /// <summary>
-    /// Same kinds in the same numbers, laid out alike: after shifting one room onto the other
-    /// (centre on centre), every piece has one of its kind within <paramref name="within"/> units.
-    /// </summary>
-    public bool NearCopyOf(LevelFacts other, float within = 2f)
+    /// <summary>The kind a player sees: any enemy, any plank or bar, any wall or ledge; other pieces keep their own.</summary>
+    public static string BroadKind(string prefab) => prefab switch
     {
-        if (Layout.Count != other.Layout.Count) return false;
-        var mine = Layout.GroupBy(l => l.Prefab).ToDictionary(g => g.Key, g => g.Count());
-        var theirs = other.Layout.GroupBy(l => l.Prefab).ToDictionary(g => g.Key, g => g.Count());
-        if (mine.Count != theirs.Count || mine.Any(kv => theirs.GetValueOrDefault(kv.Key) != kv.Value)) return false;
-        float dx = other.Layout.Average(l => l.X) - Layout.Average(l => l.X), dy = other.Layout.Average(l => l.Y) - Layout.Average(l => l.Y);
-        var left = other.Layout.ToList();
-        foreach (var (p, x, y) in Layout)
+        _ when prefab.StartsWith("enemy", StringComparison.Ordinal) || prefab.StartsWith("fly", StringComparison.Ordinal) => "enemy",
+        "woodenBar" or "woodenBarWithSteel" or "spinWoodenBar" => "bar",
+        "wall" or "ground" or "bounceItem" => "wall",
+        _ => prefab,
+    };
+
+    /// <summary>
+    /// The same room to a player's eye: pieces of the same broad kind (<see cref="BroadKind"/>) in
+    /// the same places within <paramref name="within"/> units, once the rooms are laid over each other
+    /// by their throwing points or by their middles, with at most one piece on either side left over
+    /// in a room of six pieces or more.
+    /// </summary>
+    public bool LooksLike(LevelFacts other, float within = 2.5f)
+    {
+        int spare = Math.Max(Layout.Count, other.Layout.Count) >= 6 ? 1 : 0;
+        if (Math.Abs(Layout.Count - other.Layout.Count) > spare || Layout.Count == 0) return false;
+        var shifts = new[]
         {
-            int best = -1;
-            float bestD = within;
-            for (int i = 0; i < left.Count; i++)
+            (other.LayoutSpawnX - LayoutSpawnX, other.SpawnY - SpawnY),
+            (other.Layout.Average(l => l.X) - Layout.Average(l => l.X), other.Layout.Average(l => l.Y) - Layout.Average(l => l.Y)),
+        };
+        foreach (var (dx, dy) in shifts)
+        {
+            var left = other.Layout.Select(l => (Kind: BroadKind(l.Prefab), l.X, l.Y)).ToList();
+            int unmatched = 0;
+            foreach (var (p, x, y) in Layout)
             {
-                if (left[i].Prefab != p) continue;
-                float d = MathF.Sqrt(MathF.Pow(left[i].X - x - dx, 2) + MathF.Pow(left[i].Y - y - dy, 2));
-                if (d <= bestD) { bestD = d; best = i; }
+                string kind = BroadKind(p);
+                int best = -1;
+                float bestD = within;
+                for (int i = 0; i < left.Count; i++)
+                {
+                    if (left[i].Kind != kind) continue;
+                    float d = MathF.Sqrt(MathF.Pow(left[i].X - x - dx, 2) + MathF.Pow(left[i].Y - y - dy, 2));
+                    if (d <= bestD) { bestD = d; best = i; }
+                }
+                if (best < 0) unmatched++;
+                else left.RemoveAt(best);
+                if (unmatched > spare) break;
             }
-            if (best < 0) return false;
-            left.RemoveAt(best);
+            // left over on either side: mine without a match, and theirs nothing matched
+            if (unmatched + left.Count <= spare) return true;
         }
-        return true;
+        return false;
     }
+
+    /// <summary>The throwing point's x as the layout sees it (a mirrored room flipped back).</summary>
+    public float LayoutSpawnX => FacesLeft ? -SpawnX : SpawnX;
 }

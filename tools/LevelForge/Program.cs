@@ -13,7 +13,7 @@ using Ricochet.Tools.LevelForge;
 int from = 8, to = 240, seed = 1, workers = Math.Max(1, Environment.ProcessorCount - 1);
 string content = null, worker = null, list = null;
 int[] only = null;
-bool report = false, reorder = false;
+bool report = false, reorder = false, recentre = false, replan = false;
 for (int i = 0; i < args.Length; i++)
 {
     string value = i + 1 < args.Length ? args[i + 1] : null;
@@ -26,10 +26,12 @@ for (int i = 0; i < args.Length; i++)
         case "--content" when value != null: content = value; i++; break;
         case "--report": report = true; break;
         case "--reorder": reorder = true; break;
+        case "--recentre": recentre = true; break;
+        case "--replan": replan = true; break;
         case "--only" when value != null: only = value.Split(',').Select(int.Parse).ToArray(); i++; break;
         case "--worker" when value != null && i + 2 < args.Length: worker = value; list = args[i + 2]; i += 2; break;
         default:
-            Console.Error.WriteLine($"unknown or bad option \"{args[i]}\"; usage: [--from 8] [--to 240] [--seed 1] [--workers N] [--only N,N,...] [--content src/Content/content] [--report | --reorder]");
+            Console.Error.WriteLine($"unknown or bad option \"{args[i]}\"; usage: [--from 8] [--to 240] [--seed 1] [--workers N] [--only N,N,...] [--content src/Content/content] [--report | --reorder | --recentre | --replan]");
             return 2;
     }
 }
@@ -57,10 +59,23 @@ if (report || reorder)
         line => { if (line.StartsWith("facts ")) { var f = Report.Parse(line); played[f.Level] = f; } });
     if (report) Console.Write(Report.Write(shipped.Select(Facts).ToList(), played));
     // A level its plan no longer wins measures no window; it stays where it is.
-    else Ordering.Apply(played.Where(kv => kv.Value.Hi > kv.Value.Lo).ToDictionary(kv => kv.Key, kv => Report.Difficulty(kv.Value, Facts(kv.Key))),
-        maps, solutionsPath, Verify);
+    else Ordering.Apply(played.Where(kv => kv.Value.Won).ToDictionary(kv => kv.Key, kv => Report.Difficulty(kv.Value, Facts(kv.Key))),
+        maps, solutionsPath, m => Verify(m));
     Console.WriteLine($"measured {played.Count} levels in {clock.Elapsed:mm\\:ss}");
     return 0;
+}
+
+if (recentre || replan)
+{
+    // Each throw of each recorded plan moved to the middle of its window, or (--replan) a new plan
+    // looked for in the room as it stands; a level whose windows stay too narrow keeps its plan and is listed.
+    var levels = only ?? Directory.GetFiles(maps, "*.json").Select(f => int.TryParse(Path.GetFileNameWithoutExtension(f), out int n) ? n : -1)
+        .Where(n => n > 0).Order().ToArray();
+    var centred = Verify(levels, replan ? "replan" : "verify");
+    SolutionsFile.Write(solutionsPath, centred, int.MaxValue);
+    var narrow = levels.Where(l => !centred.ContainsKey(l)).ToArray();
+    Console.WriteLine($"{(replan ? "planned again" : "re-centred")} {centred.Count} of {levels.Length} plans in {clock.Elapsed:mm\\:ss}" + (narrow.Length > 0 ? $"; a window stays too narrow in: {string.Join(',', narrow)}" : ""));
+    return narrow.Length > 0 ? 1 : 0;
 }
 
 if (to < from) { Console.Error.WriteLine("--to is below --from"); return 2; }
@@ -81,7 +96,7 @@ for (int round = 1; round <= 3; round++)
         .Where(n => n > 0 && !failed.Contains(n)).Order().Select(Facts).ToList();
     // A level just made is measured against every other; of two made together, the later one goes.
     var again = shipped.Where(b => made.ContainsKey(b.Level) && b.Level >= Worker.FirstGenerated
-            && shipped.Any(a => a.Level != b.Level && (a.Level < b.Level || !made.ContainsKey(a.Level)) && a.NearCopyOf(b)))
+            && shipped.Any(a => a.Level != b.Level && (a.Level < b.Level || !made.ContainsKey(a.Level)) && a.LooksLike(b)))
         .Select(b => b.Level).ToArray();
     if (again.Length == 0) break;
     Console.WriteLine($"near copies of earlier levels, made again: {string.Join(',', again)}");
@@ -99,15 +114,15 @@ foreach (var file in Directory.GetFiles(maps, "*.json"))
 var plans = made.Where(kv => kv.Key <= last).ToDictionary(kv => kv.Key, kv => kv.Value.Plan);
 SolutionsFile.Write(solutionsPath, plans, last);
 Ordering.Apply(made.Where(kv => kv.Key <= last).ToDictionary(kv => kv.Key, kv => Ordering.Difficulty(kv.Value.Throws, kv.Value.Window, Facts(kv.Key).Layout.Count)),
-    maps, solutionsPath, Verify);
+    maps, solutionsPath, m => Verify(m));
 Console.WriteLine($"levels {from}..{Math.Min(to, last)} made in {clock.Elapsed:mm\\:ss}" + (failed.Count > 0 ? $"; failed: {string.Join(',', failed.Order())}" : ""));
 return failed.Count > 0 ? 1 : 0;
 
 // The moved levels whose plans still hold under their new numbers, with those plans re-centred.
-Dictionary<int, string> Verify(int[] moved)
+Dictionary<int, string> Verify(int[] moved, string kind = "verify")
 {
     var ok = new Dictionary<int, string>();
-    Fan("verify", moved, l => { var b = l.Split(' '); if (b[0] == "verified") ok[int.Parse(b[1])] = b[2]; });
+    Fan(kind, moved, l => { var b = l.Split(' '); if (b[0] == "verified") ok[int.Parse(b[1])] = b[2]; });
     return ok;
 }
 

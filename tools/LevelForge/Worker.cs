@@ -7,7 +7,7 @@ using Ricochet.Engine.Resources;
 namespace Ricochet.Tools.LevelForge;
 
 /// <summary>
-/// One worker process: makes, verifies or measures its share of the levels and prints one line
+/// One worker process: makes, verifies, plans again or measures its share of the levels and prints one line
 /// per level ("made N {json}", "kept N", "verified N plan", "facts ...", "failed N"); lines starting "note" are notes.
 /// </summary>
 public static class Worker
@@ -41,6 +41,12 @@ public static class Worker
                 case "make":
                     var made = Forge.Make(level, seed, note => Console.WriteLine("note " + note));
                     Console.WriteLine(made == null ? $"failed {level}" : $"made {level} {JsonSerializer.Serialize(made)}");
+                    break;
+                case "replan":
+                    // The room kept, a new plan looked for, with timed throws and the whole weapon row.
+                    var room = facts(level);
+                    var replanned = PlanSearch.Find(level, room.FacesLeft, room.Weapons.Count, true) is { } again ? Forge.Centre(level, again, need) : null;
+                    Console.WriteLine(replanned == null ? $"failed {level}" : $"verified {level} {Forge.Text(replanned.Value.Plan)}");
                     break;
                 case "measure":
                     Console.WriteLine(Report.Line(Report.Measure(level, recorded.GetValueOrDefault(level, ""), facts(level))));

@@ -100,22 +100,28 @@ public sealed class EditorOverlay : Renderer
         }
 
         var job = EditorSession.Solving;
+        var messageRow = new Vector2(-half.X, half.Y + 0.6f);
+        float messageRoom = PaletteLeft + half.X;
         if (job != null)
         {
-            var at = new Vector2(0f, half.Y + 1.4f);
-            canvas.RoundedBox(Matrix3x2.CreateTranslation(at), 10f, 0.4f, 0.1f, Palette.Panel, 0.04f, Palette.Cream);
+            // at the message line's end, clear of the panel's boxes
+            const float Bar = 6f;
+            var at = new Vector2(PaletteLeft - 0.4f - Bar / 2f, messageRow.Y);
+            canvas.RoundedBox(Matrix3x2.CreateTranslation(at), Bar, 0.5f, 0.1f, Palette.Panel, 0.04f, Palette.Cream);
             float p = job.Progress;
-            if (p > 0f) canvas.RoundedBox(Matrix3x2.CreateTranslation(at + new Vector2(-5f + 5f * p, 0f)), 10f * p, 0.4f, 0.1f, Palette.Gold);
-            Status(canvas, metrics, job.Weapons > 1 ? $"throw {job.Throw}/{job.Weapons} {p * 100f:0}%" : $"solving {p * 100f:0}%", at + new Vector2(5.4f, 0f), 0.38f);
+            if (p > 0f) canvas.RoundedBox(Matrix3x2.CreateTranslation(at + new Vector2(-Bar / 2f * (1f - p), 0f)), Bar * p, 0.5f, 0.1f, Palette.Gold.Fade(0.8f));
+            canvas.TextCentred(job.Weapons > 1 ? $"solving throw {job.Throw}/{job.Weapons}: {p * 100f:0}%" : $"solving {p * 100f:0}%", at, 0.34f, Palette.Cream, metrics, 1f, Palette.Ink);
+            messageRoom = at.X - Bar / 2f - 0.3f + half.X;
         }
 
-        // long names and messages shrink to stay clear of the solver's bar and the palette
-        string title = $"{EditorSession.Folder?.LevelFile}{(level.Dirty ? " *" : "")}   grid {(EditorSession.Snap ? $"{EditorLayout.Grid:0.##}" : "off")}   {Properties(level)}";
-        float titleRoom = (job != null ? -5.3f : PaletteLeft) + half.X;
-        Status(canvas, metrics, title, new Vector2(-half.X, half.Y + 1.45f), Fitted(canvas, metrics, title, 0.42f, titleRoom));
-        string message = TypedValues.Open ? $"Type x y angle{(EditorSession.Selected >= 0 && EditorSession.Selected < level.Objects.Count && PaletteEntry.IsSizable(level.Objects[EditorSession.Selected].Template) ? " width height" : "")}, Enter sets, Esc leaves: {TypedValues.Line}_" : EditorSession.Message ?? "";
-        Status(canvas, metrics, message, new Vector2(-half.X, half.Y + 0.65f), Fitted(canvas, metrics, message, 0.38f, PaletteLeft + half.X));
-        const string help = "drag from the palette (Shift onto the selection: replace) | Shift-click, box: select | wheel zoom, Space pans | Q/E turn | M mirror | Del | L list | arrows size | G grid, Shift+G its size | Ctrl+C/V/D | Enter type values | Ctrl+Z/Y | Ctrl+S | F5 play | F6 solve | P keep plan";
+        // long names and messages shrink to stay clear of the panel, the solver's bar and the palette
+        string many = EditorSession.Selection.Count > 1 ? $"   {EditorSession.Selection.Count} selected" : "";
+        string title = $"{EditorSession.Folder?.LevelFile}{(level.Dirty ? " *" : "")}   grid {(EditorSession.Snap ? $"{EditorLayout.Grid:0.##}" : "off")}{many}";
+        Status(canvas, metrics, title, new Vector2(-half.X, PropertyPanel.Row), Fitted(canvas, metrics, title, 0.42f, PropertyPanel.Left - 0.3f + half.X));
+        Panel(canvas, metrics, level, editor);
+        string message = PanelHelp(level) ?? EditorSession.Message ?? "";
+        Status(canvas, metrics, message, messageRow, Fitted(canvas, metrics, message, 0.38f, messageRoom));
+        const string help = "drag from the palette (Shift onto the selection: replace) | Shift-click, box: select | wheel zoom, Space pans | Q/E turn | M mirror | Del | L list | arrows size | G grid, Shift+G its size | Ctrl+C/V/D | Enter or Tab: values | Ctrl+Z/Y | Ctrl+S | F5 play | F6 solve | P keep plan";
         Status(canvas, metrics, help, new Vector2(-half.X + 1.5f, EditorLayout.WeaponRowY - 0.65f),
             Fitted(canvas, metrics, help, 0.36f, LevelEditorScene.Field.X + 3f), 0f);
     }
@@ -140,16 +146,64 @@ public sealed class EditorOverlay : Renderer
         canvas.TextCentred(footer, EditorLayout.ListRowCentre(-1), 0.34f, Palette.Cream, metrics);
     }
 
-    /// <summary>What the selection is and where: the template, place, turn and size of the one picked last.</summary>
-    static string Properties(EditorLevel level)
+    /// <summary>
+    /// The property panel: a box for each of the picked object's template, place, turn and size,
+    /// with its - and + ends; the box open for typing outlined in gold, what is typed in it with a caret.
+    /// </summary>
+    static void Panel(WorldCanvas canvas, IRenderBackend metrics, EditorLevel level, LevelEditorController editor)
     {
         int i = EditorSession.Selected;
-        if (i < 0 || i >= level.Objects.Count) return "";
+        if (i < 0 || i >= level.Objects.Count)
+        {
+            Status(canvas, metrics, "Nothing selected: click an object to see its template, place, turn and size here", new Vector2(PropertyPanel.Left, PropertyPanel.Row), 0.36f);
+            return;
+        }
         var o = level.Objects[i];
-        string many = EditorSession.Selection.Count > 1 ? $"{EditorSession.Selection.Count} selected; " : "";
-        string size = PaletteEntry.IsSizable(o.Template) ? string.Create(System.Globalization.CultureInfo.InvariantCulture, $"  size {o.Scale.X:0.##} × {o.Scale.Y:0.##}") : "";
-        return many + string.Create(System.Globalization.CultureInfo.InvariantCulture,
-            $"{PaletteEntry.DisplayName(o.Template)}  x {o.Position.X:0.##}  y {o.Position.Y:0.##}  turned {o.Rotation:0.#}°{(o.Mirrored ? " mirrored" : "")}") + size;
+        var fields = editor.PanelFields(o);
+        foreach (var f in Enum.GetValues<PanelField>())
+        {
+            var (c, w) = PropertyPanel.Box(f);
+            bool has = fields.Contains(f), open = PropertyPanel.Focus == f;
+            canvas.RoundedBox(Matrix3x2.CreateTranslation(c), w, PropertyPanel.BoxHeight, 0.12f, open ? Palette.PanelLight : Palette.Panel.Fade(has ? 1f : 0.45f),
+                open ? 0.07f : 0.035f, open ? Palette.Gold : Palette.PanelLight.Fade(has ? 1f : 0.45f));
+            float ends = f == PanelField.Template || !has ? 0.2f : PropertyPanel.EndWidth;
+            float left = c.X - w / 2f + ends, right = c.X + w / 2f - ends;
+            // the ends are buttons of their own: a press there steps the value
+            for (int end = -1; has && f != PanelField.Template && end <= 1; end += 2)
+            {
+                var at = new Vector2(c.X + end * (w / 2f - ends / 2f), c.Y);
+                canvas.RoundedBox(Matrix3x2.CreateTranslation(at), ends - 0.1f, PropertyPanel.BoxHeight - 0.16f, 0.08f, Palette.Ink.Fade(0.55f));
+                canvas.TextCentred(end < 0 ? "-" : "+", at, 0.5f, Palette.Cream, metrics);
+            }
+            string label = PropertyPanel.Label(f);
+            float labelWidth = 0f;
+            if (label.Length > 0)
+            {
+                Status(canvas, metrics, label, new Vector2(left + 0.1f, c.Y), 0.34f, 0f, Palette.Cream.Fade(has ? 0.75f : 0.35f));
+                labelWidth = metrics.MeasureText(label, 0.34f * canvas.PixelsPerUnit).X / canvas.PixelsPerUnit + 0.25f;
+            }
+            string value = !has ? (f == PanelField.Angle ? "upright" : "") : open && PropertyPanel.Typed != null ? PropertyPanel.Typed + "_" : PropertyPanel.Value(o, f);
+            if (value.Length == 0) continue;
+            float size = Fitted(canvas, metrics, value, 0.42f, right - left - labelWidth);
+            float width = metrics.MeasureText(value, size * canvas.PixelsPerUnit).X / canvas.PixelsPerUnit;
+            // the value of an open box still untouched in gold: the first key replaces it
+            var color = !has ? Palette.Cream.Fade(0.45f) : open && PropertyPanel.Typed == null ? Palette.Gold : Palette.Cream;
+            Status(canvas, metrics, value, new Vector2(f == PanelField.Template ? left : right - 0.1f - width, c.Y), size, 1f, color);
+        }
+    }
+
+    /// <summary>While a box of the panel is open, what its keys do (and the template a typed name finds); else null.</summary>
+    static string PanelHelp(EditorLevel level)
+    {
+        if (PropertyPanel.Focus is not { } f || EditorSession.Selected < 0 || EditorSession.Selected >= level.Objects.Count) return null;
+        const string keys = "Tab or Left/Right: next box   Enter sets   Esc leaves";
+        if (f == PanelField.Template)
+        {
+            string found = PropertyPanel.Typed is { } typed ? PropertyPanel.TemplateNamed(typed) is { } t ? $"\"{typed}\": {PaletteEntry.DisplayName(t)}   " : $"\"{typed}\": no such template   " : "";
+            return $"{found}Template: type its name, or Up/Down goes through them   {keys}";
+        }
+        string what = f switch { PanelField.X => "x", PanelField.Y => "y", PanelField.Angle => "angle", PanelField.Width => "width", _ => "height" };
+        return $"{what}: type a number, or Up/Down steps it (Shift: a tenth)   {keys}";
     }
 
     /// <summary>The text size, up to <paramref name="size"/>, at which <paramref name="text"/> fits in <paramref name="width"/> world units.</summary>
@@ -161,12 +215,12 @@ public sealed class EditorOverlay : Renderer
         return measured > room && measured > 0f ? size * room / measured : size;
     }
 
-    static void Status(WorldCanvas canvas, IRenderBackend metrics, string text, Vector2 leftMiddle, float size, float outline = 1.5f)
+    static void Status(WorldCanvas canvas, IRenderBackend metrics, string text, Vector2 leftMiddle, float size, float outline = 1.5f, Color? color = null)
     {
         if (string.IsNullOrEmpty(text)) return;
         float px = size * canvas.PixelsPerUnit;
         var s = canvas.ToScreen(leftMiddle);
-        canvas.List.Text(text, new Vector2(s.X, s.Y - px / 2f), px, Palette.Cream, 0, outline, Palette.Ink);
+        canvas.List.Text(text, new Vector2(s.X, s.Y - px / 2f), px, color ?? Palette.Cream, 0, outline, Palette.Ink);
     }
 
     static void Frame(WorldCanvas canvas, Vector2 centre, Vector2 size, Color color, float thickness)

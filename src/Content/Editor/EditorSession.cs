@@ -104,6 +104,7 @@ public static class EditorSession
         Level = level;
         Folder = folder;
         RoomView.Reset();
+        PropertyPanel.Close();
         KeepsUnreadFile = false;
         replaceAsked = false;
         known = ReadLevelFile();

@@ -104,6 +104,21 @@ public sealed partial class LevelEditorController
         return new Vector2(at.X, MathF.Abs(below) < 0.05f ? top : top + below);
     }
 
+    /// <summary>
+    /// How far a group put in the room comes down: by the least of the falls its standing objects
+    /// would take onto a surface, so it keeps its shape and none sinks into what another stands on.
+    /// </summary>
+    Vector2 ComeDown(EditorLevel level, IReadOnlyList<EditorObject> group)
+    {
+        float? fall = null;
+        foreach (var o in group.Where(o => SurfaceSnap.Stands(o.Template)))
+        {
+            float d = Rest(level, o, -1).Y - o.Position.Y;
+            fall = fall == null ? d : MathF.Max(fall.Value, d);
+        }
+        return new Vector2(0f, fall ?? 0f);
+    }
+
     /// <summary>How near, in world units, an edge comes to another object's before it takes that edge's line.</summary>
     public const float EdgeReach = 0.2f;
 

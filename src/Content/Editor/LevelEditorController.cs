@@ -74,6 +74,7 @@ public sealed partial class LevelEditorController : Behaviour
     {
         var level = EditorSession.Level;
         if (level == null) return;
+        LevelEditorScene.Fit(Camera.main);
         RoomView.Place(roomCamera, Camera.main);
         var window = new Vector2(Input.mousePosition.X, Input.mousePosition.Y);
         // Space or the middle button held, the zoomed room follows the pointer instead of anything being picked
@@ -86,19 +87,20 @@ public sealed partial class LevelEditorController : Behaviour
         Pointer = RoomView.Under(roomCamera, Input.mousePosition) ?? ToWorld(Input.mousePosition);
         string typed = EditorKeys.Source.ReadTyped();
         foreach (var key in EditorKeys.Source.ReadPressed())
-            if (TypedValues.Open) OnTypingKey(level, key);
+            if (PropertyPanel.Open) OnPanelKey(level, key);
             else OnKey(key);
-        TypedValues.Type(typed);
-        // the wheel zooms the room about the pointer; Q and E turn
+        PropertyPanel.Type(typed);
+        // the wheel zooms the room about the pointer, and steps a value of the panel under it; Q and E turn
         float wheel = EditorKeys.Source.ReadWheel();
         if (wheel != 0f && EditorLayout.InField(Pointer))
         {
             RoomView.ZoomAt(Pointer, MathF.Sign(wheel));
             RoomView.Place(roomCamera, Camera.main);
         }
+        else if (wheel != 0f && PanelHit(level) is { } box) StepValue(level, box.Field, MathF.Sign(wheel) > 0 ? 1 : -1);
         if (Input.GetKeyDown(KeyCode.Escape))
         {
-            if (TypedValues.Open) TypedValues.Cancel();
+            if (PropertyPanel.Open) PropertyPanel.Close();
             else Leave();
         }
         OnPointer(level);
@@ -160,7 +162,7 @@ public sealed partial class LevelEditorController : Behaviour
     {
         bool shift = EditorKeys.Source.Shift;
         // a press while panning picks nothing; a drag under way still ends where it is let go
-        if (Input.GetMouseButtonDown(0) && !EditorKeys.Source.Panning)
+        if (Input.GetMouseButtonDown(0) && !EditorKeys.Source.Panning && !PressPanel(level))
         {
             int p = EditorLayout.PaletteAt(Pointer);
             int slot = EditorLayout.WeaponAt(Pointer, level.Weapons.Count);
@@ -263,20 +265,6 @@ public sealed partial class LevelEditorController : Behaviour
         if (placed >= 0) Selected = placed;
     }
 
-    /// <summary>While values are typed, the keys edit the line: Delete erases, Enter sets; the letters are text, not commands.</summary>
-    void OnTypingKey(EditorLevel level, EditorKey key)
-    {
-        if (key == EditorKey.Delete) TypedValues.Erase();
-        if (key != EditorKey.Type) return;
-        if (Selected < 0 || Selected >= level.Objects.Count) { TypedValues.Cancel(); return; }
-        var o = level.Objects[Selected];
-        var (set, error) = TypedValues.Apply(o);
-        if (error != null) { EditorSession.Message = error; return; }
-        var inside = KeepInside(set, set.Position);
-        if (inside != set.Position) EditorSession.Message = string.Create(System.Globalization.CultureInfo.InvariantCulture, $"Kept inside the room, at ({inside.X:0.###}, {inside.Y:0.###})");
-        level.ChangeMany(new[] { Selected }, _ => set with { Position = inside });
-    }
-
     void OnKey(EditorKey key)
     {
         var level = EditorSession.Level;
@@ -299,7 +287,7 @@ public sealed partial class LevelEditorController : Behaviour
                 break;
             case EditorKey.Copy: EditorSession.Message = SelectionEdits.Copy(level, EditorSession.Selection); break;
             case EditorKey.Paste:
-                SelectionEdits.Paste(level, EditorLayout.InField(Pointer) ? EditorLayout.Snap(Pointer, EditorSession.Snap) : ClipboardMiddle() + SelectionEdits.DuplicateOffset, KeepInside);
+                SelectionEdits.Paste(level, EditorLayout.InField(Pointer) ? EditorLayout.Snap(Pointer, EditorSession.Snap) : ClipboardMiddle() + SelectionEdits.DuplicateOffset, KeepInside, group => ComeDown(level, group));
                 break;
             case EditorKey.Duplicate: SelectionEdits.Duplicate(level, EditorSession.Selection, KeepInside); break;
             case EditorKey.Wider: Resize(level, Vector2.UnitX); break;
@@ -310,9 +298,7 @@ public sealed partial class LevelEditorController : Behaviour
             case EditorKey.NudgeRight: Nudge(level, Vector2.UnitX); break;
             case EditorKey.NudgeUp: Nudge(level, Vector2.UnitY); break;
             case EditorKey.NudgeDown: Nudge(level, -Vector2.UnitY); break;
-            case EditorKey.Type:
-                if (Selected >= 0) TypedValues.Start(level.Objects[Selected]);
-                break;
+            case EditorKey.Type or EditorKey.NextField or EditorKey.PreviousField: OpenPanel(level, key); break;
             case EditorKey.ObjectList:
                 EditorSession.ShowList = !EditorSession.ShowList;
                 palette.SetActive(!EditorSession.ShowList);

@@ -21,6 +21,18 @@ public static class LevelEditorScene
     public const float ViewHalfHeight = 11f;
     public static readonly Vector2 ViewCentre = new(3f, 0f);
 
+    /// <summary>Half the width the editor's screen needs: the room, the palette and the panel at 16:9.</summary>
+    const float ViewHalfWidth = ViewHalfHeight * 16f / 9f;
+
+    /// <summary>
+    /// Sizes the view to the window: a narrower one than 16:9 (4:3, 5:4, a window made tall) shows
+    /// more above and below instead of cutting off the room's left and the palette.
+    /// </summary>
+    public static void Fit(Camera main)
+    {
+        if (main != null) main.orthographicSize = MathF.Max(ViewHalfHeight, ViewHalfWidth / main.aspect);
+    }
+
     public static void Register() => SceneManager.Register(Name, Build);
 
     static void Build()

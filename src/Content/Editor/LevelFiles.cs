@@ -78,6 +78,8 @@ public static class LevelFiles
     {
         int points = level.Objects.Count(o => PaletteEntry.IsThrowingPoint(o.Template));
         if (points != 1) return new(null, $"{fileName}: a level needs exactly one throwing point (it has {points})", -1);
+        // play would wait for ever for a first throw, and the file would pass on to a player so
+        if (level.Weapons.Count == 0) return new(null, $"{fileName} has no weapon in its row: play would wait for ever (drag 1, 3, S or D into the row)", -1);
         string json = LevelDataFile.ToJson(level.ToData());
         var back = LevelDataFile.Parse(json, fileName);
         if (back.Error == null) return new(json, null, -1);
@@ -107,7 +109,7 @@ public static class LevelFiles
         return slot < level.Weapons.Count ? string.Create(inv, $"weapon {slot + 1} of the row") : $"record {record}";
     }
 
-    /// <summary>As <see cref="Check"/>, and refused too when play could never end or never be won.</summary>
+    /// <summary>As <see cref="Check"/>, and refused too when play could never be won.</summary>
     public static Checked CheckPlayable(EditorLevel level, string fileName)
     {
         var check = Check(level, fileName);
@@ -117,14 +119,13 @@ public static class LevelFiles
     }
 
     /// <summary>
-    /// Why the layout cannot be played to its end, or null: play judges a level by its hostages and
-    /// enemies, so one with neither has nothing to win; and one without a weapon never ends.
+    /// Why the layout cannot be won, or null: play judges a level by its hostages and enemies, so one
+    /// with neither has nothing to win. Saved all the same, as a room being built.
     /// </summary>
     public static string Unplayable(EditorLevel level, string fileName)
     {
         bool target = level.Objects.Any(o => o.Template != "enemyMovingRange" && PaletteEntry.GroupOf(o.Template) is PaletteGroup.Hostage or PaletteGroup.Enemy);
-        if (!target) return $"{fileName} has no hostage and no enemy: it can never be won";
-        return level.Weapons.Count == 0 ? $"{fileName} has no weapon in its row: play would wait for ever (drag 1, 3, S or D into the row)" : null;
+        return target ? null : $"{fileName} has no hostage and no enemy: it can never be won";
     }
 
     /// <summary>Null when saved; else the reason, and nothing was changed; with the object refused, or -1.</summary>

@@ -1,4 +1,5 @@
 using Ricochet.Engine.Core;
+using Ricochet.Engine.Inputs;
 using Ricochet.Engine.Timing;
 using Ricochet.Engine.UI;
 using Ricochet.Game.Localization;
@@ -11,7 +12,8 @@ namespace Ricochet.Content.Editor;
 /// <summary>
 /// The page of the player's own levels: lists them with their best stars, plays one as the game
 /// does (its wins recorded as its own), opens one or a new one in the editor, exports one with its
-/// plan, deletes one at a second press, and takes in the exported levels put in the import folder.
+/// plan, deletes one at a second press, and takes in exported levels dropped onto the window or put in
+/// the import folder.
 /// </summary>
 public sealed class MyLevelsController : Behaviour
 {
@@ -66,7 +68,7 @@ public sealed class MyLevelsController : Behaviour
             for (int s = 0; s < 3; s++) rows[i].stars[s].gameObject.SetActive(stars == s + 1);
             rows[i].delete.text = Localizations.Get(deleteAsked == names[at] ? "MyLevelsSure" : "MyLevelsDelete");
         }
-        empty.text = names.Count == 0 ? "No levels of your own yet: New opens the editor on an empty room" : "";
+        empty.text = names.Count == 0 ? "No levels of your own yet: New opens the editor on an empty room, or drop a level file here" : "";
         previous.SetActive(page > 0);
         next.SetActive(page < pages - 1);
     }
@@ -134,22 +136,35 @@ public sealed class MyLevelsController : Behaviour
         Refresh();
     }
 
+    /// <summary>Files dropped onto the window come in as levels of one's own, as Import takes them from its folder.</summary>
+    protected override void Update()
+    {
+        if (Input.droppedFiles.Count > 0) ImportFiles(Input.droppedFiles);
+    }
+
     /// <summary>Takes in each level file in the import folder; one the loader refuses gets its message and changes nothing.</summary>
     public void Import()
     {
         if (!Directory.Exists(ImportFolder))
         {
             Directory.CreateDirectory(ImportFolder);
-            Say($"Put exported levels in {ImportFolder}, then press Import");
+            Say($"Drop a level file onto this window, or put exported levels in {ImportFolder} and press Import");
             return;
         }
+        var files = Directory.GetFiles(ImportFolder, "*.json").Order(StringComparer.Ordinal).ToList();
+        if (files.Count == 0) Say($"Nothing to import in {ImportFolder}: drop a level file onto this window, or put it there");
+        else ImportFiles(files);
+    }
+
+    void ImportFiles(IEnumerable<string> files)
+    {
         var said = new List<string>();
-        foreach (var file in Directory.GetFiles(ImportFolder, "*.json").Order(StringComparer.Ordinal))
+        foreach (var file in files)
         {
             var (name, error) = MyLevels.Import(file);
             said.Add(error ?? $"{Path.GetFileName(file)} is now {name}");
         }
-        Say(said.Count == 0 ? $"Nothing to import in {ImportFolder}" : string.Join("; ", said));
+        Say(string.Join("; ", said));
         Refresh();
     }
 }

@@ -49,13 +49,18 @@ public static class SelectionEdits
         return $"Copied {copied.Count} object{(copied.Count == 1 ? "" : "s")}: Ctrl+V puts them at the pointer";
     }
 
-    /// <summary>Adds the clipboard with its middle at <paramref name="at"/> and selects what it added.</summary>
-    public static void Paste(EditorLevel level, Vector2 at, Func<EditorObject, Vector2, Vector2> keepInside)
+    /// <summary>
+    /// Adds the clipboard with its middle at <paramref name="at"/> and selects what it added; it
+    /// comes down as a whole by what <paramref name="comeDown"/> says, onto a surface just under it.
+    /// </summary>
+    public static void Paste(EditorLevel level, Vector2 at, Func<EditorObject, Vector2, Vector2> keepInside, Func<IReadOnlyList<EditorObject>, Vector2> comeDown)
     {
         var copied = EditorSession.Clipboard;
         if (copied.Count == 0) { EditorSession.Message = "Nothing to paste: Ctrl+C copies the selection"; return; }
         var middle = copied.Aggregate(Vector2.Zero, (sum, o) => sum + o.Position) / copied.Count;
-        Add(level, copied.Select(o => o with { Position = keepInside(o, o.Position - middle + at) }).ToList());
+        var placed = copied.Select(o => o with { Position = keepInside(o, o.Position - middle + at) }).ToList();
+        var down = comeDown(placed);
+        Add(level, placed.Select(o => o with { Position = o.Position + down }).ToList());
     }
 
     /// <summary>Adds a copy of the selection beside it and selects the copy.</summary>

@@ -21,17 +21,19 @@ public static class SurfaceSnap
 
     /// <summary>
     /// The top <paramref name="box"/> (the object's box where it would stand) comes to rest on: the
-    /// highest among <paramref name="others"/> under it within <see cref="Reach"/>; null when none is.
+    /// highest among <paramref name="others"/> under it within <see cref="Reach"/>, or sunk into below its
+    /// middle; null when none is.
     /// </summary>
     public static float? Surface(Bounds2D box, IEnumerable<Bounds2D> others)
     {
         float best = float.NegativeInfinity;
         foreach (var o in others)
         {
-            // under it, across some of its width, and with its top below the object's middle
+            // under it, across some of its width, and with its top below the object's middle: one
+            // let go sunk a little into a surface (a grid step off its height) comes up onto it
             bool under = o.max.X > box.min.X + 0.05f && o.min.X < box.max.X - 0.05f && o.max.Y <= box.center.Y;
             float gap = box.min.Y - o.max.Y;
-            if (under && gap >= -0.01f && gap <= Reach) best = MathF.Max(best, o.max.Y);
+            if (under && gap <= Reach) best = MathF.Max(best, o.max.Y);
         }
         return float.IsNegativeInfinity(best) ? null : best;
     }

@@ -4,6 +4,7 @@ using Ricochet.Content.Hosting;
 using Ricochet.Content.Scenes.GamePlay;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.UI;
+using Ricochet.Game.Localization;
 using Ricochet.Game.Menus;
 using Ricochet.Game.Platform;
 using Ricochet.Game.Progress;
@@ -73,7 +74,9 @@ public static class MainMenuScene
     {
         var offer = UiKit.Node(root, "freeGold", new Vector2(720f, 350f)).AddComponent<WacthVideo>();
         UIAnchor.Add(offer.gameObject, 1f, 1f);
-        TextButton(offer.transform, "btWatchVideo", GameSprites.ButtonOrange, Vector2.Zero, new Vector2(300f, 100f), "FreeGold", 38f, offer.watchVideo);
+        var button = TextButton(offer.transform, "btWatchVideo", GameSprites.ButtonOrange, Vector2.Zero, new Vector2(300f, 100f), WacthVideo.CAPTION, 38f, offer.watchVideo);
+        offer.button = button.gameObject;
+        offer.caption = button.transform.Find("caption").gameObject.GetComponent<Localize>();
         offer.onRewarded.Add(() => c.showGoldGain(GameConstant.getGold() - WacthVideo.GOLD));
     }
 

@@ -70,6 +70,8 @@ public static class RaylibEditorKeys
             KeyboardKey.Up => EditorKey.Taller,
             KeyboardKey.Down => EditorKey.Shorter,
             KeyboardKey.Enter or KeyboardKey.KpEnter => EditorKey.Type,
+            KeyboardKey.Tab when shift => EditorKey.PreviousField,
+            KeyboardKey.Tab => EditorKey.NextField,
             KeyboardKey.F5 => EditorKey.TestPlay,
             KeyboardKey.F6 => EditorKey.Solve,
             KeyboardKey.P => EditorKey.KeepPlan,

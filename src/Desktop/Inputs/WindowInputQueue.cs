@@ -23,12 +23,16 @@ public sealed class WindowInputQueue : IInputSource, IEditorKeySource
     public const int MaxWaiting = 16;
     /// <summary>Window pixels the pointer must move to count as the mouse being used.</summary>
     const float MouseUseDistance = 3f;
+    /// <summary>Real seconds after the window moved or changed size in which the pointer's new place in it is not the mouse's doing.</summary>
+    const double WindowSettleSeconds = 0.5;
 
     readonly Func<double> clock;
     readonly Queue<(bool down, Vector2 at, double when)> buttons = new();
     readonly Queue<(KeyCode key, bool shift, InputDevice from, double when)> keys = new();
     readonly Queue<(EditorKey[] keys, double when)> commands = new();
     readonly Queue<(float notch, double when)> notches = new();
+    /// <summary>Drops wait for a frame however long it takes: a file let go on the window is never lost.</summary>
+    readonly Queue<IReadOnlyList<string>> drops = new();
     readonly GamepadMapping padMapping = new();
     readonly List<KeyCode> padPressed = new();
     bool held;
@@ -44,6 +48,7 @@ public sealed class WindowInputQueue : IInputSource, IEditorKeySource
     Vector2 padAim;
     float padFine;
     InputDevice used;
+    double windowChangedAt = double.NegativeInfinity;
 
     /// <summary>Real time in seconds; the window's clock unless a test gives its own.</summary>
     public WindowInputQueue(Func<double> clock = null)
@@ -70,10 +75,17 @@ public sealed class WindowInputQueue : IInputSource, IEditorKeySource
     /// </summary>
     public void FocusLost() => focusTakesRelease = downAtWindow;
 
+    /// <summary>
+    /// The window moved or changed size (fullscreen, a drag of its frame): the still pointer's place
+    /// in it jumps, a poll or two later, and that is no mouse use (a keys player keeps the focus).
+    /// </summary>
+    public void WindowChanged() => windowChangedAt = clock();
+
     /// <summary>Where the pointer is now (window pixels).</summary>
     public void MoveTo(Vector2 at)
     {
-        if (pointerKnown && Vector2.Distance(at, pointer) >= MouseUseDistance) used = InputDevice.Mouse;
+        bool settling = clock() - windowChangedAt < WindowSettleSeconds;
+        if (pointerKnown && !settling && Vector2.Distance(at, pointer) >= MouseUseDistance) used = InputDevice.Mouse;
         pointer = at;
         pointerKnown = true;
     }
@@ -122,6 +134,12 @@ public sealed class WindowInputQueue : IInputSource, IEditorKeySource
         for (; wheelRest >= 1f; wheelRest -= 1f) notches.Enqueue((1f, clock()));
         for (; wheelRest <= -1f; wheelRest += 1f) notches.Enqueue((-1f, clock()));
         while (notches.Count > MaxWaiting) notches.Dequeue();
+    }
+
+    /// <summary>Files were dropped onto the window; they reach one game frame together.</summary>
+    public void Dropped(IReadOnlyList<string> paths)
+    {
+        if (paths.Count > 0) drops.Enqueue(paths);
     }
 
     /// <summary>Shift as it was held at the last poll.</summary>
@@ -173,6 +191,7 @@ public sealed class WindowInputQueue : IInputSource, IEditorKeySource
         {
             Position = pointer, HeldKeys = keysHeld | padKeysHeld, Shift = shiftHeld,
             PadAim = padAim, PadFine = padFine, Device = used,
+            Dropped = drops.TryDequeue(out var dropped) ? dropped : null,
         };
         used = InputDevice.None;
         if (buttons.TryDequeue(out var first))

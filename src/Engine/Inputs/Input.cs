@@ -34,6 +34,9 @@ public static class Input
     /// <summary>The pad's fine turn, -1 (clockwise) to 1 (counter-clockwise).</summary>
     public static float padFine => State.PadFine;
 
+    /// <summary>The files dropped onto the window this frame (full paths), none most frames.</summary>
+    public static IReadOnlyList<string> droppedFiles => State.DroppedFiles;
+
     /// <summary>The device the player used last: mouse, keys or pad.</summary>
     public static InputDevice lastDevice => State.LastDevice;
 }

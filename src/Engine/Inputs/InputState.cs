@@ -21,6 +21,7 @@ public sealed class InputState
     public bool Shift => frame.Shift;
     public Vector2 PadAim => frame.PadAim;
     public float PadFine => frame.PadFine;
+    public IReadOnlyList<string> DroppedFiles => frame.Dropped ?? Array.Empty<string>();
     public int ScreenWidth { get; private set; }
     public int ScreenHeight { get; private set; }
 

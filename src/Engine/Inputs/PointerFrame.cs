@@ -23,6 +23,8 @@ public struct PointerFrame
     public float PadFine;
     /// <summary>The device this frame's input came from; <see cref="InputDevice.None"/> leaves the last one.</summary>
     public InputDevice Device;
+    /// <summary>The files dropped onto the window with this frame (full paths), or null for none.</summary>
+    public IReadOnlyList<string> Dropped;
 
     public static int Bit(KeyCode key) => 1 << (int)key;
 }

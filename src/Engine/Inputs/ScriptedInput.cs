@@ -59,6 +59,9 @@ public sealed class ScriptedInput : IInputSource
 
     public ScriptedInput Back() => Key(KeyCode.Escape);
 
+    /// <summary>Files dropped onto the window in one frame; the pointer stays where it was.</summary>
+    public ScriptedInput Drop(params string[] paths) => Enqueue(Resting(tail) with { Dropped = paths, Device = InputDevice.Mouse });
+
     /// <summary>A key tap in one frame; the pointer stays where it was.</summary>
     public ScriptedInput Key(KeyCode key, bool shift = false) => Enqueue(Resting(tail) with
     {

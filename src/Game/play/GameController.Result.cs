@@ -69,9 +69,12 @@ public sealed partial class GameController
         Log.Debug("---- checking the result ----");
         foreach (var thrown in weaponThrowed)
             if (thrown.IsAlive()) return;
-        if (isAllHostagesRescued()) win();
+        if (isAllHostagesRescued() && !enemiesAreTheGoalLeftStanding()) win();
         else gameOver();
     }
+
+    /// <summary>A level of enemies and no hostage is lost when its weapons are spent with an enemy still standing.</summary>
+    bool enemiesAreTheGoalLeftStanding() => totalHostageCount == 0 && totalEnemyCount > 0 && CountLivingEnemies() > 0;
 
     /// <summary>The share of the level's gold already added to the saved balance.</summary>
     int goldSaved;
@@ -112,8 +115,11 @@ public sealed partial class GameController
         goldSaved = PaidGold;
     }
 
-    /// <summary>A level from outside the game's list pays nothing, or a made-up room would print gold.</summary>
-    public static int PaidGold => LevelSource.IsCustom ? 0 : totalGold;
+    /// <summary>What the won level pays: its kills and the bonus for the stars it raised. A level from outside the game's list pays nothing, or a made-up room would print gold.</summary>
+    public static int PaidGold => LevelSource.IsCustom ? 0 : totalGold + firstClearGold;
+
+    /// <summary>What the double-gold video pays once more: the kills, not the first-clear bonus.</summary>
+    public static int VideoGold => LevelSource.IsCustom ? 0 : totalGold;
 
     public void showDialogWin()
     {
@@ -165,7 +171,12 @@ public sealed partial class GameController
             return;
         }
         if (GameConstant.getLevelHighScore(currentLevel) < totalScore) GameConstant.setLevelHighScore(currentLevel, totalScore);
-        if (GameConstant.getLevelStatus(currentLevel) < starCount) GameConstant.setLevelStatus(currentLevel, starCount);
+        int before = GameConstant.getLevelStatus(currentLevel);
+        if (before < starCount)
+        {
+            firstClearGold += Economy.FirstClearGold(before, starCount);
+            GameConstant.setLevelStatus(currentLevel, starCount);
+        }
         if (!Stages.IsLastLevel(currentLevel) && GameConstant.getLevelStatus(currentLevel + 1) == -1) GameConstant.setLevelStatus(currentLevel + 1, 0);
         int world = Stages.StageOf(currentLevel);
         // Checked on the stage's last level, and on every later win in a stage whose last level is
@@ -343,11 +354,11 @@ public sealed partial class GameController
     {
         // the reward is what this level earned: a video that ends after the next level has
         // started must not read that level's gold
-        int earned = PaidGold;
+        int earned = VideoGold;
         GameSdkBridge.Instance.showVideoAds("free", () => ShowRewardedVideo(earned));
     }
 
-    /// <summary>Pays the level's gold once more and shows the doubled amount, if the dialog is still there.</summary>
+    /// <summary>Pays the level's kill gold once more and shows the new total, if the dialog is still there.</summary>
     public void ShowRewardedVideo(int earned)
     {
         GameConstant.addGold(earned);
@@ -358,7 +369,7 @@ public sealed partial class GameController
             lerpScoreTime = 1f;
             startAddScore();
         }
-        if (dialogWinGoldAmount != null) dialogWinGoldAmount.text = "+ " + GoldText.Format(2 * earned);
+        if (dialogWinGoldAmount != null) dialogWinGoldAmount.text = "+ " + GoldText.Format(PaidGold + earned);
         dialogWinVideoAd?.SetActive(false);
     }
 }

@@ -39,6 +39,9 @@ public sealed partial class GameController : Behaviour, ILanguageListener
     public static int currentLevel;
     public static PlayerController.PlayerAbility currentAbility;
     public static int totalGold;
+
+    /// <summary>The bonus this level's win paid for the stars it raised (see <see cref="Economy.FirstClearGold"/>); 0 at start-up.</summary>
+    public static int firstClearGold;
     public static int STAR_TO_UNLOCK = 140;
 
     public readonly string NAME_DYNAMITE = "LE_Dynamite";
@@ -114,7 +117,7 @@ public sealed partial class GameController : Behaviour, ILanguageListener
     {
         Time.timeScale = 1f;
         isOpenShop = isTouchedDown = isWin = isStarted = isGameOver = isPaused = false;
-        totalGold = 0;
+        totalGold = firstClearGold = 0;
 
         currentWorld = StageSelectController.selectedWorld;
         currentLevel = LevelSelectController.selectedLevel;

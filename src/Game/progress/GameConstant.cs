@@ -45,6 +45,8 @@ public static class GameConstant
     public static readonly string KEY_AD_DELAY_TIME = "key_ad_delay_time";
     public static readonly string KEY_LEVEL_TO_SHOW_ADS = "key_level_to_show_ads";
     public static readonly string KEY_SHOW_DAILY = "key_show_daily";
+    public static readonly string FREE_GOLD_DAY = "free_gold_day";
+    public static readonly string FREE_GOLD_COUNT = "free_gold_count";
 
     // --- gold and weapon stock; adders neither clamp nor check, callers check the balance first
 
@@ -123,6 +125,16 @@ public static class GameConstant
     /// <summary>The time text of the last claim; a missing value reads as a claim made now.</summary>
     public static string getLastDayDaily() => Prefs.GetString(LAST_DAY_GET_DAILY, SavedTime.Now());
     public static void setLastDayDaily() => write(LAST_DAY_GET_DAILY, SavedTime.Now());
+
+    // --- the main menu's free-gold video: the day of the last payment and how many it made that day
+
+    public static string getFreeGoldDay() => Prefs.GetString(FREE_GOLD_DAY, "");
+    public static int getFreeGoldCount() => Prefs.GetInt(FREE_GOLD_COUNT, 0);
+    public static void setFreeGold(string day, int count)
+    {
+        Prefs.SetString(FREE_GOLD_DAY, day);
+        write(FREE_GOLD_COUNT, count);
+    }
 
     // --- flags and remote values
 

@@ -35,6 +35,7 @@ public class EditorKeyPollTests
         Assert.Equal([EditorKey.RotateRight, EditorKey.Edit], Polls(([KeyboardKey.E], false, false)));
         Assert.Equal([EditorKey.Copy, EditorKey.Paste, EditorKey.Duplicate], Polls(([KeyboardKey.C, KeyboardKey.V, KeyboardKey.D], true, false)));
         Assert.Equal([EditorKey.Type, EditorKey.GridSize, EditorKey.ObjectList], Polls(([KeyboardKey.Enter], false, false), ([KeyboardKey.G], false, true), ([KeyboardKey.L], false, false)));
+        Assert.Equal([EditorKey.NextField, EditorKey.PreviousField], Polls(([KeyboardKey.Tab], false, false), ([KeyboardKey.Tab], false, true)));
         // without Ctrl the letters are no commands
         Assert.Empty(Polls(([KeyboardKey.C, KeyboardKey.V, KeyboardKey.D], false, false)));
     }

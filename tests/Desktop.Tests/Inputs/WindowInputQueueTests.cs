@@ -37,7 +37,7 @@ public class WindowInputQueueTests
             queue.Button(false, at);
         }
 
-        var frames = Frames(queue, 3);
+        var frames = new[] { queue.Read(), queue.Read(), queue.Read() };
         Assert.Equal([A, B], frames.Take(2).Select(f => f.Position));
         Assert.All(frames.Take(2), f => Assert.True(f.Pressed && f.Released));
         Assert.False(frames[2].Pressed || frames[2].Released);
@@ -227,5 +227,43 @@ public class WindowInputStormTests
         Assert.Equal([PointerFrame.Bit(KeyCode.Enter), PointerFrame.Bit(KeyCode.Left), 0], frames.Select(f => f.Keys));
         Assert.Equal(new Vector2(0f, 1f), frames[2].PadAim); // up, as the game counts it
         Assert.All(frames.Take(1), f => Assert.Equal(InputDevice.Pad, f.Device));
+    }
+
+    [Fact]
+    public void TheWindowMovingUnderAStillPointerIsNoMouseUse()
+    {
+        double now = 0;
+        Vector2 rest = new(640f, 360f), elsewhere = new(100f, 200f);
+        var queue = new WindowInputQueue(() => now);
+        queue.MoveTo(rest);
+        queue.KeyPressed(KeyCode.Down);
+        Assert.Equal(InputDevice.Keys, queue.Read().Device);
+
+        // fullscreen: the window grows and moves, the pointer's place in it jumps, a poll or two late
+        queue.WindowChanged();
+        now += 0.05;
+        queue.MoveTo(rest + new Vector2(320f, 180f));
+        Assert.Equal(InputDevice.None, queue.Read().Device);
+        Assert.Equal(rest + new Vector2(320f, 180f), queue.Read().Position);
+
+        // the player's own move a moment later is the mouse again
+        now += 1.0;
+        queue.MoveTo(elsewhere);
+        Assert.Equal(InputDevice.Mouse, queue.Read().Device);
+    }
+
+    [Fact]
+    public void DroppedFilesReachOneFrameEachDropHoweverLateTheFrameComes()
+    {
+        double now = 0;
+        var queue = new WindowInputQueue(() => now);
+        queue.Dropped(new[] { "/a.level.json", "/b.level.json" });
+        queue.Dropped(new[] { "/c.level.json" });
+        queue.Dropped(Array.Empty<string>());
+        now += WindowInputQueue.StaleSeconds * 10;
+        var frames = new[] { queue.Read(), queue.Read(), queue.Read() };
+        Assert.Equal(new[] { "/a.level.json", "/b.level.json" }, frames[0].Dropped);
+        Assert.Equal(new[] { "/c.level.json" }, frames[1].Dropped);
+        Assert.Null(frames[2].Dropped);
     }
 }

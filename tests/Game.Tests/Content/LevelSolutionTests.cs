@@ -6,8 +6,8 @@ namespace Ricochet.Game.Tests.Content;
 
 /// <summary>
 /// Every shipped level is won with three stars by its recorded throws, the same way every run and
-/// as the golden record says to the body, and a first throw half a degree off either way wins as
-/// well: the plan sits inside a window a hand can hit.
+/// as the golden record says to the body, and with any one throw half a degree off either way
+/// (the others as recorded) as well: each throw of the plan sits inside a window a hand can hit.
 /// </summary>
 [Trait(TestGroups.Category, TestGroups.Replay)]
 public class LevelSolutionTests
@@ -26,7 +26,7 @@ public class LevelSolutionTests
 
     [Theory]
     [MemberData(nameof(Solutions))]
-    public void Recorded_throws_win_the_level_with_three_stars_as_the_golden_record_says_and_so_do_first_throws_half_a_degree_off(int level, string plan)
+    public void Recorded_throws_win_the_level_with_three_stars_as_the_golden_record_says_and_so_does_each_throw_half_a_degree_off(int level, string plan)
     {
         Log.ToConsole = false;
         var first = GoldenRecord.Play(level, plan);
@@ -40,11 +40,12 @@ public class LevelSolutionTests
 
         Prefs.Store = new KeyValueStore();
         Assert.True(ThrowPlan.TryParse(plan, out var throws, out _));
-        foreach (float off in new[] { -0.5f, 0.5f })
-        {
-            var turned = new ThrowPlan(throws.Throws.Select((t, i) => i == 0 ? (t.Angle + off, t.Wait) : t).ToList());
-            var r = LevelPlayer.Play(level, turned, 60 * 60);
-            Assert.True(r.result == PlayResult.Win && r.stars == 3, $"level {level} with the first throw {off:+0.0;-0.0} deg off: {r}");
-        }
+        for (int index = 0; index < throws.Throws.Count; index++)
+            foreach (float off in new[] { -0.5f, 0.5f })
+            {
+                var turned = new ThrowPlan(throws.Throws.Select((t, i) => i == index ? (t.Angle + off, t.Wait) : t).ToList());
+                var r = LevelPlayer.Play(level, turned, 60 * 60);
+                Assert.True(r.result == PlayResult.Win && r.stars == 3, $"level {level} with throw {index + 1} {off:+0.0;-0.0} deg off: {r}");
+            }
     }
 }

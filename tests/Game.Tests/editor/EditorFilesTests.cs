@@ -26,6 +26,14 @@ public class EditorFilesTests : IDisposable
         Directory.Delete(folder, true);
     }
 
+    /// <summary>An empty room with a shuriken in its row, as a save takes it.</summary>
+    static EditorLevel Armed()
+    {
+        var level = EditorLevel.EmptyRoom();
+        level.Place("LE_SingleShuriken", System.Numerics.Vector2.Zero);
+        return level;
+    }
+
     [Fact]
     public void A_level_without_its_throwing_point_is_refused_and_nothing_is_written()
     {
@@ -108,6 +116,7 @@ public class EditorFilesTests : IDisposable
         string path = Path.Combine(folder, "empty.json");
         Assert.True(EditorSession.Open(LevelFolder.ForFile(path)));
         if (placed != null) EditorSession.Level.Place(placed, new System.Numerics.Vector2(4f, 0f));
+        EditorSession.Level.Place("LE_SingleShuriken", System.Numerics.Vector2.Zero);
 
         EditorSession.Save();
         Assert.StartsWith("Saved", EditorSession.Message);
@@ -146,7 +155,7 @@ public class EditorFilesTests : IDisposable
     {
         string path = Path.Combine(folder, "mine.json");
         var at = LevelFolder.ForFile(path);
-        Assert.Null(LevelFiles.Save(EditorLevel.EmptyRoom(), at).Error);
+        Assert.Null(LevelFiles.Save(Armed(), at).Error);
         Assert.Null(LevelFiles.SavePlan(at, "33.5"));
         Assert.Null(LevelFiles.SavePlan(LevelFolder.ForFile(Path.Combine(folder, "other.json")), "12"));
 
@@ -190,6 +199,7 @@ public class EditorFilesTests : IDisposable
         Assert.Contains("broken.json", EditorSession.Message);
         Assert.Contains("Ctrl+S twice", EditorSession.Message);
         Assert.Equal(EditorLevel.EmptyRoom().Objects, EditorSession.Level.Objects);
+        EditorSession.Level.Place("LE_SingleShuriken", System.Numerics.Vector2.Zero);
 
         EditorSession.Save();
         Assert.Contains("again", EditorSession.Message);
@@ -238,27 +248,40 @@ public class EditorFilesTests : IDisposable
     }
 
     [Fact]
-    public void A_level_with_an_empty_weapon_row_is_saved_with_a_warning_and_neither_played_nor_solved()
+    public void A_level_with_an_empty_weapon_row_is_refused_by_save_play_and_solve_and_nothing_is_written()
     {
         string path = Path.Combine(folder, "unarmed.json");
         Assert.True(EditorSession.Open(LevelFolder.ForFile(path)));
         EditorSession.Level.Place("hostage", new System.Numerics.Vector2(4f, -7f));
         EditorSession.Save();
-        Assert.StartsWith("Saved", EditorSession.Message);
         Assert.Contains("no weapon in its row", EditorSession.Message);
-        Assert.Contains("no weapon in its row", LevelFiles.CheckPlayable(EditorSession.Level, "unarmed.json").Error);
+        Assert.False(File.Exists(path));
+        Assert.True(EditorSession.Level.Dirty);
         EditorSession.TestPlay();
         Assert.False(EditorSession.TestPlaying);
         Assert.Contains("no weapon in its row", EditorSession.Message);
+
+        // a file written by hand without weapons is not replaced by one either
+        File.WriteAllText(path, LevelDataFile.ToJson(EditorSession.Level.ToData()));
+        string before = File.ReadAllText(path);
+        EditorSession.Level.Place("enemy", new System.Numerics.Vector2(6f, -7f));
+        EditorSession.Save();
+        EditorSession.Save();
+        Assert.Equal(before, File.ReadAllText(path));
+
         EditorSession.Level.Place("LE_Dynamite", System.Numerics.Vector2.Zero);
         Assert.Null(LevelFiles.CheckPlayable(EditorSession.Level, "unarmed.json").Error);
+        EditorSession.Save();
+        EditorSession.Save();
+        Assert.StartsWith("Saved", EditorSession.Message);
+        Assert.Contains("LE_Dynamite", File.ReadAllText(path));
     }
 
     [Fact]
     public void A_file_changed_on_disk_since_it_was_opened_or_saved_is_replaced_only_by_a_second_save_in_a_row()
     {
         string path = Path.Combine(folder, "shared.json");
-        var first = EditorLevel.EmptyRoom();
+        var first = Armed();
         first.Place("enemy", new System.Numerics.Vector2(3f, -7f));
         Assert.Null(LevelFiles.Save(first, LevelFolder.ForFile(path)).Error);
         Assert.True(EditorSession.Open(LevelFolder.ForFile(path)));
@@ -267,7 +290,7 @@ public class EditorFilesTests : IDisposable
         Assert.StartsWith("Saved", EditorSession.Message);
 
         // someone else's version lands on the file while the editor holds its own
-        var other = EditorLevel.EmptyRoom();
+        var other = Armed();
         other.Place("woodenBox", new System.Numerics.Vector2(0f, 0f));
         Assert.Null(LevelFiles.Save(other, LevelFolder.ForFile(path)).Error);
         string theirs = File.ReadAllText(path);

@@ -28,19 +28,19 @@ public abstract class EditorScriptFixture : SceneFixture
         if (EditorSession.TestPlaying) EditorSession.EndTestPlay();
         EditorLayout.Grid = 0.5f;
         EditorSession.ShowList = false;
-        TypedValues.Cancel();
+        PropertyPanel.Close();
         RoomView.Reset();
         EditorKeys.Source = new ScriptedEditorKeys();
         if (Directory.Exists(folder)) Directory.Delete(folder, true);
         base.Dispose();
     }
 
-    protected LevelFolder OpenEditor(string file)
+    protected LevelFolder OpenEditor(string file, int width = 1280, int height = 720)
     {
         var at = LevelFolder.ForFile(Path.Combine(folder, file));
         Assert.True(EditorSession.Open(at), EditorSession.Message);
         EditorSession.Snap = true;
-        host = new HeadlessHost();
+        host = new HeadlessHost(width, height);
         SceneManager.LoadSceneNow(LevelEditorScene.Name);
         host.Frame();
         return at;

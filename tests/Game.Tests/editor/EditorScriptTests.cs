@@ -496,6 +496,29 @@ public class EditorScriptTests : EditorScriptFixture
         LevelTileEditKey.ShippedFolder = null;
     }
 
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 1024)]
+    [InlineData(2560, 1080)]
+    public void Any_window_shape_shows_the_whole_room_the_palette_and_the_panel(int width, int height)
+    {
+        OpenEditor("shape.json", width, height);
+        var last = PaletteEntry.All.Count - 1;
+        var corners = new[]
+        {
+            new Vector2(-LevelEditorScene.Field.X / 2f, PropertyPanel.Row + PropertyPanel.BoxHeight / 2f),
+            new Vector2(-LevelEditorScene.Field.X / 2f, EditorLayout.WeaponRowY - 0.6f),
+            // the corners of the palette's frames, drawn a little inside their cells
+            EditorLayout.PaletteCentre(1) + EditorLayout.PaletteCell / 2f - new Vector2(0.05f),
+            EditorLayout.PaletteCentre(last) - EditorLayout.PaletteCell / 2f + new Vector2(0.05f),
+        };
+        foreach (var corner in corners)
+        {
+            var at = Screen(corner);
+            Assert.True(at.X >= -0.5f && at.X <= width + 0.5f && at.Y >= -0.5f && at.Y <= height + 0.5f, $"{corner} is at {at} in a {width}x{height} window");
+        }
+    }
+
     [Fact]
     public void A_long_status_line_stays_clear_of_the_palette()
     {

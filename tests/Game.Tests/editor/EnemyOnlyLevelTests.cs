@@ -47,4 +47,15 @@ public class EnemyOnlyLevelTests : EditorScriptFixture
 
         static int CountDead() => GameObject.FindGameObjectsWithTag("enemy").Count(e => e.GetComponent<Ricochet.Game.Enemies.Enemy>() is { isDead: true });
     }
+    [Fact]
+    public void Weapons_spent_with_an_enemy_still_standing_lose_the_level()
+    {
+        var gc = TestPlayed(2);
+        var at = AimFinger.ScreenPoint(gc, 90f); // the last shuriken straight up, missing both
+        host.Input.Press(at).Hold(at, 1).Release(at);
+        for (int i = 0; i < 60 * 30 && !gc.isJudged; i++) host.Frame();
+
+        Assert.True(gc.isGameOver, "a level whose goal is its enemies was won with one standing");
+        Assert.False(gc.isWin);
+    }
 }

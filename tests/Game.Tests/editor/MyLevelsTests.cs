@@ -114,6 +114,33 @@ public class MyLevelsTests : EditorScriptFixture
     }
 
     [Fact]
+    public void A_level_file_dropped_onto_the_page_comes_in_and_a_bad_one_dropped_with_it_gets_the_loaders_message()
+    {
+        MakeLevel("Bank shot");
+        string exported = Path.Combine(folder, "Bank shot" + MyLevels.ExportExtension);
+        Assert.Null(MyLevels.Export("Bank shot", exported));
+        string bad = Path.Combine(folder, "Broken" + MyLevels.ExportExtension);
+        File.WriteAllText(bad, "{ \"version\": 1, \"levelObjects\": [ { \"prefab\": \"dragon\", \"position\": [0, 0] } ] }");
+
+        MyLevels.Folder = Path.Combine(folder, "fresh");
+        var page = OpenPage();
+        host.Input.Drop(bad, exported);
+        host.Run(2);
+        Assert.Equal(new[] { "Bank shot" }, MyLevels.Names());
+        Assert.Equal("355.5", LevelFiles.KeptPlan(MyLevels.FolderOf("Bank shot")));
+        Assert.Equal("Bank shot", page.rows[0].name.text);
+        Assert.False(page.rows[1].root.activeSelf);
+        Assert.Contains("unknown template \"dragon\"", page.status.text);
+        Assert.Contains("Bank shot.level.json is now Bank shot", page.status.text);
+
+        // a folder dropped on its own says what it is and takes nothing in
+        host.Input.Drop(folder);
+        host.Run(2);
+        Assert.Contains("folder", page.status.text);
+        Assert.Equal(new[] { "Bank shot" }, MyLevels.Names());
+    }
+
+    [Fact]
     public void Delete_asks_first_and_a_second_press_takes_the_level_its_plan_and_its_stars()
     {
         MakeLevel("Gone");

@@ -11,6 +11,7 @@ public class SelectionTests : EditorScriptFixture
     {
         OpenEditor("crates.json");
         foreach (var x in new[] { -4f, 0f, 4f }) Drag(PaletteCell("woodenBox"), new Vector2(x, 0f));
+        EditorSession.Level.Place("LE_SingleShuriken", Vector2.Zero);
         return EditorSession.Level;
     }
 

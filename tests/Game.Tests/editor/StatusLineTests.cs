@@ -11,6 +11,7 @@ public class StatusLineTests : EditorScriptFixture
     {
         OpenEditor("copies.json");
         var level = EditorSession.Level;
+        Drag(PaletteCell("LE_SingleShuriken"), new Vector2(0f, -10f));
         Drag(PaletteCell("woodenBox"), new Vector2(2f, 0f));
         Drag(PaletteCell("woodenBox"), new Vector2(2f, 0f));
         Keys(EditorKey.Save);

@@ -39,10 +39,10 @@ public class SweepWorkerTests : FreshSave
         LevelSource.Use(LevelDataFile.Parse(OneEnemyLevel(weapons), "one.json"));
         string Played(float angle) => $"{angle} {LevelPlayer.Play(1, new ThrowPlan(new[] { (angle, 0f) }), ThrowSweep.MaxFrames).stars}";
         Assert.Equal(new[] { Played(355.5f), Played(270f) }, lines.Select(l => string.Join(' ', l.Split(' ').Take(2))));
-        // then what each left: no hostage in the room, and the enemy down or not (with its last
-        // weapon gone a room without hostages is won all the same, by fewer stars); and how the
-        // last target went down: the shuriken straight, or nothing at all
-        Assert.Equal(new[] { "355.5 3 0 0 d", weapons == 1 ? "270 2 0 1 -" : "270 0 0 1 -" }, lines);
+        // then what each left: no hostage in the room, and the enemy down or not (a miss loses,
+        // its last weapon gone or not); and how the last target went down: the shuriken
+        // straight, or nothing at all
+        Assert.Equal(new[] { "355.5 3 0 0 d", "270 0 0 1 -" }, lines);
     }
 
     [Fact]

@@ -54,10 +54,10 @@ public class MainMenuStartTests : MainMenuFixture
         shop.tabItem.GetComponentsInChildren<ItemGold>().Single(i => i.itemType == ItemGold.GOLD_ITEM_TYPE.DART).purchase();
         shop.clickYes();
         Host.Frame();
-        Assert.Equal("1,010", shop.countStar.GetComponent<UILabel>().text);
-        Assert.Equal("1,010", Menu.lblGoldAmount.text);
+        Assert.Equal(GoldText.Format(1500 - Economy.PriceShuriken), shop.countStar.GetComponent<UILabel>().text);
+        Assert.Equal(GoldText.Format(1500 - Economy.PriceShuriken), Menu.lblGoldAmount.text);
         RunSeconds(3f);
-        Assert.Equal("1,010", Menu.lblGoldAmount.text);
+        Assert.Equal(GoldText.Format(1500 - Economy.PriceShuriken), Menu.lblGoldAmount.text);
     }
 
     [Fact]

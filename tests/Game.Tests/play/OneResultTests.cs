@@ -34,7 +34,7 @@ public class OneResultTests : PlayFixture
         Assert.Equal(3, GameConstant.getLevelStatus(Level));
         Assert.Equal(0, GameConstant.getLevelStatus(Level + 1));
         Assert.Equal(gc.totalScore, GameConstant.getLevelHighScore(Level));
-        Assert.Equal(530, GameConstant.getGold());
+        Assert.Equal(530 + 3 * Economy.GoldPerNewStar, GameConstant.getGold());
     }
 
     [Fact]
@@ -47,7 +47,7 @@ public class OneResultTests : PlayFixture
         RunToResult();
         Run(30);
 
-        Assert.Equal(530, GameConstant.getGold());
+        Assert.Equal(530 + 3 * Economy.GoldPerNewStar, GameConstant.getGold());
     }
 
     [Fact]

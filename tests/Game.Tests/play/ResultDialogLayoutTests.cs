@@ -1,6 +1,7 @@
 using Ricochet.Engine.Hosting;
 using Ricochet.Engine.UI;
 using Ricochet.Game.Play;
+using Ricochet.Game.Progress;
 
 namespace Ricochet.Game.Tests.Play;
 
@@ -12,6 +13,8 @@ public class ResultDialogLayoutTests : PlayFixture
     (float panelBottom, float score, float buttons, float panelTop) WinAndMeasure(int gold)
     {
         WriteLevel(Level + 1, LevelFile.StraightShot());
+        // a replay of a level won with 3 stars: its kills are all it pays
+        GameConstant.setLevelStatus(Level, 3);
         var gc = Play(Level, LevelFile.StraightShot("S"));
         if (gold > 0) gc.addGold(gold);
         Session.Throw(0f);

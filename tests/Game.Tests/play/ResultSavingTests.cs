@@ -46,13 +46,15 @@ public class ResultSavingTests : PlayFixture
     }
 
     [Theory]
-    // saved status, saved best, weapons spent before the winning shot, status and best after
-    [InlineData(3, 99999, 2, 3, 99999)] // weaker on both: 1 star, 2000
-    [InlineData(3, 100, 2, 3, 2000)]    // fewer stars, better score
-    [InlineData(1, 99999, 0, 3, 99999)] // more stars, worse score
-    [InlineData(1, 100, 0, 3, 4000)]    // better on both: 3 stars, 4000
-    [InlineData(-1, 0, 2, 1, 2000)]     // first win
-    public void Best_score_and_stars_never_go_down_on_a_replay(int status, int best, int spent, int statusAfter, int bestAfter)
+    // saved status, saved best, weapons spent before the winning shot, status, best and gold after
+    // (the level's 30 gold, and 40 for each star above the best so far)
+    [InlineData(3, 99999, 2, 3, 99999, 530)] // weaker on both: 1 star, 2000
+    [InlineData(3, 100, 2, 3, 2000, 530)]    // fewer stars, better score
+    [InlineData(1, 99999, 0, 3, 99999, 610)] // more stars, worse score
+    [InlineData(1, 100, 0, 3, 4000, 610)]    // better on both: 3 stars, 4000
+    [InlineData(-1, 0, 2, 1, 2000, 570)]     // first win
+    [InlineData(0, 0, 0, 3, 4000, 650)]      // first win of an open level, 3 stars
+    public void Best_score_and_stars_never_go_down_on_a_replay_and_only_stars_above_the_best_pay_a_bonus(int status, int best, int spent, int statusAfter, int bestAfter, int goldAfter)
     {
         if (status >= 0) GameConstant.setLevelStatus(Level, status);
         GameConstant.setLevelHighScore(Level, best);
@@ -70,6 +72,6 @@ public class ResultSavingTests : PlayFixture
         Assert.Equal(statusAfter, GameConstant.getLevelStatus(Level));
         Assert.Equal(bestAfter, GameConstant.getLevelHighScore(Level));
         Assert.Equal(0, GameConstant.getLevelStatus(Level + 1));
-        Assert.Equal(530, GameConstant.getGold()); // a win always pays the level's gold
+        Assert.Equal(goldAfter, GameConstant.getGold()); // a win always pays the level's gold
     }
 }

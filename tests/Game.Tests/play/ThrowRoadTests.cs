@@ -75,11 +75,11 @@ public class ThrowRoadTests : PlayFixture
         Assert.Equal(3, GameConstant.getLevelStatus(Level));
         Assert.Equal(4000, GameConstant.getLevelHighScore(Level));
         Assert.Equal(0, GameConstant.getLevelStatus(Level + 1));
-        Assert.Equal(500 + 30, GameConstant.getGold());
+        Assert.Equal(500 + 30 + 3 * Economy.GoldPerNewStar, GameConstant.getGold()); // the kill and the first 3 stars
 
         // The count-up runs in unscaled time and ends on the level's totals.
         Run(3 * 60);
         Assert.Equal(Localizations.Get("Score") + "4000", gc.lblEndGameScore.text);
-        Assert.Equal("+ 30", gc.dialogWinGoldAmount.text);
+        Assert.Equal("+ " + (30 + 3 * Economy.GoldPerNewStar), gc.dialogWinGoldAmount.text);
     }
 }

@@ -7,7 +7,10 @@ using Ricochet.Game.Progress;
 
 namespace Ricochet.Game.Tests.Play;
 
-/// <summary>The won dialog's double-gold video pays what the level earned when it was asked for, whatever the player did meanwhile.</summary>
+/// <summary>
+/// The won dialog's double-gold video pays what the level's kills earned when it was asked for,
+/// whatever the player did meanwhile; the first clear's star bonus is paid once, not doubled.
+/// </summary>
 public class VideoRewardTests : PlayFixture
 {
     const int Level = 5;
@@ -43,7 +46,8 @@ public class VideoRewardTests : PlayFixture
         Session.Host.Runtime.GetSystem<HostMessages>().Send(GameSdkBridge.ObjectName, "SdkCallVideoSuccess");
         Run(2);
         Assert.Equal(gold + 30, GameConstant.getGold());
-        if (afterwards == "stays") Assert.Equal("+ 60", gc.dialogWinGoldAmount.text);
+        // the kills paid twice, the first clear's star bonus once
+        if (afterwards == "stays") Assert.Equal("+ 180", gc.dialogWinGoldAmount.text);
     }
 
     [Fact]
@@ -67,9 +71,20 @@ public class VideoRewardTests : PlayFixture
             Run(HeadlessHost.Frames(HostVideoStandIn.Seconds));
             Assert.Null(HostVideoStandIn.Playing);
             Assert.Equal(gold + 30, GameConstant.getGold());
-            Assert.Equal("+ 60", gc.dialogWinGoldAmount.text);
+            Assert.Equal("+ 180", gc.dialogWinGoldAmount.text);
             Assert.False(gc.dialogWinVideoAd.activeSelf);
         }
         finally { HostActivity.currentActivity = null; }
+    }
+
+    [Fact]
+    public void A_first_clear_without_kills_shows_its_star_bonus_and_offers_no_video()
+    {
+        WinWithGold(0);
+        Run(HeadlessHost.Frames(3f));
+        Assert.Equal(500 + 3 * Economy.GoldPerNewStar, GameConstant.getGold());
+        Assert.True(Gc.dialogWinGoldAmount.gameObject.activeSelf);
+        Assert.Equal("+ 120", Gc.dialogWinGoldAmount.text);
+        Assert.False(Gc.dialogWinVideoAd.activeSelf);
     }
 }

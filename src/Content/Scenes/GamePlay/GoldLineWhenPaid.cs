@@ -55,6 +55,8 @@ public sealed class GoldLineWhenPaid : Behaviour
             if (goldLine != null && goldLine.activeSelf) goldLine.SetActive(false);
             if (video != null && video.activeSelf) video.SetActive(false);
         }
+        // a win that paid only its star bonus has nothing for the video to double
+        else if (GameController.VideoGold == 0 && video != null && video.activeSelf) video.SetActive(false);
         float cut = paid ? 0f : band;
         if (panel != null) panel.size = panelSize - new Vector2(0f, cut);
         for (int i = 0; i < parts.Length; i++)

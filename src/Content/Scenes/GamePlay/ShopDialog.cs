@@ -6,6 +6,7 @@ using Ricochet.Engine.Core;
 using Ricochet.Engine.UI;
 using Ricochet.Game.Menus;
 using Ricochet.Game.Play;
+using Ricochet.Game.Progress;
 using NINJA = Ricochet.Game.Menus.NinjaItem.NINJA_TYPE;
 using WEAPON = Ricochet.Game.Menus.ItemGold.GOLD_ITEM_TYPE;
 
@@ -22,20 +23,20 @@ public static class ShopDialog
 
     static readonly (WEAPON type, string icon, string nameKey, int price)[] Weapons =
     {
-        (WEAPON.DART, GameSprites.IconShuriken, "Shuriken", 490),
-        (WEAPON.TRIPPE_DART, GameSprites.IconTriple, "TripleShuriken", 990),
-        (WEAPON.SUPER_DART, GameSprites.IconSuper, "SuperShuriken", 1490),
-        (WEAPON.BOMB, GameSprites.IconDynamite, "Dynamite", 1990),
+        (WEAPON.DART, GameSprites.IconShuriken, "Shuriken", Economy.PriceShuriken),
+        (WEAPON.TRIPPE_DART, GameSprites.IconTriple, "TripleShuriken", Economy.PriceTripleShuriken),
+        (WEAPON.SUPER_DART, GameSprites.IconSuper, "SuperShuriken", Economy.PriceSuperShuriken),
+        (WEAPON.BOMB, GameSprites.IconDynamite, "Dynamite", Economy.PriceDynamite),
     };
 
     // Shown left to right; the four special ones are also the shop's ninja list in this order.
     static readonly (NINJA type, string skin, string key, int price)[] Ninjas =
     {
         (NINJA.NORMAL, "Skin1", "NinjaNormal", 0),
-        (NINJA.BOMB, "Skin4", "NinjaBomb", 2000),
-        (NINJA.POWERFUL, "Skin3", "NinjaPowerful", 3000),
-        (NINJA.GOLDEN, "Skin5", "NinjaGolden", 5000),
-        (NINJA.GHOST, "Skin2", "NinjaGhost", 4000),
+        (NINJA.BOMB, "Skin4", "NinjaBomb", Economy.PriceBombNinja),
+        (NINJA.POWERFUL, "Skin3", "NinjaPowerful", Economy.PricePowerfulNinja),
+        (NINJA.GOLDEN, "Skin5", "NinjaGolden", Economy.PriceGoldenNinja),
+        (NINJA.GHOST, "Skin2", "NinjaGhost", Economy.PriceGhostNinja),
     };
 
     /// <summary>Builds the shop under <paramref name="root"/>; in a level pass its controller, which then opens and closes it.</summary>
