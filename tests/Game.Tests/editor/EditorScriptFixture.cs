@@ -105,7 +105,8 @@ public abstract class EditorScriptFixture : SceneFixture
         Keys(EditorKey.Save);
         Workers(answer);
         Keys(EditorKey.Solve);
-        Assert.NotNull(EditorSession.Solving);
+        // started on this layout: plays that answer at once may have finished it in the same frame
+        Assert.Equal(EditorSession.Level.Version, EditorSession.VerdictVersion);
         return EditorSession.Level;
     }
 }
