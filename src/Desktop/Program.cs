@@ -8,6 +8,8 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        // one game for this thread and the tasks it starts (the save opens on one while the window opens)
+        Ricochet.Engine.Core.Runtime.ClearCurrent();
         string malformedLocale = Ricochet.Engine.Platform.RuntimeCulture.GuardAgainstMalformedLocale();
         var options = LaunchOptions.Parse(args);
         Log.ConsoleLevel = options.Verbose ? Log.Level.Debug : Log.Level.Warning;

@@ -52,9 +52,10 @@ public sealed class Runtime
 
     /// <summary>
     /// Leaves the calling thread without a runtime or state, so a runtime made here next starts
-    /// as a new process would (a thread started from a running game inherits that game).
+    /// as a new process would (a thread started from a running game inherits that game). What
+    /// this thread sets from now on, and the tasks it starts, share one state.
     /// </summary>
-    public static void ClearCurrent() => flow.Value = null;
+    public static void ClearCurrent() => flow.Value = new Flow();
 
     /// <summary>The values set on this thread while no runtime ran, kept for the runtime made here next.</summary>
     internal static RuntimeState LooseState

@@ -56,6 +56,23 @@ public class RuntimeStateTests
     }
 
     [Fact]
+    public void What_a_task_sets_before_its_thread_makes_a_runtime_reaches_that_runtime()
+    {
+        // as the window's host opens the save on a task while the window opens
+        int seen = 0;
+        var t = new Thread(() =>
+        {
+            Runtime.ClearCurrent();
+            Task.Run(() => Chosen.Value = 7).Wait();
+            new HeadlessHost();
+            seen = Chosen.Value;
+        });
+        t.Start();
+        t.Join();
+        Assert.Equal(7, seen);
+    }
+
+    [Fact]
     public void A_component_destroyed_from_another_thread_leaves_its_own_runtime()
     {
         var host = new HeadlessHost();
