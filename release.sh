@@ -24,10 +24,10 @@ Usage: ./release.sh [--rid RID]     make a release (default linux-x64)
 A release is artifacts/release/RicochetRescue-VERSION-RID/ and its archive beside it: one
 executable that carries the .NET runtime, the native raylib library and the game's content.
 Other systems: --rid win-x64 (a .zip; the .exe carries the icon), --rid osx-arm64 or --rid
-osx-x64 (a .tar.gz of "Ricochet Rescue.app"). They are made on any system; the menu entry is
-Linux's. Painting the icon runs the game once (under xvfb-run when there is no display). Every
-release carries a font cut from Debian's fonts-wqy-microhei (python3-fonttools does the cutting)
-and THIRD-PARTY-NOTICES.txt.
+osx-x64 (a .tar.gz of "Ricochet Rescue.app", signed ad hoc). They are made on any system; the
+menu entry is Linux's. Painting the icon runs the game once (under xvfb-run when there is no
+display). Every release carries a font cut from Debian's fonts-wqy-microhei (python3-fonttools
+does the cutting) and THIRD-PARTY-NOTICES.txt.
 
 --install works in the source tree (it makes the Linux release first when there is none) and in
 an unpacked Linux release. It copies the game to $XDG_DATA_HOME/ricochet-rescue (a link to the
@@ -85,6 +85,10 @@ mac_bundle() {
     python3 "$here/tools/packaging/icon_files.py" "$out/icon.png" "$app/Contents/Resources/$app_id.icns"
     rm "$out/icon.png"
     for f in RicochetRescue libraylib.dylib content; do mv "$out/$f" "$app/Contents/MacOS/"; done
+    # signed ad hoc throughout by the SDK's own signer (the program is already, and raylib's
+    # arm64 library by its makers; those stay as they are): arm64 macOS runs no unsigned code
+    dotnet run --project "$here/tools/MacSign" -c Release -- "$app/Contents/MacOS/RicochetRescue" "$app/Contents/MacOS/libraylib.dylib" \
+        || fail "the bundle's programs could not be signed"
     # raylib's library asks for macOS 15, so the bundle does too
     cat > "$app/Contents/Info.plist" <<EOF
 <?xml version="1.0" encoding="UTF-8"?>

@@ -9,14 +9,15 @@ import tarfile
 
 CPU = {"arm64": 0x0100000C, "x64": 0x01000007}
 LC_CODE_SIGNATURE, LC_BUILD_VERSION = 0x1D, 0x32
+MACHO_MAGICS = (b"\xcf\xfa\xed\xfe", b"\xca\xfe\xba\xbe")  # thin 64-bit, universal
 APP = "Ricochet Rescue.app/Contents/"
 
-def signature_holds(data, start):
-    """Whether the code directory's page hashes match the file: a signature made before the
-    file was changed (the single-file bundle appended, say) no longer holds, and arm64 macOS
-    then refuses to run it."""
+def signature_holds(data, start, size):
+    """Whether the code directory's page hashes match the file, and cover all of it up to the
+    signature, which ends the file: a signature made before the file was changed (the
+    single-file bundle appended, say) no longer holds, and macOS then refuses to run it."""
     magic, _, count = struct.unpack_from(">III", data, start)
-    if magic != 0xFADE0CC0:  # an embedded signature's super blob
+    if magic != 0xFADE0CC0 or start + size != len(data):  # an embedded signature's super blob, last
         return False
     for i in range(count):
         _, at = struct.unpack_from(">II", data, start + 12 + 8 * i)
@@ -25,7 +26,7 @@ def signature_holds(data, start):
             continue
         hash_offset, _, _, slots, limit, size, kind, _, page = struct.unpack_from(">IIIIIBBBB", data, blob + 16)
         algorithm = {1: "sha1", 2: "sha256"}.get(kind)
-        if algorithm is None:
+        if algorithm is None or limit != start:
             return False
         step = 1 << page
         return all(hashlib.new(algorithm, data[n * step:min((n + 1) * step, limit)]).digest()
@@ -44,7 +45,7 @@ def macho(data):
         if cmd == LC_BUILD_VERSION:
             minos = struct.unpack_from("<I", data, offset + 12)[0] >> 16
         if cmd == LC_CODE_SIGNATURE:
-            signature = signature_holds(data, struct.unpack_from("<I", data, offset + 8)[0])
+            signature = signature_holds(data, *struct.unpack_from("<II", data, offset + 8))
         offset += size
     return cpu, minos, signature
 
@@ -74,16 +75,18 @@ def main(archive, arch, version):
               icon[:4] == b"icns" and icon[8:12] == b"ic08" and icon[16:24] == b"\x89PNG\r\n\x1a\n")
         check("the content folder is beside the executable", APP + "MacOS/content/Localization/DefaultLanguage.txt" in members)
         system = float(plist.get("LSMinimumSystemVersion", "0"))
+        binaries = [name for name, m in members.items() if name.startswith(APP) and m.isfile()
+                    and tar.extractfile(m).read(4) in MACHO_MAGICS]
         for name in (program, APP + "MacOS/libraylib.dylib"):
+            check(f"{name[len(APP):]} is a Mach-O file", name in binaries)
+        # every binary signed ad hoc at least: arm64 macOS runs no unsigned code, and one
+        # signature throughout keeps the bundle one whole to the system's checks
+        for name in binaries:
             cpu, minos, signature = macho(read(name))
             short = name[len(APP):]
             check(f"{short} is {arch}", cpu == CPU[arch])
             check(f"{short} runs on the bundle's macOS {system:g} (it asks for {minos})", minos is not None and minos <= system)
-            # arm64 macOS runs only signed code; x64 runs unsigned code too
-            if signature is None and arch == "x64":
-                print(f"NOT signed (x64 macOS runs it all the same): {short}")
-            else:
-                check(f"{short} carries a signature whose page hashes match the file", signature is True)
+            check(f"{short} carries a signature whose page hashes match the file", signature is True)
     if failed:
         sys.exit(f"{len(failed)} checks failed")
 

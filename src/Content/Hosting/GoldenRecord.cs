@@ -71,7 +71,7 @@ public static class GoldenRecord
     public static string Format(IEnumerable<GoldenEntry> entries)
     {
         var lines = entries.OrderBy(e => e.Level).Select(e => string.Create(CultureInfo.InvariantCulture,
-            $" \"{e.Level}\": {{\"plan\": {JsonSerializer.Serialize(e.Plan)}, \"result\": {JsonSerializer.Serialize(e.Result)}, \"stars\": {e.Stars}, \"score\": {e.Score}, \"gold\": {e.Gold}, \"enemiesLeft\": {e.EnemiesLeft}, \"throws\": {e.Throws}, \"frames\": {e.Frames}, \"state\": {JsonSerializer.Serialize(e.State)}}}"));
+            $" \"{e.Level}\": {{\"plan\": {JsonSerializer.Serialize(e.Plan, SolutionsJsonContext.Default.String)}, \"result\": {JsonSerializer.Serialize(e.Result, SolutionsJsonContext.Default.String)}, \"stars\": {e.Stars}, \"score\": {e.Score}, \"gold\": {e.Gold}, \"enemiesLeft\": {e.EnemiesLeft}, \"throws\": {e.Throws}, \"frames\": {e.Frames}, \"state\": {JsonSerializer.Serialize(e.State, SolutionsJsonContext.Default.String)}}}"));
         return "{\n" + string.Join(",\n", lines) + "\n}\n";
     }
 

@@ -42,8 +42,6 @@ public static class MainMenuScene
 
         UiKit.LocalizedLabel(root, "title", "GameTitle", new Vector2(0f, 240f), 120f, Palette.Gold);
         TextButton(root, "btPlay", GameSprites.ButtonGreen, new Vector2(0f, -60f), new Vector2(420f, 140f), "Play", 64f, c.toStageSelect).defaultFocus = true;
-        c.btMoreGames = TextButton(root, "btMoreGames", GameSprites.ButtonBlue, new Vector2(0f, -300f), new Vector2(360f, 110f), "MoreGames", 42f, c.openMoreGame).gameObject;
-        c.btMusic = UiKit.Button(root, "btMusic", GameSprites.ButtonGreen, new Vector2(380f, -300f), new Vector2(140f, 140f), c.turnMusicOnOff).gameObject;
 
         var coin = UiKit.Sprite(root, "coin", GameSprites.IconShop, new Vector2(620f, 460f), new Vector2(80f, 80f), 5);
         // between the coin's place and the screen's edge, the coin just before the amount; the
@@ -62,11 +60,23 @@ public static class MainMenuScene
         var shop = ShopDialog.Build(UiKit.Root("Shop", 20).transform, null);
         c.dialogShop = shop.gameObject;
         shop.transform.Find(ShopDialog.CloseButton)?.gameObject.GetComponent<UIButton>()?.onClick.Add(c.closeShop);
-        var shopButton = UiKit.Button(root, "btShop", GameSprites.IconShop, new Vector2(-380f, -300f), new Vector2(140f, 140f), c.openShop);
+        BottomRow(root, c, SettingsDialog.Build());
+    }
+
+    // shop, more games, music and settings, evenly spaced: the row closes up when the desktop hides more games
+    static void BottomRow(Transform root, MainMenuController c, SettingsController settings)
+    {
+        var row = UiKit.Node(root, "bottomRow", new Vector2(0f, -300f)).AddComponent<UIGrid>();
+        row.cellWidth = 380f;
+        row.pivot = new Vector2(0.5f, 0.5f);
+        var t = row.transform;
+        var shopButton = UiKit.Button(t, "btShop", GameSprites.IconShop, Vector2.Zero, new Vector2(140f, 140f), c.openShop);
         UiKit.LocalizedLabel(shopButton.transform, "caption", "Shop", new Vector2(0f, -100f), 40f, Palette.Cream, 30);
-        var settings = SettingsDialog.Build();
-        var settingsButton = UiKit.Button(root, "btSettings", GameSprites.IconSettings, new Vector2(620f, -300f), new Vector2(140f, 140f), settings.open);
+        c.btMoreGames = TextButton(t, "btMoreGames", GameSprites.ButtonBlue, Vector2.Zero, new Vector2(360f, 110f), "MoreGames", 42f, c.openMoreGame).gameObject;
+        c.btMusic = UiKit.Button(t, "btMusic", GameSprites.ButtonGreen, Vector2.Zero, new Vector2(140f, 140f), c.turnMusicOnOff).gameObject;
+        var settingsButton = UiKit.Button(t, "btSettings", GameSprites.IconSettings, Vector2.Zero, new Vector2(140f, 140f), settings.open);
         UiKit.LocalizedLabel(settingsButton.transform, "caption", "Settings", new Vector2(0f, -100f), 40f, Palette.Cream, 30);
+        c.bottomRow = row;
     }
 
     // the free-gold video, under the balance it adds to

@@ -70,10 +70,15 @@ public static class GameHost
         // The fonts are found, read and rasterised while the window opens.
         var fontFiles = Task.Run(() => FontFiles.Find(ContentFiles.Root));
         Native.Glfw.ReadAhead(); // for the input and close hooks, which need the open window
-        // the save holds the settings, the window's size among them
-        OpenSave(saveFile, refused);
-        GameSettings.CheckStored();
-        if (!OpenWindow(options)) return ExitNoWindow;
+        // So is the save: the window opens hidden and takes its kept size and place once both are done.
+        var save = Task.Run(() =>
+        {
+            OpenSave(saveFile, refused);
+            GameSettings.CheckStored();
+        });
+        bool opened = OpenWindow(options);
+        save.GetAwaiter().GetResult();
+        if (!opened) return ExitNoWindow;
         // the sound device opens while the game sets up (not before the window: a sound server may talk to the display)
         if (options.IconPath == null) AudioDevice.StartOpening();
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
@@ -155,10 +160,9 @@ public static class GameHost
     {
         int samples = Multisampling.Choose(options.Msaa, Environment.GetEnvironmentVariable, Multisampling.HasGpuNode());
         Log.Debug(samples == 0 ? "Multisampling off." : $"Multisampling {samples}×.");
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+        // hidden until it has its kept size and place (painting the icon needs only the GL context)
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow;
         if (samples == 4) flags |= ConfigFlags.Msaa4xHint;
-        // painting the icon needs the GL context of a window, not the window on screen
-        if (options.IconPath != null) flags |= ConfigFlags.HiddenWindow;
         Raylib.SetConfigFlags(flags);
         var (width, height) = WindowPlacement.OpeningSize(options);
         RaylibLog.OpenWindow(() => Raylib.InitWindow(width, height, GameVersion.Title));

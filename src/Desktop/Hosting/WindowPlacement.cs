@@ -15,17 +15,26 @@ public static class WindowPlacement
 {
     static (int w, int h, int x, int y)? lastWindowed;
 
-    /// <summary>The size to open the window with.</summary>
-    public static (int width, int height) OpeningSize(LaunchOptions options)
-        => !options.WindowGiven && GameSettings.windowSize is { } kept ? kept : (options.WindowWidth, options.WindowHeight);
+    /// <summary>
+    /// The size to open the window with, hidden (see <see cref="Restore"/>): the asked one. The
+    /// save opens on a worker while the window opens, so the kept size comes once both are done.
+    /// </summary>
+    public static (int width, int height) OpeningSize(LaunchOptions options) => (options.WindowWidth, options.WindowHeight);
 
-    /// <summary>Once the window is open: the fullscreen switch for the game, the last place, fullscreen when kept so.</summary>
+    /// <summary>
+    /// Once the window is open, hidden, and the save is read: the fullscreen switch for the game,
+    /// the last size and place, then the window shown, fullscreen when kept so.
+    /// </summary>
     public static void Restore(LaunchOptions options)
     {
         GameWindow.Host = (IsFullscreen, SetFullscreen);
+        if (!options.WindowGiven && GameSettings.windowSize is { } kept
+            && (kept.width, kept.height) != (Raylib.GetScreenWidth(), Raylib.GetScreenHeight()))
+            Raylib.SetWindowSize(kept.width, kept.height);
         if (!options.WindowGiven) FitToMonitor();
         if (!options.WindowGiven && GameSettings.windowPosition is { } at && OnSomeMonitor(at.x, at.y))
             Raylib.SetWindowPosition(at.x, at.y);
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Follow();
         if (GameSettings.fullscreen) SetFullscreen(true);
     }

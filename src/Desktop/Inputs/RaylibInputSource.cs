@@ -23,6 +23,7 @@ public sealed class RaylibInputSource : IInputSource
     /// <summary>Ctrl and Shift as they were at the last poll.</summary>
     (bool Ctrl, bool Shift) modifiers;
     bool wasHeld;
+    (Vector2 Place, int Width, int Height) lastWindow;
 
     /// <summary>The editor's commands and the wheel, from the same queue, so each reaches one game frame.</summary>
     public IEditorKeySource EditorKeys => queue;
@@ -55,11 +56,13 @@ public sealed class RaylibInputSource : IInputSource
             if (held != wasHeld) queue.Button(held, Raylib.GetMousePosition() * scale);
             wasHeld = held;
         }
+        var window = (Raylib.GetWindowPosition(), Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (window != lastWindow) queue.WindowChanged();
+        lastWindow = window;
         queue.MoveTo(Raylib.GetMousePosition() * scale);
         queue.Wheel(Raylib.GetMouseWheelMove());
         if (Raylib.IsFileDropped()) queue.Dropped(DroppedFiles());
 
-        bool fullscreen = false;
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         // the key queue keeps taps shorter than a poll; Alt+Enter is the fullscreen key, not Enter
         pressed.Clear();
@@ -67,15 +70,11 @@ public sealed class RaylibInputSource : IInputSource
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
             if (c is > 31 and < 0xD800) queue.Typed((char)c);
         var modifiersHeld = RaylibEditorKeys.HeldModifiers();
-        bool shift = modifiersHeld.Shift;
+        bool shift = modifiersHeld.Shift, shiftBefore = modifiers.Shift;
         queue.Shift = shift;
         queue.Panning = Raylib.IsKeyDown(KeyboardKey.Space) || Raylib.IsMouseButtonDown(MouseButton.Middle);
         RaylibEditorKeys.Poll(pressed, modifiersHeld, ref modifiers, queue.EditorKeysPressed);
-        foreach (var key in pressed)
-        {
-            if (GameKey(key, alt) is { } game) queue.KeyPressed(game, shift);
-            fullscreen |= key == KeyboardKey.F11 || (alt && key is KeyboardKey.Enter or KeyboardKey.KpEnter);
-        }
+        bool fullscreen = QueueKeys(pressed, alt, shift, shiftBefore, queue);
         int keysDown = 0;
         foreach (var (key, game) in HeldKeys)
             if (Raylib.IsKeyDown(key)) keysDown |= PointerFrame.Bit(game);
@@ -85,6 +84,23 @@ public sealed class RaylibInputSource : IInputSource
     }
 
     public PointerFrame Read() => queue.Read();
+
+    /// <summary>
+    /// Hands one poll's queued presses to the game's keys; true when one asks for fullscreen. Shift
+    /// counts for a key when it is held now, was held (or pressed) at the last poll, or was pressed
+    /// before the key in this queue: a quick Shift+Tab can be down and up again between two polls.
+    /// </summary>
+    public static bool QueueKeys(IReadOnlyList<KeyboardKey> pressed, bool alt, bool shiftHeld, bool shiftBefore, WindowInputQueue queue)
+    {
+        bool fullscreen = false, shift = shiftHeld || shiftBefore;
+        foreach (var key in pressed)
+        {
+            shift |= key is KeyboardKey.LeftShift or KeyboardKey.RightShift;
+            if (GameKey(key, alt) is { } game) queue.KeyPressed(game, shift);
+            fullscreen |= key == KeyboardKey.F11 || (alt && key is KeyboardKey.Enter or KeyboardKey.KpEnter);
+        }
+        return fullscreen;
+    }
 
     static KeyCode? GameKey(KeyboardKey key, bool alt) => key switch
     {

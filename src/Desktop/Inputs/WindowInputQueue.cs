@@ -23,6 +23,8 @@ public sealed class WindowInputQueue : IInputSource, IEditorKeySource
     public const int MaxWaiting = 16;
     /// <summary>Window pixels the pointer must move to count as the mouse being used.</summary>
     const float MouseUseDistance = 3f;
+    /// <summary>Real seconds after the window moved or changed size in which the pointer's new place in it is not the mouse's doing.</summary>
+    const double WindowSettleSeconds = 0.5;
 
     readonly Func<double> clock;
     readonly Queue<(bool down, Vector2 at, double when)> buttons = new();
@@ -46,6 +48,7 @@ public sealed class WindowInputQueue : IInputSource, IEditorKeySource
     Vector2 padAim;
     float padFine;
     InputDevice used;
+    double windowChangedAt = double.NegativeInfinity;
 
     /// <summary>Real time in seconds; the window's clock unless a test gives its own.</summary>
     public WindowInputQueue(Func<double> clock = null)
@@ -72,10 +75,17 @@ public sealed class WindowInputQueue : IInputSource, IEditorKeySource
     /// </summary>
     public void FocusLost() => focusTakesRelease = downAtWindow;
 
+    /// <summary>
+    /// The window moved or changed size (fullscreen, a drag of its frame): the still pointer's place
+    /// in it jumps, a poll or two later, and that is no mouse use (a keys player keeps the focus).
+    /// </summary>
+    public void WindowChanged() => windowChangedAt = clock();
+
     /// <summary>Where the pointer is now (window pixels).</summary>
     public void MoveTo(Vector2 at)
     {
-        if (pointerKnown && Vector2.Distance(at, pointer) >= MouseUseDistance) used = InputDevice.Mouse;
+        bool settling = clock() - windowChangedAt < WindowSettleSeconds;
+        if (pointerKnown && !settling && Vector2.Distance(at, pointer) >= MouseUseDistance) used = InputDevice.Mouse;
         pointer = at;
         pointerKnown = true;
     }

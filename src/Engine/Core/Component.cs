@@ -4,6 +4,7 @@ namespace Ricochet.Engine.Core;
 /// Something attached to a game object. Plain components have no per-frame calls;
 /// derive from <see cref="Behaviour"/> for the lifecycle.
 /// </summary>
+[System.Diagnostics.CodeAnalysis.DynamicallyAccessedMembers(System.Diagnostics.CodeAnalysis.DynamicallyAccessedMemberTypes.PublicFields)]
 public abstract class Component : EngineObject
 {
     public GameObject gameObject { get; private set; }

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Ricochet.Engine.Core;
@@ -15,22 +16,32 @@ public static class RequiredReferences
     static readonly ConcurrentDictionary<Type, FieldInfo[]> fieldsOf = new();
 
     /// <summary>"path Component.field" for each required reference of the object's components left unset or pointing at a destroyed object.</summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = "Component carries the public-fields annotation, so a trimmed release keeps every component's public fields")]
     public static IEnumerable<string> Unset(GameObject go)
     {
-        if (go.IsDestroyed) yield break;
-        foreach (var component in go.GetComponents<Component>())
-            foreach (var field in fieldsOf.GetOrAdd(component.GetType(), References))
+        var unset = new List<string>();
+        if (go.IsDestroyed) return unset;
+        foreach (Component component in go.GetComponents<Component>())
+            foreach (var field in FieldsOf(component.GetType()))
             {
                 if (field.IsDefined(typeof(OptionalReferenceAttribute))) continue;
                 var value = field.GetValue(component);
                 bool missing = value == null || (value is EngineObject o && o.IsDestroyed)
                     || (value is IEnumerable list and not string && list.Cast<object>().Any(item => item == null));
-                if (missing) yield return $"{PathOf(go)} {component.GetType().Name}.{field.Name}";
+                if (missing) unset.Add($"{PathOf(go)} {component.GetType().Name}.{field.Name}");
             }
+        return unset;
+    }
+
+    // a trimmed release keeps a component's public fields (the attribute on Component), so they can be read here
+    static FieldInfo[] FieldsOf([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields)] Type type)
+    {
+        if (!fieldsOf.TryGetValue(type, out var fields)) fieldsOf[type] = fields = References(type);
+        return fields;
     }
 
     /// <summary>The reference settings of a component type, optional ones too (the wiring tests follow the templates they name).</summary>
-    public static FieldInfo[] References(Type type)
+    public static FieldInfo[] References([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields)] Type type)
         => type.GetFields(BindingFlags.Public | BindingFlags.Instance).Where(f => IsReference(f.FieldType)).ToArray();
 
     /// <summary>Throws, naming every required reference left unset among the objects, when there is one.</summary>

@@ -26,7 +26,9 @@ internal sealed class UIKeyFocus
     readonly UISystem system;
     readonly Runtime runtime;
     readonly List<(UIButton button, Vector2 centre, bool arrows)> candidates = new();
-    readonly List<GameObject> history = new();
+    // each with its centre when it was left, for the button that takes its place
+    readonly List<(GameObject button, Vector2 centre)> history = new();
+    Vector2 focusedCentre;
     // the focus went to the first button in sight, not to the dialog's main one (not on screen yet)
     bool provisional;
 
@@ -172,15 +174,22 @@ internal sealed class UIKeyFocus
         if (provisional && Default() is { } main && main.gameObject != Focused)
         {
             provisional = false;
+            // the stand-in was never chosen: kept in the history, the next opening of the same
+            // dialog would go back to it (the pause's lowest button, Menu) while the main one slides in
+            Focused = null;
             SetFocus(main.gameObject);
             Visible = DialogInFront && input.LastDevice != InputDevice.Mouse;
             return;
         }
         // a dialog in front takes the focus from the play screen's bar
-        if (Reachable(Focused)) return;
+        if (Reachable(Focused))
+        {
+            focusedCentre = candidates[IndexOf(Focused)].centre;
+            return;
+        }
         GameObject next = null;
         for (int i = history.Count - 1; i >= 0 && next == null; i--)
-            if (Reachable(history[i])) next = history[i];
+            next = Reachable(history[i].button) ? history[i].button : Successor(history[i].button, history[i].centre);
         next ??= Default()?.gameObject;
         provisional = next == null;
         if (next == null && candidates.Count > 0) next = candidates.Find(c => c.arrows || !DialogInFront).button.gameObject;
@@ -196,15 +205,30 @@ internal sealed class UIKeyFocus
         return i >= 0 && (candidates[i].arrows || !DialogInFront);
     }
 
+    /// <summary>
+    /// The button shown in place of a hidden one, beside it under the same parent and at its
+    /// centre (a shop's price that gave way to Select once bought), or null.
+    /// </summary>
+    GameObject Successor(GameObject gone, Vector2 centre)
+    {
+        if (!gone.IsAlive() || gone.activeInHierarchy) return null;
+        foreach (var c in candidates)
+            if (c.button.transform.parent == gone.transform.parent && Vector2.Distance(c.centre, centre) < RowTolerance && Reachable(c.button.gameObject))
+                return c.button.gameObject;
+        return null;
+    }
+
     void SetFocus(GameObject go)
     {
         if (Focused.IsAlive() && Focused != go)
         {
-            history.Remove(Focused);
-            history.Add(Focused);
+            history.RemoveAll(h => h.button == Focused);
+            history.Add((Focused, focusedCentre));
             if (history.Count > HistoryLength) history.RemoveAt(0);
         }
         Focused = go;
+        int i = go.IsAlive() ? IndexOf(go) : -1;
+        if (i >= 0) focusedCentre = candidates[i].centre;
     }
 
     /// <summary>The default button in front; of several, the last in reading order (a row's forward action comes last).</summary>

@@ -29,6 +29,9 @@ public sealed partial class MainMenuController : Behaviour, ILanguageListener
     /// <summary>The fifteen days in order, each with a <see cref="DailyRewardObject"/>.</summary>
     public GameObject[] dailyObjects = new GameObject[DailyRewards.Days];
     public GameObject btMoreGames;
+    /// <summary>The row of buttons more games sits in, laid out again when it shows or hides.</summary>
+    [OptionalReference]
+    public UIGrid bottomRow;
     /// <summary>The more-games address, from the remote settings; with none the button is hidden.</summary>
     public string moreGamesUrl;
     public const string MoreGamesKey = "MoreGamesUrl";
@@ -218,6 +221,7 @@ public sealed partial class MainMenuController : Behaviour, ILanguageListener
     {
         moreGamesUrl = RemoteSettings.Current.GetString(MoreGamesKey, null);
         btMoreGames?.SetActive(!string.IsNullOrWhiteSpace(moreGamesUrl));
+        bottomRow?.Reposition();
     }
 
     /// <summary>Stores what the remote settings service delivered; reads fall back to the stated defaults.</summary>

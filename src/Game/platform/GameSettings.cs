@@ -10,7 +10,7 @@ namespace Ricochet.Game.Platform;
 /// fullscreen, screen shake, the frame-time overlay and the window's size and place. Like the
 /// progress, each read goes to the store and each change commits at once. A stored value that
 /// does not read well (another type, out of range, an unknown language) gives its default alone;
-/// <see cref="CheckStored"/> says so once, per value, when the game starts.
+/// <see cref="CheckStored"/> says so once, per value, when the game starts, and keeps the default.
 /// </summary>
 public static class GameSettings
 {
@@ -124,8 +124,22 @@ public static class GameSettings
         Check(WINDOW_HEIGHT, IntIn(WINDOW_HEIGHT, MinWindowHeight, MaxWindowSide), $"a height from {MinWindowHeight} to {MaxWindowSide}");
         Check(WINDOW_X, IntIn(WINDOW_X, -MaxWindowOffset, MaxWindowOffset), "a place on the desktop");
         Check(WINDOW_Y, IntIn(WINDOW_Y, -MaxWindowOffset, MaxWindowOffset), "a place on the desktop");
+        // each getter gives the default for a bad value: written back, the warning is told once,
+        // as the save's own are; the window's size and place are written anew when it closes
+        foreach (var (key, reset) in Resets)
+            if (bad.Contains(key)) reset();
         return bad;
     }
+
+    static readonly (string Key, Action Reset)[] Resets =
+    [
+        (MUSIC_VOLUME, () => musicVolume = musicVolume),
+        (EFFECTS_VOLUME, () => effectsVolume = effectsVolume),
+        (LANGUAGE, () => language = language),
+        (FULLSCREEN, () => fullscreen = fullscreen),
+        (SCREEN_SHAKE, () => screenShake = screenShake),
+        (FRAME_TIME, () => frameTime = frameTime),
+    ];
 
     static string Shown(string key)
     {

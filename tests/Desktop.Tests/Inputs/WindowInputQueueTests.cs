@@ -230,6 +230,29 @@ public class WindowInputStormTests
     }
 
     [Fact]
+    public void TheWindowMovingUnderAStillPointerIsNoMouseUse()
+    {
+        double now = 0;
+        Vector2 rest = new(640f, 360f), elsewhere = new(100f, 200f);
+        var queue = new WindowInputQueue(() => now);
+        queue.MoveTo(rest);
+        queue.KeyPressed(KeyCode.Down);
+        Assert.Equal(InputDevice.Keys, queue.Read().Device);
+
+        // fullscreen: the window grows and moves, the pointer's place in it jumps, a poll or two late
+        queue.WindowChanged();
+        now += 0.05;
+        queue.MoveTo(rest + new Vector2(320f, 180f));
+        Assert.Equal(InputDevice.None, queue.Read().Device);
+        Assert.Equal(rest + new Vector2(320f, 180f), queue.Read().Position);
+
+        // the player's own move a moment later is the mouse again
+        now += 1.0;
+        queue.MoveTo(elsewhere);
+        Assert.Equal(InputDevice.Mouse, queue.Read().Device);
+    }
+
+    [Fact]
     public void DroppedFilesReachOneFrameEachDropHoweverLateTheFrameComes()
     {
         double now = 0;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ricochet.Engine.Core;
+using Ricochet.Engine.Inputs;
 using Ricochet.Engine.UI;
 using Ricochet.Game.Menus;
 using Ricochet.Game.Progress;
@@ -55,6 +56,35 @@ public class MenuShopSelectTests : MainMenuFixture
         Assert.Equal(0, GameConstant.getStatusGolden());
 
         Tap(golden.imgUnlock);
+        Assert.Equal(1, GameConstant.getStatusGolden());
+    }
+
+    [Fact]
+    public void A_keys_player_who_buys_a_ninja_finds_the_focus_on_its_select_button()
+    {
+        GameConstant.addGold(Economy.PriceGoldenNinja);
+        StartMenu();
+        Menu.openShop();
+        Host.Run(60);
+        var shop = Menu.dialogShop.GetComponent<ShopController>();
+        var ui = Host.Runtime.GetSystem<UISystem>();
+        void Key(KeyCode key, int settle = 40)
+        {
+            Host.Input.Key(key);
+            Host.Run(settle);
+        }
+        Key(KeyCode.Tab);
+        for (int i = 0; i < 12 && ui.FocusedObject != shop.btPlayer; i++) Key(KeyCode.Tab, 2);
+        Key(KeyCode.Enter);
+        var golden = shop.tabPlayer.GetComponentsInChildren<NinjaItem>().Single(n => n.ninjaType == NinjaItem.NINJA_TYPE.GOLDEN);
+        for (int i = 0; i < 12 && ui.FocusedObject != golden.imgLock; i++) Key(KeyCode.Tab, 2);
+
+        Key(KeyCode.Enter); // the question
+        Key(KeyCode.Enter); // yes
+        Assert.Equal(0, GameConstant.getStatusGolden());
+        // the price gave way to Select in the same place, and the focus stays there
+        Assert.Same(golden.imgUnlock, ui.FocusedObject);
+        Key(KeyCode.Enter);
         Assert.Equal(1, GameConstant.getStatusGolden());
     }
 }

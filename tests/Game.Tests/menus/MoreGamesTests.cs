@@ -38,6 +38,21 @@ public class MoreGamesTests : MainMenuFixture
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheBottomRowStaysEvenlySpacedWithOrWithoutTheButton(bool address)
+    {
+        if (address) File.WriteAllText(RemoteFile, $$"""{ "{{MainMenuController.MoreGamesKey}}": "https://example.com/games" }""");
+        StartMenu();
+        Host.Run(2);
+
+        var row = Menu.bottomRow.GetChildList().Select(t => t.localPosition.X).ToList();
+        Assert.Equal(address ? 4 : 3, row.Count);
+        Assert.Equal(0f, row.Sum(), 1f);
+        for (int i = 1; i < row.Count; i++) Assert.Equal(row[1] - row[0], row[i] - row[i - 1], 1f);
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void TheSetAddressOpensAndAFailedOpenerIsToldToThePlayer(bool openerWorks)

@@ -92,6 +92,12 @@ public class GameSettingsTests : FreshSave
         Assert.Equal(placeBad ? null : (10, 20), GameSettings.windowPosition);
         // no good language was stored: the system's is followed
         Assert.Equal(GameSettings.FollowSystem, GameSettings.language);
+
+        // told once: the default went back into the save (the window's size and place are
+        // written anew when it closes), and the good values stay
+        Prefs.Store = KeyValueStore.Open(path);
+        if (!key.StartsWith("settings_window_", StringComparison.Ordinal)) Assert.Empty(GameSettings.CheckStored());
+        Assert.Equal(key == GameSettings.EFFECTS_VOLUME ? 100 : 60, GameSettings.effectsVolume);
     }
 
     [Fact]

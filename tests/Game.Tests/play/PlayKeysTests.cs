@@ -59,6 +59,33 @@ public class PlayKeysTests : PlayFixture
         Assert.Empty(Gc.weaponThrowed); // the Enter was the dialog's, not a throw
     }
 
+    [Theory]
+    [InlineData(KeyCode.Escape)]
+    [InlineData(KeyCode.P)]
+    [InlineData(KeyCode.Enter)]
+    public void Every_pause_starts_on_resume_however_the_last_one_was_left(KeyCode resume)
+    {
+        Play(7, LevelFile.StraightShot("SS"));
+        Press(KeyCode.Up);
+        var ui = Session.Host.Runtime.GetSystem<Ricochet.Engine.UI.UISystem>();
+        for (int pause = 1; pause <= 3; pause++)
+        {
+            Press(KeyCode.Escape);
+            Run(40);
+            Assert.True(Gc.isPaused);
+            Assert.Equal("btResume", ui.FocusedObject.name);
+            Press(resume);
+            Run(40);
+            Assert.False(Gc.isPaused);
+        }
+        // an Enter on a pause is never the menu's
+        Press(KeyCode.Escape);
+        Run(40);
+        Press(KeyCode.Enter);
+        Assert.False(Gc.isPaused);
+        Assert.Equal(SceneNames.GamePlay, Ricochet.Engine.Core.SceneManager.ActiveSceneName);
+    }
+
     [Fact]
     public void Pause_key_does_nothing_before_the_start_or_over_the_result()
     {
