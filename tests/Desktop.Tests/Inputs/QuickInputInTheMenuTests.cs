@@ -16,6 +16,7 @@ namespace Ricochet.Desktop.Tests.Inputs;
 /// The window's input as the host hands it to the game: a click or key tap that went down and
 /// up between two polls, in the real main menu.
 /// </summary>
+[Collection(ProcessWide.Name)]
 public sealed class QuickInputInTheMenuTests : IDisposable
 {
     readonly HeadlessHost host = new();

@@ -13,6 +13,7 @@ namespace Ricochet.Game.Tests.Platform;
 /// The back key in each place: on the menus a second press inside two seconds of real time quits
 /// (a stopped game does not hold the window open); in play it pauses and resumes and never leaves.
 /// </summary>
+[Collection(ProcessWide.Name)]
 public class BackKeyTests : HostFixture
 {
     readonly TempFolder folder = new();

@@ -6,6 +6,7 @@ using BannerAlignType = Ricochet.Game.Platform.GameSdkBridge.BannerAlignType;
 
 namespace Ricochet.Game.Tests.Platform;
 
+[Collection(ProcessWide.Name)]
 public class GameSdkTestUITests : HostFixture
 {
     readonly GameSdkTestUI ui;

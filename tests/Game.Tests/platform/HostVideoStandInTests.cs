@@ -9,6 +9,7 @@ using Ricochet.Game.Platform;
 namespace Ricochet.Game.Tests.Platform;
 
 /// <summary>The desktop's rewarded video: it covers the window, takes the input, counts down and pays once; closing it forfeits.</summary>
+[Collection(ProcessWide.Name)]
 public class HostVideoStandInTests : HostFixture
 {
     int paid;

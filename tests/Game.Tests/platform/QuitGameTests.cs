@@ -7,6 +7,7 @@ using Ricochet.Game.Platform;
 
 namespace Ricochet.Game.Tests.Platform;
 
+[Collection(ProcessWide.Name)]
 public class QuitGameTests : HostFixture
 {
     public QuitGameTests()

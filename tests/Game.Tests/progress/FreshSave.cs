@@ -14,6 +14,8 @@ public abstract class FreshSave : IDisposable
 
     protected FreshSave()
     {
+        // the request to quit is the process's: one an earlier test made is forgotten
+        Device.Reset();
         Prefs.Store = new KeyValueStore();
         Device.Clock = Clock;
     }
