@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Ricochet.Content.Hosting;
+namespace Ricochet.Content;
 
 /// <summary>The game's name and version as players see them (one version for every assembly of the game).</summary>
 public static class GameVersion

@@ -1,4 +1,3 @@
-using Ricochet.Content.Hosting;
 using Ricochet.Engine.Core;
 
 namespace Ricochet.Content.Editor;

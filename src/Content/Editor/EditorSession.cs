@@ -1,4 +1,3 @@
-using Ricochet.Content.Hosting;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Storage;
 using Ricochet.Game.Play;

@@ -7,7 +7,7 @@ namespace Ricochet.Content.Editor;
 /// </summary>
 public sealed class LevelFolder
 {
-    public const string PlansFile = Hosting.LevelSolutions.FileName;
+    public const string PlansFile = Plans.LevelSolutions.FileName;
 
     LevelFolder(string root, string levelFile, string planKey, string source, int number)
     {

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
-using Ricochet.Content.Hosting;
+using Ricochet.Content.Plans;
+using Ricochet.Content.ScriptedPlay;
 using Ricochet.Engine.Core;
 using Ricochet.Game.Play;
 

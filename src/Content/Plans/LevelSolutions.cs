@@ -4,7 +4,7 @@ using Ricochet.Engine.Resources;
 using Ricochet.Engine.Storage;
 using Ricochet.Game.Play;
 
-namespace Ricochet.Content.Hosting;
+namespace Ricochet.Content.Plans;
 
 /// <summary>
 /// Recorded throws that win the shipped levels, written as <see cref="ThrowPlan"/> text and kept in

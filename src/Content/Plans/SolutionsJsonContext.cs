@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Ricochet.Content.Hosting;
+namespace Ricochet.Content.Plans;
 
 /// <summary>
 /// The JSON the solutions file writes, made at compile time: a trimmed release has no

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Ricochet.Content.Hosting;
+namespace Ricochet.Content.Plans;
 
 /// <summary>
 /// Throws to make: an aim angle in degrees (counter-clockwise from +x at the throwing point)

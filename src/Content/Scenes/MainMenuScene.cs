@@ -1,6 +1,5 @@
 using System.Numerics;
 using Ricochet.Content.Art;
-using Ricochet.Content.Hosting;
 using Ricochet.Content.Scenes.GamePlay;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.UI;

@@ -4,7 +4,7 @@ using Ricochet.Engine.Rendering;
 using Ricochet.Engine.UI;
 using Ricochet.Game.Play;
 
-namespace Ricochet.Content.Hosting;
+namespace Ricochet.Content.ScriptedPlay;
 
 /// <summary>Where a scripted finger goes to aim a throw, as a player's would.</summary>
 public static class AimFinger

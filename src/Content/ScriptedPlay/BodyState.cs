@@ -2,7 +2,7 @@ using System.Globalization;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Physics;
 
-namespace Ricochet.Content.Hosting;
+namespace Ricochet.Content.ScriptedPlay;
 
 /// <summary>
 /// Where every physical thing of a play is: each object with a body or a collider, live or

@@ -2,7 +2,7 @@ using System.Security.Cryptography;
 using System.Text;
 using Ricochet.Engine.Core;
 
-namespace Ricochet.Content.Hosting;
+namespace Ricochet.Content.ScriptedPlay;
 
 /// <summary>
 /// The bodies of a play every tenth of a second and at its end, hashed as they come: enemies

@@ -2,8 +2,9 @@ using System.Globalization;
 using System.Text.Json;
 using Ricochet.Engine.Resources;
 using Ricochet.Engine.Storage;
+using Ricochet.Content.Plans;
 
-namespace Ricochet.Content.Hosting;
+namespace Ricochet.Content.ScriptedPlay;
 
 /// <summary>What the recorded plan of a level came to: the result and the hash of where the bodies went (<see cref="BodyTrace"/>).</summary>
 public sealed record GoldenEntry(int Level, string Plan, string Result, int Stars, int Score, int Gold, int EnemiesLeft, int Throws, int Frames, string State)

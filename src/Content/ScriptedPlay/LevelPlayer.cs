@@ -1,8 +1,9 @@
 using Ricochet.Engine.Hosting;
 using Ricochet.Game.Play;
 using Ricochet.Game.Progress;
+using Ricochet.Content.Plans;
 
-namespace Ricochet.Content.Hosting;
+namespace Ricochet.Content.ScriptedPlay;
 
 /// <summary>What one headless play of a level came to.</summary>
 public sealed record PlayResult(int level, string result, int stars, int score, int gold, int enemiesLeft, int throwsUsed, int frames, string error)

@@ -3,7 +3,7 @@ using Ricochet.Engine.Core;
 using Ricochet.Engine.Physics;
 using Ricochet.Game.Enemies;
 
-namespace Ricochet.Content.Hosting;
+namespace Ricochet.Content.ScriptedPlay;
 
 /// <summary>
 /// What moves in a level's first second when nobody throws: a crate or a figure that drops or

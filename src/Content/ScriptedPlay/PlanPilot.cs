@@ -3,8 +3,9 @@ using Ricochet.Engine.Hosting;
 using Ricochet.Engine.Inputs;
 using Ricochet.Game.Play;
 using Ricochet.Game.Progress;
+using Ricochet.Content.Plans;
 
-namespace Ricochet.Content.Hosting;
+namespace Ricochet.Content.ScriptedPlay;
 
 /// <summary>
 /// Plays a throw plan in a running game through the same pointer input a player gives, on

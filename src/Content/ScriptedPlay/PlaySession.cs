@@ -7,7 +7,7 @@ using Ricochet.Game.Play;
 using Ricochet.Game.Progress;
 using Ricochet.Game.Platform;
 
-namespace Ricochet.Content.Hosting;
+namespace Ricochet.Content.ScriptedPlay;
 
 /// <summary>
 /// One level played without a window, by script: start it, throw at angles, run until the

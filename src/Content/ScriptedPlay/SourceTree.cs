@@ -1,4 +1,4 @@
-namespace Ricochet.Content.Hosting;
+namespace Ricochet.Content.ScriptedPlay;
 
 /// <summary>Where the level tools write: the content folder of the source tree they are run in.</summary>
 public static class SourceTree

@@ -2,8 +2,9 @@ using System.Globalization;
 using Ricochet.Engine.Diagnostics;
 using Ricochet.Engine.Storage;
 using Ricochet.Game.Play;
+using Ricochet.Content.Plans;
 
-namespace Ricochet.Content.Hosting;
+namespace Ricochet.Content.ScriptedPlay;
 
 /// <summary>
 /// One share of a sweep, played on a thread of its own by the editor's solver and the benchmark:

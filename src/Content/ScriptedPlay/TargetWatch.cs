@@ -3,7 +3,7 @@ using Ricochet.Engine.Core;
 using Ricochet.Game.Enemies;
 using Ricochet.Game.Play;
 
-namespace Ricochet.Content.Hosting;
+namespace Ricochet.Content.ScriptedPlay;
 
 /// <summary>
 /// Watches a play frame by frame for what brings each hostage and enemy down: a thrown shuriken

@@ -1,6 +1,7 @@
 using System.Globalization;
+using Ricochet.Content.Plans;
 
-namespace Ricochet.Content.Hosting;
+namespace Ricochet.Content.ScriptedPlay;
 
 /// <summary>
 /// Tries a level's first throw at each of a list of angles (the rest of a plan after it) and tells

@@ -1,7 +1,7 @@
 using Raylib_cs;
 using Ricochet.Content;
 using Ricochet.Content.Editor;
-using Ricochet.Content.Hosting;
+using Ricochet.Content.ScriptedPlay;
 using Ricochet.Content.Scenes;
 using Ricochet.Engine.Inputs;
 using Ricochet.Desktop.Audio;

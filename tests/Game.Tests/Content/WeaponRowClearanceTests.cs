@@ -1,7 +1,8 @@
 using System.Numerics;
 using Ricochet.Content;
 using Ricochet.Content.Editor;
-using Ricochet.Content.Hosting;
+using Ricochet.Content.Plans;
+using Ricochet.Content.ScriptedPlay;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Diagnostics;
 using Ricochet.Engine.Rendering;

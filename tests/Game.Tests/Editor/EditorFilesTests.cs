@@ -1,6 +1,6 @@
 using Ricochet.Content;
 using Ricochet.Content.Editor;
-using Ricochet.Content.Hosting;
+using Ricochet.Content.Plans;
 using Ricochet.Content.Scenes.GamePlay;
 using Ricochet.Game.Play;
 using Ricochet.Engine.Diagnostics;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Ricochet.Content.Hosting;
+using Ricochet.Content.ScriptedPlay;
 using Ricochet.Content;
 using Ricochet.Content.Editor;
 using Ricochet.Engine.Core;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Ricochet.Content.Editor;
-using Ricochet.Content.Hosting;
+using Ricochet.Content.ScriptedPlay;
 using Ricochet.Engine.Core;
 using Ricochet.Game.Play;
 using Ricochet.Game.Progress;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ricochet.Content.Editor;
-using Ricochet.Content.Hosting;
+using Ricochet.Content.Plans;
+using Ricochet.Content.ScriptedPlay;
 
 namespace Ricochet.Game.Tests.Editor;
 

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using Ricochet.Content.Editor;
-using Ricochet.Content.Hosting;
+using Ricochet.Content.ScriptedPlay;
 
 namespace Ricochet.Game.Tests.Editor;
 
