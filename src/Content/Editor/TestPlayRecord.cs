@@ -43,7 +43,7 @@ public static class TestPlayRecord
             return;
         }
         int now = gc.countCurrentWeapon();
-        if (now < row && !gc.isJudged)
+        if (now < row && !gc.IsJudged)
         {
             float angle = MathF.Atan2(gc.aimDir.Y, gc.aimDir.X) * 180f / MathF.PI;
             if (angle < 0f) angle += 360f;

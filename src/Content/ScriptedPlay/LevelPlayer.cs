@@ -26,7 +26,7 @@ public static class LevelPlayer
     /// </summary>
     public static PlaySession Open(int level, int? seed)
     {
-        LevelRandom.seedOverride = seed;
+        LevelRandom.SeedOverride = seed;
         // The tutorials would stop the clock waiting for taps that a plan does not make.
         GameConstant.hideTut1();
         GameConstant.hideTut2();

@@ -46,7 +46,7 @@ public sealed class TargetWatch
         var room = session.Controller?.parentGameObject?.transform;
         // the room's own enemies, a dead one's lingering body aside
         for (int i = 0; room != null && i < room.childCount; i++)
-            if (room.GetChild(i).gameObject is { tag: EnemyBody.TAG } e && e.GetComponent<Enemy>() is not { isDead: true }) enemies.Add(e);
+            if (room.GetChild(i).gameObject is { tag: EnemyBody.TAG } e && e.GetComponent<Enemy>() is not { IsDead: true }) enemies.Add(e);
         return (hostages, enemies);
     }
 

@@ -133,7 +133,7 @@ public static class GameHost
             }
             // the splash places the watcher too; this one covers runs that start elsewhere
             SplashScene.PlaceBackKeyWatcher();
-            FPSDisplay.Place(options.FrameTime || GameSettings.frameTime);
+            FPSDisplay.Place(options.FrameTime || GameSettings.FrameTime);
             var loop = new WindowLoop(runtime, input, backend, options);
             // the icon waits for the first frame: a window shows sooner than an icon is needed
             loop.FirstFrameShown += () => WindowIcon.Apply(backend);

@@ -43,13 +43,13 @@ public abstract class Enemy : Behaviour, IStrikeTarget
     public virtual Vector3? PlacedFacing(bool mirrored) => null;
 
     /// <summary>Dead enemies linger a few seconds as ragdolls; nothing reaches them any more.</summary>
-    public abstract bool isDead { get; }
+    public abstract bool IsDead { get; }
 
     /// <summary>Sets the kind's state to dead.</summary>
-    protected abstract void markDead();
+    protected abstract void MarkDead();
 
     /// <summary>The parts found on the enemy's own object, on its first frame.</summary>
-    protected void findParts()
+    protected void FindParts()
     {
         gameController = GameController.Find();
         mAnimation = GetComponent<SkeletonAnimation>();
@@ -57,7 +57,7 @@ public abstract class Enemy : Behaviour, IStrikeTarget
     }
 
     /// <summary>Idles, with a gloat now and then.</summary>
-    protected void startIdling()
+    protected void StartIdling()
     {
         EnemyFigure.Play(mAnimation, 0, EnemyFigure.IDLE, true);
         EnemyFigure.StartIdleVariation(this, nameof(idle2Animation), idle2Time);
@@ -66,7 +66,7 @@ public abstract class Enemy : Behaviour, IStrikeTarget
 
     public void idle2Animation()
     {
-        if (canAnimateIdle && !isDead) EnemyFigure.Gloat(mAnimation);
+        if (canAnimateIdle && !IsDead) EnemyFigure.Gloat(mAnimation);
     }
 
     public void setCurrentCollider(Collider2D shuriken) => currentImpactShuriken = shuriken;
@@ -74,21 +74,21 @@ public abstract class Enemy : Behaviour, IStrikeTarget
     // A corpse is hit no more: a kill pays once.
     public void headShot(float damage, Vector2 force)
     {
-        if (!isDead) hit(damage, force, HeadShotCheck.NAME, 0f);
+        if (!IsDead) Hit(damage, force, HeadShotCheck.NAME, 0f);
     }
 
     public void bodyShot(float damage, Vector2 force)
     {
-        if (!isDead) hit(damage, force, BodyShotCheck.NAME, 0.5f);
+        if (!IsDead) Hit(damage, force, BodyShotCheck.NAME, 0.5f);
     }
 
     /// <summary>A shuriken's hit through the zone <paramref name="zoneName"/>; blood rises <paramref name="bloodRise"/> above it.</summary>
-    protected abstract void hit(float damage, Vector2 force, string zoneName, float bloodRise);
+    protected abstract void Hit(float damage, Vector2 force, string zoneName, float bloodRise);
 
     // An enemy judges the heavy objects that fall on it itself: each kind by its own speeds.
     protected override void OnCollisionEnter2D(Collision2D collision)
     {
-        if (collision.gameObject.GetComponent<HeavyObject>() != null && crushes(collision)) killedByObject();
+        if (collision.gameObject.GetComponent<HeavyObject>() != null && Crushes(collision)) killedByObject();
     }
 
     // Shurikens hurt it through its zones, which are triggers: a solid hit does nothing.
@@ -112,46 +112,46 @@ public abstract class Enemy : Behaviour, IStrikeTarget
     public bool GhostPasses => false;
 
     /// <summary>Whether the heavy object that struck kills this kind of enemy.</summary>
-    protected abstract bool crushes(Collision2D heavy);
+    protected abstract bool Crushes(Collision2D heavy);
 
     /// <summary>Crushed by a heavy object: no push, health untouched.</summary>
     public void killedByObject()
     {
-        if (isDead) return;
-        playFall();
+        if (IsDead) return;
+        PlayFall();
         EnemyBody.Fall(ragdoll);
-        die();
+        Die();
     }
 
     /// <summary>Caught in a blast: thrown away from it at <paramref name="power"/>, whatever it wore.</summary>
     public void killedByDynamite(GameObject sourceObject, float power)
     {
-        if (isDead) return;
-        playFall();
+        if (IsDead) return;
+        PlayFall();
         EnemyBody.Throw(ragdoll, EnemyBody.BlastVelocity(sourceObject, transform.position, power));
-        die();
+        Die();
     }
 
     /// <summary>What the figure plays when something kills the enemy outright.</summary>
-    protected virtual void playFall() { }
+    protected virtual void PlayFall() { }
 
     /// <summary>
     /// Dead for good: every zone off, the kill paid, out of every contact, gone 3 s later.
     /// </summary>
-    protected void die()
+    protected void Die()
     {
-        markDead();
+        MarkDead();
         disableBodyAndHeadDetect();
-        onDeath();
+        OnDeath();
         calculateScore();
-        gameController?.enemyDown();
+        gameController?.EnemyDown();
         disableCollision();
         AudioManager.instance?.playDeadSound();
         Destroy(gameObject, 3f);
     }
 
     /// <summary>What the kind's death adds (its other zones, its fall).</summary>
-    protected virtual void onDeath() { }
+    protected virtual void OnDeath() { }
 
     void calculateScore()
     {
@@ -167,7 +167,7 @@ public abstract class Enemy : Behaviour, IStrikeTarget
 
     public void enableBodyAndHeadDetect()
     {
-        if (isDead) return;
+        if (IsDead) return;
         headShotDetect.SetActive(true);
         bodyShotDetect.SetActive(true);
     }

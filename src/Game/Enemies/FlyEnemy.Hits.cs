@@ -7,7 +7,7 @@ namespace Ricochet.Game.Enemies;
 // How a hit lands, and the fall of a dead flyer.
 public sealed partial class FlyEnemy
 {
-    protected override void hit(float damage, Vector2 force, string zoneName, float bloodRise)
+    protected override void Hit(float damage, Vector2 force, string zoneName, float bloodRise)
     {
         EnemyFigure.Play(mAnimation, 0, EnemyFigure.DEAD, false);
         EnemyBody.Throw(ragdoll, force * 2f);
@@ -24,14 +24,14 @@ public sealed partial class FlyEnemy
             mAnimation?.state.AddAnimation(0, FLY, true, 0f);
             return;
         }
-        die();
+        Die();
         var body = GetComponent<Rigidbody2D>();
         var shuriken = currentImpactShuriken.IsAlive() ? currentImpactShuriken.attachedRigidbody : null;
         if (body != null && shuriken != null) body.constantForce = shuriken.velocity / 1000f;
     }
 
     // It drops once dead.
-    protected override void onDeath()
+    protected override void OnDeath()
     {
         EnemyFigure.Play(mAnimation, 0, EnemyFigure.DEAD, false);
         var body = GetComponent<Rigidbody2D>();

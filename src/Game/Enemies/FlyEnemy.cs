@@ -23,17 +23,17 @@ public sealed partial class FlyEnemy : Enemy
     public bool isVertical;
     bool allowToChangeDirection = true;
 
-    public override bool isDead => currentState == State.DEAD;
+    public override bool IsDead => currentState == State.DEAD;
 
-    protected override void markDead() => currentState = State.DEAD;
+    protected override void MarkDead() => currentState = State.DEAD;
 
     protected override void Start()
     {
-        findParts();
+        FindParts();
         currentDirection = PlacedDirection(transform.IsMirrored);
         if (PlacedFacing(false) is { } facing) transform.eulerAngles = facing;
         EnemyFigure.Play(mAnimation, 0, FLY, true);
-        if (isStay) startIdling();
+        if (isStay) StartIdling();
     }
 
     /// <summary>Placed turned about y by the level: patrol and face the other way from the template.</summary>
@@ -101,7 +101,7 @@ public sealed partial class FlyEnemy : Enemy
 
     protected override void OnTriggerExit2D(Collider2D other) => allowToChangeDirection = true;
 
-    protected override bool crushes(Collision2D heavy) => HeavyObject.ArrivedMoving(heavy);
+    protected override bool Crushes(Collision2D heavy) => HeavyObject.ArrivedMoving(heavy);
 
     public override void stopMoving() => currentState = State.IDLE;
 }

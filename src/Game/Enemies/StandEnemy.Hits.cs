@@ -9,7 +9,7 @@ namespace Ricochet.Game.Enemies;
 // Hits down the health ladder (protection, shield, the body itself) and the ways to die.
 public sealed partial class StandEnemy
 {
-    protected override void hit(float damage, Vector2 force, string zoneName, float bloodRise)
+    protected override void Hit(float damage, Vector2 force, string zoneName, float bloodRise)
     {
         // Exactly 1 is the bare enemy; above it the hit only takes the shield.
         if (health != 1f)
@@ -34,7 +34,7 @@ public sealed partial class StandEnemy
         var body = GetComponent<Rigidbody2D>();
         var shuriken = currentImpactShuriken.IsAlive() ? currentImpactShuriken.attachedRigidbody : null;
         if (body != null && shuriken != null) body.constantForce = 50f * shuriken.velocity;
-        die();
+        Die();
     }
 
     public void removeShield(float damage, Vector2 force)
@@ -79,12 +79,12 @@ public sealed partial class StandEnemy
         if (removeProtectionTrack != null) removeProtectionTrack.Complete -= removeProtectionEvent;
     }
 
-    protected override void playFall()
+    protected override void PlayFall()
     {
         if (health >= 3f) EnemyFigure.Play(mAnimation, 0, LOSE_PROTECTION, false);
         if (health >= 1f) EnemyFigure.Play(mAnimation, 3, EnemyFigure.DEAD, false);
     }
 
     // The shield's zone goes off for good too, or shurikens through it would reopen the others.
-    protected override void onDeath() => shieldShotDetect?.SetActive(false);
+    protected override void OnDeath() => shieldShotDetect?.SetActive(false);
 }

@@ -28,15 +28,15 @@ public sealed partial class StandEnemy : Enemy
     [OptionalReference] public GameObject shieldObject;
     TrackEntry removeProtectionTrack;
 
-    public override bool isDead => enemyState == State.DEAD;
+    public override bool IsDead => enemyState == State.DEAD;
 
-    protected override void markDead() => enemyState = State.DEAD;
+    protected override void MarkDead() => enemyState = State.DEAD;
 
     protected override void Start()
     {
-        findParts();
+        FindParts();
         if (enemyState != State.IDLE) EnemyFigure.Play(mAnimation, 0, RUN, true);
-        else startIdling();
+        else StartIdling();
         if (shieldShotDetect != null) disableBodyAndHeadDetect();
         Face(PlacedDirection(transform.IsMirrored));
     }
@@ -70,7 +70,7 @@ public sealed partial class StandEnemy : Enemy
 
     // A spike wheel kills at any speed, the others only faster than 1; a falling crate's step has
     // already stopped it here, so its speed is judged as it arrived.
-    protected override bool crushes(Collision2D heavy)
+    protected override bool Crushes(Collision2D heavy)
         => heavy.gameObject.tag == SpikeWheel.TAG ? HeavyObject.ArrivedMoving(heavy) : HeavyObject.ArrivedFasterThan(heavy, 1f);
 
     /// <summary>Out of every contact: the layer that meets nothing, no rigid body, the box off.</summary>

@@ -12,10 +12,10 @@ public abstract class Blast : Behaviour
     public float power = 20f;
     readonly HashSet<Collider2D> handled = new();
 
-    protected abstract BlastKind kind { get; }
+    protected abstract BlastKind Kind { get; }
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        if (handled.Add(other)) StruckObject.Of(other.gameObject)?.StruckByBlast(other.gameObject, kind, gameObject, power);
+        if (handled.Add(other)) StruckObject.Of(other.gameObject)?.StruckByBlast(other.gameObject, Kind, gameObject, power);
     }
 }

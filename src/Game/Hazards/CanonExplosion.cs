@@ -9,7 +9,7 @@ public sealed class CanonExplosion : Blast
 
     SkeletonAnimation mAnimation;
 
-    protected override BlastKind kind => BlastKind.Canon;
+    protected override BlastKind Kind => BlastKind.Canon;
 
     protected override void Start()
     {

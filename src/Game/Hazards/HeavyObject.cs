@@ -19,7 +19,7 @@ public abstract class HeavyObject : Behaviour
     protected override void Update() => velocityBeforeStep = body != null ? body.velocity : Vector2.Zero;
 
     /// <summary>|vx| or |vy| of the object's own body above <paramref name="speed"/>, as it struck or now.</summary>
-    public bool movesFasterThan(float speed)
+    public bool MovesFasterThan(float speed)
         => body != null && (IsFaster(velocityBeforeStep, speed) || IsFaster(body.velocity, speed));
 
     /// <summary>Moving at all (beyond rounding), as it struck or now.</summary>
@@ -35,7 +35,7 @@ public abstract class HeavyObject : Behaviour
     public static bool ArrivedFasterThan(Collision2D collision, float speed)
     {
         var heavy = collision.gameObject.GetComponent<HeavyObject>();
-        if (heavy != null) return heavy.movesFasterThan(speed);
+        if (heavy != null) return heavy.MovesFasterThan(speed);
         var body = collision.rigidbody;
         return body != null && IsFaster(body.velocity, speed);
     }
@@ -50,13 +50,13 @@ public abstract class HeavyObject : Behaviour
     }
 
     /// <summary>What a heavy object does to the object it struck: that object says.</summary>
-    protected static void strike(Collision2D collision) => StruckObject.ByHeavyObject(collision);
+    protected static void Strike(Collision2D collision) => StruckObject.ByHeavyObject(collision);
 
     static readonly string[] BombIceOrHostage = { BombBox.TAG, IceCube.TAG, Ricochet.Game.Enemies.Hostage.TAG };
 
     /// <summary>A crate's or plank's blow: on a bomb box, ice or a hostage, when it strikes faster than <paramref name="speed"/>.</summary>
-    protected void strikeBombIceOrHostage(Collision2D collision, float speed)
+    protected void StrikeBombIceOrHostage(Collision2D collision, float speed)
     {
-        if (Array.IndexOf(BombIceOrHostage, collision.gameObject.tag) >= 0 && movesFasterThan(speed)) strike(collision);
+        if (Array.IndexOf(BombIceOrHostage, collision.gameObject.tag) >= 0 && MovesFasterThan(speed)) Strike(collision);
     }
 }

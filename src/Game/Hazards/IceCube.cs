@@ -25,7 +25,7 @@ public sealed class IceCube : Behaviour, IStrikeTarget
     protected override void Awake() => mAnimation = skeletonObject?.GetComponent<SkeletonAnimation>();
 
     /// <summary>The cube a part or trigger belongs to: its parent's cube when the parent is tagged "iceCube".</summary>
-    public static IceCube ofPart(GameObject part)
+    public static IceCube OfPart(GameObject part)
     {
         var parent = part.transform.parent?.gameObject;
         return parent != null && parent.tag == TAG ? parent.GetComponent<IceCube>() : null;
@@ -36,7 +36,7 @@ public sealed class IceCube : Behaviour, IStrikeTarget
     /// carries the cube, or the object itself when none does, so that a loose part never takes
     /// the container it sits in with it.
     /// </summary>
-    public static GameObject rootOf(GameObject part) => part.GetComponentInParent<IceCube>()?.gameObject ?? part;
+    public static GameObject RootOf(GameObject part) => part.GetComponentInParent<IceCube>()?.gameObject ?? part;
 
     // Shurikens break it through its trigger (IceCubeTrigger) before they reach the ice.
     public Projectile.Strike StruckByShuriken(GameObject part, Collision2D collision, bool super) => Projectile.Strike.Nothing;
@@ -52,10 +52,10 @@ public sealed class IceCube : Behaviour, IStrikeTarget
             if (!part.CompareTag(TAG)) return false;
             var audio = AudioManager.instance;
             audio?.playSound(audio.soundIceBreak);
-            Destroy(rootOf(part));
+            Destroy(RootOf(part));
             return true;
         }
-        if (ofPart(part) != this) return false;
+        if (OfPart(part) != this) return false;
         breakTheIce();
         return true;
     }

@@ -26,6 +26,6 @@ public sealed class MetalBall : HeavyObject, IStrikeTarget
 
     protected override void OnCollisionEnter2D(Collision2D collision)
     {
-        if (movesFasterThan(FORCE_TO_TRIGGER_CANNON)) strike(collision);
+        if (MovesFasterThan(FORCE_TO_TRIGGER_CANNON)) Strike(collision);
     }
 }

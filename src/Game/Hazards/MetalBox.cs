@@ -23,5 +23,5 @@ public sealed class MetalBox : HeavyObject, IStrikeTarget
 
     public bool GhostPasses => true;
 
-    protected override void OnCollisionEnter2D(Collision2D collision) => strikeBombIceOrHostage(collision, FORCE_TO_TRIGGER_CANNON);
+    protected override void OnCollisionEnter2D(Collision2D collision) => StrikeBombIceOrHostage(collision, FORCE_TO_TRIGGER_CANNON);
 }

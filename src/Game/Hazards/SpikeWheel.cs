@@ -32,9 +32,9 @@ public sealed class SpikeWheel : HeavyObject, IStrikeTarget
     {
         switch (collision.gameObject.tag)
         {
-            case WoodenBox.TAG when movesFasterThan(FORCE_TO_DESTROY_OBJECTS * 0.5f):
+            case WoodenBox.TAG when MovesFasterThan(FORCE_TO_DESTROY_OBJECTS * 0.5f):
             case Hostage.TAG:
-                strike(collision);
+                Strike(collision);
                 break;
         }
     }
@@ -42,7 +42,7 @@ public sealed class SpikeWheel : HeavyObject, IStrikeTarget
     protected override void OnTriggerEnter2D(Collider2D other)
     {
         var go = other.gameObject;
-        if (!movesFasterThan(FORCE_TO_DESTROY_OBJECTS)) return;
+        if (!MovesFasterThan(FORCE_TO_DESTROY_OBJECTS)) return;
         if (go.tag == IceCube.TAG) go.transform.parent?.gameObject.GetComponent<IceCube>()?.breakTheIce();
         else if (go.tag == BombBox.TAG) go.GetComponent<BombBox>()?.blow();
     }

@@ -23,5 +23,5 @@ public sealed class WoodenBar : HeavyObject, IStrikeTarget
 
     public bool GhostPasses => true;
 
-    protected override void OnCollisionEnter2D(Collision2D collision) => strikeBombIceOrHostage(collision, FORCE_TO_DESTROY_OBJECTS);
+    protected override void OnCollisionEnter2D(Collision2D collision) => StrikeBombIceOrHostage(collision, FORCE_TO_DESTROY_OBJECTS);
 }

@@ -66,6 +66,6 @@ public sealed class WoodenBox : HeavyObject, IStrikeTarget
 
     protected override void OnCollisionEnter2D(Collision2D collision)
     {
-        if (collision.gameObject.tag == Hostage.TAG && movesFasterThan(FORCE_TO_DESTROY_OBJECTS)) strike(collision);
+        if (collision.gameObject.tag == Hostage.TAG && MovesFasterThan(FORCE_TO_DESTROY_OBJECTS)) Strike(collision);
     }
 }

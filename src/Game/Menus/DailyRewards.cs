@@ -8,7 +8,7 @@ public static class DailyRewards
     public const int Days = 15;
 
     /// <summary>Grants the reward of <paramref name="day"/> (1 to 15); any other day grants nothing and says false.</summary>
-    public static bool grant(int day)
+    public static bool Grant(int day)
     {
         switch (day)
         {

@@ -63,8 +63,8 @@ public sealed class ItemGold : Behaviour
         }
         ShopController.selectedItem = Selected();
         ShopController.selectedObject = gameObject;
-        shopController?.askConfirm(Localizations.Get(ConfirmKey()));
-        if (itemType == GOLD_ITEM_TYPE.DART) shopController?.gameController?.onShopAskedForShuriken();
+        shopController?.AskConfirm(Localizations.Get(ConfirmKey()));
+        if (itemType == GOLD_ITEM_TYPE.DART) shopController?.gameController?.OnShopAskedForShuriken();
     }
 
     public void confirmPurchase()
@@ -75,7 +75,7 @@ public sealed class ItemGold : Behaviour
             {
                 GameConstant.addGold(-price);
                 AddStock(1);
-                if (itemType == GOLD_ITEM_TYPE.DART) shopController?.gameController?.onShopSoldShuriken();
+                if (itemType == GOLD_ITEM_TYPE.DART) shopController?.gameController?.OnShopSoldShuriken();
             }
             else shopController?.showNotify();
         }

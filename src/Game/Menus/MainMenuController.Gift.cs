@@ -14,7 +14,7 @@ public sealed partial class MainMenuController
 {
     /// <summary>The gift button's caption while the gift is ready ("GET"), from the tables.</summary>
     public static string GiftReadyText => Localizations.Get("GiftGet");
-    const string Tick = nameof(countGiftTime);
+    const string Tick = nameof(CountGiftTime);
 
     static readonly RuntimeLocal<int> totalSecondsSlot = new();
     public static int totalSeconds { get => totalSecondsSlot.Value; set => totalSecondsSlot.Value = value; }
@@ -41,7 +41,7 @@ public sealed partial class MainMenuController
     bool isGiftReady;
     int randomGift;
 
-    public bool giftReady => isGiftReady;
+    public bool GiftReady => isGiftReady;
 
     void checkGiftTimer()
     {
@@ -81,7 +81,7 @@ public sealed partial class MainMenuController
     }
 
     /// <summary>One second of the countdown.</summary>
-    public void countGiftTime()
+    public void CountGiftTime()
     {
         if (isGiftReady)
         {
@@ -90,12 +90,12 @@ public sealed partial class MainMenuController
             return;
         }
         totalSeconds++;
-        setTimerText(countdownText(GIFT_TIME - totalSeconds));
+        setTimerText(CountdownText(GIFT_TIME - totalSeconds));
         if (totalSeconds >= GIFT_TIME) giftIsReady();
     }
 
     /// <summary>"mm:ss" for the seconds left; minutes past 9 are written without a leading zero.</summary>
-    public static string countdownText(int secondsLeft)
+    public static string CountdownText(int secondsLeft)
     {
         int m = secondsLeft / 60, s = secondsLeft % 60;
         string seconds = s == 0 ? "00" : s is >= 1 and <= 9 ? "0" + s : s.ToString();
@@ -109,7 +109,7 @@ public sealed partial class MainMenuController
         if (!isGiftReady) return;
         dialogGift?.GetComponent<UIScaleAnimation>()?.open();
         randomGift = Device.Random.Range(0, 100);
-        string item = giftSprite(randomGift);
+        string item = GiftSprite(randomGift);
         spriteGiftGold?.SetActive(item == null);
         spriteGiftItem?.gameObject.SetActive(item != null);
         if (item == null)
@@ -119,12 +119,12 @@ public sealed partial class MainMenuController
         else
         {
             if (spriteGiftItem != null) spriteGiftItem.spriteName = item;
-            if (lblGiftItem != null) lblGiftItem.text = "+1 " + Localizations.Get(giftItemName(randomGift));
+            if (lblGiftItem != null) lblGiftItem.text = "+1 " + Localizations.Get(GiftItemName(randomGift));
         }
     }
 
     /// <summary>The table key of a drawn item's name, as the shop calls it, or null for gold.</summary>
-    public static string giftItemName(int draw) => draw switch
+    public static string GiftItemName(int draw) => draw switch
     {
         <= 50 => null,
         <= 65 => "Shuriken",
@@ -134,7 +134,7 @@ public sealed partial class MainMenuController
     };
 
     /// <summary>The picture of a drawn item, or null for the 100 gold of draws 0 to 50.</summary>
-    public static string giftSprite(int draw) => draw switch
+    public static string GiftSprite(int draw) => draw switch
     {
         <= 50 => null,
         <= 65 => "btn_phitieu",
@@ -160,7 +160,7 @@ public sealed partial class MainMenuController
 
     static void grantGift(int draw)
     {
-        switch (giftSprite(draw))
+        switch (GiftSprite(draw))
         {
             case null: GameConstant.addGold(100); break;
             case "btn_phitieu": GameConstant.addDartCount(1); break;

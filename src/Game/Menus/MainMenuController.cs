@@ -161,7 +161,7 @@ public sealed partial class MainMenuController : Behaviour, ILanguageListener
         day?.imgToday?.SetActive(false);
         if (day?.itemIcon != null) day.itemIcon.color = Claimed;
         goldToShow = GameConstant.getGold();
-        DailyRewards.grant(c);
+        DailyRewards.Grant(c);
         startGoldCountUp();
         GameConstant.setLastDayDaily();
         GameConstant.addDailyCount(1);
@@ -257,7 +257,7 @@ public sealed partial class MainMenuController : Behaviour, ILanguageListener
     }
 
     /// <summary>Counts the gold label up from <paramref name="before"/> to the balance, after a gain made elsewhere.</summary>
-    public void showGoldGain(int before)
+    public void ShowGoldGain(int before)
     {
         goldToShow = before;
         startGoldCountUp();
@@ -277,6 +277,6 @@ public sealed partial class MainMenuController : Behaviour, ILanguageListener
     protected override void OnApplicationPause(bool paused)
     {
         trackBackgroundTime(paused);
-        AudioManager.applyApplicationPause(paused);
+        AudioManager.ApplyApplicationPause(paused);
     }
 }

@@ -99,7 +99,7 @@ public sealed class NinjaItem : Behaviour
         }
         ShopController.selectedObject = gameObject;
         ShopController.selectedItem = item;
-        shopController?.askConfirm(Localizations.Get("BuyPlayer"));
+        shopController?.AskConfirm(Localizations.Get("BuyPlayer"));
     }
 
     public void confirmPurchase()

@@ -16,7 +16,7 @@ public sealed class SettingsController : Behaviour, ILanguageListener
 {
     public UILabel lblMusicVolume, lblEffectsVolume, lblLanguage, lblDisplay, lblScreenShake, lblFrameTime;
 
-    public bool isOpen => gameObject.activeSelf;
+    public bool IsOpen => gameObject.activeSelf;
 
     /// <summary>True while a settings dialog is showing: the keys of the screen below wait.</summary>
     public static bool AnyOpen => FindObjectOfType<SettingsController>() != null;
@@ -24,7 +24,7 @@ public sealed class SettingsController : Behaviour, ILanguageListener
     public void open()
     {
         gameObject.SetActive(true);
-        refresh();
+        Refresh();
         AudioManager.instance?.playClickAtMainMenuSound();
     }
 
@@ -35,29 +35,29 @@ public sealed class SettingsController : Behaviour, ILanguageListener
         AudioManager.instance?.playClickAtMainMenuSound();
     }
 
-    public void musicDown() => setMusic(GameSettings.musicVolume - GameSettings.VolumeStep);
-    public void musicUp() => setMusic(GameSettings.musicVolume + GameSettings.VolumeStep);
-    public void effectsDown() => setEffects(GameSettings.effectsVolume - GameSettings.VolumeStep);
-    public void effectsUp() => setEffects(GameSettings.effectsVolume + GameSettings.VolumeStep);
+    public void MusicDown() => setMusic(GameSettings.musicVolume - GameSettings.VolumeStep);
+    public void MusicUp() => setMusic(GameSettings.musicVolume + GameSettings.VolumeStep);
+    public void EffectsDown() => setEffects(GameSettings.effectsVolume - GameSettings.VolumeStep);
+    public void EffectsUp() => setEffects(GameSettings.effectsVolume + GameSettings.VolumeStep);
 
     void setMusic(int volume)
     {
         GameSettings.musicVolume = volume;
-        AudioManager.instance?.applyVolumes();
-        refresh();
+        AudioManager.instance?.ApplyVolumes();
+        Refresh();
     }
 
     void setEffects(int volume)
     {
         GameSettings.effectsVolume = volume;
-        AudioManager.instance?.applyVolumes();
+        AudioManager.instance?.ApplyVolumes();
         // the click is heard at the new volume
         AudioManager.instance?.playClickAtMainMenuSound();
-        refresh();
+        Refresh();
     }
 
     /// <summary>Steps to the next language choice (system, English, Chinese) and redraws the running screen in it.</summary>
-    public void nextLanguage()
+    public void NextLanguage()
     {
         var choices = GameSettings.LanguageChoices;
         int at = Array.IndexOf(choices, GameSettings.language);
@@ -65,31 +65,31 @@ public sealed class SettingsController : Behaviour, ILanguageListener
         AudioManager.instance?.playClickAtMainMenuSound();
     }
 
-    public void toggleFullscreen()
+    public void ToggleFullscreen()
     {
         GameWindow.Fullscreen = !GameWindow.Fullscreen;
-        GameSettings.fullscreen = GameWindow.Fullscreen;
+        GameSettings.Fullscreen = GameWindow.Fullscreen;
         AudioManager.instance?.playClickAtMainMenuSound();
-        refresh();
+        Refresh();
     }
 
-    public void toggleScreenShake()
+    public void ToggleScreenShake()
     {
-        GameSettings.screenShake = !GameSettings.screenShake;
+        GameSettings.ScreenShake = !GameSettings.ScreenShake;
         AudioManager.instance?.playClickAtMainMenuSound();
-        refresh();
+        Refresh();
     }
 
-    public void toggleFrameTime()
+    public void ToggleFrameTime()
     {
-        GameSettings.frameTime = !GameSettings.frameTime;
+        GameSettings.FrameTime = !GameSettings.FrameTime;
         var overlay = FPSDisplay.Current;
-        if (overlay != null) overlay.shown = GameSettings.frameTime;
+        if (overlay != null) overlay.shown = GameSettings.FrameTime;
         AudioManager.instance?.playClickAtMainMenuSound();
-        refresh();
+        Refresh();
     }
 
-    public void OnLanguageChanged() => refresh();
+    public void OnLanguageChanged() => Refresh();
 
     // F11 and F3 change two of these while the dialog shows
     (bool fullscreen, bool overlay) shownSwitches;
@@ -97,20 +97,20 @@ public sealed class SettingsController : Behaviour, ILanguageListener
     protected override void Update()
     {
         var overlay = FPSDisplay.Current;
-        var now = (GameWindow.Fullscreen, overlay != null ? overlay.shown : GameSettings.frameTime);
-        if (now != shownSwitches) refresh();
+        var now = (GameWindow.Fullscreen, overlay != null ? overlay.shown : GameSettings.FrameTime);
+        if (now != shownSwitches) Refresh();
     }
 
     /// <summary>The value labels from what is kept now.</summary>
-    public void refresh()
+    public void Refresh()
     {
         Set(lblMusicVolume, Percent(GameSettings.musicVolume));
         Set(lblEffectsVolume, Percent(GameSettings.effectsVolume));
         Set(lblLanguage, Localizations.Get(LanguageKey(GameSettings.language)));
         Set(lblDisplay, Localizations.Get(GameWindow.Fullscreen ? "SettingsFullscreen" : "SettingsWindowed"));
-        Set(lblScreenShake, Localizations.Get(GameSettings.screenShake ? "SettingsOn" : "SettingsOff"));
+        Set(lblScreenShake, Localizations.Get(GameSettings.ScreenShake ? "SettingsOn" : "SettingsOff"));
         var overlay = FPSDisplay.Current;
-        shownSwitches = (GameWindow.Fullscreen, overlay != null ? overlay.shown : GameSettings.frameTime);
+        shownSwitches = (GameWindow.Fullscreen, overlay != null ? overlay.shown : GameSettings.FrameTime);
         Set(lblFrameTime, Localizations.Get(shownSwitches.overlay ? "SettingsOn" : "SettingsOff"));
     }
 

@@ -98,7 +98,7 @@ public sealed class ShopController : Behaviour
     // ---- confirm and notice dialogs ----
 
     /// <summary>Asks the confirm dialog; the entry has set the pending purchase already.</summary>
-    public void askConfirm(string content) => dialogConfirm?.GetComponent<DialogConfirm>()?.show(content);
+    public void AskConfirm(string content) => dialogConfirm?.GetComponent<DialogConfirm>()?.show(content);
 
     public void clickYes()
     {

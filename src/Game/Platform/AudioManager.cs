@@ -67,12 +67,12 @@ public sealed class AudioManager : Behaviour
         soundAudioSource = sources.Length > 1 ? sources[1] : null;
         musicBaseVolume = musicAudioSource?.volume ?? 1f;
         soundBaseVolume = soundAudioSource?.volume ?? 1f;
-        applyVolumes();
+        ApplyVolumes();
         DontDestroyOnLoad(gameObject);
     }
 
     /// <summary>Sets music and effects apart from the player's two volumes (the music switch still mutes both).</summary>
-    public void applyVolumes()
+    public void ApplyVolumes()
     {
         if (musicAudioSource != null) musicAudioSource.volume = musicBaseVolume * GameSettings.musicVolume / GameSettings.MaxVolume;
         if (soundAudioSource != null) soundAudioSource.volume = soundBaseVolume * GameSettings.effectsVolume / GameSettings.MaxVolume;
@@ -143,14 +143,14 @@ public sealed class AudioManager : Behaviour
     // ---- master mute and the app's background ----
 
     /// <summary>Sets the global volume from the stored music switch: full when music is on, silent when off.</summary>
-    public static void applyMusicSwitch() => AudioListener.volume = isMusicOn() ? 1f : 0f;
+    public static void ApplyMusicSwitch() => AudioListener.volume = isMusicOn() ? 1f : 0f;
 
     /// <summary>Silent while the app is in the background; on return, full volume again only if music is on.</summary>
-    public static void applyApplicationPause(bool paused)
+    public static void ApplyApplicationPause(bool paused)
     {
         if (paused) AudioListener.volume = 0f;
         else if (isMusicOn()) AudioListener.volume = 1f;
     }
 
-    protected override void OnApplicationPause(bool paused) => applyApplicationPause(paused);
+    protected override void OnApplicationPause(bool paused) => ApplyApplicationPause(paused);
 }

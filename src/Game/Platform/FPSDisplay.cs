@@ -62,7 +62,7 @@ public sealed class FPSDisplay : Behaviour
     {
         // averaged while hidden too, so it reads right the moment it is switched on
         deltaTime += (Time.realFrameTime - deltaTime) * 0.1f;
-        if (Input.GetKeyDown(ToggleKey)) GameSettings.frameTime = shown = !shown;
+        if (Input.GetKeyDown(ToggleKey)) GameSettings.FrameTime = shown = !shown;
         // a hidden readout costs no text and no layout each frame
         if (shown) Layout();
     }

@@ -65,11 +65,11 @@ public static class GameSettings
         }
     }
 
-    public static bool fullscreen { get => ReadFlag(FULLSCREEN, false); set => Write(FULLSCREEN, value ? 1 : 0); }
+    public static bool Fullscreen { get => ReadFlag(FULLSCREEN, false); set => Write(FULLSCREEN, value ? 1 : 0); }
 
-    public static bool screenShake { get => ReadFlag(SCREEN_SHAKE, true); set => Write(SCREEN_SHAKE, value ? 1 : 0); }
+    public static bool ScreenShake { get => ReadFlag(SCREEN_SHAKE, true); set => Write(SCREEN_SHAKE, value ? 1 : 0); }
 
-    public static bool frameTime { get => ReadFlag(FRAME_TIME, false); set => Write(FRAME_TIME, value ? 1 : 0); }
+    public static bool FrameTime { get => ReadFlag(FRAME_TIME, false); set => Write(FRAME_TIME, value ? 1 : 0); }
 
     /// <summary>The window's size the last run ended with, or null when none is kept (or it does not read well).</summary>
     public static (int width, int height)? windowSize
@@ -93,7 +93,7 @@ public static class GameSettings
     }
 
     /// <summary>Keeps the window's size and place for the next run; a size out of range is not kept.</summary>
-    public static void keepWindow(int width, int height, int x, int y)
+    public static void KeepWindow(int width, int height, int x, int y)
     {
         if (width < MinWindowWidth || height < MinWindowHeight || width > MaxWindowSide || height > MaxWindowSide) return;
         Prefs.SetInt(WINDOW_WIDTH, width);
@@ -136,9 +136,9 @@ public static class GameSettings
         (MUSIC_VOLUME, () => musicVolume = musicVolume),
         (EFFECTS_VOLUME, () => effectsVolume = effectsVolume),
         (LANGUAGE, () => language = language),
-        (FULLSCREEN, () => fullscreen = fullscreen),
-        (SCREEN_SHAKE, () => screenShake = screenShake),
-        (FRAME_TIME, () => frameTime = frameTime),
+        (FULLSCREEN, () => Fullscreen = Fullscreen),
+        (SCREEN_SHAKE, () => ScreenShake = ScreenShake),
+        (FRAME_TIME, () => FrameTime = FrameTime),
     ];
 
     static string Shown(string key)

@@ -44,7 +44,7 @@ public sealed class HostVideoStandIn : Behaviour
     }
 
     /// <summary>Seconds until the reward, rounded up as shown.</summary>
-    public int secondsLeft => (int)MathF.Ceiling(left);
+    public int SecondsLeft => (int)MathF.Ceiling(left);
 
     /// <summary>Starts a video; one already playing goes on.</summary>
     public static HostVideoStandIn Play()
@@ -115,7 +115,7 @@ public sealed class HostVideoStandIn : Behaviour
         var window = new Vector2(Screen.width, Screen.height) / canvas.Scale;
         cover.size = window;
         closeButton.localPosition = new Vector3(window.X / 2f - 90f, window.Y / 2f - 90f, 0f);
-        countdown.text = Localizations.Get("VideoAdReward") + " " + secondsLeft.ToString(CultureInfo.InvariantCulture);
+        countdown.text = Localizations.Get("VideoAdReward") + " " + SecondsLeft.ToString(CultureInfo.InvariantCulture);
         float width = BarWidth * Math.Clamp(1f - left / Seconds, 0f, 1f);
         played.size = new Vector2(width, 16f);
         played.transform.localPosition = new Vector3((width - BarWidth) / 2f, 0f, 0f);

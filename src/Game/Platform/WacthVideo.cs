@@ -21,12 +21,12 @@ public sealed class WacthVideo : Behaviour
     /// <summary>Run after a payment while this offer's scene still stands (to show the new balance).</summary>
     public readonly List<Action> onRewarded = new();
 
-    protected override void Start() => refresh();
+    protected override void Start() => Refresh();
 
     /// <summary>Bound to the offer's button: asks the host for a video while today's are not used up.</summary>
-    public void watchVideo()
+    public void WatchVideo()
     {
-        if (FreeGoldAllowance.Left() <= 0) { refresh(); return; }
+        if (FreeGoldAllowance.Left() <= 0) { Refresh(); return; }
         GameSdkBridge.Instance.showVideoAds("free", reward);
     }
 
@@ -36,17 +36,17 @@ public sealed class WacthVideo : Behaviour
         bool paid = FreeGoldAllowance.Take();
         if (paid) GameConstant.addGold(GOLD);
         if (!this.IsAlive()) return;
-        refresh();
+        Refresh();
         if (paid) foreach (var handler in onRewarded.ToArray()) handler();
     }
 
     protected override void OnApplicationPause(bool paused)
     {
-        if (!paused) refresh();
+        if (!paused) Refresh();
     }
 
     /// <summary>The button as today's allowance has it; again when the game comes back to the front (a new day may have begun).</summary>
-    public void refresh()
+    public void Refresh()
     {
         bool left = FreeGoldAllowance.Left() > 0;
         if (button != null) { if (left) MyUtil.enableButton(button); else MyUtil.disableButton(button); }

@@ -62,7 +62,7 @@ public sealed class CameraScript : Behaviour
         {
             // drawn with shake off too, so the setting changes no other random draw
             var offset = Device.Random.InsideUnitSphere() * shakeAmount;
-            transform.position = originalPos + (GameSettings.screenShake ? offset : Vector3.Zero);
+            transform.position = originalPos + (GameSettings.ScreenShake ? offset : Vector3.Zero);
             shakeDuration -= Time.unscaledDeltaTime;
         }
         if (shakeDuration < 0f)

@@ -24,7 +24,7 @@ public sealed class FreeHint : Behaviour
     protected override void Start()
     {
         gc = GetComponent<GameController>();
-        if (gc != null && gc.levelLoadError == null && LossStreak.hintFor(Key))
+        if (gc != null && gc.levelLoadError == null && LossStreak.HintFor(Key))
             angle = firstThrowAngle?.Invoke(GameController.currentLevel);
         hintButton?.SetActive(angle.HasValue);
     }
@@ -32,12 +32,12 @@ public sealed class FreeHint : Behaviour
     protected override void Update()
     {
         if (gc == null || counted) return;
-        if (gc.isWin) { counted = true; LossStreak.won(Key); }
-        else if (gc.isGameOver) { counted = true; LossStreak.lost(Key); }
+        if (gc.isWin) { counted = true; LossStreak.Won(Key); }
+        else if (gc.isGameOver) { counted = true; LossStreak.Lost(Key); }
         if (counted && hintButton != null && hintButton.activeSelf) hintButton.SetActive(false);
     }
 
-    public void showHint()
+    public void ShowHint()
     {
         if (gc == null || !angle.HasValue) return;
         showGhost?.Invoke(gc, angle.Value);

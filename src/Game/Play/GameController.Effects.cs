@@ -71,7 +71,7 @@ public sealed partial class GameController
         if (shakeDialogTime <= 0f || dialogWinLose == null) return;
         // drawn with shake off too, so the setting changes no other random draw
         var offset = Device.Random.InsideUnitSphere() * shakeDialogAmount;
-        dialogWinLose.transform.localPosition = originalDialogPos + (GameSettings.screenShake ? offset : Vector3.Zero);
+        dialogWinLose.transform.localPosition = originalDialogPos + (GameSettings.ScreenShake ? offset : Vector3.Zero);
         shakeDialogTime -= Time.unscaledDeltaTime;
     }
 }

@@ -16,7 +16,7 @@ public sealed partial class GameController
     bool resultAsked;
 
     /// <summary>The level is decided and its result dialog is still to come.</summary>
-    public bool resultPending => isJudged && (IsInvoking(nameof(showDialogWin)) || IsInvoking(nameof(showDialogGameOver)));
+    public bool ResultPending => IsJudged && (IsInvoking(nameof(showDialogWin)) || IsInvoking(nameof(showDialogGameOver)));
 
     /// <summary>
     /// Shows the result at once instead of waiting out the pause before it, as soon as nothing
@@ -24,9 +24,9 @@ public sealed partial class GameController
     /// last enemy is a star), so while something that could still strike is moving, the result
     /// comes the moment it stops, or when the pause ends.
     /// </summary>
-    public void showResultNow()
+    public void ShowResultNow()
     {
-        if (!resultPending) return;
+        if (!ResultPending) return;
         if (!ResultSettled())
         {
             resultAsked = true;
@@ -44,7 +44,7 @@ public sealed partial class GameController
     // a click on the field once the level is decided: the player has seen enough (a button still does its own job)
     void SkipToResultOnClick()
     {
-        if (resultAsked || (Input.GetMouseButtonDown(0) && resultPending && !isTouchButtons())) showResultNow();
+        if (resultAsked || (Input.GetMouseButtonDown(0) && ResultPending && !isTouchButtons())) ShowResultNow();
     }
 
     /// <summary>
@@ -60,7 +60,7 @@ public sealed partial class GameController
         {
             if (body.bodyType != Ricochet.Engine.Physics.RigidbodyType2D.Dynamic || body.IsSleeping()) continue;
             if (body.velocity.LengthSquared() < 0.25f) continue;
-            if (body.GetComponentInParent<Enemy>() is { isDead: false }) continue;
+            if (body.GetComponentInParent<Enemy>() is { IsDead: false }) continue;
             return false;
         }
         return true;

@@ -58,9 +58,9 @@ public sealed partial class GameController
     /// An enemy went down: a level with enemies and no hostage has them for its goal, so the last
     /// one down wins at once, as the last hostage freed does elsewhere.
     /// </summary>
-    public void enemyDown()
+    public void EnemyDown()
     {
-        if (isJudged || totalHostageCount > 0 || totalEnemyCount == 0) return;
+        if (IsJudged || totalHostageCount > 0 || totalEnemyCount == 0) return;
         if (CountLivingEnemies() == 0) win();
     }
 
@@ -80,11 +80,11 @@ public sealed partial class GameController
     int goldSaved;
 
     /// <summary>A level has one result: once won or lost, nothing turns it the other way.</summary>
-    public bool isJudged => isWin || isGameOver;
+    public bool IsJudged => isWin || isGameOver;
 
     public void win()
     {
-        if (isJudged) return;
+        if (IsJudged) return;
         isWin = true;
         CancelInvoke(nameof(checkGameResult));
         playerObject?.GetComponent<PlayerController>()?.winAnimation();
@@ -116,7 +116,7 @@ public sealed partial class GameController
     }
 
     /// <summary>What the won level pays: its kills and the bonus for the stars it raised. A level from outside the game's list pays nothing, or a made-up room would print gold.</summary>
-    public static int PaidGold => LevelSource.IsCustom ? 0 : totalGold + firstClearGold;
+    public static int PaidGold => LevelSource.IsCustom ? 0 : totalGold + FirstClearGold;
 
     /// <summary>What the double-gold video pays once more: the kills, not the first-clear bonus.</summary>
     public static int VideoGold => LevelSource.IsCustom ? 0 : totalGold;
@@ -174,7 +174,7 @@ public sealed partial class GameController
         int before = GameConstant.getLevelStatus(currentLevel);
         if (before < starCount)
         {
-            firstClearGold += Economy.FirstClearGold(before, starCount);
+            FirstClearGold += Economy.FirstClearGold(before, starCount);
             GameConstant.setLevelStatus(currentLevel, starCount);
         }
         if (!Stages.IsLastLevel(currentLevel) && GameConstant.getLevelStatus(currentLevel + 1) == -1) GameConstant.setLevelStatus(currentLevel + 1, 0);
@@ -193,7 +193,7 @@ public sealed partial class GameController
         {
             var child = container.GetChild(i).gameObject;
             // a dead enemy's object lingers a few seconds; its state already tells
-            if (child.tag == EnemyBody.TAG && child.GetComponent<Enemy>() is not { isDead: true }) alive++;
+            if (child.tag == EnemyBody.TAG && child.GetComponent<Enemy>() is not { IsDead: true }) alive++;
         }
         return alive;
     }
@@ -230,7 +230,7 @@ public sealed partial class GameController
 
     public void gameOver()
     {
-        if (isJudged) return;
+        if (IsJudged) return;
         isGameOver = true;
         CancelInvoke(nameof(checkGameResult));
         var player = playerObject?.GetComponent<PlayerController>();
@@ -244,7 +244,7 @@ public sealed partial class GameController
         // The living gloat; the dead stay down.
         foreach (var found in GameObject.FindGameObjectsWithTag(EnemyBody.TAG))
         {
-            if (found.GetComponent<Enemy>() is not { isDead: false } enemy) continue;
+            if (found.GetComponent<Enemy>() is not { IsDead: false } enemy) continue;
             enemy.stopMoving();
             enemy.winAnimation();
         }
@@ -282,12 +282,12 @@ public sealed partial class GameController
             GameConstant.setStageStatus(world + 1, 0);
             LevelSelectController.selectedLevel++;
             StageSelectController.selectedWorld++;
-            LevelSelectController.rememberPlayed(LevelSelectController.selectedLevel);
+            LevelSelectController.RememberPlayed(LevelSelectController.selectedLevel);
             reloadScene();
             return;
         }
         LevelSelectController.selectedLevel++;
-        LevelSelectController.rememberPlayed(LevelSelectController.selectedLevel);
+        LevelSelectController.RememberPlayed(LevelSelectController.selectedLevel);
         reloadScene();
     }
 
@@ -338,7 +338,7 @@ public sealed partial class GameController
     protected override void OnApplicationPause(bool paused)
     {
         Log.Debug(paused ? "game sent to the background" : "game back from the background");
-        AudioManager.applyApplicationPause(paused);
+        AudioManager.ApplyApplicationPause(paused);
     }
 
     public void rateGameOk()

@@ -189,13 +189,13 @@ public sealed partial class GameController
     }
 
     /// <summary>The shop asks whether to buy a shuriken: the hint that asked for that tap is done.</summary>
-    public void onShopAskedForShuriken()
+    public void OnShopAskedForShuriken()
     {
         if (tutorialLv2b.activeSelf) hideTutorialShop2();
     }
 
     /// <summary>A shuriken was bought: the hint that asked for the Yes is done.</summary>
-    public void onShopSoldShuriken()
+    public void OnShopSoldShuriken()
     {
         if (tutorial2c.activeSelf) hideTutorialShop2c();
     }

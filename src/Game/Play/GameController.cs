@@ -46,7 +46,7 @@ public sealed partial class GameController : Behaviour, ILanguageListener
 
     static readonly RuntimeLocal<int> firstClearGoldSlot = new();
     /// <summary>The bonus this level's win paid for the stars it raised (see <see cref="Economy.FirstClearGold"/>); 0 at start-up.</summary>
-    public static int firstClearGold { get => firstClearGoldSlot.Value; set => firstClearGoldSlot.Value = value; }
+    public static int FirstClearGold { get => firstClearGoldSlot.Value; set => firstClearGoldSlot.Value = value; }
     static readonly RuntimeLocal<int> STAR_TO_UNLOCKSlot = new(() => 140);
     public static int STAR_TO_UNLOCK { get => STAR_TO_UNLOCKSlot.Value; set => STAR_TO_UNLOCKSlot.Value = value; }
 
@@ -123,7 +123,7 @@ public sealed partial class GameController : Behaviour, ILanguageListener
     {
         Time.timeScale = 1f;
         isOpenShop = isTouchedDown = isWin = isStarted = isGameOver = isPaused = false;
-        totalGold = firstClearGold = 0;
+        totalGold = FirstClearGold = 0;
 
         currentWorld = StageSelectController.selectedWorld;
         currentLevel = LevelSelectController.selectedLevel;

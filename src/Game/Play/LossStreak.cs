@@ -26,23 +26,23 @@ public static class LossStreak
         return ref s.shipped;
     }
 
-    public static void lost(string playedLevel)
+    public static void Lost(string playedLevel)
     {
         ref var slot = ref SlotOf(playedLevel);
         if (playedLevel != slot.Level) slot = (playedLevel, 0);
         slot.Losses++;
     }
 
-    public static void won(string playedLevel) => SlotOf(playedLevel) = (playedLevel, 0);
+    public static void Won(string playedLevel) => SlotOf(playedLevel) = (playedLevel, 0);
 
-    public static int lossesOf(string playedLevel)
+    public static int LossesOf(string playedLevel)
     {
         var slot = SlotOf(playedLevel);
         return playedLevel == slot.Level ? slot.Losses : 0;
     }
 
-    public static bool hintFor(string playedLevel) => lossesOf(playedLevel) >= LossesForHint;
+    public static bool HintFor(string playedLevel) => LossesOf(playedLevel) >= LossesForHint;
 
     /// <summary>Forgets the streaks (a fresh process, or a test).</summary>
-    public static void reset() => streaks.Value = new Streaks();
+    public static void Reset() => streaks.Value = new Streaks();
 }

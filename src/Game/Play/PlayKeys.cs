@@ -28,7 +28,7 @@ public sealed class PlayKeys : Behaviour
         if (!(restart || skip || back) || AdCover.TakesInput || SettingsController.AnyOpen) return;
         if (restart) { gc.replay(); return; }
         // a key once the level is decided shows its result at once; that key does nothing more
-        if (skip && gc.resultPending) { gc.showResultNow(); return; }
+        if (skip && gc.ResultPending) { gc.ShowResultNow(); return; }
         if (pause || back) TogglePause();
     }
 

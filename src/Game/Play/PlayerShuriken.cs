@@ -51,7 +51,7 @@ public sealed class PlayerShuriken : Behaviour
         switch (Projectile.StrikeAsShuriken(collision, super: false))
         {
             case Projectile.Strike.Bounce:
-                if (Projectile.spendBounce(ref currentBounceCount, collision, sparkPrefab)) destroyShuriken();
+                if (Projectile.SpendBounce(ref currentBounceCount, collision, sparkPrefab)) destroyShuriken();
                 break;
             case Projectile.Strike.End:
                 destroyShuriken();
@@ -59,7 +59,7 @@ public sealed class PlayerShuriken : Behaviour
         }
     }
 
-    protected override void OnTriggerEnter2D(Collider2D other) => Projectile.enterTrigger(other);
+    protected override void OnTriggerEnter2D(Collider2D other) => Projectile.EnterTrigger(other);
 
     public void destroyShuriken()
     {

@@ -38,7 +38,7 @@ public sealed class PlayerSuperShuriken : Behaviour
         switch (Projectile.StrikeAsShuriken(collision, super: true))
         {
             case Projectile.Strike.Bounce:
-                if (Projectile.spendBounce(ref currentBounceCount, collision, spark: null)) destroyShuriken();
+                if (Projectile.SpendBounce(ref currentBounceCount, collision, spark: null)) destroyShuriken();
                 break;
             case Projectile.Strike.FlyOn:
                 // The step has already handed the crate its share of the blow; the broken crate
@@ -51,7 +51,7 @@ public sealed class PlayerSuperShuriken : Behaviour
         }
     }
 
-    protected override void OnTriggerEnter2D(Collider2D other) => Projectile.enterTrigger(other);
+    protected override void OnTriggerEnter2D(Collider2D other) => Projectile.EnterTrigger(other);
 
     public void destroyShuriken() => Destroy(gameObject);
 }

@@ -32,7 +32,7 @@ public static class Projectile
     /// Spends one of a shuriken's bounces on what it struck, with the bounce sound and, when
     /// given, a spark at the contact; nothing once they are spent. True when that was the last.
     /// </summary>
-    public static bool spendBounce(ref int bouncesLeft, Collision2D collision, Template spark)
+    public static bool SpendBounce(ref int bouncesLeft, Collision2D collision, Template spark)
     {
         if (bouncesLeft < 1) return false;
         bouncesLeft--;
@@ -46,9 +46,9 @@ public static class Projectile
     }
 
     /// <summary>A shuriken entering a trigger: the trigger around an ice cube breaks the cube before the shuriken reaches it.</summary>
-    public static void enterTrigger(Collider2D trigger)
+    public static void EnterTrigger(Collider2D trigger)
     {
         Log.Debug($"shuriken entered trigger {trigger.gameObject.name}");
-        IceCube.ofPart(trigger.gameObject)?.breakTheIce();
+        IceCube.OfPart(trigger.gameObject)?.breakTheIce();
     }
 }

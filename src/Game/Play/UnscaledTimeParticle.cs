@@ -16,7 +16,7 @@ public sealed class UnscaledTimeParticle : Behaviour
     public const float FROZEN = 0.01f;
 
     /// <summary>How far an effect moves this frame: by the game's time, or by real time while the game is frozen.</summary>
-    public static float effectDeltaTime => Time.timeScale < FROZEN ? Time.unscaledDeltaTime : Time.deltaTime;
+    public static float EffectDeltaTime => Time.timeScale < FROZEN ? Time.unscaledDeltaTime : Time.deltaTime;
 
     protected override void Awake() => particles = GetComponent<ParticleSystem>();
 

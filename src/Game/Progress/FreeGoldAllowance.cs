@@ -22,7 +22,7 @@ public static class FreeGoldAllowance
     {
         int used = Counted(out var day);
         if (used >= PerDay) return false;
-        GameConstant.setFreeGold(day.ToString(DayFormat, CultureInfo.InvariantCulture), used + 1);
+        GameConstant.SetFreeGold(day.ToString(DayFormat, CultureInfo.InvariantCulture), used + 1);
         return true;
     }
 
@@ -32,9 +32,9 @@ public static class FreeGoldAllowance
         var today = Device.Clock.Now.Date;
         day = today;
         // an unreadable or missing day (a save from before the limit) counts as no payment yet
-        if (!DateTime.TryParseExact(GameConstant.getFreeGoldDay(), DayFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var stored)) return 0;
+        if (!DateTime.TryParseExact(GameConstant.GetFreeGoldDay(), DayFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var stored)) return 0;
         if (stored < today || stored > today.AddDays(1)) return 0;
         day = stored;
-        return Math.Clamp(GameConstant.getFreeGoldCount(), 0, PerDay);
+        return Math.Clamp(GameConstant.GetFreeGoldCount(), 0, PerDay);
     }
 }

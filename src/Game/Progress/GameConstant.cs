@@ -128,9 +128,9 @@ public static class GameConstant
 
     // --- the main menu's free-gold video: the day of the last payment and how many it made that day
 
-    public static string getFreeGoldDay() => Prefs.GetString(FREE_GOLD_DAY, "");
-    public static int getFreeGoldCount() => Prefs.GetInt(FREE_GOLD_COUNT, 0);
-    public static void setFreeGold(string day, int count)
+    public static string GetFreeGoldDay() => Prefs.GetString(FREE_GOLD_DAY, "");
+    public static int GetFreeGoldCount() => Prefs.GetInt(FREE_GOLD_COUNT, 0);
+    public static void SetFreeGold(string day, int count)
     {
         Prefs.SetString(FREE_GOLD_DAY, day);
         write(FREE_GOLD_COUNT, count);

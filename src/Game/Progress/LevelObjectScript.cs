@@ -58,6 +58,6 @@ public sealed class LevelObjectScript : Behaviour
         GameConstant.setLastPlayedLevel(_id);
         DirectKeys.WriteSelectLevel(_id);
         GameController.reloadScene();
-        LevelSelectController.rememberPage();
+        LevelSelectController.RememberPage();
     }
 }

@@ -102,17 +102,17 @@ public partial class LevelSelectController : Behaviour
         SceneManager.LoadScene(SceneNames.StageSelect);
     }
 
-    protected override void OnApplicationPause(bool paused) => AudioManager.applyApplicationPause(paused);
+    protected override void OnApplicationPause(bool paused) => AudioManager.ApplyApplicationPause(paused);
 
     /// <summary>Stores the page on screen as the chosen stage's page, so the stage opens there next time.</summary>
-    public static void rememberPage() => storePage(StageSelectController.selectedWorld, currentPage);
+    public static void RememberPage() => storePage(StageSelectController.selectedWorld, currentPage);
 
     /// <summary>
     /// Marks <paramref name="level"/>, reached without the level select (the next button), as the
     /// level played last, and stores the page that holds it as its stage's page, as a choice on
     /// the level select would.
     /// </summary>
-    public static void rememberPlayed(int level)
+    public static void RememberPlayed(int level)
     {
         GameConstant.setLastPlayedLevel(level);
         DirectKeys.WriteSelectLevel(level);

@@ -96,5 +96,5 @@ public partial class StageSelectController : Behaviour
         SceneManager.LoadScene(SceneNames.MainMenu);
     }
 
-    protected override void OnApplicationPause(bool paused) => AudioManager.applyApplicationPause(paused);
+    protected override void OnApplicationPause(bool paused) => AudioManager.ApplyApplicationPause(paused);
 }

@@ -42,10 +42,10 @@ public class EnemyOnlyLevelTests : EditorScriptFixture
     public void With_an_enemy_still_standing_the_level_goes_on()
     {
         var gc = TestPlayed(2);
-        Assert.False(gc.isJudged);
+        Assert.False(gc.IsJudged);
         Assert.Equal(1, gc.totalEnemyCount - CountDead());
 
-        static int CountDead() => GameObject.FindGameObjectsWithTag("enemy").Count(e => e.GetComponent<Ricochet.Game.Enemies.Enemy>() is { isDead: true });
+        static int CountDead() => GameObject.FindGameObjectsWithTag("enemy").Count(e => e.GetComponent<Ricochet.Game.Enemies.Enemy>() is { IsDead: true });
     }
     [Fact]
     public void Weapons_spent_with_an_enemy_still_standing_lose_the_level()
@@ -53,7 +53,7 @@ public class EnemyOnlyLevelTests : EditorScriptFixture
         var gc = TestPlayed(2);
         var at = AimFinger.ScreenPoint(gc, 90f); // the last shuriken straight up, missing both
         host.Input.Press(at).Hold(at, 1).Release(at);
-        for (int i = 0; i < 60 * 30 && !gc.isJudged; i++) host.Frame();
+        for (int i = 0; i < 60 * 30 && !gc.IsJudged; i++) host.Frame();
 
         Assert.True(gc.isGameOver, "a level whose goal is its enemies was won with one standing");
         Assert.False(gc.isWin);

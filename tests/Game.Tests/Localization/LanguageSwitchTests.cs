@@ -25,8 +25,8 @@ public class LanguageSwitchTests : MainMenuFixture
         settings.open();
         Assert.Equal("Play", Text("MainMenu/btPlay/caption"));
 
-        settings.nextLanguage(); // system → English: nothing to see
-        settings.nextLanguage(); // English → Chinese
+        settings.NextLanguage(); // system → English: nothing to see
+        settings.NextLanguage(); // English → Chinese
         Assert.Equal(Languages.ChineseSimplified, GameSettings.language);
         Assert.Equal("开始游戏", Text("MainMenu/btPlay/caption"));
         // a dialog not showing is relabelled too, so it opens in the new language
@@ -35,7 +35,7 @@ public class LanguageSwitchTests : MainMenuFixture
         Assert.EndsWith("_zh", Menu.btMusic.GetComponent<UIButton>().normalSprite);
         Assert.Equal("中文", settings.lblLanguage.text);
 
-        settings.nextLanguage(); // Chinese → the system's again
+        settings.NextLanguage(); // Chinese → the system's again
         Assert.Equal("Play", Text("MainMenu/btPlay/caption"));
         Assert.Equal("Follow the system", settings.lblLanguage.text);
     }

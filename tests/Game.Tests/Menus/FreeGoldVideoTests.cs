@@ -25,14 +25,14 @@ public class FreeGoldVideoTests : MainMenuFixture
     public void Each_completed_video_pays_1000_gold_and_the_balance_counts_up()
     {
         StartMenu();
-        Offer.watchVideo();
+        Offer.WatchVideo();
         HostSays("SdkCallVideoSuccess");
         HostSays("SdkCallVideoSuccess"); // nothing pending any more
         Assert.Equal(1500, GameConstant.getGold());
         RunSeconds(2.5f);
         Assert.Equal("1,500", Menu.lblGoldAmount.text);
 
-        Offer.watchVideo();
+        Offer.WatchVideo();
         HostSays("SdkCallVideoSuccess");
         Assert.Equal(2500, GameConstant.getGold());
     }
@@ -41,7 +41,7 @@ public class FreeGoldVideoTests : MainMenuFixture
     public void A_video_that_ends_after_the_menu_is_gone_still_pays()
     {
         StartMenu();
-        Offer.watchVideo();
+        Offer.WatchVideo();
         SceneManager.LoadSceneNow(SceneNames.StageSelect);
         HostSays("SdkCallVideoSuccess");
         Assert.Equal(1500, GameConstant.getGold());
@@ -54,13 +54,13 @@ public class FreeGoldVideoTests : MainMenuFixture
         try
         {
             StartMenu();
-            Offer.watchVideo();
+            Offer.WatchVideo();
             Assert.NotNull(HostVideoStandIn.Playing);
             HostVideoStandIn.Playing.close();
             RunSeconds(HostVideoStandIn.Seconds + 1f);
             Assert.Equal(500, GameConstant.getGold());
 
-            Offer.watchVideo();
+            Offer.WatchVideo();
             RunSeconds(HostVideoStandIn.Seconds + 0.1f);
             Assert.Equal(1500, GameConstant.getGold());
         }
@@ -75,7 +75,7 @@ public class FreeGoldVideoTests : MainMenuFixture
     {
         int pending = 0;
         Offer.onRewarded.Add(() => pending++);
-        Offer.watchVideo();
+        Offer.WatchVideo();
         HostSays("SdkCallVideoSuccess");
         return pending > 0;
     }
@@ -113,7 +113,7 @@ public class FreeGoldVideoTests : MainMenuFixture
     {
         StartMenu();
         for (int i = 0; i < FreeGoldAllowance.PerDay - 1; i++) WatchOne();
-        Offer.watchVideo();
+        Offer.WatchVideo();
         // meanwhile another copy of the game on this save takes the last one
         Assert.True(FreeGoldAllowance.Take());
         HostSays("SdkCallVideoSuccess");

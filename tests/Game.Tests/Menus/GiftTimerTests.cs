@@ -19,7 +19,7 @@ public class GiftTimerTests : MainMenuFixture
     [Theory]
     [MemberData(nameof(Countdowns))]
     public void The_countdown_reads_minutes_and_seconds_with_leading_zeros(int secondsLeft, string text)
-        => Assert.Equal(text, MainMenuController.countdownText(secondsLeft));
+        => Assert.Equal(text, MainMenuController.CountdownText(secondsLeft));
 
     [Theory]
     [InlineData(5, false)]
@@ -31,7 +31,7 @@ public class GiftTimerTests : MainMenuFixture
         ClaimedSecondsAgo(secondsAgo);
         StartMenu(giftTime: 10);
         Assert.Equal(ready, GiftClickable);
-        Assert.Equal(ready, Menu.giftReady);
+        Assert.Equal(ready, Menu.GiftReady);
         Assert.Equal(ready, DirectKeys.ReadLastTime() == DirectKeys.GiftReady);
     }
 
@@ -55,7 +55,7 @@ public class GiftTimerTests : MainMenuFixture
         RunSeconds(598.5f);
         Assert.Equal("00:01", GiftLabel);
         RunSeconds(1f);
-        Assert.True(Menu.giftReady);
+        Assert.True(Menu.GiftReady);
     }
 
     [Fact]
@@ -88,7 +88,7 @@ public class GiftTimerTests : MainMenuFixture
         StartMenu(giftTime: 3);
         Assert.False(GiftClickable);
         RunSeconds(3f);
-        Assert.True(Menu.giftReady);
+        Assert.True(Menu.GiftReady);
     }
 
     [Fact]
@@ -100,7 +100,7 @@ public class GiftTimerTests : MainMenuFixture
 
         Clock.Advance(TimeSpan.FromSeconds(600));
         StartMenu(giftTime: 600);
-        Assert.True(Menu.giftReady);
+        Assert.True(Menu.GiftReady);
     }
 
     [Fact]
@@ -123,7 +123,7 @@ public class GiftTimerTests : MainMenuFixture
     {
         DirectKeys.WriteLastTime("yesterday-ish");
         StartMenu();
-        Assert.True(Menu.giftReady);
+        Assert.True(Menu.GiftReady);
         Assert.Contains(Warnings, w => w.Contains(DirectKeys.LastTime) && w.Contains("yesterday-ish"));
     }
 
@@ -164,7 +164,7 @@ public class GiftTimerTests : MainMenuFixture
         Menu.claimGift();
         Assert.Equal(granted, Stock().Zip(before, (a, b) => a - b).ToArray());
         Assert.False(Menu.dialogGift.activeSelf);
-        Assert.False(Menu.giftReady);
+        Assert.False(Menu.GiftReady);
         Assert.False(GiftClickable);
         Assert.Equal(SavedTime.Now(), DirectKeys.ReadLastTime());
         Host.Run(2);

@@ -46,7 +46,7 @@ public class MainMenuStartTests : MainMenuFixture
     {
         StartMenu();
         GameConstant.addGold(1000);
-        Menu.showGoldGain(500); // counting up to 1,500
+        Menu.ShowGoldGain(500); // counting up to 1,500
         Menu.openShop();
         RunSeconds(0.5f);
 

@@ -15,7 +15,7 @@ public class AudioManagerVolumeTests : AudioManagerFixture
     {
         AudioListener.volume = 1f - volume;
         GameConstant.setMusic(music);
-        AudioManager.applyMusicSwitch();
+        AudioManager.ApplyMusicSwitch();
         Assert.Equal(volume, AudioListener.volume);
     }
 
@@ -23,7 +23,7 @@ public class AudioManagerVolumeTests : AudioManagerFixture
     public void Music_off_silences_effects_too_although_sound_is_on()
     {
         GameConstant.setMusic(0);
-        AudioManager.applyMusicSwitch();
+        AudioManager.ApplyMusicSwitch();
         AudioManager.instance.playThrowSound();
 
         Assert.Equal(1, GameConstant.isSoundOn());
@@ -37,7 +37,7 @@ public class AudioManagerVolumeTests : AudioManagerFixture
     public void The_background_is_silent_and_the_return_restores_sound_only_with_music_on(int music, float afterReturn)
     {
         GameConstant.setMusic(music);
-        AudioManager.applyMusicSwitch();
+        AudioManager.ApplyMusicSwitch();
         AudioListener.volume = 1f;
 
         Host.Runtime.SetApplicationPaused(true);
@@ -52,14 +52,14 @@ public class AudioManagerVolumeTests : AudioManagerFixture
         float musicBase = AudioManager.instance.musicAudioSource.volume;
         GameSettings.musicVolume = 40;
         GameSettings.effectsVolume = 20;
-        AudioManager.instance.applyVolumes();
+        AudioManager.instance.ApplyVolumes();
         Assert.Equal(musicBase * 0.4f, AudioManager.instance.musicAudioSource.volume, 0.001f);
 
         AudioManager.instance.playThrowSound();
         Assert.Equal(0.2f, Assert.Single(Output.History).Volume, 0.001f);
 
         GameConstant.setMusic(0);
-        AudioManager.applyMusicSwitch();
+        AudioManager.ApplyMusicSwitch();
         AudioManager.instance.playThrowSound();
         Assert.Equal(0f, Output.History[^1].ListenerVolume);
     }

@@ -20,19 +20,19 @@ public class GameSettingsTests : FreshSave
         GameSettings.musicVolume = 30;
         GameSettings.effectsVolume = 70;
         GameSettings.language = "ChineseSimplified";
-        GameSettings.fullscreen = true;
-        GameSettings.screenShake = false;
-        GameSettings.frameTime = true;
-        GameSettings.keepWindow(1280, 800, -50, 120);
+        GameSettings.Fullscreen = true;
+        GameSettings.ScreenShake = false;
+        GameSettings.FrameTime = true;
+        GameSettings.KeepWindow(1280, 800, -50, 120);
 
         Prefs.Store = KeyValueStore.Open(path);
         Assert.Empty(GameSettings.CheckStored());
         Assert.Equal(30, GameSettings.musicVolume);
         Assert.Equal(70, GameSettings.effectsVolume);
         Assert.Equal("ChineseSimplified", GameSettings.language);
-        Assert.True(GameSettings.fullscreen);
-        Assert.False(GameSettings.screenShake);
-        Assert.True(GameSettings.frameTime);
+        Assert.True(GameSettings.Fullscreen);
+        Assert.False(GameSettings.ScreenShake);
+        Assert.True(GameSettings.FrameTime);
         Assert.Equal((1280, 800), GameSettings.windowSize);
         Assert.Equal((-50, 120), GameSettings.windowPosition);
         Assert.Empty(log.Warnings);
@@ -44,7 +44,7 @@ public class GameSettingsTests : FreshSave
         Assert.Empty(GameSettings.CheckStored());
         Assert.Equal((100, 100), (GameSettings.musicVolume, GameSettings.effectsVolume));
         Assert.Equal(GameSettings.FollowSystem, GameSettings.language);
-        Assert.Equal((false, true, false), (GameSettings.fullscreen, GameSettings.screenShake, GameSettings.frameTime));
+        Assert.Equal((false, true, false), (GameSettings.Fullscreen, GameSettings.ScreenShake, GameSettings.FrameTime));
         Assert.Null(GameSettings.windowSize);
         Assert.Null(GameSettings.windowPosition);
     }
@@ -83,9 +83,9 @@ public class GameSettingsTests : FreshSave
 
         Assert.Equal(key == GameSettings.MUSIC_VOLUME ? 100 : 40, GameSettings.musicVolume);
         Assert.Equal(key == GameSettings.EFFECTS_VOLUME ? 100 : 60, GameSettings.effectsVolume);
-        Assert.Equal(key != GameSettings.FULLSCREEN, GameSettings.fullscreen);
-        Assert.Equal(key == GameSettings.SCREEN_SHAKE, GameSettings.screenShake);
-        Assert.Equal(key != GameSettings.FRAME_TIME, GameSettings.frameTime);
+        Assert.Equal(key != GameSettings.FULLSCREEN, GameSettings.Fullscreen);
+        Assert.Equal(key == GameSettings.SCREEN_SHAKE, GameSettings.ScreenShake);
+        Assert.Equal(key != GameSettings.FRAME_TIME, GameSettings.FrameTime);
         bool sizeBad = key is GameSettings.WINDOW_WIDTH or GameSettings.WINDOW_HEIGHT;
         Assert.Equal(sizeBad ? null : (1024, 768), GameSettings.windowSize);
         bool placeBad = key is GameSettings.WINDOW_X or GameSettings.WINDOW_Y;
@@ -103,8 +103,8 @@ public class GameSettingsTests : FreshSave
     [Fact]
     public void A_window_size_out_of_range_is_not_kept()
     {
-        GameSettings.keepWindow(1600, 900, 0, 0);
-        GameSettings.keepWindow(100, 50, 5, 5);
+        GameSettings.KeepWindow(1600, 900, 0, 0);
+        GameSettings.KeepWindow(100, 50, 5, 5);
         Assert.Equal((1600, 900), GameSettings.windowSize);
         Assert.Equal((0, 0), GameSettings.windowPosition);
     }

@@ -14,7 +14,7 @@ public class BackgroundTests : PlayFixture
     {
         GameConstant.setMusic(music);
         Play(5, LevelFile.StraightShot());
-        AudioManager.applyMusicSwitch();
+        AudioManager.ApplyMusicSwitch();
         Run(2);
 
         Session.Host.Runtime.SetApplicationPaused(true);

@@ -43,6 +43,6 @@ public class BombAbilityTests : PlayFixture
 
         Assert.False(crate.IsAlive(), "the shuriken never reached the crate");
         Assert.Equal(bomb ? 1 : 0, blasts.Count);
-        Assert.Equal(bomb, enemy.isDead);
+        Assert.Equal(bomb, enemy.IsDead);
     }
 }

@@ -8,7 +8,7 @@ public class FilePlayTests : PlayFixture
 {
     const string FileKey = "file mine.json";
 
-    public FilePlayTests() => LossStreak.reset();
+    public FilePlayTests() => LossStreak.Reset();
 
     public override void Dispose()
     {
@@ -45,8 +45,8 @@ public class FilePlayTests : PlayFixture
     [Fact]
     public void Lost_tries_of_a_level_file_are_its_own_and_leave_shipped_level_ones_streak_alone()
     {
-        LossStreak.lost("1");
-        LossStreak.lost("1");
+        LossStreak.Lost("1");
+        LossStreak.Lost("1");
         PlayFile();
         foreach (char t in "LLL")
         {
@@ -54,9 +54,9 @@ public class FilePlayTests : PlayFixture
             Gc.replay();
             Run(2);
         }
-        Assert.Equal(3, LossStreak.lossesOf(FileKey));
+        Assert.Equal(3, LossStreak.LossesOf(FileKey));
         Assert.True(Gc.GetComponent<FreeHint>().hintButton.activeSelf);
-        Assert.Equal(2, LossStreak.lossesOf("1"));
+        Assert.Equal(2, LossStreak.LossesOf("1"));
     }
 
     [Fact]
@@ -75,7 +75,7 @@ public class FilePlayTests : PlayFixture
         PlayFile(path: second);
         Try('L');
         Assert.False(Gc.GetComponent<FreeHint>().hintButton.activeSelf);
-        Assert.Equal(1, LossStreak.lossesOf(LevelSource.StreakKey(1)));
+        Assert.Equal(1, LossStreak.LossesOf(LevelSource.StreakKey(1)));
     }
 
     [Fact]

@@ -8,7 +8,7 @@ namespace Ricochet.Game.Tests.Play;
 /// <summary>The hint button shows after three lost tries of the same level in a row, and its ghost throws at the recorded angle.</summary>
 public class FreeHintTests : PlayFixture
 {
-    public FreeHintTests() => LossStreak.reset();
+    public FreeHintTests() => LossStreak.Reset();
 
     GameObject HintButton => Gc.GetComponent<FreeHint>().hintButton;
 
@@ -57,7 +57,7 @@ public class FreeHintTests : PlayFixture
         Open(7, LevelFile.StraightShot("S"));
         foreach (char t in "LLL") Try(t);
         Session.PressStart();
-        Gc.GetComponent<FreeHint>().showHint();
+        Gc.GetComponent<FreeHint>().ShowHint();
         Run(1);
         var ghost = GameObject.Find(HintGhost.Name);
         Assert.NotNull(ghost);
@@ -77,7 +77,7 @@ public class FreeHintTests : PlayFixture
         Open(7, LevelFile.StraightShot("S"));
         foreach (char t in "LLL") Try(t);
         Session.PressStart();
-        Gc.GetComponent<FreeHint>().showHint();
+        Gc.GetComponent<FreeHint>().ShowHint();
         Run(1);
         string Skin(GameObject ninja) => ninja.GetComponent<Ricochet.Engine.Animation.SkeletonAnimation>().skeleton.Skin?.Name;
         var ghost = GameObject.Find(HintGhost.Name).transform.Find(HintGhost.Name + "Ninja").gameObject;

@@ -26,8 +26,8 @@ public class PauseSettingsTests : PlayFixture
         TapOn(Settings.transform.Find("switch3").gameObject);
         Assert.Equal(90, GameSettings.musicVolume);
         Assert.Equal("90%", Settings.transform.Find("value0").gameObject.GetComponent<UILabel>().text);
-        Assert.False(GameSettings.screenShake);
-        Assert.True(GameSettings.fullscreen);
+        Assert.False(GameSettings.ScreenShake);
+        Assert.True(GameSettings.Fullscreen);
         Assert.True(GameWindow.Fullscreen);
 
         // the pause key waits while the settings show: the level stays paused under them

@@ -50,7 +50,7 @@ public class ResultExplainedTests : PlayFixture
         Session.Throw(0f);
         for (int i = 0; i < 240 && !Gc.isWin; i++) Run(1);
         Assert.True(Gc.isWin);
-        Assert.True(Gc.resultPending);
+        Assert.True(Gc.ResultPending);
         Run(5);
         Assert.False(Gc.dialogWinLose.activeSelf);
 

@@ -33,7 +33,7 @@ public class WindowReplayTests
         int headlessNext = Device.Random.Range(0, int.MaxValue);
 
         Prefs.Store = new KeyValueStore();
-        LevelRandom.seedOverride = null;
+        LevelRandom.SeedOverride = null;
         // whatever the process drew before
         Device.Random = new RandomSource(987654);
         GameContent.Load();
