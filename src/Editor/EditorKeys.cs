@@ -1,6 +1,6 @@
 using Ricochet.Engine.Core;
 
-namespace Ricochet.Content.Editor;
+namespace Ricochet.Editor;
 
 /// <summary>The editor's commands that come from keys and the wheel; the window maps its keys to these.</summary>
 public enum EditorKey { Undo, Redo, Save, Delete, RotateLeft, RotateRight, Mirror, Grid, Wider, Narrower, Taller, Shorter, TestPlay, Solve, KeepPlan, Edit, Copy, Paste, Duplicate, NudgeLeft, NudgeRight, NudgeUp, NudgeDown, GridSize, ObjectList, Type, NextField, PreviousField }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Ricochet.Engine.Core;
 
-namespace Ricochet.Content.Editor;
+namespace Ricochet.Editor;
 
 /// <summary>Where the editor's parts sit, in world units: the palette's cells and the weapon row's slots.</summary>
 public static class EditorLayout

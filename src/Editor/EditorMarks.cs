@@ -4,7 +4,7 @@ using Ricochet.Engine.Physics;
 using Ricochet.Engine.Rendering;
 using Ricochet.Game.Enemies;
 
-namespace Ricochet.Content.Editor;
+namespace Ricochet.Editor;
 
 /// <summary>
 /// The pictures of what play never draws: the throwing point's facing arrow, the patrol turn of

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Ricochet.Content.Editor;
+namespace Ricochet.Editor;
 
 /// <summary>
 /// One object of a level being edited: its template, where it stands, its tilt in degrees, its

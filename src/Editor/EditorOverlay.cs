@@ -4,7 +4,7 @@ using Ricochet.Content.Plans;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Rendering;
 
-namespace Ricochet.Content.Editor;
+namespace Ricochet.Editor;
 
 /// <summary>
 /// Draws what is the editor's own over the statues: the field's edge, the grid, the selection,

@@ -1,6 +1,6 @@
 using Ricochet.Engine.Core;
 
-namespace Ricochet.Content.Editor;
+namespace Ricochet.Editor;
 
 /// <summary>
 /// The editor's plans: the solver started on the layout and polled (F6), the plan it offers or a

@@ -2,7 +2,7 @@ using Ricochet.Engine.Core;
 using Ricochet.Engine.Inputs;
 using Ricochet.Game.Platform;
 
-namespace Ricochet.Content.Editor;
+namespace Ricochet.Editor;
 
 /// <summary>During test play the back key returns to the editor instead of pausing, and the throws are recorded.</summary>
 public sealed class EditorReturn : Behaviour

@@ -1,9 +1,10 @@
+using Ricochet.Content.Scenes.GamePlay;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Storage;
 using Ricochet.Game.Play;
 using Ricochet.Game.Progress;
 
-namespace Ricochet.Content.Editor;
+namespace Ricochet.Editor;
 
 /// <summary>
 /// The level being edited, kept across scenes: test play leaves the editor's scene and comes back
@@ -262,7 +263,7 @@ public static class EditorSession
         TestPlayRecord.Reset();
         testedVersion = Level.Version;
         EditorReturn.Place();
-        SceneManager.LoadScene(Scenes.GamePlay.GamePlayScene.Name);
+        SceneManager.LoadScene(GamePlayScene.Name);
     }
 
     /// <summary>The plan the hint shows in test play: the solver's, while the layout is the one it solved, else the kept one.</summary>

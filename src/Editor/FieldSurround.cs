@@ -2,7 +2,7 @@ using System.Numerics;
 using Ricochet.Content.Art;
 using Ricochet.Engine.Rendering;
 
-namespace Ricochet.Content.Editor;
+namespace Ricochet.Editor;
 
 /// <summary>
 /// The editor's ground around the room, over the backdrop and under everything else: play shows

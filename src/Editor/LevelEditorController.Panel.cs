@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 
-namespace Ricochet.Content.Editor;
+namespace Ricochet.Editor;
 
 // The property panel's part of the controller: what its boxes and keys do to the selection. A value
 // set or stepped goes to the whole selection as one change: a place moves it all by as much as the

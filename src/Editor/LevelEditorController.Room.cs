@@ -1,7 +1,7 @@
 using System.Numerics;
 using Ricochet.Engine.Physics;
 
-namespace Ricochet.Content.Editor;
+namespace Ricochet.Editor;
 
 // Where the room's objects are and what they cover: picking, boxes, staying inside the room,
 // coming down onto a surface and taking a neighbour's edge.

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ricochet.Content.Scenes;
 using Ricochet.Content.Art;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Inputs;
@@ -6,7 +7,7 @@ using Ricochet.Engine.Physics;
 using Ricochet.Engine.Rendering;
 using Ricochet.Engine.Timing;
 
-namespace Ricochet.Content.Editor;
+namespace Ricochet.Editor;
 
 /// <summary>
 /// Turns the pointer and the editor's keys into changes of the session's level and keeps the
@@ -18,7 +19,7 @@ public sealed partial class LevelEditorController : Behaviour
     public const float RotateStep = 15f;
     /// <summary>A block's (or a patrol turn's) scale is its size in world units; a hazard's is a factor on its own size.</summary>
     public const float BlockSizeStep = 0.5f, HazardSizeStep = 0.1f;
-    static readonly RuntimeLocal<string> LeaveToSlot = new(() => Scenes.MenuScenes.MainMenu);
+    static readonly RuntimeLocal<string> LeaveToSlot = new(() => MenuScenes.MainMenu);
     /// <summary>Where the game goes when the editor is left.</summary>
     public static string LeaveTo { get => LeaveToSlot.Value; set => LeaveToSlot.Value = value; }
 

@@ -5,8 +5,9 @@ using Ricochet.Content.Scenes;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Rendering;
 using Ricochet.Engine.UI;
+using Ricochet.Game.Platform;
 
-namespace Ricochet.Content.Editor;
+namespace Ricochet.Editor;
 
 /// <summary>
 /// The editor's screen: the room where play shows it, a little zoomed out, the palette to its
@@ -15,7 +16,7 @@ namespace Ricochet.Content.Editor;
 /// </summary>
 public static class LevelEditorScene
 {
-    public const string Name = "LevelEditor";
+    public const string Name = SceneNames.LevelEditor;
     /// <summary>The world box play shows (16:9 around the origin).</summary>
     public static readonly Vector2 Field = new(32f, 18f);
     public const float ViewHalfHeight = 11f;

@@ -5,7 +5,7 @@ using Ricochet.Content.Plans;
 using Ricochet.Engine.Storage;
 using Ricochet.Game.Play;
 
-namespace Ricochet.Content.Editor;
+namespace Ricochet.Editor;
 
 /// <summary>
 /// Opens and saves edited levels. A save writes the text shipped levels are written in, and only

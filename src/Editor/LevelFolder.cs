@@ -1,4 +1,6 @@
-namespace Ricochet.Content.Editor;
+using Ricochet.Content.Plans;
+
+namespace Ricochet.Editor;
 
 /// <summary>
 /// Where an edited level lives: the folder it was given, the level file inside it, and the key its
@@ -7,7 +9,7 @@ namespace Ricochet.Content.Editor;
 /// </summary>
 public sealed class LevelFolder
 {
-    public const string PlansFile = Plans.LevelSolutions.FileName;
+    public const string PlansFile = LevelSolutions.FileName;
 
     LevelFolder(string root, string levelFile, string planKey, string source, int number)
     {

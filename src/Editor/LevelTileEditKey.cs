@@ -1,10 +1,11 @@
 using System.Numerics;
+using Ricochet.Content.Scenes;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Inputs;
 using Ricochet.Engine.UI;
 using Ricochet.Game.Progress;
 
-namespace Ricochet.Content.Editor;
+namespace Ricochet.Editor;
 
 /// <summary>On the level select, the edit key over an open level's tile opens that level in the editor.</summary>
 public sealed class LevelTileEditKey : Behaviour
@@ -20,7 +21,7 @@ public sealed class LevelTileEditKey : Behaviour
         if (tile == null) return;
         // a copy that does not load opens as an empty room with the loader's message, and is kept
         if (!EditorSession.OpenOrEmpty(ShippedFolder(tile.getID()))) Ricochet.Engine.Diagnostics.Log.Error(EditorSession.Message);
-        LevelEditorController.LeaveTo = Scenes.MenuScenes.LevelSelect;
+        LevelEditorController.LeaveTo = MenuScenes.LevelSelect;
         SceneManager.LoadScene(LevelEditorScene.Name);
     }
 

@@ -7,7 +7,7 @@ using Ricochet.Engine.Core;
 using Ricochet.Engine.Storage;
 using Ricochet.Game.Play;
 
-namespace Ricochet.Content.Editor;
+namespace Ricochet.Editor;
 
 /// <summary>
 /// The player's own levels: level files in a folder of their own beside the save, each with the

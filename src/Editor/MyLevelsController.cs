@@ -1,3 +1,4 @@
+using Ricochet.Content.Scenes;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Inputs;
 using Ricochet.Engine.Timing;
@@ -7,7 +8,7 @@ using Ricochet.Game.Platform;
 using Ricochet.Game.Play;
 using Ricochet.Game.Progress;
 
-namespace Ricochet.Content.Editor;
+namespace Ricochet.Editor;
 
 /// <summary>
 /// The page of the player's own levels: lists them with their best stars, plays one as the game
@@ -82,7 +83,7 @@ public sealed class MyLevelsController : Behaviour
     public void Back()
     {
         AudioManager.instance?.playClickAtMainMenuSound();
-        SceneManager.LoadScene(Scenes.MenuScenes.LevelSelect);
+        SceneManager.LoadScene(MenuScenes.LevelSelect);
     }
 
     public void New() => OpenEditor(MyLevels.NewName());

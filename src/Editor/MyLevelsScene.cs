@@ -3,9 +3,10 @@ using Ricochet.Content.Art;
 using Ricochet.Content.Scenes;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.UI;
+using Ricochet.Game.Platform;
 using Ricochet.Game.Progress;
 
-namespace Ricochet.Content.Editor;
+namespace Ricochet.Editor;
 
 /// <summary>
 /// "My levels": the player's own levels a row each, with the best stars and the buttons to play,
@@ -13,7 +14,7 @@ namespace Ricochet.Content.Editor;
 /// </summary>
 public static class MyLevelsScene
 {
-    public const string Name = "MyLevels";
+    public const string Name = SceneNames.MyLevels;
     public const int RowsPerPage = 6;
     const float TopRow = 270f, RowPitch = 120f;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Ricochet.Content.Editor;
+namespace Ricochet.Editor;
 
 /// <summary>What the editor offers to place: every template a level file may name, by group.</summary>
 public sealed record PaletteEntry(string Template, PaletteGroup Group)

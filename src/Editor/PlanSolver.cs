@@ -1,7 +1,7 @@
 using System.Globalization;
 using Ricochet.Content.ScriptedPlay;
 
-namespace Ricochet.Content.Editor;
+namespace Ricochet.Editor;
 
 /// <summary>
 /// The solver for a whole plan: sweeps the first throw; when none wins three stars and weapons are

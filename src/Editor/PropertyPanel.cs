@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Ricochet.Engine.Core;
 
-namespace Ricochet.Content.Editor;
+namespace Ricochet.Editor;
 
 /// <summary>The values the property panel shows of the object picked last, a box each.</summary>
 public enum PanelField { Template, X, Y, Angle, Width, Height }

@@ -3,7 +3,7 @@ using Ricochet.Content.Art;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Rendering;
 
-namespace Ricochet.Content.Editor;
+namespace Ricochet.Editor;
 
 /// <summary>
 /// The room seen closer: a second camera over the room's own place on the screen, zoomed about the

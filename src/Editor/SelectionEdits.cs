@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Ricochet.Content.Editor;
+namespace Ricochet.Editor;
 
 /// <summary>
 /// What the keys do to the selection as a whole, each as one change: turn and mirror it about its

@@ -1,4 +1,4 @@
-namespace Ricochet.Content.Editor;
+namespace Ricochet.Editor;
 
 /// <summary>
 /// What a sweep of one throw found: the stars each swept angle won (0 for none), what each left

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Ricochet.Engine.Physics;
 
-namespace Ricochet.Content.Editor;
+namespace Ricochet.Editor;
 
 /// <summary>
 /// Objects that stand in play (enemies on foot, hostages, crates, balls, cannons) dropped a little

@@ -1,11 +1,12 @@
 using System.Diagnostics;
 using System.Globalization;
+using Ricochet.Content;
 using Ricochet.Content.Plans;
 using Ricochet.Content.ScriptedPlay;
 using Ricochet.Engine.Core;
 using Ricochet.Game.Play;
 
-namespace Ricochet.Content.Editor;
+namespace Ricochet.Editor;
 
 /// <summary>
 /// One throw swept in the background round the whole circle (after the throws of a plan so far), the angles

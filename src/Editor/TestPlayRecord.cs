@@ -3,7 +3,7 @@ using Ricochet.Engine.Core;
 using Ricochet.Engine.Timing;
 using Ricochet.Game.Play;
 
-namespace Ricochet.Content.Editor;
+namespace Ricochet.Editor;
 
 /// <summary>
 /// The throws of a test play as a plan: each throw's angle and the seconds of game time it came

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
-using Ricochet.Content.Editor;
+using Ricochet.Editor;
 using Ricochet.Content.Plans;
 using Ricochet.Desktop.Hosting;
 using Ricochet.Engine.Diagnostics;

@@ -1,6 +1,6 @@
 using Raylib_cs;
 using Ricochet.Content;
-using Ricochet.Content.Editor;
+using Ricochet.Editor;
 using Ricochet.Content.ScriptedPlay;
 using Ricochet.Content.Scenes;
 using Ricochet.Engine.Inputs;
@@ -109,7 +109,7 @@ public static class GameHost
         runtime.GetSystem<AudioSystem>().Output = audio;
         HostActivity.currentActivity = new DesktopHostActivity { SimulateAds = options.SimulatedAds };
         ChooseLevel(options.Level);
-        GameContent.Load();
+        EditorContent.Load();
         ShowcaseScene.Register();
         EditorLaunch.OpenEditor(options, input.EditorKeys, saveFile);
         if (options.LevelFile != null) EditorLaunch.UseLevelFile(options.LevelFile);
@@ -188,7 +188,7 @@ public static class GameHost
     /// <summary>The asked scene; else play when a level was asked for; else the splash.</summary>
     public static string StartScene(LaunchOptions options)
     {
-        string fallback = options.Editor != null ? Ricochet.Content.Editor.LevelEditorScene.Name
+        string fallback = options.Editor != null ? Ricochet.Editor.LevelEditorScene.Name
             : options.LevelGiven || options.LevelFile != null ? LevelScene : DefaultScene;
         string asked = options.Scene;
         if (asked == null) return fallback;

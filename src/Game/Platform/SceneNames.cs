@@ -8,4 +8,7 @@ public static class SceneNames
     public const string StageSelect = "StageSelect";
     public const string LevelSelect = "LevelSelect";
     public const string GamePlay = "GamePlay";
+    /// <summary>The editor's scenes: the level select opens My levels, the game's own content does not build them.</summary>
+    public const string MyLevels = "MyLevels";
+    public const string LevelEditor = "LevelEditor";
 }

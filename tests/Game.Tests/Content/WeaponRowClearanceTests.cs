@@ -1,6 +1,6 @@
 using System.Numerics;
 using Ricochet.Content;
-using Ricochet.Content.Editor;
+using Ricochet.Editor;
 using Ricochet.Content.Plans;
 using Ricochet.Content.ScriptedPlay;
 using Ricochet.Engine.Core;
@@ -58,7 +58,7 @@ public class WeaponRowClearanceTests
     {
         Log.ToConsole = false;
         Prefs.Store = new KeyValueStore();
-        GameContent.Load();
+        EditorContent.Load();
         var level = EditorLevel.EmptyRoom();
         level.Place("enemy", new Vector2(5f, -7f));
         for (int i = 0; i < weapons; i++) level.Place("LE_SingleShuriken", Vector2.Zero);

@@ -1,5 +1,5 @@
 using Ricochet.Content;
-using Ricochet.Content.Editor;
+using Ricochet.Editor;
 using Ricochet.Content.Plans;
 using Ricochet.Content.Scenes.GamePlay;
 using Ricochet.Game.Play;
@@ -15,7 +15,7 @@ public class EditorFilesTests : IDisposable
     public EditorFilesTests()
     {
         Log.ToConsole = false;
-        GameContent.Load();
+        EditorContent.Load();
         Directory.CreateDirectory(folder);
     }
 

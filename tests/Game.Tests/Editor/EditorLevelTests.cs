@@ -1,13 +1,13 @@
 using System.Numerics;
 using Ricochet.Content;
-using Ricochet.Content.Editor;
+using Ricochet.Editor;
 
 namespace Ricochet.Game.Tests.Editor;
 
 /// <summary>The editor's history: what counts as one change, and what a new change does to redo.</summary>
 public class EditorLevelTests
 {
-    public EditorLevelTests() => GameContent.Load();
+    public EditorLevelTests() => EditorContent.Load();
 
     [Fact]
     public void A_drag_of_many_moves_is_undone_in_one_step_and_a_drag_that_ends_where_it_began_is_none()

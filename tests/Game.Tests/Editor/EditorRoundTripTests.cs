@@ -1,5 +1,5 @@
 using Ricochet.Content;
-using Ricochet.Content.Editor;
+using Ricochet.Editor;
 using Ricochet.Game.Play;
 
 namespace Ricochet.Game.Tests.Editor;
@@ -12,7 +12,7 @@ public class EditorRoundTripTests
     [InlineData(240)]
     public void A_generated_level_opened_and_saved_unchanged_is_the_same_file(int level)
     {
-        GameContent.Load();
+        EditorContent.Load();
         string path = Path.Combine(AppContext.BaseDirectory, "content", "Maps", level + ".json");
         var (opened, error) = LevelFiles.Open(LevelFolder.ForFile(path));
         Assert.Null(error);

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Ricochet.Content.ScriptedPlay;
 using Ricochet.Content;
-using Ricochet.Content.Editor;
+using Ricochet.Editor;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Diagnostics;
 using Ricochet.Engine.Hosting;

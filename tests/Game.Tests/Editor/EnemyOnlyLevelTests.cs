@@ -1,5 +1,5 @@
 using System.Numerics;
-using Ricochet.Content.Editor;
+using Ricochet.Editor;
 using Ricochet.Content.ScriptedPlay;
 using Ricochet.Engine.Core;
 using Ricochet.Game.Play;

@@ -1,12 +1,12 @@
 using Ricochet.Content;
-using Ricochet.Content.Editor;
+using Ricochet.Editor;
 using Ricochet.Game.Play;
 
 namespace Ricochet.Game.Tests.Editor;
 
 public class PaletteTests
 {
-    public PaletteTests() => GameContent.Load();
+    public PaletteTests() => EditorContent.Load();
 
     [Fact]
     public void The_palette_offers_every_template_a_level_file_may_place_and_nothing_else()

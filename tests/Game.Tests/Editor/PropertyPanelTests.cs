@@ -1,5 +1,5 @@
 using System.Numerics;
-using Ricochet.Content.Editor;
+using Ricochet.Editor;
 using Ricochet.Engine.Inputs;
 
 namespace Ricochet.Game.Tests.Editor;

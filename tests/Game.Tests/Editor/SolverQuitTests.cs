@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Ricochet.Content.Editor;
+using Ricochet.Editor;
 using Ricochet.Content.ScriptedPlay;
 
 namespace Ricochet.Game.Tests.Editor;

@@ -1,4 +1,4 @@
-using Ricochet.Content.Editor;
+using Ricochet.Editor;
 
 namespace Ricochet.Game.Tests.Editor;
 

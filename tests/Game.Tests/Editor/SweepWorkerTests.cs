@@ -1,6 +1,6 @@
 using System.Numerics;
 using Ricochet.Content;
-using Ricochet.Content.Editor;
+using Ricochet.Editor;
 using Ricochet.Content.Plans;
 using Ricochet.Content.ScriptedPlay;
 using Ricochet.Game.Play;
@@ -20,7 +20,7 @@ public class SweepWorkerTests : FreshSave
 
     static string[] Sweep(string level, IEnumerable<float> angles, string before = null, int number = 1)
     {
-        GameContent.Load();
+        EditorContent.Load();
         Assert.True(ThrowPlan.TryParse(before, out var plan, out _));
         return SweepWorker.Sweep(LevelDataFile.Parse(level, "level"), number, plan, angles)
             .Select(t => string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{t.Angle} {t.Stars} {t.Hostages} {t.Enemies} {t.How}")).ToArray();
@@ -28,7 +28,7 @@ public class SweepWorkerTests : FreshSave
 
     static string OneEnemyLevel(int weapons = 1)
     {
-        GameContent.Load();
+        EditorContent.Load();
         var level = EditorLevel.EmptyRoom();
         level.Place("enemy", new Vector2(5f, -7f));
         for (int i = 0; i < weapons; i++) level.Place("LE_SingleShuriken", Vector2.Zero);
@@ -65,7 +65,7 @@ public class SweepWorkerTests : FreshSave
     [Fact]
     public void A_blast_that_fells_the_enemy_is_told_from_a_shuriken()
     {
-        GameContent.Load();
+        EditorContent.Load();
         var level = EditorLevel.EmptyRoom();
         level.Place("bombBox", new Vector2(0f, -6.4f));
         level.Place("enemy", new Vector2(2f, -7f));
