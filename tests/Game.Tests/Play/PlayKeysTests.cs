@@ -27,6 +27,15 @@ public class PlayKeysTests : PlayFixture
         Assert.False(Gc.dialogLevelInfo.activeSelf);
     }
 
+    [Fact]
+    public void The_back_key_on_the_info_dialog_goes_back_to_the_level_select()
+    {
+        Open(7, LevelFile.StraightShot("SS"));
+        Press(KeyCode.Escape);
+        Run(5);
+        Assert.Equal(SceneNames.LevelSelect, Ricochet.Engine.Core.SceneManager.ActiveSceneName);
+    }
+
     [Theory]
     [InlineData(KeyCode.P, KeyCode.P)]
     [InlineData(KeyCode.P, KeyCode.Escape)]
