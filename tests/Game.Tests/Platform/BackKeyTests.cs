@@ -78,7 +78,7 @@ public class BackKeyTests : HostFixture
 
     public static TheoryData<string, string, bool, int, string> Cases => new()
     {
-        // place, presses, quits, exit prompts shown, what play shows after (paused, playing, info)
+        // place, presses, quits, exit prompts shown, what play shows after (paused, playing, or "left" for the level select)
         { "menu", "B 0.5 B", true, 1, "" },
         { "menu", "B 1.9 B", true, 1, "" },
         { "menu", "B 2.5 B", false, 2, "" },
@@ -96,7 +96,9 @@ public class BackKeyTests : HostFixture
         { "paused", "B 0.2 B 0.2 B", false, 0, "playing" },
         { "pause settings", "B", false, 0, "paused" },
         { "pause settings", "B 0.5 B", false, 0, "playing" },
-        { "level info", "B 0.5 B 0.5 B", false, 0, "info" },
+        // the info dialog's Back takes the key: the level is left, and the level select's back key is the menus' own
+        { "level info", "B 0.5", false, 0, "left" },
+        { "level info", "B 0.5 B", false, 1, "left" },
     };
 
     [Theory]
@@ -109,11 +111,16 @@ public class BackKeyTests : HostFixture
         Assert.Equal(quits, Device.QuitRequested);
         Assert.Equal(prompts, Activity.Toasts.Count);
         if (playAfter == "") return;
+        if (playAfter == "left")
+        {
+            Assert.Equal(SceneNames.LevelSelect, SceneManager.ActiveSceneName);
+            return;
+        }
         var gc = GameController.Find();
         Assert.NotNull(gc); // never left the level
         Assert.Equal(playAfter == "paused", gc.isPaused);
         Assert.Equal(playAfter == "paused", gc.dialogPause.activeSelf);
         Assert.Equal(playAfter == "paused" ? 0f : 1f, Time.timeScale);
-        Assert.Equal(playAfter == "info", gc.dialogLevelInfo.activeSelf);
+        Assert.False(gc.dialogLevelInfo.activeSelf);
     }
 }
