@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Ricochet.Game.Play;
 
 namespace Ricochet.Tools.LevelForge;
 
@@ -76,7 +77,7 @@ public sealed class LevelFacts
             float x = (float)r["position"]![0]!, y = (float)r["position"]![1]!;
             // The first four records are the room's floor, side walls and ceiling.
             if (index++ < 4 || Frame.Contains(prefab)) continue;
-            if (prefab.StartsWith("LE_", StringComparison.Ordinal)) { facts.Weapons.Add(prefab); continue; }
+            if (WeaponKinds.ByLevelTemplate(prefab) != null) { facts.Weapons.Add(prefab); continue; }
             facts.Layout.Add((prefab, left ? -x : x, y));
             if (prefab == "hostage" || prefab.StartsWith("enemy", StringComparison.Ordinal)) facts.Targets.Add((x, y + FigureMiddle));
             else if (prefab.StartsWith("fly", StringComparison.Ordinal)) facts.Targets.Add((x, y));

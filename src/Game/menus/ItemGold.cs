@@ -33,7 +33,7 @@ public sealed class ItemGold : Behaviour
 
     public void checkAvailable()
     {
-        int n = Stock();
+        int n = Kind.Stock;
         // a held unit is moved into a level's row from the shop in play; the menus can only say it is owned
         bool inPlay = shopController?.gameController != null;
         if (priceText != null) priceText.text = n > 0 ? Localizations.Get(inPlay ? "Use" : "Owned") : GoldText.Format(price);
@@ -46,11 +46,11 @@ public sealed class ItemGold : Behaviour
 
     public void purchase()
     {
-        if (Stock() > 0)
+        if (Kind.Stock > 0)
         {
             var gc = shopController?.gameController;
             if (gc == null) return;
-            MoveIntoPlay(gc);
+            gc.AddFromStock(Kind);
             checkAvailable();
             return;
         }
@@ -61,20 +61,20 @@ public sealed class ItemGold : Behaviour
             checkAvailable();
             return;
         }
-        ShopController.selectedItem = Selected();
+        ShopController.selectedItem = Kind.Selected;
         ShopController.selectedObject = gameObject;
-        shopController?.askConfirm(Localizations.Get(ConfirmKey()));
+        shopController?.askConfirm(Localizations.Get(Kind.ConfirmKey));
         if (itemType == GOLD_ITEM_TYPE.DART) shopController?.gameController?.onShopAskedForShuriken();
     }
 
     public void confirmPurchase()
     {
-        if (Stock() == 0)
+        if (Kind.Stock == 0)
         {
             if (GameConstant.getGold() >= price)
             {
                 GameConstant.addGold(-price);
-                AddStock(1);
+                Kind.AddStock(1);
                 if (itemType == GOLD_ITEM_TYPE.DART) shopController?.gameController?.onShopSoldShuriken();
             }
             else shopController?.showNotify();
@@ -82,49 +82,6 @@ public sealed class ItemGold : Behaviour
         checkAvailable();
     }
 
-    int Stock() => itemType switch
-    {
-        GOLD_ITEM_TYPE.DART => GameConstant.getDartCount(),
-        GOLD_ITEM_TYPE.TRIPPE_DART => GameConstant.getTrippleDartCount(),
-        GOLD_ITEM_TYPE.SUPER_DART => GameConstant.getSuperDartCount(),
-        _ => GameConstant.getBombCount(),
-    };
-
-    void AddStock(int amount)
-    {
-        switch (itemType)
-        {
-            case GOLD_ITEM_TYPE.DART: GameConstant.addDartCount(amount); break;
-            case GOLD_ITEM_TYPE.TRIPPE_DART: GameConstant.addTrippleDartCount(amount); break;
-            case GOLD_ITEM_TYPE.SUPER_DART: GameConstant.addSuperDartCount(amount); break;
-            default: GameConstant.addBombCount(amount); break;
-        }
-    }
-
-    void MoveIntoPlay(GameController gc)
-    {
-        switch (itemType)
-        {
-            case GOLD_ITEM_TYPE.DART: gc.addDart(); break;
-            case GOLD_ITEM_TYPE.TRIPPE_DART: gc.addTrippleDart(); break;
-            case GOLD_ITEM_TYPE.SUPER_DART: gc.addSupperDart(); break;
-            default: gc.addBomb(); break;
-        }
-    }
-
-    string ConfirmKey() => itemType switch
-    {
-        GOLD_ITEM_TYPE.DART => "BuyDart",
-        GOLD_ITEM_TYPE.TRIPPE_DART => "BuyTrippeDart",
-        GOLD_ITEM_TYPE.SUPER_DART => "BuySuperDart",
-        _ => "BuyBomb",
-    };
-
-    ShopController.SELECTED_SHOP_ITEM_TYPE Selected() => itemType switch
-    {
-        GOLD_ITEM_TYPE.DART => ShopController.SELECTED_SHOP_ITEM_TYPE.DART,
-        GOLD_ITEM_TYPE.TRIPPE_DART => ShopController.SELECTED_SHOP_ITEM_TYPE.TRIPLEDART,
-        GOLD_ITEM_TYPE.SUPER_DART => ShopController.SELECTED_SHOP_ITEM_TYPE.SUPERDART,
-        _ => ShopController.SELECTED_SHOP_ITEM_TYPE.BOMB,
-    };
+    /// <summary>The entry's row of the weapon table.</summary>
+    WeaponKind Kind => WeaponKinds.Of(itemType);
 }

@@ -62,13 +62,7 @@ public sealed partial class GameController
         if (countCurrentWeapon() >= 1 && countShootDelay >= shootDelay && hasWeapon())
         {
             countShootDelay = 0f;
-            switch (currentWeaponType)
-            {
-                case Weapon.WEAPON_TYPE.SHURIKEN: throwShuriken(); break;
-                case Weapon.WEAPON_TYPE.TRIPLE_SHURIKEN: throw3Shuriken(); break;
-                case Weapon.WEAPON_TYPE.SUPER_SHURIKEN: throwSuperShuriken(); break;
-                case Weapon.WEAPON_TYPE.DYNAMITE: throwDynamite(); break;
-            }
+            WeaponKinds.Of(currentWeaponType)?.Throw(this);
             if (currentLevel == 1 && tutorialLv1 != null && tutorialLv1.activeSelf)
             {
                 tutorialLv1.SetActive(false);

@@ -50,11 +50,6 @@ public sealed partial class GameController : Behaviour, ILanguageListener
     static readonly RuntimeLocal<int> STAR_TO_UNLOCKSlot = new(() => 140);
     public static int STAR_TO_UNLOCK { get => STAR_TO_UNLOCKSlot.Value; set => STAR_TO_UNLOCKSlot.Value = value; }
 
-    public readonly string NAME_DYNAMITE = "LE_Dynamite";
-    public readonly string NAME_SHURIKEN = "LE_SingleShuriken";
-    public readonly string NAME_TRIPLESHURIKEN = "LE_TripleShuriken";
-    public readonly string NAME_SUPERSHURIKEN = "LE_SuperShuriken";
-
     public string rateGameLink = "https://example.org/ricochet-rescue";
     public GameObject dialogPause, dialogWinLose, dialogLevelInfo, dialogShop;
     public UILabel lblEndGameScore;
@@ -79,7 +74,7 @@ public sealed partial class GameController : Behaviour, ILanguageListener
     [OptionalReference] public List<GameObject> weaponThrowed;
     public Vector3 aimDir;
     public UIGrid grid_AvailableWeapons;
-    public Template aw_SingleShuriken, aw_TripleShuriken, aw_SuperShuriken, aw_Dynamite, aw_AddMore;
+    public Template aw_AddMore;
     public int totalScore;
     public bool isWin, isStarted, isGameOver, isPaused, isOpenShop, isTouchedDown;
     public UILabel lblTotalScore, lblCurrentLevel;
@@ -171,15 +166,11 @@ public sealed partial class GameController : Behaviour, ILanguageListener
             go.transform.localEulerAngles = record.rotation;
             if (go.tag != EnemyBody.TAG) go.transform.localScale = record.scale;
             go.transform.SetParent(container, true);
+            if (WeaponKinds.ByLevelTemplate(record.prefab.Name) is { } weapon) AddToRow(ButtonOf(weapon));
         }
         for (int i = 0; i < container.childCount; i++)
         {
             var child = container.GetChild(i).gameObject;
-            string name = child.name;
-            if (name.Contains(NAME_DYNAMITE)) AddToRow(aw_Dynamite);
-            if (name.Contains(NAME_SHURIKEN)) AddToRow(aw_SingleShuriken);
-            if (name.Contains(NAME_SUPERSHURIKEN)) AddToRow(aw_SuperShuriken);
-            if (name.Contains(NAME_TRIPLESHURIKEN)) AddToRow(aw_TripleShuriken);
             if (child.tag == EnemyBody.TAG) totalEnemyCount++;
             if (child.tag == Hostage.TAG) totalHostageCount++;
         }
