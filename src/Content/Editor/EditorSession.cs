@@ -256,7 +256,7 @@ public static class EditorSession
             SayAboutLayout(error);
             return;
         }
-        LevelSource.Use(LevelDataFile.Parse(json, Path.GetFileName(Folder.LevelFile)), PlanForPlay(), EndTestPlay, Folder.LevelFile);
+        LevelSource.Use(PlayPolicy.EditorTest(LevelDataFile.Parse(json, Path.GetFileName(Folder.LevelFile)), Folder.LevelFile, PlanForPlay(), EndTestPlay));
         LevelSelectController.selectedLevel = Folder.Number;
         StageSelectController.selectedWorld = (Folder.Number - 1) / 60 + 1;
         TestPlaying = true;

@@ -115,11 +115,11 @@ public sealed partial class GameController
         goldSaved = PaidGold;
     }
 
-    /// <summary>What the won level pays: its kills and the bonus for the stars it raised. A level from outside the game's list pays nothing, or a made-up room would print gold.</summary>
-    public static int PaidGold => LevelSource.IsCustom ? 0 : totalGold + firstClearGold;
+    /// <summary>What the won level pays: its kills and the bonus for the stars it raised, where the policy pays gold at all.</summary>
+    public int PaidGold => policy.PaysGold ? totalGold + firstClearGold : 0;
 
     /// <summary>What the double-gold video pays once more: the kills, not the first-clear bonus.</summary>
-    public static int VideoGold => LevelSource.IsCustom ? 0 : totalGold;
+    public int VideoGold => policy.PaysGold ? totalGold : 0;
 
     public void showDialogWin()
     {
@@ -133,8 +133,7 @@ public sealed partial class GameController
         if (lblEndGameScore != null) lblEndGameScore.text = Localizations.Get("Score") + totalScore;
         if (endGameTitle != null) endGameTitle.spriteName = Localizations.Get("text_win");
         ShowMissedGoal();
-        // a level from a file has no next level; the shipped one after its number is not it
-        dialogWinLoseNextButton?.SetActive(!LevelSource.IsCustom);
+        dialogWinLoseNextButton?.SetActive(policy.HasNextLevel);
         PlayDialogPop();
         AudioManager.instance?.playSoundWin();
         updatePlayerWinLoseDialogSkin();
@@ -164,12 +163,8 @@ public sealed partial class GameController
         winGameEnemyCount = CountLivingEnemies();
         int stars = StarsFor(totalEnemyCount, winGameEnemyCount, countCurrentWeapon(), totalWeapon);
         if (stars > 0) starCount = stars;
-        // a level from outside the game's own list has no place in the player's progress; one that keeps its own record is told
-        if (LevelSource.IsCustom)
-        {
-            LevelSource.CustomWon?.Invoke(starCount, totalScore);
-            return;
-        }
+        policy.Won?.Invoke(starCount, totalScore);
+        if (!policy.RecordsProgress) return;
         if (GameConstant.getLevelHighScore(currentLevel) < totalScore) GameConstant.setLevelHighScore(currentLevel, totalScore);
         int before = GameConstant.getLevelStatus(currentLevel);
         if (before < starCount)
@@ -308,7 +303,7 @@ public sealed partial class GameController
     {
         GameSdkBridge.Instance.hideBanner();
         AudioManager.instance?.playClickAtMainMenuSound();
-        if (LevelSource.CustomBack is { } back) { back(); return; }
+        if (policy?.Back is { } back) { back(); return; }
         SceneManager.LoadScene(SceneNames.LevelSelect);
     }
 

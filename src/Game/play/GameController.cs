@@ -102,6 +102,9 @@ public sealed partial class GameController : Behaviour, ILanguageListener
     /// <summary>Set when the level could not be built; the scene shows it instead of playing.</summary>
     public string levelLoadError;
 
+    /// <summary>How this level is played: what a win records and pays, whether a next level follows, where the menu leads. Chosen as the scene starts.</summary>
+    public PlayPolicy policy { get; private set; }
+
     /// <summary>The score line and the level's title in the language just picked.</summary>
     public void OnLanguageChanged()
     {
@@ -122,6 +125,7 @@ public sealed partial class GameController : Behaviour, ILanguageListener
 
         currentWorld = StageSelectController.selectedWorld;
         currentLevel = LevelSelectController.selectedLevel;
+        policy = LevelSource.HandedOver ?? PlayPolicy.Shipped(currentLevel);
         totalScore = 0;
         if (lblTotalScore != null) lblTotalScore.text = Localizations.Get("Score") + "0";
         if (lblCurrentLevel != null) lblCurrentLevel.text = ShownTitle;
@@ -156,7 +160,7 @@ public sealed partial class GameController : Behaviour, ILanguageListener
     /// <summary>Creates the level's objects under "MapObjects", then the weapons they grant and the enemy count.</summary>
     bool BuildLevel()
     {
-        var result = LevelSource.Load(currentLevel);
+        var result = policy.Level;
         if (result.Error != null) return FailLevel(result.Error);
         data = result.Data;
         var container = parentGameObject.transform;
@@ -178,14 +182,12 @@ public sealed partial class GameController : Behaviour, ILanguageListener
     }
 
     /// <summary>A level from outside the game's list goes by its file's name.</summary>
-    string ShownTitle => LevelSource.IsCustom ? Path.GetFileNameWithoutExtension(LevelFileName) : Stages.Title(currentWorld, currentLevel);
-
-    string LevelFileName => LevelSource.IsCustom ? LevelSource.Load(currentLevel).FileName : LevelDataFile.ResourcePath(currentLevel) + ".json";
+    string ShownTitle => policy is { From: not PlayPolicy.Source.Shipped } ? Path.GetFileNameWithoutExtension(policy.FileName) : Stages.Title(currentWorld, currentLevel);
 
     bool PlaceAvatar()
     {
         var marker = GameObject.FindWithTag(SPAWN_TAG);
-        if (marker == null) return FailLevel($"{LevelFileName}: the level has no spawn marker (\"{SPAWN_TAG}\")");
+        if (marker == null) return FailLevel($"{policy.FileName}: the level has no spawn marker (\"{SPAWN_TAG}\")");
         playerPosition = marker.transform;
         playerGround = playerPosition.Find(SPAWN_GROUND) ?? playerPosition;
         playerObject = Instantiate(playerPrefab, playerGround.position, Quaternion.Identity);
@@ -217,12 +219,12 @@ public sealed partial class GameController : Behaviour, ILanguageListener
         dialogLevelInfo?.SetActive(false);
         isStarted = true;
         // the tutorials belong to the first two shipped levels, not to a level file played in their place
-        if (currentLevel == 1 && !LevelSource.IsCustom && GameConstant.canShowTut1())
+        if (currentLevel == 1 && policy.ShowsTutorials && GameConstant.canShowTut1())
         {
             tutorialLv1?.SetActive(true);
             btSkip?.SetActive(true);
         }
-        if (currentLevel == 2 && !LevelSource.IsCustom && GameConstant.canShowTut2())
+        if (currentLevel == 2 && policy.ShowsTutorials && GameConstant.canShowTut2())
         {
             tutorialLv2a?.SetActive(true);
             Time.timeScale = 0f;

@@ -19,7 +19,8 @@ public class FilePlayTests : PlayFixture
     GameController PlayFile(Action back = null, string path = null)
     {
         var level = LevelFile.StraightShot("S");
-        LevelSource.Use(LevelDataFile.Parse(level.ToJson(), "mine.json"), "0", back, path);
+        var read = LevelDataFile.Parse(level.ToJson(), "mine.json");
+        LevelSource.Use(back == null ? PlayPolicy.LevelFile(read, path, "0") : PlayPolicy.MyLevel(read, path, "0", back, null));
         return Open(1, level);
     }
 
@@ -39,7 +40,7 @@ public class FilePlayTests : PlayFixture
         Assert.False(Gc.dialogWinLoseNextButton.activeSelf);
         Gc.replay();
         Run(2);
-        Assert.True(LevelSource.IsCustom);
+        Assert.Equal(PlayPolicy.Source.LevelFile, Gc.policy.From);
     }
 
     [Fact]
@@ -75,7 +76,7 @@ public class FilePlayTests : PlayFixture
         PlayFile(path: second);
         Try('L');
         Assert.False(Gc.GetComponent<FreeHint>().hintButton.activeSelf);
-        Assert.Equal(1, LossStreak.lossesOf(LevelSource.StreakKey(1)));
+        Assert.Equal(1, LossStreak.lossesOf(Gc.policy.StreakKey));
     }
 
     [Fact]

@@ -61,7 +61,7 @@ public class FreeHintTests : PlayFixture
         Run(1);
         var ghost = GameObject.Find(HintGhost.Name);
         Assert.NotNull(ghost);
-        float recorded = HintGhost.FirstThrowAngle(7).Value;
+        float recorded = HintGhost.FirstThrowAngle(PlayPolicy.Shipped(7)).Value;
         var aim = ghost.transform.Find(HintGhost.Name + "Aim");
         Assert.Equal(recorded, aim.localEulerAngles.Z, 0.01f);
         Assert.Equal(Gc.playerPosition.position, aim.position);
