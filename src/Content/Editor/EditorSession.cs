@@ -258,7 +258,7 @@ public static class EditorSession
         }
         LevelSource.Use(PlayPolicy.EditorTest(LevelDataFile.Parse(json, Path.GetFileName(Folder.LevelFile)), Folder.LevelFile, PlanForPlay(), EndTestPlay));
         LevelSelectController.selectedLevel = Folder.Number;
-        StageSelectController.selectedWorld = (Folder.Number - 1) / 60 + 1;
+        StageSelectController.selectedWorld = Stages.StageOf(Folder.Number);
         TestPlaying = true;
         TestPlayRecord.Reset();
         testedVersion = Level.Version;

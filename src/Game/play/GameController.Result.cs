@@ -177,7 +177,7 @@ public sealed partial class GameController
         // Checked on the stage's last level, and on every later win in a stage whose last level is
         // won already: stars gathered by replaying earlier levels count as well.
         bool lastWon = Stages.IsLastOfStage(currentLevel) || GameConstant.getLevelStatus(Stages.Level(world, Stages.LevelsPerStage)) > 0;
-        if (lastWon && Stages.OpensNext(world)) GameConstant.setStageStatus(world + 1, 0);
+        if (lastWon) Stages.TryOpenNext(world);
     }
 
     int CountLivingEnemies()
@@ -273,8 +273,7 @@ public sealed partial class GameController
         if (Stages.IsLastOfStage(level))
         {
             int world = Stages.StageOf(level);
-            if (!Stages.OpensNext(world)) { notEnoughStars(); return; }
-            GameConstant.setStageStatus(world + 1, 0);
+            if (!Stages.TryOpenNext(world)) { notEnoughStars(); return; }
             LevelSelectController.selectedLevel++;
             StageSelectController.selectedWorld++;
             LevelSelectController.rememberPlayed(LevelSelectController.selectedLevel);

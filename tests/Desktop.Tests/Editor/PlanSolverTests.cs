@@ -30,7 +30,7 @@ public class PlanSolverTests
             Assert.True(ThrowPlan.TryParse(PlanSolver.Text(solver.Plan), out var plan, out _));
             GameContent.Load();
             LevelSource.Use(PlayPolicy.LevelFile(LevelDataFile.Parse(level, "two.json")));
-            var played = LevelPlayer.Play(1, plan, ThrowSweep.MaxFrames);
+            var played = LevelPlayer.Play(1, plan, LevelPlayer.MaxFrames);
             Assert.Equal((PlayResult.Win, 2), (played.result, played.stars));
         }
         finally

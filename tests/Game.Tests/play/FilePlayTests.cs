@@ -1,3 +1,4 @@
+using Ricochet.Content.Hosting;
 using Ricochet.Engine.Core;
 using Ricochet.Game.Play;
 
@@ -28,7 +29,7 @@ public class FilePlayTests : PlayFixture
     {
         Session.PressStart();
         Session.Throw(result == 'W' ? 0f : 90f);
-        RunToResult(60 * 60);
+        RunToResult(LevelPlayer.MaxFrames);
         Assert.Equal(result == 'W', Gc.isWin);
     }
 

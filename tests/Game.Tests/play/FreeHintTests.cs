@@ -1,3 +1,4 @@
+using Ricochet.Content.Hosting;
 using Ricochet.Content.Scenes.GamePlay;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Hosting;
@@ -17,7 +18,7 @@ public class FreeHintTests : PlayFixture
     {
         Session.PressStart();
         Session.Throw(result == 'W' ? 0f : 90f);
-        RunToResult(60 * 60);
+        RunToResult(LevelPlayer.MaxFrames);
         Assert.Equal(result == 'W', Gc.isWin);
         Gc.replay();
         Run(2);

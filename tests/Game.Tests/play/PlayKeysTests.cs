@@ -1,3 +1,4 @@
+using Ricochet.Content.Hosting;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Hosting;
 using Ricochet.Engine.Inputs;
@@ -128,7 +129,7 @@ public class PlayKeysTests : PlayFixture
 
         Session.PressStart();
         Session.Throw(90f);
-        RunToResult(60 * 60);
+        RunToResult(LevelPlayer.MaxFrames);
         Assert.True(Gc.isGameOver);
         var lost = Gc;
         Press(KeyCode.Enter);

@@ -1,3 +1,4 @@
+using Ricochet.Content.Hosting;
 using Ricochet.Engine.Core;
 using Ricochet.Game.Platform;
 using Ricochet.Game.Play;
@@ -47,7 +48,7 @@ public class PlayPolicyTests : PlayFixture
         Open(Number, level);
         Session.PressStart();
         Session.Throw(winning ? 0f : 90f);
-        RunToResult(60 * 60);
+        RunToResult(LevelPlayer.MaxFrames);
         Assert.Equal(winning, Gc.isWin);
         return Gc;
     }
