@@ -107,11 +107,11 @@ public sealed partial class MainMenuController
     public void getGift()
     {
         if (!isGiftReady) return;
-        dialogGift?.GetComponent<UIScaleAnimation>()?.open();
+        dialogGift.GetComponent<UIScaleAnimation>()?.open();
         randomGift = Device.Random.Range(0, 100);
         string item = giftSprite(randomGift);
-        spriteGiftGold?.SetActive(item == null);
-        spriteGiftItem?.gameObject.SetActive(item != null);
+        spriteGiftGold.SetActive(item == null);
+        spriteGiftItem.gameObject.SetActive(item != null);
         if (item == null)
         {
             if (lblGiftGold != null) lblGiftGold.text = "+ 100";
@@ -155,7 +155,7 @@ public sealed partial class MainMenuController
         goldToShow = GameConstant.getGold();
         grantGift(randomGift);
         startGoldCountUp();
-        dialogGift?.GetComponent<UIScaleAnimation>()?.close();
+        dialogGift.GetComponent<UIScaleAnimation>()?.close();
     }
 
     static void grantGift(int draw)
@@ -180,7 +180,7 @@ public sealed partial class MainMenuController
 
     void setTimerText(string text)
     {
-        var label = lblGiftTimer?.GetComponent<UILabel>();
+        var label = lblGiftTimer.GetComponent<UILabel>();
         if (label != null) label.text = text;
     }
 

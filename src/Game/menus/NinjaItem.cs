@@ -72,7 +72,7 @@ public sealed class NinjaItem : Behaviour
     void showLock()
     {
         Show(imgLock, imgUnlock, imgSelected);
-        var label = imgLock?.transform.Find(PRICE)?.gameObject.GetComponent<UILabel>();
+        var label = imgLock.transform.Find(PRICE)?.gameObject.GetComponent<UILabel>();
         if (label != null) label.text = GoldText.Format(price);
     }
 

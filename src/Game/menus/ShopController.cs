@@ -98,7 +98,7 @@ public sealed class ShopController : Behaviour
     // ---- confirm and notice dialogs ----
 
     /// <summary>Asks the confirm dialog; the entry has set the pending purchase already.</summary>
-    public void askConfirm(string content) => dialogConfirm?.GetComponent<DialogConfirm>()?.show(content);
+    public void askConfirm(string content) => dialogConfirm.GetComponent<DialogConfirm>()?.show(content);
 
     public void clickYes()
     {
@@ -111,14 +111,14 @@ public sealed class ShopController : Behaviour
                 selectedObject?.GetComponent<ItemGold>()?.confirmPurchase();
                 break;
         }
-        dialogConfirm?.SetActive(false);
+        dialogConfirm.SetActive(false);
     }
 
-    public void clickNo() => dialogConfirm?.SetActive(false);
+    public void clickNo() => dialogConfirm.SetActive(false);
 
-    public void showNotify() => dialogNotify?.SetActive(true);
+    public void showNotify() => dialogNotify.SetActive(true);
 
-    public void closeNotify() => dialogNotify?.SetActive(false);
+    public void closeNotify() => dialogNotify.SetActive(false);
 
     // ---- gold and ninjas ----
 

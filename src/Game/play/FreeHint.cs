@@ -26,7 +26,7 @@ public sealed class FreeHint : Behaviour
         gc = GetComponent<GameController>();
         if (gc != null && gc.levelLoadError == null && LossStreak.hintFor(Key))
             angle = firstThrowAngle?.Invoke(gc.policy);
-        hintButton?.SetActive(angle.HasValue);
+        hintButton.SetActive(angle.HasValue);
     }
 
     protected override void Update()

@@ -26,8 +26,8 @@ public sealed partial class GameController
         if (down && InputGateOpen)
         {
             isTouchedDown = true;
-            aimSign?.SetActive(true);
-            aimPoint?.SetActive(true);
+            aimSign.SetActive(true);
+            aimPoint.SetActive(true);
             rotateAimSign();
             checkPlayerFacingDirection();
         }
@@ -66,7 +66,7 @@ public sealed partial class GameController
             if (currentLevel == 1 && tutorialLv1 != null && tutorialLv1.activeSelf)
             {
                 tutorialLv1.SetActive(false);
-                btSkip?.SetActive(false);
+                btSkip.SetActive(false);
                 GameConstant.hideTut1();
             }
             removeOneWeapon();

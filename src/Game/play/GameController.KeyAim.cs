@@ -57,7 +57,7 @@ public sealed partial class GameController
     {
         keyAimShown = true;
         aimSign.SetActive(true);
-        aimPoint?.SetActive(true);
+        aimPoint.SetActive(true);
         float r = keyAimAngle * MathF.PI / 180f;
         var dir = new Vector3(MathF.Cos(r), MathF.Sin(r), 0f);
         aimSign.transform.position = playerPosition.position;

@@ -125,24 +125,24 @@ public sealed partial class GameController
     {
         CancelInvoke(nameof(showDialogWin));
         Time.timeScale = 0f;
-        dialogWinLose?.SetActive(true);
+        dialogWinLose.SetActive(true);
         saveWin();
-        if (starCount > 0) dialogWinStar1?.SetActive(true);
+        if (starCount > 0) dialogWinStar1.SetActive(true);
         if (dialogWinGoldAmount != null) dialogWinGoldAmount.text = "+ " + GoldText.Format(PaidGold);
         durationScoreTime = 2f;
         if (lblEndGameScore != null) lblEndGameScore.text = Localizations.Get("Score") + totalScore;
         if (endGameTitle != null) endGameTitle.spriteName = Localizations.Get("text_win");
         ShowMissedGoal();
-        dialogWinLoseNextButton?.SetActive(policy.HasNextLevel);
+        dialogWinLoseNextButton.SetActive(policy.HasNextLevel);
         PlayDialogPop();
         AudioManager.instance?.playSoundWin();
         updatePlayerWinLoseDialogSkin();
-        playerDialogAnim?.GetComponent<Ricochet.Engine.Animation.SkeletonAnimation>()?.state.SetAnimation(1, DIALOG_WIN, true);
+        playerDialogAnim.GetComponent<Ricochet.Engine.Animation.SkeletonAnimation>()?.state.SetAnimation(1, DIALOG_WIN, true);
     }
 
     void PlayDialogPop()
     {
-        var pop = dialogWinLose?.GetComponent<TweenScale>();
+        var pop = dialogWinLose.GetComponent<TweenScale>();
         if (pop == null) return;
         pop.ResetToBeginning();
         pop.PlayForward();
@@ -195,17 +195,17 @@ public sealed partial class GameController
 
     public void winStar1Done()
     {
-        eSpark1?.SetActive(true);
-        if (starCount > 1) dialogWinStar2?.SetActive(true);
+        eSpark1.SetActive(true);
+        if (starCount > 1) dialogWinStar2.SetActive(true);
     }
 
     public void winStar2Done()
     {
-        eSpark2?.SetActive(true);
-        if (starCount > 2) dialogWinStar3?.SetActive(true);
+        eSpark2.SetActive(true);
+        if (starCount > 2) dialogWinStar3.SetActive(true);
     }
 
-    public void winStar3Done() => eSpark3?.SetActive(true);
+    public void winStar3Done() => eSpark3.SetActive(true);
 
     public void startAddScore()
     {
@@ -249,9 +249,9 @@ public sealed partial class GameController
     public void showDialogGameOver()
     {
         Time.timeScale = 0f;
-        dialogWinLose?.SetActive(true);
-        dialogWinVideoAd?.SetActive(false);
-        dialogWinLoseNextButton?.SetActive(false);
+        dialogWinLose.SetActive(true);
+        dialogWinVideoAd.SetActive(false);
+        dialogWinLoseNextButton.SetActive(false);
         if (lblEndGameScore != null) lblEndGameScore.text = Localizations.Get("Score") + totalScore;
         if (endGameTitle != null) endGameTitle.spriteName = Localizations.Get("text_lose");
         ShowMissedGoal();
@@ -259,7 +259,7 @@ public sealed partial class GameController
         AudioManager.instance?.playsoundLose();
         Log.Debug("Game Over");
         updatePlayerWinLoseDialogSkin();
-        playerDialogAnim?.GetComponent<Ricochet.Engine.Animation.SkeletonAnimation>()?.state.SetAnimation(0, DIALOG_LOSE, true);
+        playerDialogAnim.GetComponent<Ricochet.Engine.Animation.SkeletonAnimation>()?.state.SetAnimation(0, DIALOG_LOSE, true);
     }
 
     // ---- leaving the level ----
@@ -287,8 +287,8 @@ public sealed partial class GameController
 
     public void notEnoughStars()
     {
-        dialogWinLose?.SetActive(false);
-        dialogNextLevel?.SetActive(true);
+        dialogWinLose.SetActive(false);
+        dialogNextLevel.SetActive(true);
     }
 
     public void replay()
@@ -314,8 +314,8 @@ public sealed partial class GameController
         GameSdkBridge.Instance.showInterstitial(0);
         AudioManager.instance?.playClickAtMainMenuSound();
         isPaused = true;
-        dialogPause?.SetActive(true);
-        dialogPause?.GetComponent<TweenPosition>()?.PlayForward();
+        dialogPause.SetActive(true);
+        dialogPause.GetComponent<TweenPosition>()?.PlayForward();
         Time.timeScale = 0f;
     }
 
@@ -325,8 +325,8 @@ public sealed partial class GameController
         AudioManager.instance?.playClickAtMainMenuSound();
         isPaused = false;
         Time.timeScale = 1f;
-        dialogPause?.SetActive(false);
-        dialogPause?.GetComponent<TweenPosition>()?.ResetToBeginning();
+        dialogPause.SetActive(false);
+        dialogPause.GetComponent<TweenPosition>()?.ResetToBeginning();
     }
 
     protected override void OnApplicationPause(bool paused)
@@ -338,11 +338,11 @@ public sealed partial class GameController
     public void rateGameOk()
     {
         GameConstant.disableShowRate();
-        dialogRateGame?.SetActive(false);
+        dialogRateGame.SetActive(false);
         LinkOpener.Open(rateGameLink);
     }
 
-    public void rateGameCancel() => dialogRateGame?.SetActive(false);
+    public void rateGameCancel() => dialogRateGame.SetActive(false);
 
     public void playVideoAds()
     {
@@ -364,6 +364,6 @@ public sealed partial class GameController
             startAddScore();
         }
         if (dialogWinGoldAmount != null) dialogWinGoldAmount.text = "+ " + GoldText.Format(PaidGold + earned);
-        dialogWinVideoAd?.SetActive(false);
+        dialogWinVideoAd.SetActive(false);
     }
 }

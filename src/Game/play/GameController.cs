@@ -205,7 +205,7 @@ public sealed partial class GameController : Behaviour, ILanguageListener
 
     public void showLevelInfo()
     {
-        dialogLevelInfo?.SetActive(true);
+        dialogLevelInfo.SetActive(true);
         if (dialogLevelInfoLevel != null) dialogLevelInfoLevel.text = ShownTitle;
         if (dialogLevelInfoScore != null) dialogLevelInfoScore.text = GameConstant.getLevelHighScore(currentLevel).ToString();
         int status = GameConstant.getLevelStatus(currentLevel);
@@ -216,21 +216,21 @@ public sealed partial class GameController : Behaviour, ILanguageListener
     public void startGame()
     {
         if (levelLoadError != null) return;
-        dialogLevelInfo?.SetActive(false);
+        dialogLevelInfo.SetActive(false);
         isStarted = true;
         // the tutorials belong to the first two shipped levels, not to a level file played in their place
         if (currentLevel == 1 && policy.ShowsTutorials && GameConstant.canShowTut1())
         {
-            tutorialLv1?.SetActive(true);
-            btSkip?.SetActive(true);
+            tutorialLv1.SetActive(true);
+            btSkip.SetActive(true);
         }
         if (currentLevel == 2 && policy.ShowsTutorials && GameConstant.canShowTut2())
         {
-            tutorialLv2a?.SetActive(true);
+            tutorialLv2a.SetActive(true);
             Time.timeScale = 0f;
-            btSkip?.SetActive(true);
+            btSkip.SetActive(true);
         }
         if (GameConstant.canShowRate() && LevelSelectController.selectedLevel % 10 == 0 && GameConstant.canShowRateServer())
-            dialogRateGame?.SetActive(true);
+            dialogRateGame.SetActive(true);
     }
 }
