@@ -22,33 +22,33 @@ public sealed class ItemGold : Behaviour
     public UIButton buyButton;
     public ShopController shopController;
 
-    protected override void Start()
-    {
-        shopController ??= GameObject.FindWithTag(ShopController.TAG)?.GetComponent<ShopController>();
-        checkAvailable();
-    }
+    protected override void Start() => checkAvailable();
 
     // Stock can grow while the shop is hidden (daily rewards, gifts), so each showing refreshes.
-    protected override void OnEnable() => checkAvailable();
+    // A builder adds the entry (and so wakes it) before it gives the settings; Start shows it then.
+    protected override void OnEnable()
+    {
+        if (shopController != null) checkAvailable();
+    }
 
     public void checkAvailable()
     {
         int n = Kind.Stock;
         // a held unit is moved into a level's row from the shop in play; the menus can only say it is owned
-        bool inPlay = shopController?.gameController != null;
+        bool inPlay = shopController.gameController != null;
         if (priceText != null) priceText.text = n > 0 ? Localizations.Get(inPlay ? "Use" : "Owned") : GoldText.Format(price);
         if (buyButton != null) buyButton.isEnabled = inPlay || n <= 0;
         if (priceCoin != null) priceCoin.SetActive(n <= 0);
         // one space after the caption, whatever spaces the table keeps around it
         if (amountText != null) amountText.text = Localizations.Get("have").TrimEnd() + " " + Math.Max(n, 0);
-        shopController?.updateGoldAmount();
+        shopController.updateGoldAmount();
     }
 
     public void purchase()
     {
         if (Kind.Stock > 0)
         {
-            var gc = shopController?.gameController;
+            var gc = shopController.gameController;
             if (gc == null) return;
             gc.AddFromStock(Kind);
             checkAvailable();
@@ -57,14 +57,14 @@ public sealed class ItemGold : Behaviour
         // what cannot be paid for is said at once: no question first
         if (GameConstant.getGold() < price)
         {
-            shopController?.showNotify();
+            shopController.showNotify();
             checkAvailable();
             return;
         }
         ShopController.selectedItem = Kind.Selected;
         ShopController.selectedObject = gameObject;
-        shopController?.askConfirm(Localizations.Get(Kind.ConfirmKey));
-        if (itemType == GOLD_ITEM_TYPE.DART) shopController?.gameController?.onShopAskedForShuriken();
+        shopController.askConfirm(Localizations.Get(Kind.ConfirmKey));
+        if (itemType == GOLD_ITEM_TYPE.DART) shopController.gameController?.onShopAskedForShuriken();
     }
 
     public void confirmPurchase()
@@ -75,9 +75,9 @@ public sealed class ItemGold : Behaviour
             {
                 GameConstant.addGold(-price);
                 Kind.AddStock(1);
-                if (itemType == GOLD_ITEM_TYPE.DART) shopController?.gameController?.onShopSoldShuriken();
+                if (itemType == GOLD_ITEM_TYPE.DART) shopController.gameController?.onShopSoldShuriken();
             }
-            else shopController?.showNotify();
+            else shopController.showNotify();
         }
         checkAvailable();
     }

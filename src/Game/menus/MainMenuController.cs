@@ -119,11 +119,11 @@ public sealed partial class MainMenuController : Behaviour, ILanguageListener
             if (day == null) continue;
             if (j < c - 1)
             {
-                day.imgToday?.SetActive(false);
-                day.imgTick?.SetActive(true);
+                day.imgToday.SetActive(false);
+                day.imgTick.SetActive(true);
                 if (day.itemIcon != null) day.itemIcon.color = Claimed;
             }
-            else if (j == c - 1) day.imgToday?.SetActive(true);
+            else if (j == c - 1) day.imgToday.SetActive(true);
         }
     }
 
@@ -158,7 +158,7 @@ public sealed partial class MainMenuController : Behaviour, ILanguageListener
         int c = GameConstant.getDailyCount();
         if (c < 1 || c > DailyRewards.Days) return;
         var day = Day(c - 1);
-        day?.imgToday?.SetActive(false);
+        day?.imgToday.SetActive(false);
         if (day?.itemIcon != null) day.itemIcon.color = Claimed;
         goldToShow = GameConstant.getGold();
         DailyRewards.grant(c);
@@ -170,7 +170,7 @@ public sealed partial class MainMenuController : Behaviour, ILanguageListener
     public void closeDialogDaily() => dialogDaily.GetComponent<UIScaleAnimation>()?.close();
 
     DailyRewardObject Day(int index) =>
-        index >= 0 && index < dailyObjects.Length ? dailyObjects[index]?.GetComponent<DailyRewardObject>() : null;
+        index >= 0 && index < dailyObjects.Length ? dailyObjects[index].GetComponent<DailyRewardObject>() : null;
 
     // ---- buttons ----
 

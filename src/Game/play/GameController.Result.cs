@@ -302,7 +302,7 @@ public sealed partial class GameController
     {
         GameSdkBridge.Instance.hideBanner();
         AudioManager.instance?.playClickAtMainMenuSound();
-        if (policy?.Back is { } back) { back(); return; }
+        if (policy.Back is { } back) { back(); return; }
         SceneManager.LoadScene(SceneNames.LevelSelect);
     }
 
