@@ -1,5 +1,6 @@
 using System.Globalization;
-using Ricochet.Content.Hosting;
+using Ricochet.Content.Plans;
+using Ricochet.Content.ScriptedPlay;
 using Ricochet.Game.Play;
 using Ricochet.Game.Progress;
 using Ricochet.Engine.Resources;

@@ -2,7 +2,8 @@ using Ricochet.Game.Progress;
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
-using Ricochet.Content.Hosting;
+using Ricochet.Content.Plans;
+using Ricochet.Content.ScriptedPlay;
 using Ricochet.Game.Enemies;
 
 namespace Ricochet.Tools.LevelForge;

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
-using Ricochet.Content.Editor;
-using Ricochet.Content.Hosting;
+using Ricochet.Editor;
+using Ricochet.Content.Plans;
 using Ricochet.Desktop.Hosting;
 using Ricochet.Engine.Diagnostics;
 using Ricochet.Engine.Platform;

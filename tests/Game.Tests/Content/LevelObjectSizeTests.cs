@@ -1,4 +1,4 @@
-using Ricochet.Content.Editor;
+using Ricochet.Editor;
 using Ricochet.Content.Templates;
 
 namespace Ricochet.Game.Tests.Content;

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Ricochet.Content;
-using Ricochet.Content.Editor;
-using Ricochet.Content.Hosting;
+using Ricochet.Editor;
+using Ricochet.Content.Plans;
+using Ricochet.Content.ScriptedPlay;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Diagnostics;
 using Ricochet.Engine.Rendering;
@@ -57,7 +58,7 @@ public class WeaponRowClearanceTests
     {
         Log.ToConsole = false;
         Prefs.Store = new KeyValueStore();
-        GameContent.Load();
+        EditorContent.Load();
         var level = EditorLevel.EmptyRoom();
         level.Place("enemy", new Vector2(5f, -7f));
         for (int i = 0; i < weapons; i++) level.Place("LE_SingleShuriken", Vector2.Zero);

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Ricochet.Content.Art;
-using Ricochet.Content.Hosting;
+using Ricochet.Content.Plans;
 using Ricochet.Engine.Animation;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Diagnostics;
