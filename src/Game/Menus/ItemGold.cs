@@ -36,11 +36,11 @@ public sealed class ItemGold : Behaviour
         int n = Kind.Stock;
         // a held unit is moved into a level's row from the shop in play; the menus can only say it is owned
         bool inPlay = shopController.gameController != null;
-        if (priceText != null) priceText.text = n > 0 ? Localizations.Get(inPlay ? "Use" : "Owned") : GoldText.Format(price);
+        priceText.text = n > 0 ? Localizations.Get(inPlay ? "Use" : "Owned") : GoldText.Format(price);
         if (buyButton != null) buyButton.isEnabled = inPlay || n <= 0;
         if (priceCoin != null) priceCoin.SetActive(n <= 0);
         // one space after the caption, whatever spaces the table keeps around it
-        if (amountText != null) amountText.text = Localizations.Get("have").TrimEnd() + " " + Math.Max(n, 0);
+        amountText.text = Localizations.Get("have").TrimEnd() + " " + Math.Max(n, 0);
         shopController.updateGoldAmount();
     }
 

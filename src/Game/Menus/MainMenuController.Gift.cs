@@ -114,12 +114,12 @@ public sealed partial class MainMenuController
         spriteGiftItem.gameObject.SetActive(item != null);
         if (item == null)
         {
-            if (lblGiftGold != null) lblGiftGold.text = "+ 100";
+            lblGiftGold.text = "+ 100";
         }
         else
         {
-            if (spriteGiftItem != null) spriteGiftItem.spriteName = item;
-            if (lblGiftItem != null) lblGiftItem.text = "+1 " + Localizations.Get(GiftItemName(randomGift));
+            spriteGiftItem.spriteName = item;
+            lblGiftItem.text = "+1 " + Localizations.Get(GiftItemName(randomGift));
         }
     }
 

@@ -271,7 +271,7 @@ public sealed partial class MainMenuController : Behaviour, ILanguageListener
 
     void showGold(int gold)
     {
-        if (lblGoldAmount != null) lblGoldAmount.text = GoldText.Format(gold);
+        lblGoldAmount.text = GoldText.Format(gold);
     }
 
     protected override void OnApplicationPause(bool paused)

@@ -18,7 +18,7 @@ public sealed partial class GameController
     public void addScore(int score)
     {
         totalScore += score;
-        if (lblTotalScore != null) lblTotalScore.text = Localizations.Get("Score") + totalScore;
+        lblTotalScore.text = Localizations.Get("Score") + totalScore;
         Log.Debug($"score +{score}");
     }
 
@@ -128,10 +128,10 @@ public sealed partial class GameController
         dialogWinLose.SetActive(true);
         saveWin();
         if (starCount > 0) dialogWinStar1.SetActive(true);
-        if (dialogWinGoldAmount != null) dialogWinGoldAmount.text = "+ " + GoldText.Format(PaidGold);
+        dialogWinGoldAmount.text = "+ " + GoldText.Format(PaidGold);
         durationScoreTime = 2f;
-        if (lblEndGameScore != null) lblEndGameScore.text = Localizations.Get("Score") + totalScore;
-        if (endGameTitle != null) endGameTitle.spriteName = Localizations.Get("text_win");
+        lblEndGameScore.text = Localizations.Get("Score") + totalScore;
+        endGameTitle.spriteName = Localizations.Get("text_win");
         ShowMissedGoal();
         dialogWinLoseNextButton.SetActive(Policy.HasNextLevel);
         PlayDialogPop();
@@ -219,8 +219,8 @@ public sealed partial class GameController
             scoreToShow = totalScore;
             goldToShow = PaidGold;
         }
-        if (lblEndGameScore != null) lblEndGameScore.text = Localizations.Get("Score") + scoreToShow;
-        if (dialogWinGoldAmount != null) dialogWinGoldAmount.text = "+ " + GoldText.Format(goldToShow);
+        lblEndGameScore.text = Localizations.Get("Score") + scoreToShow;
+        dialogWinGoldAmount.text = "+ " + GoldText.Format(goldToShow);
     }
 
     public void gameOver()
@@ -252,8 +252,8 @@ public sealed partial class GameController
         dialogWinLose.SetActive(true);
         dialogWinVideoAd.SetActive(false);
         dialogWinLoseNextButton.SetActive(false);
-        if (lblEndGameScore != null) lblEndGameScore.text = Localizations.Get("Score") + totalScore;
-        if (endGameTitle != null) endGameTitle.spriteName = Localizations.Get("text_lose");
+        lblEndGameScore.text = Localizations.Get("Score") + totalScore;
+        endGameTitle.spriteName = Localizations.Get("text_lose");
         ShowMissedGoal();
         PlayDialogPop();
         AudioManager.instance?.playsoundLose();
@@ -363,7 +363,7 @@ public sealed partial class GameController
             lerpScoreTime = 1f;
             startAddScore();
         }
-        if (dialogWinGoldAmount != null) dialogWinGoldAmount.text = "+ " + GoldText.Format(PaidGold + earned);
+        dialogWinGoldAmount.text = "+ " + GoldText.Format(PaidGold + earned);
         dialogWinVideoAd.SetActive(false);
     }
 }

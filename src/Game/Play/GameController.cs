@@ -108,9 +108,9 @@ public sealed partial class GameController : Behaviour, ILanguageListener
     /// <summary>The score line and the level's title in the language just picked.</summary>
     public void OnLanguageChanged()
     {
-        if (lblTotalScore != null) lblTotalScore.text = Localizations.Get("Score") + totalScore;
-        if (lblCurrentLevel != null) lblCurrentLevel.text = ShownTitle;
-        if (dialogLevelInfoLevel != null) dialogLevelInfoLevel.text = ShownTitle;
+        lblTotalScore.text = Localizations.Get("Score") + totalScore;
+        lblCurrentLevel.text = ShownTitle;
+        dialogLevelInfoLevel.text = ShownTitle;
         ShowGoals();
     }
 
@@ -127,8 +127,8 @@ public sealed partial class GameController : Behaviour, ILanguageListener
         currentLevel = LevelSelectController.selectedLevel;
         Policy = LevelSource.HandedOver ?? PlayPolicy.Shipped(currentLevel);
         totalScore = 0;
-        if (lblTotalScore != null) lblTotalScore.text = Localizations.Get("Score") + "0";
-        if (lblCurrentLevel != null) lblCurrentLevel.text = ShownTitle;
+        lblTotalScore.text = Localizations.Get("Score") + "0";
+        lblCurrentLevel.text = ShownTitle;
 
         parentGameObject = GameObject.Find(MAP_OBJECTS);
         if (!BuildLevel()) return;
@@ -206,8 +206,8 @@ public sealed partial class GameController : Behaviour, ILanguageListener
     public void showLevelInfo()
     {
         dialogLevelInfo.SetActive(true);
-        if (dialogLevelInfoLevel != null) dialogLevelInfoLevel.text = ShownTitle;
-        if (dialogLevelInfoScore != null) dialogLevelInfoScore.text = GameConstant.getLevelHighScore(currentLevel).ToString();
+        dialogLevelInfoLevel.text = ShownTitle;
+        dialogLevelInfoScore.text = GameConstant.getLevelHighScore(currentLevel).ToString();
         int status = GameConstant.getLevelStatus(currentLevel);
         if (dialogLevelInfoStars != null && status >= 0 && status <= 3) dialogLevelInfoStars.spriteName = status + "star";
         ShowGoals();

@@ -20,7 +20,7 @@ public sealed class LevelObjectScript : Behaviour
     public void setID(int id)
     {
         _id = id;
-        if (idText != null) idText.text = NumberInStage(id);
+        idText.text = NumberInStage(id);
     }
 
     public int getID() => _id;

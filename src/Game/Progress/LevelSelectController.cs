@@ -42,7 +42,7 @@ public partial class LevelSelectController : Behaviour
         if (stage is >= 1 and <= 4)
         {
             currentPage = savedPage(stage);
-            if (stageTitle != null) stageTitle.spriteName = Localizations.Get("text_stage" + stage);
+            stageTitle.spriteName = Localizations.Get("text_stage" + stage);
         }
         keepPageOnBoard();
 
