@@ -82,12 +82,18 @@ public static class ShopDialog
         return b.gameObject;
     }
 
+    const float CardStep = 340f;
+
     static void WeaponEntry(Transform tab, ShopController shop, int index)
     {
         var kind = WeaponKinds.All[index];
         var (type, icon, nameKey, price) = (kind.ShopItem, kind.Icon, kind.CaptionKey, kind.Price);
-        var card = UiKit.Node(tab, "item" + type, new Vector2(-510f + index * 340f, 0f)).gameObject;
+        // four cards fill the tab side by side; more share its width, each made smaller
+        int count = WeaponKinds.All.Count;
+        float fit = Math.Min(1f, 4f / count);
+        var card = UiKit.Node(tab, "item" + type, new Vector2((index - (count - 1) / 2f) * CardStep * fit, 0f)).gameObject;
         var t = card.transform;
+        t.localScale = new Vector3(fit, fit, 1f);
         UiKit.Sprite(t, "card", GameSprites.Panel, Vector2.Zero, new Vector2(310f, 560f), 2, Palette.Cream.Fade(0.9f));
         UiKit.Sprite(t, "icon", icon, new Vector2(0f, 130f), new Vector2(170f, 170f), 5);
         UiKit.LocalizedLabel(t, "name", nameKey, new Vector2(0f, 0f), 38f, Palette.Cream);
