@@ -47,6 +47,8 @@ public class PlayPolicyTests : PlayFixture
         StageSelectController.selectedWorld = 1;
         Open(Number, level);
         Session.PressStart();
+        // a kill's gold, which only a level that pays gold pays out
+        Gc.addGold(Ricochet.Game.Enemies.KillReward.GOLD);
         Session.Throw(winning ? 0f : 90f);
         RunToResult(LevelPlayer.MaxFrames);
         Assert.Equal(winning, Gc.isWin);
