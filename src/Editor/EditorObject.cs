@@ -12,5 +12,10 @@ public sealed record EditorObject(string Template, Vector2 Position, float Rotat
     /// <summary>The rotation the file and the loader give the object.</summary>
     public Vector3 Euler => new(0f, Mirrored ? 180f : 0f, Rotation);
 
+    /// <summary>The tilt as it is seen: turned round, the object's own tilt shows the other way.</summary>
+    public float SeenRotation => Mirrored ? -Rotation : Rotation;
+
+    public EditorObject WithSeenRotation(float degrees) => this with { Rotation = Mirrored ? -degrees : degrees };
+
     public static EditorObject Place(string template, Vector2 at) => new(template, at, 0f, PaletteEntry.DefaultScale(template));
 }

@@ -123,7 +123,7 @@ public sealed partial class LevelEditorController
                 SetValue(level, field, MathF.Round((at + by * step) / step) * step);
                 break;
             case PanelField.Angle:
-                SetValue(level, field, MathF.IEEERemainder(o.Rotation + by * RotateStep * fine, 360f));
+                SetValue(level, field, MathF.IEEERemainder(o.SeenRotation + by * RotateStep * fine, 360f));
                 break;
             default:
                 float size = field == PanelField.Width ? o.Scale.X : o.Scale.Y;
@@ -149,7 +149,7 @@ public sealed partial class LevelEditorController
                     EditorSession.Message = string.Create(CultureInfo.InvariantCulture, $"Kept inside the room, at ({now.X:0.###}, {now.Y:0.###})");
                 break;
             case PanelField.Angle:
-                level.ChangeMany(selection.Where(i => !KeepsUpright(level.Objects[i])), o => o with { Rotation = value });
+                level.ChangeMany(selection.Where(i => !KeepsUpright(level.Objects[i])), o => o.WithSeenRotation(value));
                 break;
             default:
                 bool units = PaletteEntry.SizedInUnits(picked.Template);

@@ -74,7 +74,7 @@ public static class PropertyPanel
         PanelField.Template => PaletteEntry.DisplayName(o.Template) + (o.Mirrored ? " (mirrored)" : ""),
         PanelField.X => Format(o.Position.X),
         PanelField.Y => Format(o.Position.Y),
-        PanelField.Angle => Format(o.Rotation) + "°",
+        PanelField.Angle => Format(o.SeenRotation) + "°",
         PanelField.Width => Format(o.Scale.X),
         _ => Format(o.Scale.Y),
     };

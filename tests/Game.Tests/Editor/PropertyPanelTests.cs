@@ -130,6 +130,29 @@ public class PropertyPanelTests : EditorScriptFixture
         Assert.Equal(-2f, level.Objects[a].Position.X, 3);
     }
 
+    [Fact]
+    public void A_mirrored_objects_angle_box_reads_and_sets_the_tilt_as_it_is_seen()
+    {
+        OpenEditor("mirrored.json");
+        var level = EditorSession.Level;
+        Drag(PaletteCell("woodenBar"), new Vector2(-2f, 0f));
+        Keys(EditorKey.Mirror);
+        Keys(EditorKey.RotateLeft);
+        var turned = level.Objects[^1];
+        Assert.True(turned.Mirrored);
+        // Q tilts it as it tilts a bar not turned round, and the box says so
+        Assert.Equal(LevelEditorController.RotateStep, turned.SeenRotation);
+        Assert.Equal(PropertyPanel.Value(turned with { Mirrored = false, Rotation = turned.SeenRotation }, PanelField.Angle), PropertyPanel.Value(turned, PanelField.Angle));
+
+        Click(End(PanelField.Angle, 1));
+        Assert.Equal(2f * LevelEditorController.RotateStep, level.Objects[^1].SeenRotation, 3);
+        Click(PropertyPanel.Box(PanelField.Angle).Centre);
+        Type("-30");
+        Keys(EditorKey.Type);
+        Assert.Equal(30f, level.Objects[^1].Rotation, 3); // the file keeps its own tilt, turned round
+        Assert.Equal("-30°", PropertyPanel.Value(level.Objects[^1], PanelField.Angle));
+    }
+
     [Theory]
     [InlineData(PanelField.X, "-", "\"-\" is not a number")]
     [InlineData(PanelField.X, "40", "outside the room")]
