@@ -3,6 +3,7 @@ using Ricochet.Content.Art;
 using Ricochet.Content.Plans;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Rendering;
+using Ricochet.Game.Play;
 
 namespace Ricochet.Editor;
 
@@ -226,18 +227,17 @@ public sealed class EditorOverlay : Renderer
     static void Frame(WorldCanvas canvas, Vector2 centre, Vector2 size, Color color, float thickness)
         => canvas.RoundedBox(Matrix3x2.CreateTranslation(centre), size.X, size.Y, 0f, default, thickness, color);
 
+    // the weapon kinds' discs, in the table's order, round again for more kinds
+    static readonly Color[] WeaponColours = { Palette.Steel, Palette.Leaf, Palette.Gold, Palette.Red };
+
     /// <summary>A weapon marker's mark: a disc with the letter of its kind.</summary>
     static void Weapon(WorldCanvas canvas, IRenderBackend metrics, string template, Vector2 at, float size)
     {
-        var (letter, color) = template switch
-        {
-            "LE_TripleShuriken" => ("3", Palette.Leaf),
-            "LE_SuperShuriken" => ("S", Palette.Gold),
-            "LE_Dynamite" => ("D", Palette.Red),
-            _ => ("1", Palette.Steel),
-        };
+        var kind = WeaponKinds.ByLevelTemplate(template);
+        if (kind == null) return;
+        var color = WeaponColours[WeaponKinds.IndexOf(kind) % WeaponColours.Length];
         canvas.Circle(at, 0.42f * size, color, 0.05f * size, Palette.Ink);
-        canvas.TextCentred(letter, at, 0.45f * size, Palette.Ink, metrics);
+        canvas.TextCentred(kind.Mark, at, 0.45f * size, Palette.Ink, metrics);
     }
 
     /// <summary>

@@ -256,9 +256,9 @@ public static class EditorSession
             SayAboutLayout(error);
             return;
         }
-        LevelSource.Use(LevelDataFile.Parse(json, Path.GetFileName(Folder.LevelFile)), PlanForPlay(), EndTestPlay, Folder.LevelFile);
+        LevelSource.Use(PlayPolicy.EditorTest(LevelDataFile.Parse(json, Path.GetFileName(Folder.LevelFile)), Folder.LevelFile, PlanForPlay(), EndTestPlay));
         LevelSelectController.selectedLevel = Folder.Number;
-        StageSelectController.selectedWorld = (Folder.Number - 1) / 60 + 1;
+        StageSelectController.selectedWorld = Stages.StageOf(Folder.Number);
         TestPlaying = true;
         TestPlayRecord.Reset();
         testedVersion = Level.Version;

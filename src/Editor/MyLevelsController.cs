@@ -108,8 +108,8 @@ public sealed class MyLevelsController : Behaviour
         string path = MyLevels.PathOf(name);
         var read = LevelDataFile.LoadFile(path);
         if (read.Error != null) { Say(read.Error); return; }
-        LevelSource.Use(read, LevelFiles.KeptPlan(MyLevels.FolderOf(name)), () => SceneManager.LoadScene(MyLevelsScene.Name), path,
-            (stars, _) => MyLevels.Won(name, stars));
+        LevelSource.Use(PlayPolicy.MyLevel(read, path, LevelFiles.KeptPlan(MyLevels.FolderOf(name)), () => SceneManager.LoadScene(MyLevelsScene.Name),
+            (stars, _) => MyLevels.Won(name, stars)));
         LevelSelectController.selectedLevel = 1;
         StageSelectController.selectedWorld = 1;
         SceneManager.LoadScene(SceneNames.GamePlay);

@@ -22,11 +22,9 @@ public sealed record PaletteEntry(string Template, PaletteGroup Group)
         new("metalBox", PaletteGroup.Hazard), new("metalBall", PaletteGroup.Hazard), new("woodenBar", PaletteGroup.Hazard),
         new("woodenBarWithSteel", PaletteGroup.Hazard), new("spinWoodenBar", PaletteGroup.Hazard), new("spikeWheel", PaletteGroup.Hazard),
         new("canon", PaletteGroup.Hazard),
-        new("LE_SingleShuriken", PaletteGroup.Weapon), new("LE_TripleShuriken", PaletteGroup.Weapon),
-        new("LE_SuperShuriken", PaletteGroup.Weapon), new("LE_Dynamite", PaletteGroup.Weapon),
-    };
+    }.Concat(Game.Play.WeaponKinds.All.Select(k => new PaletteEntry(k.LevelTemplate, PaletteGroup.Weapon))).ToArray();
 
-    public static bool IsWeapon(string template) => template != null && template.StartsWith("LE_", StringComparison.Ordinal);
+    public static bool IsWeapon(string template) => Game.Play.WeaponKinds.ByLevelTemplate(template) != null;
 
     public static bool IsThrowingPoint(string template) => template is ThrowingPoint or ThrowingPointFaceLeft;
 

@@ -12,7 +12,7 @@ namespace Ricochet.Tools.LevelForge;
 /// <summary>The measures a made level must pass: every throw's window fair, no straight shot, its piece used, nothing idle.</summary>
 public static class Judge
 {
-    const int MaxFrames = 60 * 60;
+    const int MaxFrames = LevelPlayer.MaxFrames;
 
     /// <summary>The step at which a window is swept: a losing angle between two winning ones is a hole.</summary>
     public const float Fine = 0.05f;

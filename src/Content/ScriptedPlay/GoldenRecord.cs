@@ -27,7 +27,6 @@ public static class GoldenRecord
 
     // one line a level, about 200 bytes each
     const int MaxBytes = 1 << 20;
-    const int MaxFrames = 60 * 60;
 
     /// <summary>Plays a plan from a fresh save, as the record was made, and tells what it came to.</summary>
     public static GoldenEntry Play(int level, string planText, Action<string> traceLines = null)
@@ -38,7 +37,7 @@ public static class GoldenRecord
         var session = LevelPlayer.Open(level);
         var trace = new BodyTrace(traceLines);
         session.Stepped += () => trace.Frame(session.Host.Runtime, session.Frames);
-        var r = LevelPlayer.Play(session, plan, MaxFrames);
+        var r = LevelPlayer.Play(session, plan, LevelPlayer.MaxFrames);
         return new GoldenEntry(level, planText, r.result, r.stars, r.score, r.gold, r.enemiesLeft, r.throwsUsed, r.frames,
             trace.Finish(session.Host.Runtime));
     }

@@ -15,7 +15,10 @@ public sealed record PlayResult(int level, string result, int stars, int score, 
 /// <summary>Plays a level by a throw plan: start, each throw after its wait, then run until the result.</summary>
 public static class LevelPlayer
 {
-    public static PlayResult Play(int level, ThrowPlan plan, int maxFrames) => Play(Open(level), plan, maxFrames);
+    /// <summary>How long a play by plan may run, in frames (a minute of game time): every tool, record and test that plays a plan stops there.</summary>
+    public const int MaxFrames = 60 * 60;
+
+    public static PlayResult Play(int level, ThrowPlan plan, int maxFrames = MaxFrames) => Play(Open(level), plan, maxFrames);
 
     /// <summary>A session on the level as it is first shown, not yet started, with the level's own random numbers.</summary>
     public static PlaySession Open(int level) => Open(level, null);

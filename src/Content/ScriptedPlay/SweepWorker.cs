@@ -32,7 +32,7 @@ public static class SweepWorker
         Log.ToConsole = false;
         Prefs.Store = new KeyValueStore();
         GameContent.Load();
-        LevelSource.Use(level);
+        LevelSource.Use(PlayPolicy.LevelFile(level));
         foreach (var (a, r, watch) in ThrowSweep.RunAfter(number, before, NextThrowWait, angles, Settle))
         {
             var (hostages, enemies) = watch.Left();

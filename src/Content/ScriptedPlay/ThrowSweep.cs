@@ -9,9 +9,7 @@ namespace Ricochet.Content.ScriptedPlay;
 /// </summary>
 public static class ThrowSweep
 {
-    public const int MaxFrames = 60 * 60;
-
-    public static IEnumerable<(float Angle, PlayResult Result)> Run(int level, IEnumerable<float> angles, ThrowPlan after, int maxFrames = MaxFrames)
+    public static IEnumerable<(float Angle, PlayResult Result)> Run(int level, IEnumerable<float> angles, ThrowPlan after, int maxFrames = LevelPlayer.MaxFrames)
     {
         foreach (float a in angles)
         {
@@ -37,7 +35,7 @@ public static class ThrowSweep
             var watch = new TargetWatch(session);
             // the last weapon's throw plays to the end, as a whole plan does: a slow fall may still win
             bool last = session.Controller != null && throws.Count >= session.Controller.countCurrentWeapon();
-            yield return (a, LevelPlayer.Play(session, new ThrowPlan(throws), last ? Math.Max(frames, MaxFrames) : frames), watch);
+            yield return (a, LevelPlayer.Play(session, new ThrowPlan(throws), last ? Math.Max(frames, LevelPlayer.MaxFrames) : frames), watch);
         }
     }
 

@@ -47,7 +47,7 @@ public static class EditorLaunch
     public static void UseLevelFile(string path)
     {
         var (plan, planError) = LevelSolutions.Beside(path);
-        LevelSource.Use(LevelDataFile.LoadFile(path), plan, path: path);
+        LevelSource.Use(PlayPolicy.LevelFile(LevelDataFile.LoadFile(path), path, plan));
         if (planError != null) Log.Warning(planError);
     }
 }

@@ -22,6 +22,7 @@ public sealed class IceCube : Behaviour, IStrikeTarget
     SkeletonAnimation mAnimation;
     bool broken;
 
+    // woken as it is added when built by hand, before its settings are given
     protected override void Awake() => mAnimation = skeletonObject?.GetComponent<SkeletonAnimation>();
 
     /// <summary>The cube a part or trigger belongs to: its parent's cube when the parent is tagged "iceCube".</summary>

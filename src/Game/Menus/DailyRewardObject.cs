@@ -18,7 +18,7 @@ public sealed class DailyRewardObject : Behaviour
 
     public void claimReward()
     {
-        imgToday?.SetActive(false);
+        imgToday.SetActive(false);
         btClaim?.SetActive(false);
     }
 }

@@ -11,7 +11,7 @@ public sealed class DialogConfirm : Behaviour
     public void show(string content)
     {
         gameObject.SetActive(true);
-        if (textContent != null) textContent.text = content;
+        textContent.text = content;
     }
 
     public void close() => gameObject.SetActive(false);

@@ -16,6 +16,6 @@ public sealed class GetCurrentCoin : Behaviour
 
     void show()
     {
-        if (lbCoin != null) lbCoin.text = GoldText.Format(GameConstant.getGold());
+        lbCoin.text = GoldText.Format(GameConstant.getGold());
     }
 }

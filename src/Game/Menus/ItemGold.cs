@@ -22,109 +22,66 @@ public sealed class ItemGold : Behaviour
     public UIButton buyButton;
     public ShopController shopController;
 
-    protected override void Start()
-    {
-        shopController ??= GameObject.FindWithTag(ShopController.TAG)?.GetComponent<ShopController>();
-        checkAvailable();
-    }
+    protected override void Start() => checkAvailable();
 
     // Stock can grow while the shop is hidden (daily rewards, gifts), so each showing refreshes.
-    protected override void OnEnable() => checkAvailable();
+    // A builder adds the entry (and so wakes it) before it gives the settings; Start shows it then.
+    protected override void OnEnable()
+    {
+        if (shopController != null) checkAvailable();
+    }
 
     public void checkAvailable()
     {
-        int n = Stock();
+        int n = Kind.Stock;
         // a held unit is moved into a level's row from the shop in play; the menus can only say it is owned
-        bool inPlay = shopController?.gameController != null;
-        if (priceText != null) priceText.text = n > 0 ? Localizations.Get(inPlay ? "Use" : "Owned") : GoldText.Format(price);
+        bool inPlay = shopController.gameController != null;
+        priceText.text = n > 0 ? Localizations.Get(inPlay ? "Use" : "Owned") : GoldText.Format(price);
         if (buyButton != null) buyButton.isEnabled = inPlay || n <= 0;
         if (priceCoin != null) priceCoin.SetActive(n <= 0);
         // one space after the caption, whatever spaces the table keeps around it
-        if (amountText != null) amountText.text = Localizations.Get("have").TrimEnd() + " " + Math.Max(n, 0);
-        shopController?.updateGoldAmount();
+        amountText.text = Localizations.Get("have").TrimEnd() + " " + Math.Max(n, 0);
+        shopController.updateGoldAmount();
     }
 
     public void purchase()
     {
-        if (Stock() > 0)
+        if (Kind.Stock > 0)
         {
-            var gc = shopController?.gameController;
+            var gc = shopController.gameController;
             if (gc == null) return;
-            MoveIntoPlay(gc);
+            gc.AddFromStock(Kind);
             checkAvailable();
             return;
         }
         // what cannot be paid for is said at once: no question first
         if (GameConstant.getGold() < price)
         {
-            shopController?.showNotify();
+            shopController.showNotify();
             checkAvailable();
             return;
         }
-        ShopController.selectedItem = Selected();
+        ShopController.selectedItem = Kind.Selected;
         ShopController.selectedObject = gameObject;
-        shopController?.AskConfirm(Localizations.Get(ConfirmKey()));
-        if (itemType == GOLD_ITEM_TYPE.DART) shopController?.gameController?.OnShopAskedForShuriken();
+        shopController.AskConfirm(Localizations.Get(Kind.ConfirmKey));
+        if (itemType == GOLD_ITEM_TYPE.DART) shopController.gameController?.OnShopAskedForShuriken();
     }
 
     public void confirmPurchase()
     {
-        if (Stock() == 0)
+        if (Kind.Stock == 0)
         {
             if (GameConstant.getGold() >= price)
             {
                 GameConstant.addGold(-price);
-                AddStock(1);
-                if (itemType == GOLD_ITEM_TYPE.DART) shopController?.gameController?.OnShopSoldShuriken();
+                Kind.AddStock(1);
+                if (itemType == GOLD_ITEM_TYPE.DART) shopController.gameController?.OnShopSoldShuriken();
             }
-            else shopController?.showNotify();
+            else shopController.showNotify();
         }
         checkAvailable();
     }
 
-    int Stock() => itemType switch
-    {
-        GOLD_ITEM_TYPE.DART => GameConstant.getDartCount(),
-        GOLD_ITEM_TYPE.TRIPPE_DART => GameConstant.getTrippleDartCount(),
-        GOLD_ITEM_TYPE.SUPER_DART => GameConstant.getSuperDartCount(),
-        _ => GameConstant.getBombCount(),
-    };
-
-    void AddStock(int amount)
-    {
-        switch (itemType)
-        {
-            case GOLD_ITEM_TYPE.DART: GameConstant.addDartCount(amount); break;
-            case GOLD_ITEM_TYPE.TRIPPE_DART: GameConstant.addTrippleDartCount(amount); break;
-            case GOLD_ITEM_TYPE.SUPER_DART: GameConstant.addSuperDartCount(amount); break;
-            default: GameConstant.addBombCount(amount); break;
-        }
-    }
-
-    void MoveIntoPlay(GameController gc)
-    {
-        switch (itemType)
-        {
-            case GOLD_ITEM_TYPE.DART: gc.addDart(); break;
-            case GOLD_ITEM_TYPE.TRIPPE_DART: gc.addTrippleDart(); break;
-            case GOLD_ITEM_TYPE.SUPER_DART: gc.addSupperDart(); break;
-            default: gc.addBomb(); break;
-        }
-    }
-
-    string ConfirmKey() => itemType switch
-    {
-        GOLD_ITEM_TYPE.DART => "BuyDart",
-        GOLD_ITEM_TYPE.TRIPPE_DART => "BuyTrippeDart",
-        GOLD_ITEM_TYPE.SUPER_DART => "BuySuperDart",
-        _ => "BuyBomb",
-    };
-
-    ShopController.SELECTED_SHOP_ITEM_TYPE Selected() => itemType switch
-    {
-        GOLD_ITEM_TYPE.DART => ShopController.SELECTED_SHOP_ITEM_TYPE.DART,
-        GOLD_ITEM_TYPE.TRIPPE_DART => ShopController.SELECTED_SHOP_ITEM_TYPE.TRIPLEDART,
-        GOLD_ITEM_TYPE.SUPER_DART => ShopController.SELECTED_SHOP_ITEM_TYPE.SUPERDART,
-        _ => ShopController.SELECTED_SHOP_ITEM_TYPE.BOMB,
-    };
+    /// <summary>The entry's row of the weapon table.</summary>
+    WeaponKind Kind => WeaponKinds.Of(itemType);
 }

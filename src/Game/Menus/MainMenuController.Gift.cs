@@ -107,19 +107,19 @@ public sealed partial class MainMenuController
     public void getGift()
     {
         if (!isGiftReady) return;
-        dialogGift?.GetComponent<UIScaleAnimation>()?.open();
+        dialogGift.GetComponent<UIScaleAnimation>()?.open();
         randomGift = Device.Random.Range(0, 100);
         string item = GiftSprite(randomGift);
-        spriteGiftGold?.SetActive(item == null);
-        spriteGiftItem?.gameObject.SetActive(item != null);
+        spriteGiftGold.SetActive(item == null);
+        spriteGiftItem.gameObject.SetActive(item != null);
         if (item == null)
         {
-            if (lblGiftGold != null) lblGiftGold.text = "+ 100";
+            lblGiftGold.text = "+ 100";
         }
         else
         {
-            if (spriteGiftItem != null) spriteGiftItem.spriteName = item;
-            if (lblGiftItem != null) lblGiftItem.text = "+1 " + Localizations.Get(GiftItemName(randomGift));
+            spriteGiftItem.spriteName = item;
+            lblGiftItem.text = "+1 " + Localizations.Get(GiftItemName(randomGift));
         }
     }
 
@@ -155,7 +155,7 @@ public sealed partial class MainMenuController
         goldToShow = GameConstant.getGold();
         grantGift(randomGift);
         startGoldCountUp();
-        dialogGift?.GetComponent<UIScaleAnimation>()?.close();
+        dialogGift.GetComponent<UIScaleAnimation>()?.close();
     }
 
     static void grantGift(int draw)
@@ -180,7 +180,7 @@ public sealed partial class MainMenuController
 
     void setTimerText(string text)
     {
-        var label = lblGiftTimer?.GetComponent<UILabel>();
+        var label = lblGiftTimer.GetComponent<UILabel>();
         if (label != null) label.text = text;
     }
 

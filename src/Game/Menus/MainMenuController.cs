@@ -111,7 +111,7 @@ public sealed partial class MainMenuController : Behaviour, ILanguageListener
     public void openDialogDaily()
     {
         if (!GameConstant.canShowDaily()) return;
-        dialogDaily?.GetComponent<UIScaleAnimation>()?.open();
+        dialogDaily.GetComponent<UIScaleAnimation>()?.open();
         int c = GameConstant.getDailyCount();
         for (int j = 0; j < dailyObjects.Length; j++)
         {
@@ -119,11 +119,11 @@ public sealed partial class MainMenuController : Behaviour, ILanguageListener
             if (day == null) continue;
             if (j < c - 1)
             {
-                day.imgToday?.SetActive(false);
-                day.imgTick?.SetActive(true);
+                day.imgToday.SetActive(false);
+                day.imgTick.SetActive(true);
                 if (day.itemIcon != null) day.itemIcon.color = Claimed;
             }
-            else if (j == c - 1) day.imgToday?.SetActive(true);
+            else if (j == c - 1) day.imgToday.SetActive(true);
         }
     }
 
@@ -132,7 +132,7 @@ public sealed partial class MainMenuController : Behaviour, ILanguageListener
         int c = GameConstant.getDailyCount();
         var day = c >= 1 && c <= DailyRewards.Days ? Day(c - 1) : null;
         if (day == null) return;
-        btClaimDailyReward?.SetActive(false);
+        btClaimDailyReward.SetActive(false);
         var tick = day.imgTick;
         if (tick == null || tick.GetComponent<TweenScale>() is not { } scale)
         {
@@ -158,7 +158,7 @@ public sealed partial class MainMenuController : Behaviour, ILanguageListener
         int c = GameConstant.getDailyCount();
         if (c < 1 || c > DailyRewards.Days) return;
         var day = Day(c - 1);
-        day?.imgToday?.SetActive(false);
+        day?.imgToday.SetActive(false);
         if (day?.itemIcon != null) day.itemIcon.color = Claimed;
         goldToShow = GameConstant.getGold();
         DailyRewards.Grant(c);
@@ -167,10 +167,10 @@ public sealed partial class MainMenuController : Behaviour, ILanguageListener
         GameConstant.addDailyCount(1);
     }
 
-    public void closeDialogDaily() => dialogDaily?.GetComponent<UIScaleAnimation>()?.close();
+    public void closeDialogDaily() => dialogDaily.GetComponent<UIScaleAnimation>()?.close();
 
     DailyRewardObject Day(int index) =>
-        index >= 0 && index < dailyObjects.Length ? dailyObjects[index]?.GetComponent<DailyRewardObject>() : null;
+        index >= 0 && index < dailyObjects.Length ? dailyObjects[index].GetComponent<DailyRewardObject>() : null;
 
     // ---- buttons ----
 
@@ -201,14 +201,14 @@ public sealed partial class MainMenuController : Behaviour, ILanguageListener
         GameSdkBridge.Instance.showBanner();
         showGold(GameConstant.getGold());
         AudioManager.instance?.playClickAtMainMenuSound();
-        dialogShop?.GetComponent<ShopController>()?.openShop();
+        dialogShop.GetComponent<ShopController>()?.openShop();
     }
 
     public void closeShop()
     {
         GameSdkBridge.Instance.hideBanner();
         showGold(GameConstant.getGold());
-        dialogShop?.SetActive(false);
+        dialogShop.SetActive(false);
     }
 
     public void openMoreGame()
@@ -221,7 +221,7 @@ public sealed partial class MainMenuController : Behaviour, ILanguageListener
     void showMoreGames()
     {
         moreGamesUrl = RemoteSettings.Current.GetString(MoreGamesKey, null);
-        btMoreGames?.SetActive(!string.IsNullOrWhiteSpace(moreGamesUrl));
+        btMoreGames.SetActive(!string.IsNullOrWhiteSpace(moreGamesUrl));
         bottomRow?.Reposition();
     }
 
@@ -252,7 +252,7 @@ public sealed partial class MainMenuController : Behaviour, ILanguageListener
 
     void showMusicButton()
     {
-        var button = btMusic?.GetComponent<UIButton>();
+        var button = btMusic.GetComponent<UIButton>();
         if (button != null) button.normalSprite = Localizations.Get(isMusicOn ? "music_on" : "music_off");
     }
 
@@ -271,7 +271,7 @@ public sealed partial class MainMenuController : Behaviour, ILanguageListener
 
     void showGold(int gold)
     {
-        if (lblGoldAmount != null) lblGoldAmount.text = GoldText.Format(gold);
+        lblGoldAmount.text = GoldText.Format(gold);
     }
 
     protected override void OnApplicationPause(bool paused)

@@ -21,11 +21,7 @@ public sealed class NinjaItem : Behaviour
     public GameObject imgLock;
     public ShopController shopController;
 
-    protected override void Start()
-    {
-        shopController ??= GameObject.FindWithTag(ShopController.TAG)?.GetComponent<ShopController>();
-        updateStatus();
-    }
+    protected override void Start() => updateStatus();
 
     /// <summary>The saved status of a ninja: -1 not owned, 0 owned, 1 in use; the basic ninja has none (0).</summary>
     public static int GetStatus(NINJA_TYPE type) => type switch
@@ -57,7 +53,7 @@ public sealed class NinjaItem : Behaviour
             else if (s == -1) showLock();
             else setUnselected();
         }
-        shopController?.updateGoldAmount();
+        shopController.updateGoldAmount();
     }
 
     public void setSelected()
@@ -94,12 +90,12 @@ public sealed class NinjaItem : Behaviour
         // what cannot be paid for is said at once: no question first
         if (GameConstant.getGold() < price)
         {
-            shopController?.showNotify();
+            shopController.showNotify();
             return;
         }
         ShopController.selectedObject = gameObject;
         ShopController.selectedItem = item;
-        shopController?.AskConfirm(Localizations.Get("BuyPlayer"));
+        shopController.AskConfirm(Localizations.Get("BuyPlayer"));
     }
 
     public void confirmPurchase()
@@ -110,6 +106,6 @@ public sealed class NinjaItem : Behaviour
             SetStatus(ninjaType, 0);
             updateStatus();
         }
-        else shopController?.showNotify();
+        else shopController.showNotify();
     }
 }

@@ -86,19 +86,19 @@ public sealed class ShopController : Behaviour
     {
         foreach (var b in new[] { chosenButton, otherButton })
         {
-            b?.transform.Find(TAB_ACTIVE)?.gameObject.SetActive(false);
-            b?.transform.Find(TAB_INACTIVE)?.gameObject.SetActive(false);
+            b.transform.Find(TAB_ACTIVE)?.gameObject.SetActive(false);
+            b.transform.Find(TAB_INACTIVE)?.gameObject.SetActive(false);
         }
-        chosenButton?.transform.Find(TAB_ACTIVE)?.gameObject.SetActive(true);
-        otherButton?.transform.Find(TAB_INACTIVE)?.gameObject.SetActive(true);
-        chosenTab?.SetActive(true);
-        otherTab?.SetActive(false);
+        chosenButton.transform.Find(TAB_ACTIVE)?.gameObject.SetActive(true);
+        otherButton.transform.Find(TAB_INACTIVE)?.gameObject.SetActive(true);
+        chosenTab.SetActive(true);
+        otherTab.SetActive(false);
     }
 
     // ---- confirm and notice dialogs ----
 
     /// <summary>Asks the confirm dialog; the entry has set the pending purchase already.</summary>
-    public void AskConfirm(string content) => dialogConfirm?.GetComponent<DialogConfirm>()?.show(content);
+    public void AskConfirm(string content) => dialogConfirm.GetComponent<DialogConfirm>()?.show(content);
 
     public void clickYes()
     {
@@ -111,14 +111,14 @@ public sealed class ShopController : Behaviour
                 selectedObject?.GetComponent<ItemGold>()?.confirmPurchase();
                 break;
         }
-        dialogConfirm?.SetActive(false);
+        dialogConfirm.SetActive(false);
     }
 
-    public void clickNo() => dialogConfirm?.SetActive(false);
+    public void clickNo() => dialogConfirm.SetActive(false);
 
-    public void showNotify() => dialogNotify?.SetActive(true);
+    public void showNotify() => dialogNotify.SetActive(true);
 
-    public void closeNotify() => dialogNotify?.SetActive(false);
+    public void closeNotify() => dialogNotify.SetActive(false);
 
     // ---- gold and ninjas ----
 
@@ -131,7 +131,7 @@ public sealed class ShopController : Behaviour
 
     public void updateNinjaStatus()
     {
-        foreach (var entry in ninjaItemList) entry?.GetComponent<NinjaItem>()?.updateStatus();
+        foreach (var entry in ninjaItemList) entry.GetComponent<NinjaItem>()?.updateStatus();
     }
 
     public void setSelectedNinja(GameObject ninjaItem)
@@ -149,7 +149,7 @@ public sealed class ShopController : Behaviour
         for (int i = 0; i < order.Length; i++)
         {
             if (NinjaItem.GetStatus(order[i]) == -1) continue;
-            if (i < ninjaItemList.Length) ninjaItemList[i]?.GetComponent<NinjaItem>()?.setUnselected();
+            if (i < ninjaItemList.Length) ninjaItemList[i].GetComponent<NinjaItem>()?.setUnselected();
             NinjaItem.SetStatus(order[i], 0);
         }
     }

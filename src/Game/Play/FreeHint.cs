@@ -11,7 +11,7 @@ public sealed class FreeHint : Behaviour
 {
     public GameObject hintButton;
     /// <summary>The first throw's aim (degrees) of the level's recorded plan, or null when there is none.</summary>
-    public Func<int, float?> firstThrowAngle;
+    public Func<PlayPolicy, float?> firstThrowAngle;
     /// <summary>Shows the ghost throw at the angle.</summary>
     public Action<GameController, float> showGhost;
 
@@ -19,14 +19,14 @@ public sealed class FreeHint : Behaviour
     bool counted;
     float? angle;
 
-    static string Key => LevelSource.StreakKey(GameController.currentLevel);
+    string Key => gc.Policy.StreakKey;
 
     protected override void Start()
     {
         gc = GetComponent<GameController>();
         if (gc != null && gc.levelLoadError == null && LossStreak.HintFor(Key))
-            angle = firstThrowAngle?.Invoke(GameController.currentLevel);
-        hintButton?.SetActive(angle.HasValue);
+            angle = firstThrowAngle?.Invoke(gc.Policy);
+        hintButton.SetActive(angle.HasValue);
     }
 
     protected override void Update()

@@ -26,8 +26,8 @@ public sealed partial class GameController
         if (down && InputGateOpen)
         {
             isTouchedDown = true;
-            aimSign?.SetActive(true);
-            aimPoint?.SetActive(true);
+            aimSign.SetActive(true);
+            aimPoint.SetActive(true);
             rotateAimSign();
             checkPlayerFacingDirection();
         }
@@ -62,17 +62,11 @@ public sealed partial class GameController
         if (countCurrentWeapon() >= 1 && countShootDelay >= shootDelay && hasWeapon())
         {
             countShootDelay = 0f;
-            switch (currentWeaponType)
-            {
-                case Weapon.WEAPON_TYPE.SHURIKEN: throwShuriken(); break;
-                case Weapon.WEAPON_TYPE.TRIPLE_SHURIKEN: throw3Shuriken(); break;
-                case Weapon.WEAPON_TYPE.SUPER_SHURIKEN: throwSuperShuriken(); break;
-                case Weapon.WEAPON_TYPE.DYNAMITE: throwDynamite(); break;
-            }
+            WeaponKinds.Of(currentWeaponType)?.Throw(this);
             if (currentLevel == 1 && tutorialLv1 != null && tutorialLv1.activeSelf)
             {
                 tutorialLv1.SetActive(false);
-                btSkip?.SetActive(false);
+                btSkip.SetActive(false);
                 GameConstant.hideTut1();
             }
             removeOneWeapon();

@@ -44,7 +44,7 @@ public sealed partial class GameController
 
     public void updatePlayerWinLoseDialogSkin()
     {
-        var figure = playerDialogAnim?.GetComponent<SkeletonAnimation>();
+        var figure = playerDialogAnim.GetComponent<SkeletonAnimation>();
         PlayerController.ApplySkin(figure, PlayerController.SkinForSavedNinja().dialogSkin);
     }
 

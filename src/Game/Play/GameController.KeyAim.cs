@@ -57,11 +57,11 @@ public sealed partial class GameController
     {
         keyAimShown = true;
         aimSign.SetActive(true);
-        aimPoint?.SetActive(true);
+        aimPoint.SetActive(true);
         float r = keyAimAngle * MathF.PI / 180f;
         var dir = new Vector3(MathF.Cos(r), MathF.Sin(r), 0f);
         aimSign.transform.position = playerPosition.position;
-        if (aimPoint != null) aimPoint.transform.position = playerPosition.position + dir * KeyAimReach;
+        aimPoint.transform.position = playerPosition.position + dir * KeyAimReach;
         aimDir = dir * KeyAimReach;
         aimSign.transform.localEulerAngles = new Vector3(0f, 0f, keyAimAngle);
         FaceToward(playerPosition.position.X + dir.X);

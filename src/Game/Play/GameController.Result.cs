@@ -18,7 +18,7 @@ public sealed partial class GameController
     public void addScore(int score)
     {
         totalScore += score;
-        if (lblTotalScore != null) lblTotalScore.text = Localizations.Get("Score") + totalScore;
+        lblTotalScore.text = Localizations.Get("Score") + totalScore;
         Log.Debug($"score +{score}");
     }
 
@@ -115,35 +115,34 @@ public sealed partial class GameController
         goldSaved = PaidGold;
     }
 
-    /// <summary>What the won level pays: its kills and the bonus for the stars it raised. A level from outside the game's list pays nothing, or a made-up room would print gold.</summary>
-    public static int PaidGold => LevelSource.IsCustom ? 0 : totalGold + FirstClearGold;
+    /// <summary>What the won level pays: its kills and the bonus for the stars it raised, where the policy pays gold at all.</summary>
+    public int PaidGold => Policy.PaysGold ? totalGold + FirstClearGold : 0;
 
     /// <summary>What the double-gold video pays once more: the kills, not the first-clear bonus.</summary>
-    public static int VideoGold => LevelSource.IsCustom ? 0 : totalGold;
+    public int VideoGold => Policy.PaysGold ? totalGold : 0;
 
     public void showDialogWin()
     {
         CancelInvoke(nameof(showDialogWin));
         Time.timeScale = 0f;
-        dialogWinLose?.SetActive(true);
+        dialogWinLose.SetActive(true);
         saveWin();
-        if (starCount > 0) dialogWinStar1?.SetActive(true);
-        if (dialogWinGoldAmount != null) dialogWinGoldAmount.text = "+ " + GoldText.Format(PaidGold);
+        if (starCount > 0) dialogWinStar1.SetActive(true);
+        dialogWinGoldAmount.text = "+ " + GoldText.Format(PaidGold);
         durationScoreTime = 2f;
-        if (lblEndGameScore != null) lblEndGameScore.text = Localizations.Get("Score") + totalScore;
-        if (endGameTitle != null) endGameTitle.spriteName = Localizations.Get("text_win");
+        lblEndGameScore.text = Localizations.Get("Score") + totalScore;
+        endGameTitle.spriteName = Localizations.Get("text_win");
         ShowMissedGoal();
-        // a level from a file has no next level; the shipped one after its number is not it
-        dialogWinLoseNextButton?.SetActive(!LevelSource.IsCustom);
+        dialogWinLoseNextButton.SetActive(Policy.HasNextLevel);
         PlayDialogPop();
         AudioManager.instance?.playSoundWin();
         updatePlayerWinLoseDialogSkin();
-        playerDialogAnim?.GetComponent<Ricochet.Engine.Animation.SkeletonAnimation>()?.state.SetAnimation(1, DIALOG_WIN, true);
+        playerDialogAnim.GetComponent<Ricochet.Engine.Animation.SkeletonAnimation>()?.state.SetAnimation(1, DIALOG_WIN, true);
     }
 
     void PlayDialogPop()
     {
-        var pop = dialogWinLose?.GetComponent<TweenScale>();
+        var pop = dialogWinLose.GetComponent<TweenScale>();
         if (pop == null) return;
         pop.ResetToBeginning();
         pop.PlayForward();
@@ -164,12 +163,8 @@ public sealed partial class GameController
         winGameEnemyCount = CountLivingEnemies();
         int stars = StarsFor(totalEnemyCount, winGameEnemyCount, countCurrentWeapon(), totalWeapon);
         if (stars > 0) starCount = stars;
-        // a level from outside the game's own list has no place in the player's progress; one that keeps its own record is told
-        if (LevelSource.IsCustom)
-        {
-            LevelSource.CustomWon?.Invoke(starCount, totalScore);
-            return;
-        }
+        Policy.Won?.Invoke(starCount, totalScore);
+        if (!Policy.RecordsProgress) return;
         if (GameConstant.getLevelHighScore(currentLevel) < totalScore) GameConstant.setLevelHighScore(currentLevel, totalScore);
         int before = GameConstant.getLevelStatus(currentLevel);
         if (before < starCount)
@@ -182,7 +177,7 @@ public sealed partial class GameController
         // Checked on the stage's last level, and on every later win in a stage whose last level is
         // won already: stars gathered by replaying earlier levels count as well.
         bool lastWon = Stages.IsLastOfStage(currentLevel) || GameConstant.getLevelStatus(Stages.Level(world, Stages.LevelsPerStage)) > 0;
-        if (lastWon && Stages.OpensNext(world)) GameConstant.setStageStatus(world + 1, 0);
+        if (lastWon) Stages.TryOpenNext(world);
     }
 
     int CountLivingEnemies()
@@ -200,17 +195,17 @@ public sealed partial class GameController
 
     public void winStar1Done()
     {
-        eSpark1?.SetActive(true);
-        if (starCount > 1) dialogWinStar2?.SetActive(true);
+        eSpark1.SetActive(true);
+        if (starCount > 1) dialogWinStar2.SetActive(true);
     }
 
     public void winStar2Done()
     {
-        eSpark2?.SetActive(true);
-        if (starCount > 2) dialogWinStar3?.SetActive(true);
+        eSpark2.SetActive(true);
+        if (starCount > 2) dialogWinStar3.SetActive(true);
     }
 
-    public void winStar3Done() => eSpark3?.SetActive(true);
+    public void winStar3Done() => eSpark3.SetActive(true);
 
     public void startAddScore()
     {
@@ -224,8 +219,8 @@ public sealed partial class GameController
             scoreToShow = totalScore;
             goldToShow = PaidGold;
         }
-        if (lblEndGameScore != null) lblEndGameScore.text = Localizations.Get("Score") + scoreToShow;
-        if (dialogWinGoldAmount != null) dialogWinGoldAmount.text = "+ " + GoldText.Format(goldToShow);
+        lblEndGameScore.text = Localizations.Get("Score") + scoreToShow;
+        dialogWinGoldAmount.text = "+ " + GoldText.Format(goldToShow);
     }
 
     public void gameOver()
@@ -254,17 +249,17 @@ public sealed partial class GameController
     public void showDialogGameOver()
     {
         Time.timeScale = 0f;
-        dialogWinLose?.SetActive(true);
-        dialogWinVideoAd?.SetActive(false);
-        dialogWinLoseNextButton?.SetActive(false);
-        if (lblEndGameScore != null) lblEndGameScore.text = Localizations.Get("Score") + totalScore;
-        if (endGameTitle != null) endGameTitle.spriteName = Localizations.Get("text_lose");
+        dialogWinLose.SetActive(true);
+        dialogWinVideoAd.SetActive(false);
+        dialogWinLoseNextButton.SetActive(false);
+        lblEndGameScore.text = Localizations.Get("Score") + totalScore;
+        endGameTitle.spriteName = Localizations.Get("text_lose");
         ShowMissedGoal();
         PlayDialogPop();
         AudioManager.instance?.playsoundLose();
         Log.Debug("Game Over");
         updatePlayerWinLoseDialogSkin();
-        playerDialogAnim?.GetComponent<Ricochet.Engine.Animation.SkeletonAnimation>()?.state.SetAnimation(0, DIALOG_LOSE, true);
+        playerDialogAnim.GetComponent<Ricochet.Engine.Animation.SkeletonAnimation>()?.state.SetAnimation(0, DIALOG_LOSE, true);
     }
 
     // ---- leaving the level ----
@@ -278,8 +273,7 @@ public sealed partial class GameController
         if (Stages.IsLastOfStage(level))
         {
             int world = Stages.StageOf(level);
-            if (!Stages.OpensNext(world)) { notEnoughStars(); return; }
-            GameConstant.setStageStatus(world + 1, 0);
+            if (!Stages.TryOpenNext(world)) { notEnoughStars(); return; }
             LevelSelectController.selectedLevel++;
             StageSelectController.selectedWorld++;
             LevelSelectController.RememberPlayed(LevelSelectController.selectedLevel);
@@ -293,8 +287,8 @@ public sealed partial class GameController
 
     public void notEnoughStars()
     {
-        dialogWinLose?.SetActive(false);
-        dialogNextLevel?.SetActive(true);
+        dialogWinLose.SetActive(false);
+        dialogNextLevel.SetActive(true);
     }
 
     public void replay()
@@ -308,7 +302,7 @@ public sealed partial class GameController
     {
         GameSdkBridge.Instance.hideBanner();
         AudioManager.instance?.playClickAtMainMenuSound();
-        if (LevelSource.CustomBack is { } back) { back(); return; }
+        if (Policy.Back is { } back) { back(); return; }
         SceneManager.LoadScene(SceneNames.LevelSelect);
     }
 
@@ -320,8 +314,8 @@ public sealed partial class GameController
         GameSdkBridge.Instance.showInterstitial(0);
         AudioManager.instance?.playClickAtMainMenuSound();
         isPaused = true;
-        dialogPause?.SetActive(true);
-        dialogPause?.GetComponent<TweenPosition>()?.PlayForward();
+        dialogPause.SetActive(true);
+        dialogPause.GetComponent<TweenPosition>()?.PlayForward();
         Time.timeScale = 0f;
     }
 
@@ -331,8 +325,8 @@ public sealed partial class GameController
         AudioManager.instance?.playClickAtMainMenuSound();
         isPaused = false;
         Time.timeScale = 1f;
-        dialogPause?.SetActive(false);
-        dialogPause?.GetComponent<TweenPosition>()?.ResetToBeginning();
+        dialogPause.SetActive(false);
+        dialogPause.GetComponent<TweenPosition>()?.ResetToBeginning();
     }
 
     protected override void OnApplicationPause(bool paused)
@@ -344,11 +338,11 @@ public sealed partial class GameController
     public void rateGameOk()
     {
         GameConstant.disableShowRate();
-        dialogRateGame?.SetActive(false);
+        dialogRateGame.SetActive(false);
         LinkOpener.Open(rateGameLink);
     }
 
-    public void rateGameCancel() => dialogRateGame?.SetActive(false);
+    public void rateGameCancel() => dialogRateGame.SetActive(false);
 
     public void playVideoAds()
     {
@@ -369,7 +363,7 @@ public sealed partial class GameController
             lerpScoreTime = 1f;
             startAddScore();
         }
-        if (dialogWinGoldAmount != null) dialogWinGoldAmount.text = "+ " + GoldText.Format(PaidGold + earned);
-        dialogWinVideoAd?.SetActive(false);
+        dialogWinGoldAmount.text = "+ " + GoldText.Format(PaidGold + earned);
+        dialogWinVideoAd.SetActive(false);
     }
 }

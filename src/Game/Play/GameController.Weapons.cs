@@ -73,21 +73,25 @@ public sealed partial class GameController
 
     public void gridReposition() => grid_AvailableWeapons.Reposition();
 
-    public void addDart() => AddFromStock(nameof(addDart), aw_SingleShuriken, GameConstant.addDartCount);
-    public void addTrippleDart() => AddFromStock(nameof(addTrippleDart), aw_TripleShuriken, GameConstant.addTrippleDartCount);
-    public void addSupperDart() => AddFromStock(nameof(addSupperDart), aw_SuperShuriken, GameConstant.addSuperDartCount);
-    public void addBomb() => AddFromStock(nameof(addBomb), aw_Dynamite, GameConstant.addBombCount);
+    public void addDart() => AddFromStock(WeaponKinds.Shuriken);
+    public void addTrippleDart() => AddFromStock(WeaponKinds.TripleShuriken);
+    public void addSupperDart() => AddFromStock(WeaponKinds.SuperShuriken);
+    public void addBomb() => AddFromStock(WeaponKinds.Dynamite);
 
-    void AddFromStock(string operation, Template button, Action<int> takeFromStock)
+    /// <summary>The row button of a weapon kind, registered by its name.</summary>
+    static Template ButtonOf(WeaponKind kind) => TemplateLibrary.Get(kind.ButtonTemplate);
+
+    /// <summary>Moves one weapon of the kind from the stock to the front of the row, while the row has room.</summary>
+    public void AddFromStock(WeaponKind kind)
     {
         if (!hasAddMoreButton()) return;
-        Log.Debug(operation);
+        Log.Debug($"adding a {kind.Name} from the stock");
         removeAddMoreButton();
-        var added = AddToRow(button);
+        var added = AddToRow(ButtonOf(kind));
         added.transform.SetAsFirstSibling();
         if (countCurrentWeapon() < 5) showAddMoreButton();
         Invoke(nameof(gridReposition), 0.1f);
-        takeFromStock(-1);
+        kind.AddStock(-1);
         // The last hint asked for this: the tutorial is over, and the shop's close gives the time back.
         if (tutorial2d.activeSelf) hideTutorialShop2d();
         dialogShop.GetComponent<ShopController>()?.closeShop();

@@ -50,11 +50,6 @@ public sealed partial class GameController : Behaviour, ILanguageListener
     static readonly RuntimeLocal<int> STAR_TO_UNLOCKSlot = new(() => 140);
     public static int STAR_TO_UNLOCK { get => STAR_TO_UNLOCKSlot.Value; set => STAR_TO_UNLOCKSlot.Value = value; }
 
-    public readonly string NAME_DYNAMITE = "LE_Dynamite";
-    public readonly string NAME_SHURIKEN = "LE_SingleShuriken";
-    public readonly string NAME_TRIPLESHURIKEN = "LE_TripleShuriken";
-    public readonly string NAME_SUPERSHURIKEN = "LE_SuperShuriken";
-
     public string rateGameLink = "https://example.org/ricochet-rescue";
     public GameObject dialogPause, dialogWinLose, dialogLevelInfo, dialogShop;
     public UILabel lblEndGameScore;
@@ -79,7 +74,7 @@ public sealed partial class GameController : Behaviour, ILanguageListener
     [OptionalReference] public List<GameObject> weaponThrowed;
     public Vector3 aimDir;
     public UIGrid grid_AvailableWeapons;
-    public Template aw_SingleShuriken, aw_TripleShuriken, aw_SuperShuriken, aw_Dynamite, aw_AddMore;
+    public Template aw_AddMore;
     public int totalScore;
     public bool isWin, isStarted, isGameOver, isPaused, isOpenShop, isTouchedDown;
     public UILabel lblTotalScore, lblCurrentLevel;
@@ -107,12 +102,15 @@ public sealed partial class GameController : Behaviour, ILanguageListener
     /// <summary>Set when the level could not be built; the scene shows it instead of playing.</summary>
     public string levelLoadError;
 
+    /// <summary>How this level is played: what a win records and pays, whether a next level follows, where the menu leads. Chosen as the scene starts.</summary>
+    public PlayPolicy Policy { get; private set; }
+
     /// <summary>The score line and the level's title in the language just picked.</summary>
     public void OnLanguageChanged()
     {
-        if (lblTotalScore != null) lblTotalScore.text = Localizations.Get("Score") + totalScore;
-        if (lblCurrentLevel != null) lblCurrentLevel.text = ShownTitle;
-        if (dialogLevelInfoLevel != null) dialogLevelInfoLevel.text = ShownTitle;
+        lblTotalScore.text = Localizations.Get("Score") + totalScore;
+        lblCurrentLevel.text = ShownTitle;
+        dialogLevelInfoLevel.text = ShownTitle;
         ShowGoals();
     }
 
@@ -127,9 +125,10 @@ public sealed partial class GameController : Behaviour, ILanguageListener
 
         currentWorld = StageSelectController.selectedWorld;
         currentLevel = LevelSelectController.selectedLevel;
+        Policy = LevelSource.HandedOver ?? PlayPolicy.Shipped(currentLevel);
         totalScore = 0;
-        if (lblTotalScore != null) lblTotalScore.text = Localizations.Get("Score") + "0";
-        if (lblCurrentLevel != null) lblCurrentLevel.text = ShownTitle;
+        lblTotalScore.text = Localizations.Get("Score") + "0";
+        lblCurrentLevel.text = ShownTitle;
 
         parentGameObject = GameObject.Find(MAP_OBJECTS);
         if (!BuildLevel()) return;
@@ -161,7 +160,7 @@ public sealed partial class GameController : Behaviour, ILanguageListener
     /// <summary>Creates the level's objects under "MapObjects", then the weapons they grant and the enemy count.</summary>
     bool BuildLevel()
     {
-        var result = LevelSource.Load(currentLevel);
+        var result = Policy.Level;
         if (result.Error != null) return FailLevel(result.Error);
         data = result.Data;
         var container = parentGameObject.transform;
@@ -171,15 +170,11 @@ public sealed partial class GameController : Behaviour, ILanguageListener
             go.transform.localEulerAngles = record.rotation;
             if (go.tag != EnemyBody.TAG) go.transform.localScale = record.scale;
             go.transform.SetParent(container, true);
+            if (WeaponKinds.ByLevelTemplate(record.prefab.Name) is { } weapon) AddToRow(ButtonOf(weapon));
         }
         for (int i = 0; i < container.childCount; i++)
         {
             var child = container.GetChild(i).gameObject;
-            string name = child.name;
-            if (name.Contains(NAME_DYNAMITE)) AddToRow(aw_Dynamite);
-            if (name.Contains(NAME_SHURIKEN)) AddToRow(aw_SingleShuriken);
-            if (name.Contains(NAME_SUPERSHURIKEN)) AddToRow(aw_SuperShuriken);
-            if (name.Contains(NAME_TRIPLESHURIKEN)) AddToRow(aw_TripleShuriken);
             if (child.tag == EnemyBody.TAG) totalEnemyCount++;
             if (child.tag == Hostage.TAG) totalHostageCount++;
         }
@@ -187,14 +182,12 @@ public sealed partial class GameController : Behaviour, ILanguageListener
     }
 
     /// <summary>A level from outside the game's list goes by its file's name.</summary>
-    string ShownTitle => LevelSource.IsCustom ? Path.GetFileNameWithoutExtension(LevelFileName) : Stages.Title(currentWorld, currentLevel);
-
-    string LevelFileName => LevelSource.IsCustom ? LevelSource.Load(currentLevel).FileName : LevelDataFile.ResourcePath(currentLevel) + ".json";
+    string ShownTitle => Policy is { From: not PlayPolicy.Source.Shipped } ? Path.GetFileNameWithoutExtension(Policy.FileName) : Stages.Title(currentWorld, currentLevel);
 
     bool PlaceAvatar()
     {
         var marker = GameObject.FindWithTag(SPAWN_TAG);
-        if (marker == null) return FailLevel($"{LevelFileName}: the level has no spawn marker (\"{SPAWN_TAG}\")");
+        if (marker == null) return FailLevel($"{Policy.FileName}: the level has no spawn marker (\"{SPAWN_TAG}\")");
         playerPosition = marker.transform;
         playerGround = playerPosition.Find(SPAWN_GROUND) ?? playerPosition;
         playerObject = Instantiate(playerPrefab, playerGround.position, Quaternion.Identity);
@@ -212,9 +205,9 @@ public sealed partial class GameController : Behaviour, ILanguageListener
 
     public void showLevelInfo()
     {
-        dialogLevelInfo?.SetActive(true);
-        if (dialogLevelInfoLevel != null) dialogLevelInfoLevel.text = ShownTitle;
-        if (dialogLevelInfoScore != null) dialogLevelInfoScore.text = GameConstant.getLevelHighScore(currentLevel).ToString();
+        dialogLevelInfo.SetActive(true);
+        dialogLevelInfoLevel.text = ShownTitle;
+        dialogLevelInfoScore.text = GameConstant.getLevelHighScore(currentLevel).ToString();
         int status = GameConstant.getLevelStatus(currentLevel);
         if (dialogLevelInfoStars != null && status >= 0 && status <= 3) dialogLevelInfoStars.spriteName = status + "star";
         ShowGoals();
@@ -223,21 +216,21 @@ public sealed partial class GameController : Behaviour, ILanguageListener
     public void startGame()
     {
         if (levelLoadError != null) return;
-        dialogLevelInfo?.SetActive(false);
+        dialogLevelInfo.SetActive(false);
         isStarted = true;
         // the tutorials belong to the first two shipped levels, not to a level file played in their place
-        if (currentLevel == 1 && !LevelSource.IsCustom && GameConstant.canShowTut1())
+        if (currentLevel == 1 && Policy.ShowsTutorials && GameConstant.canShowTut1())
         {
-            tutorialLv1?.SetActive(true);
-            btSkip?.SetActive(true);
+            tutorialLv1.SetActive(true);
+            btSkip.SetActive(true);
         }
-        if (currentLevel == 2 && !LevelSource.IsCustom && GameConstant.canShowTut2())
+        if (currentLevel == 2 && Policy.ShowsTutorials && GameConstant.canShowTut2())
         {
-            tutorialLv2a?.SetActive(true);
+            tutorialLv2a.SetActive(true);
             Time.timeScale = 0f;
-            btSkip?.SetActive(true);
+            btSkip.SetActive(true);
         }
         if (GameConstant.canShowRate() && LevelSelectController.selectedLevel % 10 == 0 && GameConstant.canShowRateServer())
-            dialogRateGame?.SetActive(true);
+            dialogRateGame.SetActive(true);
     }
 }

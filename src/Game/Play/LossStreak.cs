@@ -10,7 +10,7 @@ public static class LossStreak
 {
     public const int LossesForHint = 3;
 
-    /// <summary>Starts the key of a level file (see LevelSource.StreakKey); a shipped level's key is its number.</summary>
+    /// <summary>Starts the key of a level file (see PlayPolicy.StreakKey); a shipped level's key is its number.</summary>
     public const string FilePrefix = "file ";
 
     sealed class Streaks

@@ -5,13 +5,11 @@ namespace Ricochet.Game.Progress;
 /// <see cref="GoldPerNewStar"/> for each star above the level's best so far, so a level cleared once
 /// with 3 stars pays its kills and 120; a replay pays its kills only. The prices are set so that
 /// one clean pass of the game (about 40,000 gold) buys about one special ninja per stage and a
-/// few weapons, and a weapon costs what 3 to 5 levels pay.
+/// few weapons, and a weapon (its price is in its row of WeaponKinds) costs what 3 to 5 levels pay.
 /// </summary>
 public static class Economy
 {
     public const int GoldPerNewStar = 40;
-
-    public const int PriceShuriken = 490, PriceTripleShuriken = 590, PriceSuperShuriken = 690, PriceDynamite = 790;
 
     public const int PriceBombNinja = 7000, PricePowerfulNinja = 8500, PriceGhostNinja = 10000, PriceGoldenNinja = 11500;
 

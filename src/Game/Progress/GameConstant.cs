@@ -55,17 +55,21 @@ public static class GameConstant
     public static int getGold() => Prefs.GetInt(GOLD, StartingGold);
     public static void addGold(int amount) => add(GOLD, amount, StartingGold);
 
-    public static int getDartCount() => Prefs.GetInt(DART_COUNT, 0);
-    public static void addDartCount(int amount) => add(DART_COUNT, amount, 0);
+    /// <summary>The stock of one weapon kind by its key (see WeaponKinds); the named accessors below are its four kinds.</summary>
+    public static int GetStock(string key) => Prefs.GetInt(key, 0);
+    public static void AddStock(string key, int amount) => add(key, amount, 0);
 
-    public static int getTrippleDartCount() => Prefs.GetInt(TRIPPLE_DART_COUNT, 0);
-    public static void addTrippleDartCount(int amount) => add(TRIPPLE_DART_COUNT, amount, 0);
+    public static int getDartCount() => GetStock(DART_COUNT);
+    public static void addDartCount(int amount) => AddStock(DART_COUNT, amount);
 
-    public static int getSuperDartCount() => Prefs.GetInt(SUPER_DART_COUNT, 0);
-    public static void addSuperDartCount(int amount) => add(SUPER_DART_COUNT, amount, 0);
+    public static int getTrippleDartCount() => GetStock(TRIPPLE_DART_COUNT);
+    public static void addTrippleDartCount(int amount) => AddStock(TRIPPLE_DART_COUNT, amount);
 
-    public static int getBombCount() => Prefs.GetInt(BOMB_COUNT, 0);
-    public static void addBombCount(int amount) => add(BOMB_COUNT, amount, 0);
+    public static int getSuperDartCount() => GetStock(SUPER_DART_COUNT);
+    public static void addSuperDartCount(int amount) => AddStock(SUPER_DART_COUNT, amount);
+
+    public static int getBombCount() => GetStock(BOMB_COUNT);
+    public static void addBombCount(int amount) => AddStock(BOMB_COUNT, amount);
 
     // --- ninjas: -1 not owned, 0 owned, 1 in use
 

@@ -20,7 +20,7 @@ public sealed class LevelObjectScript : Behaviour
     public void setID(int id)
     {
         _id = id;
-        if (idText != null) idText.text = NumberInStage(id);
+        idText.text = NumberInStage(id);
     }
 
     public int getID() => _id;
@@ -39,15 +39,15 @@ public sealed class LevelObjectScript : Behaviour
         switch (currentStatus)
         {
             case -1:
-                imgLock?.SetActive(true);
+                imgLock.SetActive(true);
                 var area = GetComponent<UIBoxCollider>();
                 if (area != null) area.enabled = false;
                 break;
-            case 1: img1Star?.SetActive(true); break;
-            case 2: img2Star?.SetActive(true); break;
-            case 3: img3Star?.SetActive(true); break;
+            case 1: img1Star.SetActive(true); break;
+            case 2: img2Star.SetActive(true); break;
+            case 3: img3Star.SetActive(true); break;
         }
-        if (_id == GameConstant.getLastPlayedLevel()) imgLastPlayed?.SetActive(true);
+        if (_id == GameConstant.getLastPlayedLevel()) imgLastPlayed.SetActive(true);
     }
 
     /// <summary>Starts the level; a locked button never gets here, its click area is off.</summary>

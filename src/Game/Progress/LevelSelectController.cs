@@ -42,7 +42,7 @@ public partial class LevelSelectController : Behaviour
         if (stage is >= 1 and <= 4)
         {
             currentPage = savedPage(stage);
-            if (stageTitle != null) stageTitle.spriteName = Localizations.Get("text_stage" + stage);
+            stageTitle.spriteName = Localizations.Get("text_stage" + stage);
         }
         keepPageOnBoard();
 
@@ -59,7 +59,7 @@ public partial class LevelSelectController : Behaviour
             for (int i = 0; i < Stages.LevelsPerStage; i++)
             {
                 var page = gridPages[Math.Min(i / LevelsPerPage, pageCount - 1)];
-                var button = EngineObject.Instantiate(levelObjectPrefab, page?.transform);
+                var button = EngineObject.Instantiate(levelObjectPrefab, page.transform);
                 button.GetComponent<LevelObjectScript>()?.setID(Stages.Level(stage, i + 1));
                 levelList.Add(button);
             }
@@ -149,11 +149,11 @@ public partial class LevelSelectController : Behaviour
     void slide(int page, Transform to)
     {
         if (to == null) return;
-        gridPages[page - 1]?.GetComponent<PageLevelObject>()?.movePage(to.localPosition);
+        gridPages[page - 1].GetComponent<PageLevelObject>()?.movePage(to.localPosition);
     }
 
     void relayout(int page)
     {
-        if (page >= 1 && page <= pageCount) gridPages[page - 1]?.GetComponent<UIGrid>()?.Reposition();
+        if (page >= 1 && page <= pageCount) gridPages[page - 1].GetComponent<UIGrid>()?.Reposition();
     }
 }

@@ -75,7 +75,7 @@ public partial class StageSelectController : Behaviour
 
     static void slide(GameObject page, Transform to)
     {
-        if (to != null) page?.GetComponent<PageLevelObject>()?.movePage(to.localPosition);
+        if (to != null) page.GetComponent<PageLevelObject>()?.movePage(to.localPosition);
     }
 
     public void selectStage1() => selectStage(1);

@@ -54,4 +54,12 @@ public static class Stages
 
     /// <summary>The stage after <paramref name="stage"/> opens once this one holds more than <see cref="GameController.STAR_TO_UNLOCK"/> stars.</summary>
     public static bool OpensNext(int stage) => stage < Count && Stars(stage) > GameController.STAR_TO_UNLOCK;
+
+    /// <summary>The unlocking rule: opens the stage after <paramref name="stage"/> when it has earned it, and says whether it is open.</summary>
+    public static bool TryOpenNext(int stage)
+    {
+        if (!OpensNext(stage)) return false;
+        GameConstant.setStageStatus(stage + 1, 0);
+        return true;
+    }
 }

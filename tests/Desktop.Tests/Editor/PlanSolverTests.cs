@@ -30,8 +30,8 @@ public class PlanSolverTests
             // the plan as written wins when played, as the hint and the tests would play it
             Assert.True(ThrowPlan.TryParse(PlanSolver.Text(solver.Plan), out var plan, out _));
             EditorContent.Load();
-            LevelSource.Use(LevelDataFile.Parse(level, "two.json"));
-            var played = LevelPlayer.Play(1, plan, ThrowSweep.MaxFrames);
+            LevelSource.Use(PlayPolicy.LevelFile(LevelDataFile.Parse(level, "two.json")));
+            var played = LevelPlayer.Play(1, plan, LevelPlayer.MaxFrames);
             Assert.Equal((PlayResult.Win, 2), (played.result, played.stars));
         }
         finally

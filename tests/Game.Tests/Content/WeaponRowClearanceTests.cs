@@ -62,7 +62,7 @@ public class WeaponRowClearanceTests
         var level = EditorLevel.EmptyRoom();
         level.Place("enemy", new Vector2(5f, -7f));
         for (int i = 0; i < weapons; i++) level.Place("LE_SingleShuriken", Vector2.Zero);
-        LevelSource.Use(LevelDataFile.Parse(LevelFiles.Check(level, "long.json").Json, "long.json"));
+        LevelSource.Use(PlayPolicy.LevelFile(LevelDataFile.Parse(LevelFiles.Check(level, "long.json").Json, "long.json")));
         try
         {
             var session = new PlaySession(1);

@@ -126,7 +126,7 @@ public class EditorFilesTests : IDisposable
         if (!unwinnable) return; // a winnable layout's test play loads the play scene, which the scripted-editor tests drive
         EditorSession.TestPlay();
         Assert.False(EditorSession.TestPlaying);
-        Assert.False(LevelSource.IsCustom);
+        Assert.Null(LevelSource.HandedOver);
         Assert.Contains("can never be won", EditorSession.Message);
     }
 
@@ -162,16 +162,10 @@ public class EditorFilesTests : IDisposable
         var (plan, error) = LevelSolutions.Beside(path);
         Assert.Null(error);
         Assert.Equal("33.5", plan);
-        try
-        {
-            LevelSource.Use(LevelDataFile.LoadFile(path), plan);
-            Assert.Equal(33.5f, HintGhost.FirstThrowAngle(1));
-            // without a kept plan a level file has no hint, not shipped level 1's
-            LevelSource.Use(LevelDataFile.LoadFile(path));
-            Assert.Null(HintGhost.FirstThrowAngle(1));
-        }
-        finally { LevelSource.UseShipped(); }
-        Assert.NotNull(HintGhost.FirstThrowAngle(1));
+        Assert.Equal(33.5f, HintGhost.FirstThrowAngle(PlayPolicy.LevelFile(LevelDataFile.LoadFile(path), path, plan)));
+        // without a kept plan a level file has no hint, not shipped level 1's
+        Assert.Null(HintGhost.FirstThrowAngle(PlayPolicy.LevelFile(LevelDataFile.LoadFile(path), path)));
+        Assert.NotNull(HintGhost.FirstThrowAngle(PlayPolicy.Shipped(1)));
     }
 
     [Theory]

@@ -263,7 +263,7 @@ public class EditorScriptTests : EditorScriptFixture
         host.Input.Back();
         host.Run(2);
         Assert.Equal(LevelEditorScene.Name, SceneManager.ActiveSceneName);
-        Assert.False(Ricochet.Game.Play.LevelSource.IsCustom);
+        Assert.Null(Ricochet.Game.Play.LevelSource.HandedOver);
         Assert.Same(level, EditorSession.Level);
         Assert.Equal(layout, level.Objects);
         Assert.Equal(version, level.Version);

@@ -43,8 +43,8 @@ public class SweepWorkerTests : FreshSave
     {
         var lines = Sweep(OneEnemyLevel(weapons), [355.5f, 270f]);
         // the worker's verdict is the player's: the same level played throw by throw here
-        LevelSource.Use(LevelDataFile.Parse(OneEnemyLevel(weapons), "one.json"));
-        string Played(float angle) => $"{angle} {LevelPlayer.Play(1, new ThrowPlan(new[] { (angle, 0f) }), ThrowSweep.MaxFrames).stars}";
+        LevelSource.Use(PlayPolicy.LevelFile(LevelDataFile.Parse(OneEnemyLevel(weapons), "one.json")));
+        string Played(float angle) => $"{angle} {LevelPlayer.Play(1, new ThrowPlan(new[] { (angle, 0f) }), LevelPlayer.MaxFrames).stars}";
         Assert.Equal(new[] { Played(355.5f), Played(270f) }, lines.Select(l => string.Join(' ', l.Split(' ').Take(2))));
         // then what each left: no hostage in the room, and the enemy down or not (a miss loses,
         // its last weapon gone or not); and how the last target went down: the shuriken
@@ -97,8 +97,8 @@ public class SweepWorkerTests : FreshSave
     [Fact]
     public void A_won_level_file_leaves_the_shipped_levels_progress_and_the_gold_alone()
     {
-        LevelSource.Use(LevelDataFile.Parse(OneEnemyLevel(), "one.json"));
-        var r = LevelPlayer.Play(1, new ThrowPlan(new[] { (355.5f, 0f) }), ThrowSweep.MaxFrames);
+        LevelSource.Use(PlayPolicy.LevelFile(LevelDataFile.Parse(OneEnemyLevel(), "one.json")));
+        var r = LevelPlayer.Play(1, new ThrowPlan(new[] { (355.5f, 0f) }), LevelPlayer.MaxFrames);
         Assert.Equal(PlayResult.Win, r.result);
         Assert.Equal(0, GameConstant.getLevelHighScore(1));
         Assert.Equal(500, GameConstant.getGold());
@@ -108,15 +108,15 @@ public class SweepWorkerTests : FreshSave
     [Fact]
     public void The_shipped_levels_come_back_when_play_is_left_or_goes_on_to_the_next_level()
     {
-        LevelSource.Use(LevelDataFile.Parse(OneEnemyLevel(), "one.json"));
+        LevelSource.Use(PlayPolicy.LevelFile(LevelDataFile.Parse(OneEnemyLevel(), "one.json")));
         var session = LevelPlayer.Open(1);
         Assert.Equal(1, session.Controller.totalEnemyCount);
         session.Controller.nextLevel();
-        Assert.False(LevelSource.IsCustom);
+        Assert.Null(LevelSource.HandedOver);
 
-        LevelSource.Use(LevelDataFile.Parse(OneEnemyLevel(), "one.json"));
+        LevelSource.Use(PlayPolicy.LevelFile(LevelDataFile.Parse(OneEnemyLevel(), "one.json")));
         session.Controller.toLevelSelect();
         session.Run(1);
-        Assert.False(LevelSource.IsCustom);
+        Assert.Null(LevelSource.HandedOver);
     }
 }

@@ -3,6 +3,7 @@ using Ricochet.Engine.Timing;
 using Ricochet.Engine.UI;
 using Ricochet.Game.Localization;
 using Ricochet.Game.Menus;
+using Ricochet.Game.Play;
 using Ricochet.Game.Progress;
 
 namespace Ricochet.Game.Tests.Menus;
@@ -54,10 +55,10 @@ public class MainMenuStartTests : MainMenuFixture
         shop.tabItem.GetComponentsInChildren<ItemGold>().Single(i => i.itemType == ItemGold.GOLD_ITEM_TYPE.DART).purchase();
         shop.clickYes();
         Host.Frame();
-        Assert.Equal(GoldText.Format(1500 - Economy.PriceShuriken), shop.countStar.GetComponent<UILabel>().text);
-        Assert.Equal(GoldText.Format(1500 - Economy.PriceShuriken), Menu.lblGoldAmount.text);
+        Assert.Equal(GoldText.Format(1500 - WeaponKinds.Shuriken.Price), shop.countStar.GetComponent<UILabel>().text);
+        Assert.Equal(GoldText.Format(1500 - WeaponKinds.Shuriken.Price), Menu.lblGoldAmount.text);
         RunSeconds(3f);
-        Assert.Equal(GoldText.Format(1500 - Economy.PriceShuriken), Menu.lblGoldAmount.text);
+        Assert.Equal(GoldText.Format(1500 - WeaponKinds.Shuriken.Price), Menu.lblGoldAmount.text);
     }
 
     [Fact]

@@ -21,6 +21,7 @@ public class BadLevelTests : PlayFixture
         { "no version", """{"levelObjects":[]}""", "has no \"version\" number" },
         { "a thrown projectile", LevelFile.StraightShot().Put("playerShuriken", 0f, 0f).ToJson(), "names \"playerShuriken\", which is not a level object" },
         { "a blast", LevelFile.StraightShot().Put("bombBoxExplosion", 0f, 0f).ToJson(), "names \"bombBoxExplosion\", which is not a level object" },
+        { "a weapon kind the game has not", LevelFile.StraightShot().Put("LE_Laser", -14f, -7.5f).ToJson(), "names an unknown template \"LE_Laser\"" },
         { "two crates far out of the world", LevelFile.StraightShot().Put("woodenBox", 40000f, 0f).Put("woodenBox", 40000f, 0f).ToJson(), "is outside the world" },
         { "missing file", null, "the level file is missing" },
         { "a link out of the content folder", "link", "leads out of the content folder" },

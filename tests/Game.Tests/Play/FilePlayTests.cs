@@ -1,3 +1,4 @@
+using Ricochet.Content.ScriptedPlay;
 using Ricochet.Engine.Core;
 using Ricochet.Game.Play;
 
@@ -19,7 +20,8 @@ public class FilePlayTests : PlayFixture
     GameController PlayFile(Action back = null, string path = null)
     {
         var level = LevelFile.StraightShot("S");
-        LevelSource.Use(LevelDataFile.Parse(level.ToJson(), "mine.json"), "0", back, path);
+        var read = LevelDataFile.Parse(level.ToJson(), "mine.json");
+        LevelSource.Use(back == null ? PlayPolicy.LevelFile(read, path, "0") : PlayPolicy.MyLevel(read, path, "0", back, null));
         return Open(1, level);
     }
 
@@ -27,7 +29,7 @@ public class FilePlayTests : PlayFixture
     {
         Session.PressStart();
         Session.Throw(result == 'W' ? 0f : 90f);
-        RunToResult(60 * 60);
+        RunToResult(LevelPlayer.MaxFrames);
         Assert.Equal(result == 'W', Gc.isWin);
     }
 
@@ -39,7 +41,7 @@ public class FilePlayTests : PlayFixture
         Assert.False(Gc.dialogWinLoseNextButton.activeSelf);
         Gc.replay();
         Run(2);
-        Assert.True(LevelSource.IsCustom);
+        Assert.Equal(PlayPolicy.Source.LevelFile, Gc.Policy.From);
     }
 
     [Fact]
@@ -75,7 +77,7 @@ public class FilePlayTests : PlayFixture
         PlayFile(path: second);
         Try('L');
         Assert.False(Gc.GetComponent<FreeHint>().hintButton.activeSelf);
-        Assert.Equal(1, LossStreak.LossesOf(LevelSource.StreakKey(1)));
+        Assert.Equal(1, LossStreak.LossesOf(Gc.Policy.StreakKey));
     }
 
     [Fact]

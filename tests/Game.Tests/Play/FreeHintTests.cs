@@ -1,3 +1,4 @@
+using Ricochet.Content.ScriptedPlay;
 using Ricochet.Content.Scenes.GamePlay;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Hosting;
@@ -17,7 +18,7 @@ public class FreeHintTests : PlayFixture
     {
         Session.PressStart();
         Session.Throw(result == 'W' ? 0f : 90f);
-        RunToResult(60 * 60);
+        RunToResult(LevelPlayer.MaxFrames);
         Assert.Equal(result == 'W', Gc.isWin);
         Gc.replay();
         Run(2);
@@ -61,7 +62,7 @@ public class FreeHintTests : PlayFixture
         Run(1);
         var ghost = GameObject.Find(HintGhost.Name);
         Assert.NotNull(ghost);
-        float recorded = HintGhost.FirstThrowAngle(7).Value;
+        float recorded = HintGhost.FirstThrowAngle(PlayPolicy.Shipped(7)).Value;
         var aim = ghost.transform.Find(HintGhost.Name + "Aim");
         Assert.Equal(recorded, aim.localEulerAngles.Z, 0.01f);
         Assert.Equal(Gc.playerPosition.position, aim.position);

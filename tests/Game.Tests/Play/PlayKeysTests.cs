@@ -1,3 +1,4 @@
+using Ricochet.Content.ScriptedPlay;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Hosting;
 using Ricochet.Engine.Inputs;
@@ -137,7 +138,7 @@ public class PlayKeysTests : PlayFixture
 
         Session.PressStart();
         Session.Throw(90f);
-        RunToResult(60 * 60);
+        RunToResult(LevelPlayer.MaxFrames);
         Assert.True(Gc.isGameOver);
         var lost = Gc;
         Press(KeyCode.Enter);

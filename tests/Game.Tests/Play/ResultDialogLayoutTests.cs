@@ -73,7 +73,7 @@ public class ResultDialogLayoutTests : PlayFixture
         Assert.True(Gc.dialogWinVideoAd.activeSelf);
         Assert.True(LineRight() < video.transform.position.X - video.size.X / 2f, "the line runs into the x2 button");
 
-        Gc.ShowRewardedVideo(GameController.PaidGold);
+        Gc.ShowRewardedVideo(Gc.PaidGold);
         Run(HeadlessHost.Frames(1f));
         Assert.False(Gc.dialogWinVideoAd.activeSelf);
         Assert.Equal("+ 2,500", line.text);

@@ -28,7 +28,7 @@ public class WindowReplayTests
         Log.ToConsole = false;
         Prefs.Store = new KeyValueStore();
         var plan = LevelSolutions.For(level);
-        var headless = LevelPlayer.Play(level, plan, 60 * 60);
+        var headless = LevelPlayer.Play(level, plan, LevelPlayer.MaxFrames);
         // the next random number shows the whole play drew the same numbers, not only that it ended alike
         int headlessNext = Device.Random.Range(0, int.MaxValue);
 
@@ -39,12 +39,12 @@ public class WindowReplayTests
         GameContent.Load();
         var host = new HeadlessHost(1280, 720, draw: true);
         LevelSelectController.selectedLevel = level;
-        StageSelectController.selectedWorld = (level - 1) / 60 + 1;
+        StageSelectController.selectedWorld = Stages.StageOf(level);
         host.Runtime.InputSource = PlanPilot.Fly(plan, host.Input);
         SceneManager.LoadSceneNow(SceneNames.GamePlay);
         host.Frame();
         bool Finished() => GameController.Find() is { } c && c.dialogWinLose != null && c.dialogWinLose.activeSelf;
-        Assert.True(host.RunUntil(Finished, 60 * 60) > 0, "the result dialog never opened");
+        Assert.True(host.RunUntil(Finished, LevelPlayer.MaxFrames) > 0, "the result dialog never opened");
 
         var gc = GameController.Find();
         Assert.Equal(headless.result, gc.isWin ? PlayResult.Win : PlayResult.Lose);
@@ -68,7 +68,7 @@ public class WindowReplayTests
         host.Runtime.InputSource = PlanPilot.Fly(LevelSolutions.For(9), player);
         SceneManager.LoadSceneNow(SceneNames.GamePlay);
         bool Finished() => GameController.Find() is { } c && c.dialogWinLose != null && c.dialogWinLose.activeSelf;
-        Assert.True(host.RunUntil(Finished, 60 * 60) > 0, "the result dialog never opened");
+        Assert.True(host.RunUntil(Finished, LevelPlayer.MaxFrames) > 0, "the result dialog never opened");
         host.Run(HeadlessHost.Frames(2f)); // the stars stamped
 
         // a click on the replay button, then Enter for the next level
@@ -79,7 +79,7 @@ public class WindowReplayTests
         Assert.False(GameController.Find().dialogWinLose.activeSelf);
         Assert.Equal(9, GameController.currentLevel);
 
-        Assert.True(host.RunUntil(Finished, 60 * 60) > 0, "the replay by the plan never ended");
+        Assert.True(host.RunUntil(Finished, LevelPlayer.MaxFrames) > 0, "the replay by the plan never ended");
         host.Run(HeadlessHost.Frames(2f));
         player.Key(Engine.Inputs.KeyCode.Enter);
         host.Run(3);
