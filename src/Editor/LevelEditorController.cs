@@ -91,7 +91,10 @@ public sealed partial class LevelEditorController : Behaviour
         foreach (var key in EditorKeys.Source.ReadPressed())
             if (PropertyPanel.Open) OnPanelKey(level, key);
             else OnKey(key);
-        PropertyPanel.Type(typed);
+        if (PropertyPanel.Open) PropertyPanel.Type(typed);
+        // with no box open, a number picks which throw of the solve the fan draws
+        else foreach (char c in typed.Where(char.IsAsciiDigit))
+            if (ThrowFan.Choose(c, level) is { } refused) EditorSession.Message = refused;
         // the wheel zooms the room about the pointer, and steps a value of the panel under it; Q and E turn
         float wheel = EditorKeys.Source.ReadWheel();
         if (wheel != 0f && EditorLayout.InField(Pointer))
