@@ -266,6 +266,12 @@ public sealed class EditorOverlay : Renderer
                     if (verdict.How.GetValueOrDefault(angle) == 'o') canvas.Circle(tip, 0.09f, default, 0.03f, color);
                 }
         }
+        // the throws that end nothing yet leave the least standing: the solve went on from their widest run
+        var onFrom = EditorSession.ShownThrow + 1 < EditorSession.Sweeps.Count ? EditorSession.Sweeps[EditorSession.ShownThrow + 1].Before[^1] : null;
+        var least = onFrom == null ? null : verdict.LeastLeft;
+        if (least is { } l)
+            foreach (float angle in RunAround(verdict, onFrom.Angle, a => verdict.Left.TryGetValue(a, out var left) && left == l && verdict.Stars.GetValueOrDefault(a) == 0))
+                canvas.Line(point.Position, point.Position + Direction(angle) * InField(point.Position, Direction(angle), FanLength * 0.8f), Palette.Cream.Fade(0.6f), 0.05f);
         var offer = EditorSession.Offer;
         string offered = offer != null && offer.Version == level.Version ? offer.Plan : null;
         // each star count's widest window, where a count only widens what the better one won
@@ -281,6 +287,8 @@ public sealed class EditorOverlay : Renderer
             }
         }
         if (verdict.Best == 0 && lines.Count > 0) lines.Add(("no throw here wins", Palette.Cream.Fade(0.8f)));
+        if (least is { } most)
+            lines.Add((string.Create(System.Globalization.CultureInfo.InvariantCulture, $"went on from {onFrom.Angle:0.##} ({onFrom.Window:0.#}° leave {most.Hostages + most.Enemies} standing)"), Palette.Cream.Fade(0.8f)));
         if (lines.Count > 0)
         {
             var corner = new Vector2(-LevelEditorScene.Field.X / 2f + 0.3f, LevelEditorScene.Field.Y / 2f - 0.3f);
@@ -306,6 +314,21 @@ public sealed class EditorOverlay : Renderer
         for (int i = plan.Throws.Count - 1; i >= 0; i--)
             if (i != bold) PlannedRay(canvas, metrics, point.Position, plan.Throws[i].Angle, i, plan.Throws.Count > 1, Palette.Red.Fade(bold >= 0 ? 0.45f : 1f), bold >= 0 ? 0.07f : 0.12f);
         if (bold >= 0) PlannedRay(canvas, metrics, point.Position, plan.Throws[bold].Angle, bold, plan.Throws.Count > 1, Palette.Red, 0.14f);
+    }
+
+    /// <summary>The swept angles next to each other round <paramref name="middle"/> that all hold <paramref name="holds"/>, round the circle's seam.</summary>
+    static IEnumerable<float> RunAround(SolverVerdict verdict, float middle, Func<float, bool> holds)
+    {
+        if (!holds(middle)) yield break;
+        yield return middle;
+        int steps = (int)MathF.Round(360f / verdict.Step);
+        for (int side = -1; side <= 1; side += 2)
+            for (int k = 1; k < steps; k++)
+            {
+                float a = MathF.Round(((middle + side * k * verdict.Step) % 360f + 360f) % 360f / verdict.Step) * verdict.Step;
+                if (!holds(a)) break;
+                yield return a;
+            }
     }
 
     /// <summary>A throw of a plan as a long ray ending in a disc with its number; later throws a little shorter, so numbers do not cover each other.</summary>

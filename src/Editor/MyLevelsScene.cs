@@ -49,7 +49,7 @@ public static class MyLevelsScene
             stars = new[] { 1, 2, 3 }.Select(n => UiKit.Sprite(t, "star" + n, n + "star", new Vector2(-165f, -4f), new Vector2(180f, 60f), 12)).ToArray(),
         };
         r.nameBox.gameObject.SetActive(false);
-        r.rename = Caption(UiKit.Button(t, "rename", GameSprites.ButtonBlue, new Vector2(0f, 0f), new Vector2(150f, 84f), () => c.Rename(index)), "MyLevelsRename");
+        r.rename = Caption(UiKit.Button(t, "rename", GameSprites.ButtonBlue, new Vector2(-6f, 0f), new Vector2(166f, 84f), () => c.Rename(index)), "MyLevelsRename");
         r.play = Caption(UiKit.Button(t, "play", GameSprites.ButtonGreen, new Vector2(170f, 0f), new Vector2(170f, 84f), () => c.Play(index)), "MyLevelsPlay");
         r.edit = Caption(UiKit.Button(t, "edit", GameSprites.ButtonBlue, new Vector2(360f, 0f), new Vector2(170f, 84f), () => c.Edit(index)), "MyLevelsEdit");
         r.export = Caption(UiKit.Button(t, "export", GameSprites.ButtonBlue, new Vector2(550f, 0f), new Vector2(170f, 84f), () => c.Export(index)), "MyLevelsExport");
