@@ -304,6 +304,7 @@ public sealed partial class LevelEditorController : Behaviour
             case EditorKey.NudgeUp: Nudge(level, Vector2.UnitY); break;
             case EditorKey.NudgeDown: Nudge(level, -Vector2.UnitY); break;
             case EditorKey.Type or EditorKey.NextField or EditorKey.PreviousField: OpenPanel(level, key); break;
+            case EditorKey.NextObject or EditorKey.PreviousObject: PickNext(level, key == EditorKey.NextObject ? 1 : -1); break;
             case EditorKey.ObjectList:
                 EditorSession.ShowList = !EditorSession.ShowList;
                 palette.SetActive(!EditorSession.ShowList);
@@ -322,6 +323,15 @@ public sealed partial class LevelEditorController : Behaviour
             case EditorKey.Solve: EditorPlans.Solve(level); break;
             case EditorKey.KeepPlan: EditorPlans.KeepPlan(level); break;
         }
+    }
+
+    /// <summary>Picks the object after (or before) the one picked last, in the list's order, round the end: the keys alone reach every object.</summary>
+    static void PickNext(EditorLevel level, int by)
+    {
+        int n = level.Objects.Count;
+        if (n == 0) return;
+        int from = Selected >= 0 ? Selected : by > 0 ? -1 : 0;
+        Selected = ((from + by) % n + n) % n;
     }
 
     static Vector2 ClipboardMiddle()

@@ -72,6 +72,8 @@ public static class RaylibEditorKeys
             KeyboardKey.Enter or KeyboardKey.KpEnter => EditorKey.Type,
             KeyboardKey.Tab when shift => EditorKey.PreviousField,
             KeyboardKey.Tab => EditorKey.NextField,
+            KeyboardKey.PageDown => EditorKey.NextObject,
+            KeyboardKey.PageUp => EditorKey.PreviousObject,
             KeyboardKey.F5 => EditorKey.TestPlay,
             KeyboardKey.F6 => EditorKey.Solve,
             KeyboardKey.P => EditorKey.KeepPlan,
