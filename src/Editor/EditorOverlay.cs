@@ -122,7 +122,7 @@ public sealed class EditorOverlay : Renderer
         Panel(canvas, metrics, level, editor);
         string message = PanelHelp(level) ?? EditorSession.Message ?? "";
         Status(canvas, metrics, message, messageRow, Fitted(canvas, metrics, message, 0.38f, messageRoom));
-        const string help = "drag from the palette (Shift onto the selection: replace) | Shift-click, box, PgUp/PgDn: select | wheel zoom, Space pans | Q/E turn | M mirror | Del | L list | arrows size | G grid, Shift+G its size | Ctrl+C/V/D | Enter or Tab: values | Ctrl+Z/Y | Ctrl+S | F5 play | F6 solve, 1-9 each throw's fan | P keep plan";
+        const string help = "drag from the palette (Shift onto the selection: replace) | Shift-click, box, PgUp/PgDn: select | wheel zoom, Space pans | Q/E turn | M mirror | Del | Insert weapons (Shift, Ctrl) | L list | arrows size | G grid, Shift+G its size | Ctrl+C/V/D | Enter or Tab: values | Ctrl+Z/Y | Ctrl+S | F5 play | F6 solve, 1-9 each throw's fan | P keep plan";
         Status(canvas, metrics, help, new Vector2(-half.X + 1.5f, EditorLayout.WeaponRowY - 0.65f),
             Fitted(canvas, metrics, help, 0.36f, LevelEditorScene.Field.X + 3f), 0f);
     }

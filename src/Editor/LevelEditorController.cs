@@ -304,6 +304,7 @@ public sealed partial class LevelEditorController : Behaviour
             case EditorKey.NudgeUp: Nudge(level, Vector2.UnitY); break;
             case EditorKey.NudgeDown: Nudge(level, -Vector2.UnitY); break;
             case EditorKey.Type or EditorKey.NextField or EditorKey.PreviousField: OpenPanel(level, key); break;
+            case EditorKey.AddWeapon or EditorKey.RemoveWeapon or EditorKey.NextWeaponKind: WeaponKey(level, key); break;
             case EditorKey.NextObject or EditorKey.PreviousObject: PickNext(level, key == EditorKey.NextObject ? 1 : -1); break;
             case EditorKey.ObjectList:
                 EditorSession.ShowList = !EditorSession.ShowList;
@@ -323,6 +324,27 @@ public sealed partial class LevelEditorController : Behaviour
             case EditorKey.Solve: EditorPlans.Solve(level); break;
             case EditorKey.KeepPlan: EditorPlans.KeepPlan(level); break;
         }
+    }
+
+    /// <summary>
+    /// The weapon row by keys: Insert adds a weapon like the last (a single shuriken in an empty
+    /// row), Shift+Insert takes the last out, Ctrl+Insert turns the last into the next kind.
+    /// </summary>
+    static void WeaponKey(EditorLevel level, EditorKey key)
+    {
+        var kinds = Game.Play.WeaponKinds.All;
+        string last = level.Weapons.Count > 0 ? level.Weapons[^1] : null;
+        switch (key)
+        {
+            case EditorKey.AddWeapon: level.Place(last ?? kinds[0].LevelTemplate, Vector2.Zero); break;
+            case EditorKey.RemoveWeapon: level.RemoveWeapon(level.Weapons.Count - 1); break;
+            case EditorKey.NextWeaponKind when last != null:
+                int at = Game.Play.WeaponKinds.IndexOf(Game.Play.WeaponKinds.ByLevelTemplate(last));
+                level.ReplaceWeapon(level.Weapons.Count - 1, kinds[(at + 1) % kinds.Count].LevelTemplate);
+                break;
+        }
+        EditorSession.Message = level.Weapons.Count == 0 ? "No weapons: Insert adds one"
+            : $"Weapons: {string.Join(" ", level.Weapons.Select(w => PaletteEntry.DisplayName(w)))} (Insert adds, Shift+Insert takes the last out, Ctrl+Insert changes its kind)";
     }
 
     /// <summary>Picks the object after (or before) the one picked last, in the list's order, round the end: the keys alone reach every object.</summary>
