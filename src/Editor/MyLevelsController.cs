@@ -59,9 +59,10 @@ public sealed class MyLevelsController : Behaviour
         if (status != null) status.text = text;
     }
 
-    public void Refresh()
+    /// <summary>Shows the levels; <paramref name="read"/> false shows the names known, as a name is typed.</summary>
+    public void Refresh(bool read = true)
     {
-        names = MyLevels.Names();
+        if (read) names = MyLevels.Names();
         int pages = Math.Max(1, (names.Count + MyLevelsScene.RowsPerPage - 1) / MyLevelsScene.RowsPerPage);
         page = Math.Clamp(page, 0, pages - 1);
         for (int i = 0; i < rows.Length; i++)
@@ -79,6 +80,7 @@ public sealed class MyLevelsController : Behaviour
             for (int s = 0; s < 3; s++) rows[i].stars[s].gameObject.SetActive(stars == s + 1);
             rows[i].delete.text = Localizations.Get(deleteAsked == names[at] ? "MyLevelsSure" : "MyLevelsDelete");
         }
+        if (renaming != null && !names.Contains(renaming)) DropRename();
         empty.text = names.Count == 0 ? "No levels of your own yet: New opens the editor on an empty room, or drop a level file here" : "";
         previous.SetActive(page > 0);
         next.SetActive(page < pages - 1);
@@ -197,6 +199,7 @@ public sealed class MyLevelsController : Behaviour
             DropRename();
             return;
         }
+        string was = renameTyped;
         foreach (var key in EditorKeys.Source.ReadPressed())
         {
             if (key == EditorKey.Delete) renameTyped = string.IsNullOrEmpty(renameTyped) ? "" : renameTyped[..^1];
@@ -204,7 +207,7 @@ public sealed class MyLevelsController : Behaviour
         }
         string typed = new(EditorKeys.Source.ReadTyped().Where(c => !char.IsControl(c)).ToArray());
         if (typed.Length > 0) renameTyped = (renameTyped ?? "") + typed;
-        Refresh();
+        if (renameTyped != was) Refresh(read: false);
     }
 
     void SetName()
