@@ -23,6 +23,7 @@ public sealed class MyLevelsController : Behaviour
     {
         public GameObject root;
         public UILabel name, play, edit, export, delete, rename;
+        public UIButton playButton, editButton;
         /// <summary>The name's box, lit while the name is typed into it.</summary>
         public UISprite nameBox;
         public UISprite[] stars;
@@ -41,6 +42,10 @@ public sealed class MyLevelsController : Behaviour
     /// <summary>Where exported levels go, and where levels to take in are put.</summary>
     public static string ExportFolder => MyLevels.ExportFolder;
     public static string ImportFolder => Path.Combine(MyLevels.Folder, "import");
+
+    static readonly RuntimeLocal<(string Name, bool Played)> LastSlot = new();
+    /// <summary>The level the page last opened in the editor or played: coming back, the keys' focus starts on that row's button.</summary>
+    static (string Name, bool Played) Last { get => LastSlot.Value; set => LastSlot.Value = value; }
 
     static readonly RuntimeLocal<string> PendingSlot = new();
     /// <summary>What the page says when it opens (a message from the editor or play), shown once.</summary>
@@ -79,6 +84,9 @@ public sealed class MyLevelsController : Behaviour
             int stars = MyLevels.Stars(names[at]);
             for (int s = 0; s < 3; s++) rows[i].stars[s].gameObject.SetActive(stars == s + 1);
             rows[i].delete.text = Localizations.Get(deleteAsked == names[at] ? "MyLevelsSure" : "MyLevelsDelete");
+            bool last = Last.Name == names[at];
+            rows[i].editButton.defaultFocus = last && !Last.Played;
+            rows[i].playButton.defaultFocus = last && Last.Played;
         }
         if (renaming != null && !names.Contains(renaming)) DropRename();
         empty.text = names.Count == 0 ? "No levels of your own yet: New opens the editor on an empty room, or drop a level file here" : "";
@@ -112,6 +120,7 @@ public sealed class MyLevelsController : Behaviour
 
     static void OpenEditor(string name)
     {
+        Last = (name, false);
         Directory.CreateDirectory(MyLevels.Folder);
         if (!EditorSession.OpenOrEmpty(MyLevels.FolderOf(name))) Engine.Diagnostics.Log.Error(EditorSession.Message);
         LevelEditorController.LeaveTo = MyLevelsScene.Name;
@@ -126,6 +135,7 @@ public sealed class MyLevelsController : Behaviour
         string path = MyLevels.PathOf(name);
         var read = LevelDataFile.LoadFile(path);
         if (read.Error != null) { Say(read.Error); return; }
+        Last = (name, true);
         LevelSource.Use(PlayPolicy.MyLevel(read, path, LevelFiles.KeptPlan(MyLevels.FolderOf(name)), () => SceneManager.LoadScene(MyLevelsScene.Name),
             (stars, _) => MyLevels.Won(name, stars)));
         LevelSelectController.selectedLevel = 1;

@@ -50,8 +50,10 @@ public static class MyLevelsScene
         };
         r.nameBox.gameObject.SetActive(false);
         r.rename = Caption(UiKit.Button(t, "rename", GameSprites.ButtonBlue, new Vector2(-6f, 0f), new Vector2(166f, 84f), () => c.Rename(index)), "MyLevelsRename");
-        r.play = Caption(UiKit.Button(t, "play", GameSprites.ButtonGreen, new Vector2(170f, 0f), new Vector2(170f, 84f), () => c.Play(index)), "MyLevelsPlay");
-        r.edit = Caption(UiKit.Button(t, "edit", GameSprites.ButtonBlue, new Vector2(360f, 0f), new Vector2(170f, 84f), () => c.Edit(index)), "MyLevelsEdit");
+        r.playButton = UiKit.Button(t, "play", GameSprites.ButtonGreen, new Vector2(170f, 0f), new Vector2(170f, 84f), () => c.Play(index));
+        r.play = Caption(r.playButton, "MyLevelsPlay");
+        r.editButton = UiKit.Button(t, "edit", GameSprites.ButtonBlue, new Vector2(360f, 0f), new Vector2(170f, 84f), () => c.Edit(index));
+        r.edit = Caption(r.editButton, "MyLevelsEdit");
         r.export = Caption(UiKit.Button(t, "export", GameSprites.ButtonBlue, new Vector2(550f, 0f), new Vector2(170f, 84f), () => c.Export(index)), "MyLevelsExport");
         r.delete = Caption(UiKit.Button(t, "delete", GameSprites.ButtonOrange, new Vector2(710f, 0f), new Vector2(130f, 84f), () => c.Delete(index)), "MyLevelsDelete");
         return r;
