@@ -298,10 +298,10 @@ public sealed class EditorOverlay : Renderer
             for (int i = 0; i < lines.Count; i++)
                 canvas.TextCentred(lines[i].Text, corner + new Vector2(Width / 2f, -0.38f - 0.55f * i), Fitted(canvas, metrics, lines[i].Text, 0.42f, Width - 0.3f), lines[i].Color, metrics);
         }
-        // the plan kept already, while a P asks whether to replace it
-        if (ThrowPlan.TryParse(EditorPlans.ComparedPlan, out var kept, out _) && kept.Throws.Count > 0)
+        // the plan kept already, while a P asks whether to replace it: its throw of the number shown
+        if (ThrowPlan.TryParse(EditorPlans.ComparedPlan, out var kept, out _) && kept.Throws.Count > sweep.Before.Count)
         {
-            var dir = Direction(kept.Throws[0].Angle);
+            var dir = Direction(kept.Throws[sweep.Before.Count].Angle);
             canvas.Line(point.Position, point.Position + dir * InField(point.Position, dir, FanLength * 1.6f), KeptBlue, 0.12f);
         }
         bool onPlan = ThrowFan.OnPlan(sweep, offered);
