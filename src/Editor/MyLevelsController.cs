@@ -227,6 +227,7 @@ public sealed class MyLevelsController : Behaviour
         var (done, said) = MyLevels.Rename(from, to);
         Say(said);
         if (!done) return;
+        if (Last.Name == from) Last = (to, Last.Played);
         DropRename();
         // the page that shows the level under its new name
         int at = MyLevels.Names().ToList().IndexOf(to);
