@@ -46,7 +46,7 @@ public static class Layouts
         if (r.Hostages == 0) return null;
 
         var (row, maxThrows) = Row(r, bp, names);
-        bool timed = names.Any(n => n is "cannon" or "spinbar" or "walker" or "flyer" or "vertical");
+        bool timed = names.Any(n => n is "cannon" or "spinbar" or "walker" or "flyer" or "vertical" || Pieces.TimedCombos.Contains(n));
         return new Layout(r, bp, row, maxThrows, string.Join('+', names)) { Timed = timed };
     }
 
@@ -69,6 +69,7 @@ public static class Layouts
             "crate" when stage > 0 || r.Hostages > 0 && r.Enemies == 0 => Super,
             // A shuriken barely moves a metal box; a super shuriken shoves it off.
             "metalbox" => Super,
+            _ when Pieces.DynamiteCombos.Contains(names[0]) => Dynamite,
             _ when r.Targets.Count >= 3 && r.Chance(0.35) => Triple,
             _ when stage > 0 && r.Chance(0.12) => r.Pick(Super, Dynamite),
             _ => Single,

@@ -43,6 +43,24 @@ public static class Schedule
         "bomb", "chain", "crate", "ice", "ball", "metalbox", "bar", "steelbar", "spinbar", "wheel", "cannon",
     };
 
+    /// <summary>
+    /// The ideas stages 2 to 4 bring: pieces a player knows joined into a new chain (see
+    /// <see cref="Pieces.Combos"/>), four a stage.
+    /// </summary>
+    static readonly string[][] Ideas =
+    {
+        new[] { "ballbomb", "plankwall", "flyershaft", "wheelpit" },
+        new[] { "bridgeball", "barball", "walkerblast", "plankbomb" },
+        new[] { "wheelcrates", "dyncannon", "ballchain", "ballcannon" },
+    };
+
+    /// <summary>
+    /// The first levels of stages 2 to 4: a warm-up of three ("w") with a piece or two the player
+    /// knows; then each idea is taught alone ("!n") and used among other pieces in later levels
+    /// ("n"), with practice ("+") between. The rest of the stage combines freely.
+    /// </summary>
+    static readonly string[] Opening = { "w", "w", "w", "!0", "0", "!1", "0", "1", "!2", "2", "1", "!3", "3", "2", "3", "+", "0", "2", "3" };
+
     static readonly string[] Showpieces = { "chain", "cannon", "crate", "ball", "spinbar", "wheel" };
 
     /// <summary>What a showpiece is built up with: constructions, not figures in the open.</summary>
@@ -79,6 +97,19 @@ public static class Schedule
             return new Blueprint(level, feature, Figure(), Enumerable.Range(0, extra).Select(_ => Any(with)).ToArray(), false, show);
         }
 
+        if (inStage <= Opening.Length && Opening[inStage - 1] is var slot2 and not "+")
+        {
+            if (slot2[0] == '!')
+            {
+                // The idea alone, so its level is about nothing else.
+                string idea = Ideas[stage - 1][slot2[1] - '0'];
+                return new Blueprint(level, idea, random.NextDouble() < 0.7 ? "hostage" : figures[random.Next(figures.Length)], Array.Empty<string>(), true, false);
+            }
+            int count = stage == 1 ? 1 : stage == 2 ? 1 + random.Next(2) : 2;
+            string lead = char.IsDigit(slot2[0]) ? Ideas[stage - 1][slot2[0] - '0'] : Mechanics[(level * 7 + stage) % Mechanics.Length];
+            return new Blueprint(level, lead, Figure(), Enumerable.Range(0, count).Select(_ => Any(Mechanics)).ToArray(), false, false);
+        }
+
         bool showpiece = inStage % 20 == 0;
         // Each mechanic comes round as the feature in turn; companions grow with the stage and within it.
         string featured = showpiece ? Showpieces[(stage * 3 + inStage / 20) % Showpieces.Length] : Mechanics[(level * 7 + stage) % Mechanics.Length];
@@ -93,6 +124,9 @@ public static class Schedule
     /// </summary>
     public static List<string> StandIns(Blueprint bp)
     {
+        // A level that uses one of its stage's ideas gives it up only for another idea already taught.
+        if (bp.Stage > 0 && Ideas[bp.Stage - 1].Contains(bp.Feature))
+            return Ideas[bp.Stage - 1].Where((idea, i) => Array.IndexOf(Opening, "!" + i) + 1 < bp.InStage).ToList();
         var known = Known(bp.Level);
         if (!bp.Showpiece) return known;
         var big = known.Where(k => Showpieces.Contains(k) && k != bp.Feature).ToList();
