@@ -37,7 +37,9 @@ public static class Layouts
         var names = new List<string> { bp.Feature };
         // Later attempts drop companions: a crowded room that no plan wins gives way to a simpler
         // one. A showpiece holds on to its size longer and tries harder to fit each piece.
-        int companions = Math.Max(bp.Showpiece && attempt < 24 ? Math.Min(2, bp.Companions.Length) : 0, bp.Companions.Length - attempt / (bp.Showpiece ? 12 : 8));
+        // A level that uses an idea keeps one piece beside it, or it would only repeat the idea's lesson.
+        int least = bp.Showpiece && attempt < 24 ? Math.Min(2, bp.Companions.Length) : Schedule.IsIdea(bp.Feature) ? Math.Min(1, bp.Companions.Length) : 0;
+        int companions = Math.Max(least, bp.Companions.Length - attempt / (bp.Showpiece ? 12 : 8));
         foreach (var c in bp.Companions.Take(companions))
             for (int tries = 0; tries < (bp.Showpiece ? 20 : 8); tries++)
                 if (r.Whole(() => Pieces.All[c](r, Who(r, bp)))) { names.Add(c); break; }
@@ -69,7 +71,6 @@ public static class Layouts
             "crate" when stage > 0 || r.Hostages > 0 && r.Enemies == 0 => Super,
             // A shuriken barely moves a metal box; a super shuriken shoves it off.
             "metalbox" => Super,
-            _ when Pieces.DynamiteCombos.Contains(names[0]) => Dynamite,
             _ when r.Targets.Count >= 3 && r.Chance(0.35) => Triple,
             _ when stage > 0 && r.Chance(0.12) => r.Pick(Super, Dynamite),
             _ => Single,

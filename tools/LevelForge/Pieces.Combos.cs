@@ -3,9 +3,10 @@ namespace Ricochet.Tools.LevelForge;
 /// <summary>
 /// Pieces that join two mechanics a player already knows into one new idea: a ball shoved onto a
 /// bomb box beside a sealed bunker, a plank toppled off a wall, a ball dropped down a flyer's
-/// shaft, a wheel dropped into a walker's pit, a ball rolled along a bridge, a plank that shoves
+/// well, a wheel dropped into a walker's pit, a ball rolled along a bridge, a plank that shoves
 /// a ball off its shelf, a bomb on a shed roof over a walker, a plank toppled onto a bomb on a
-/// bunker's roof, a wheel rolled through a crate door, a dynamite that fires a cannon. In each the
+/// bunker's roof, a plank that shoves a ball onto a bomb box, a plank toppled off a wall onto a bomb box, a falling
+/// ball that fires a cannon, a ball that starts a bomb chain behind a wall. In each the
 /// figure is out of a straight throw's reach: only the chain gets to it.
 /// </summary>
 public static partial class Pieces
@@ -13,16 +14,16 @@ public static partial class Pieces
     /// <summary>A property, not a field: <see cref="All"/> reads it while the class is still being set up.</summary>
     static Dictionary<string, Build> Combos => new()
     {
-        ["ballbomb"] = BallBomb,
+        ["ballbomb"] = (r, who) => BallBomb(r, who, false),
         ["plankwall"] = PlankWall,
-        ["flyershaft"] = FlyerShaft,
+        ["flyerwell"] = FlyerWell,
         ["wheelpit"] = WheelPit,
-        ["bridgeball"] = (r, who) => Bridge(r, who, "metalBall", false),
+        ["bridgeball"] = BridgeBall,
         ["barball"] = BarBall,
         ["walkerblast"] = WalkerBlast,
         ["plankbomb"] = PlankBomb,
-        ["wheelcrates"] = (r, who) => Bridge(r, who, "spikeWheel", true),
-        ["dyncannon"] = DynamiteCannon,
+        ["barballbomb"] = (r, who) => BallBomb(r, who, true),
+        ["plankwallbomb"] = PlankWallBomb,
         ["ballchain"] = BallChain,
         ["ballcannon"] = BallCannon,
     };
@@ -32,23 +33,20 @@ public static partial class Pieces
     {
         ["ballbomb"] = new[] { "metalBall" },
         ["plankwall"] = new[] { "woodenBar" },
-        ["flyershaft"] = new[] { "metalBall" },
+        ["flyerwell"] = new[] { "metalBall" },
         ["wheelpit"] = new[] { "spikeWheel" },
         ["bridgeball"] = new[] { "metalBall" },
         ["barball"] = new[] { "woodenBar" },
         ["walkerblast"] = new[] { "bombBox" },
         ["plankbomb"] = new[] { "woodenBar" },
-        ["wheelcrates"] = new[] { "spikeWheel" },
-        ["dyncannon"] = new[] { "canon" },
+        ["barballbomb"] = new[] { "woodenBar" },
+        ["plankwallbomb"] = new[] { "woodenBar" },
         ["ballchain"] = new[] { "metalBall" },
         ["ballcannon"] = new[] { "metalBall" },
     };
 
     /// <summary>Ideas whose throw must meet a patrol or a barrel at its moment.</summary>
-    public static readonly IReadOnlySet<string> TimedCombos = new HashSet<string> { "walkerblast", "dyncannon", "ballcannon" };
-
-    /// <summary>Ideas whose throw is a dynamite: the cannon fires and the blast takes the group beside it.</summary>
-    public static readonly IReadOnlySet<string> DynamiteCombos = new HashSet<string> { "dyncannon" };
+    public static readonly IReadOnlySet<string> TimedCombos = new HashSet<string> { "walkerblast", "ballcannon" };
 
     const float BunkerRoof = Floor + 3.4f;
 
@@ -62,12 +60,17 @@ public static partial class Pieces
             && Figure(r, who, (x0 + x1) / 2, Floor);
     }
 
-    /// <summary>A ball at the edge of a shelf over a bomb box at a bunker's wall: shoved off, it sets the box off and the blast reaches in.</summary>
-    static bool BallBomb(Room r, string who)
+    /// <summary>
+    /// A ball at the edge of a shelf over a bomb box at a bunker's wall: shoved off, it sets the box
+    /// off and the blast reaches in. With <paramref name="plank"/>, a plank stands behind the ball
+    /// on a longer shelf: only the plank, tipped, gets the ball going.
+    /// </summary>
+    static bool BallBomb(Room r, string who, bool plank)
     {
-        float edge = r.Range(-1f, 10.2f), top = r.Range(-2.5f, 1f), w = r.Range(2.2f, 3f);
+        float edge = r.Range(-1f, 10.2f), top = r.Range(-2.5f, plank ? 0.5f : 1f), w = plank ? r.Range(3.2f, 3.8f) : r.Range(2.2f, 3f);
         return r.Pillar(edge - w / 2, top - 0.5f, 0.8f) && r.Ledge(edge - w, edge, top)
             && r.Thing("metalBall", edge - 0.7f, top + 0.6f, 1.2f)
+            && (!plank || r.Bar("woodenBar", edge - 1.6f, top + 2f, 90f))
             && r.Keep(edge + 0.5f, Floor + 1.3f, edge + 1.4f, top)
             && r.Thing("bombBox", edge + 0.8f, Floor + 0.6f, 1.2f)
             && Bunker(r, edge + 1.8f, edge + 4.4f, who);
@@ -83,21 +86,28 @@ public static partial class Pieces
             && Figure(r, who, x + d, Floor);
     }
 
-    /// <summary>A flyer going up and down a walled shaft, and a ball on the shelf at the shaft's lip: shoved in, it falls on the flyer.</summary>
-    static bool FlyerShaft(Room r, string who)
+    /// <summary>A plank on top of a wall too high to throw over and, behind it, a bomb box between two figures where the toppled plank lands.</summary>
+    static bool PlankWallBomb(Room r, string who)
     {
-        float x = r.Range(0f, 12.5f), top = Floor + r.Range(6.5f, 8.5f), w = r.Range(2.2f, 3f);
-        float lo = Floor + 1.2f, hi = top - 1.7f, y = (lo + hi) / 2, d = (hi - lo) / 2;
-        if (d < 1.5f) return false;
-        if (!r.Block("wall", x - 1.4f, (Floor + top - 0.5f) / 2, 0.4f, top - 0.5f - Floor)
-            || !r.Block("wall", x + 1.4f, (Floor + top) / 2, 0.4f, top - Floor)
-            || !r.Ledge(x - 1.2f - w, x - 1.2f, top)
-            || !r.Thing("metalBall", x - 1.9f, top + 0.6f, 1.2f)) return false;
-        if (!r.Thing("flyEnemyVertical", x, y, 1.8f)) return false;
-        if (!r.Keep(x - 1.2f, Floor, x + 1.2f, y - 0.9f) || !r.Keep(x - 1.2f, y + 0.9f, x + 1.2f, top - 0.5f)) return false;
-        r.Marker(x, y - d, 2f, 0.5f);
-        r.Marker(x, y + d, 2f, 0.5f);
-        return true;
+        float x = r.Range(-2f, 7.5f), top = Floor + r.Range(3.4f, 4.2f), bomb = x + MathF.Sqrt(16f - MathF.Pow(top - Floor - Crate, 2));
+        // The box stands where the plank's far end comes down to its lid.
+        return r.Block("wall", x, (Floor + top) / 2, 1f, top - Floor)
+            && r.Bar("woodenBar", x, top + 2f, 90f)
+            && r.Keep(x + 0.6f, Floor + 2.8f, x + 4.2f, top + 3.5f)
+            && r.Thing("bombBox", bomb, Floor + 0.6f, Crate)
+            && Figure(r, who, bomb - 1.5f, Floor) && Figure(r, who, bomb + 1.6f, Floor);
+    }
+
+    /// <summary>A flyer hovering at the bottom of a walled well, and a ball on the shelf at the well's lip: shoved in, it falls on the flyer.</summary>
+    static bool FlyerWell(Room r, string who)
+    {
+        float x = r.Range(0f, 12.5f), top = Floor + r.Range(4.6f, 6f), w = r.Range(2.2f, 3f);
+        return r.Block("wall", x - 1.4f, (Floor + top - 0.5f) / 2, 0.4f, top - 0.5f - Floor)
+            && r.Block("wall", x + 1.4f, (Floor + top + 1f) / 2, 0.4f, top + 1f - Floor)
+            && r.Ledge(x - 1.2f - w, x - 1.2f, top)
+            && r.Thing("metalBall", x - 1.9f, top + 0.6f, 1.2f)
+            && r.Thing("flyEnemyHover", x - 0.3f, Floor + 1.6f, 1.8f)
+            && r.Keep(x - 1.2f, Floor + 2.5f, x + 1.2f, top + 1f);
     }
 
     /// <summary>A walker pacing a pit and a spike wheel on the shelf over the pit's near wall: shoved off, it rolls into him.</summary>
@@ -110,29 +120,27 @@ public static partial class Pieces
             || !r.Ledge(x0 + 0.2f - w, x0 + 0.2f, Floor + h + 0.5f)
             || !r.Thing("spikeWheel", x0 - 0.6f, Floor + h + 1.2f, 1.4f)) return false;
         if (!r.Stand("enemyWalking", mid, Floor)) return false;
-        if (!r.Keep(x0 + 0.2f, Floor, mid - 0.7f, Floor + h + 2f) || !r.Keep(mid + 0.7f, Floor, x1 - 0.2f, Floor + h)) return false;
+        if (!r.Keep(x0 + 0.2f, Floor, mid - 0.7f, Floor + h) || !r.Keep(x0 + 0.7f, Floor + h, x0 + 2.2f, Floor + h + 2f)
+            || !r.Keep(mid + 0.7f, Floor, x1 - 0.2f, Floor + h)) return false;
         r.Marker(mid - d, Floor + 1.25f, 0.5f, 2.5f);
         r.Marker(mid + d, Floor + 1.25f, 0.5f, 2.5f);
         return true;
     }
 
     /// <summary>
-    /// A bridge from the right wall on a pillar, a heavy round thing at its near end and a figure in a
+    /// A bridge from the right wall on a pillar, a ball at its near end and a figure in a
     /// gatehouse at the far end, under a roof whose front hangs low: only what rolls along the
-    /// bridge gets in; with <paramref name="door"/>, through a door of crates.
+    /// bridge gets in.
     /// </summary>
-    static bool Bridge(Room r, string who, string roller, bool door)
+    static bool BridgeBall(Room r, string who)
     {
-        float top = r.Range(-2.5f, 0.5f), x0 = r.Range(3f, 7f), size = roller == "spikeWheel" ? 1.4f : 1.2f;
-        float gate = Right - 3f, roof = top + 3.4f;
-        if (!r.Pillar(x0 + 0.8f, top - 0.5f, 0.8f) || !r.Ledge(x0, Right, top)) return false;
-        if (!r.Thing(roller, x0 + 0.8f, top + size / 2, size)) return false;
-        if (!r.Block("ground", gate + 1.5f, roof - 0.25f, 3f, 0.5f)) return false;
-        float hang = top + (door ? 2.5f : 1.5f);
-        if (!r.Block("wall", gate, (hang + roof - 0.5f) / 2, 0.4f, roof - 0.5f - hang)) return false;
-        if (door && (!r.Thing("woodenBox", gate - 0.6f, top + 0.6f, Crate) || !r.Thing("woodenBox", gate - 0.6f, top + 1.8f, Crate))) return false;
-        if (!r.Keep(x0 + 0.8f + size / 2, top, gate - (door ? 1.2f : 0.2f), top + size + 0.2f)) return false;
-        return Figure(r, who, Right - 1.4f, top);
+        float top = r.Range(-2.5f, 0.5f), x0 = r.Range(3f, 7f), gate = Right - 3f, roof = top + 3.4f, hang = top + 1.5f;
+        return r.Pillar(x0 + 0.8f, top - 0.5f, 0.8f) && r.Ledge(x0, Right, top)
+            && r.Thing("metalBall", x0 + 0.8f, top + 0.6f, 1.2f)
+            && r.Block("ground", gate + 1.5f, roof - 0.25f, 3f, 0.5f)
+            && r.Block("wall", gate, (hang + roof - 0.5f) / 2, 0.4f, roof - 0.5f - hang)
+            && r.Keep(x0 + 1.4f, top, gate - 0.2f, top + 1.4f)
+            && Figure(r, who, Right - 1.4f, top);
     }
 
     /// <summary>A plank standing on a shelf behind a ball at its edge: tipped, it shoves the ball off onto the figure below.</summary>
@@ -168,19 +176,6 @@ public static partial class Pieces
         return r.Bar("woodenBar", x, Floor + 2f, 90f)
             && Bunker(r, x0, x0 + 2.6f, who)
             && r.Thing("bombBox", x0 + 0.4f, BunkerRoof + 0.6f, Crate);
-    }
-
-    /// <summary>
-    /// A cannon with two figures beside it and a bunker beyond: a dynamite at the cannon takes the
-    /// two and fires the cannon, whose ball bursts on the bunker.
-    /// </summary>
-    static bool DynamiteCannon(Room r, string who)
-    {
-        float x = r.Range(-3f, 2f), v = r.Range(x + 6f, 11.5f);
-        if (!r.Keep(x - 0.8f, Floor, x + 0.8f, Floor + 1.8f)) return false;
-        r.Place("canon", x, Floor + 0.56f);
-        return Figure(r, "enemy", x - 1.6f, Floor) && Figure(r, "enemy", x + 1.6f, Floor)
-            && Bunker(r, v, v + 2.8f, who);
     }
 
     /// <summary>A ball at a shelf's edge over a bomb box, and a wall to the ceiling beyond: the box's chain carries the blast behind the wall.</summary>

@@ -49,9 +49,9 @@ public static class Schedule
     /// </summary>
     static readonly string[][] Ideas =
     {
-        new[] { "ballbomb", "plankwall", "flyershaft", "wheelpit" },
+        new[] { "ballbomb", "plankwall", "flyerwell", "wheelpit" },
         new[] { "bridgeball", "barball", "walkerblast", "plankbomb" },
-        new[] { "wheelcrates", "dyncannon", "ballchain", "ballcannon" },
+        new[] { "barballbomb", "plankwallbomb", "ballchain", "ballcannon" },
     };
 
     /// <summary>
@@ -60,6 +60,9 @@ public static class Schedule
     /// ("n"), with practice ("+") between. The rest of the stage combines freely.
     /// </summary>
     static readonly string[] Opening = { "w", "w", "w", "!0", "0", "!1", "0", "1", "!2", "2", "1", "!3", "3", "2", "3", "+", "0", "2", "3" };
+
+    /// <summary>Whether <paramref name="feature"/> is one of the ideas of stages 2 to 4.</summary>
+    public static bool IsIdea(string feature) => Ideas.Any(stage => stage.Contains(feature));
 
     static readonly string[] Showpieces = { "chain", "cannon", "crate", "ball", "spinbar", "wheel" };
 
