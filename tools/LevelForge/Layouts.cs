@@ -43,6 +43,7 @@ public static class Layouts
         foreach (var c in bp.Companions.Take(companions))
             for (int tries = 0; tries < (bp.Showpiece ? 20 : 8); tries++)
                 if (r.Whole(() => Pieces.All[c](r, Who(r, bp)))) { names.Add(c); break; }
+        if (least > 0 && names.Count == 1 && !bp.Showpiece) return null;
         for (int tries = 0; tries < 30 && r.Hostages == 0; tries++)
             r.Whole(() => Pieces.All[HostagePlaces[tries < 20 ? r.Random.Next(HostagePlaces.Length) : 0]](r, "hostage"));
         if (r.Hostages == 0) return null;

@@ -103,11 +103,14 @@ public static partial class Pieces
     {
         float x = r.Range(0f, 12.5f), top = Floor + r.Range(4.6f, 6f), w = r.Range(2.2f, 3f);
         return r.Block("wall", x - 1.4f, (Floor + top - 0.5f) / 2, 0.4f, top - 0.5f - Floor)
-            && r.Block("wall", x + 1.4f, (Floor + top + 1f) / 2, 0.4f, top + 1f - Floor)
+            && r.Block("wall", x + 1.4f, (Floor + top - 0.5f) / 2, 0.4f, top - 0.5f - Floor)
             && r.Ledge(x - 1.2f - w, x - 1.2f, top)
-            && r.Thing("metalBall", x - 1.9f, top + 0.6f, 1.2f)
+            // The ball stands just short of the lip: a touch tips it in.
+            && r.Thing("metalBall", x - 1.45f, top + 0.6f, 1.2f)
+            // A lid over the far half: no throw gets down to the flyer, only the ball.
+            && r.Block("ground", x + 0.9f, top - 0.25f, 1.4f, 0.5f)
             && r.Thing("flyEnemyHover", x - 0.3f, Floor + 1.6f, 1.8f)
-            && r.Keep(x - 1.2f, Floor + 2.5f, x + 1.2f, top + 1f);
+            && r.Keep(x - 0.7f, Floor + 2.5f, x + 0.2f, top + 1f);
     }
 
     /// <summary>A walker pacing a pit and a spike wheel on the shelf over the pit's near wall: shoved off, it rolls into him.</summary>
