@@ -53,9 +53,8 @@ public class LayoutTests
                 Assert.True(taughtAnywhere.Add(t.Feature), $"{t.Feature} is taught twice");
                 var uses = opening.Where(bp => bp.Level > t.Level && bp.Feature == t.Feature).ToList();
                 Assert.True(uses.Count >= 2 && uses.All(u => !u.Teaches && u.Companions.Length > 0), $"{t.Feature} is used in {uses.Count} later levels");
-                // Given up after failed layouts, an idea makes way only for one already taught.
-                foreach (var u in uses)
-                    Assert.All(Schedule.StandIns(u), idea => Assert.Contains(taught, x => x.Feature == idea && x.Level < u.Level));
+                // After failed layouts a level that uses the idea still keeps it.
+                foreach (var u in uses) Assert.Equal(new[] { t.Feature }, Schedule.StandIns(u));
                 Assert.DoesNotContain(opening, bp => bp.Level < t.Level && bp.Feature == t.Feature);
             }
         }

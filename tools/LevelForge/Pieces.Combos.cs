@@ -63,14 +63,14 @@ public static partial class Pieces
     /// <summary>
     /// A ball at the edge of a shelf over a bomb box at a bunker's wall: shoved off, it sets the box
     /// off and the blast reaches in. With <paramref name="plank"/>, a plank stands behind the ball
-    /// on a longer shelf: only the plank, tipped, gets the ball going.
+    /// on a longer shelf, against it: only the plank, tipped, gets the ball going.
     /// </summary>
     static bool BallBomb(Room r, string who, bool plank)
     {
         float edge = r.Range(-1f, 10.2f), top = r.Range(-2.5f, plank ? 0.5f : 1f), w = plank ? r.Range(3.2f, 3.8f) : r.Range(2.2f, 3f);
         return r.Pillar(edge - w / 2, top - 0.5f, 0.8f) && r.Ledge(edge - w, edge, top)
             && r.Thing("metalBall", edge - 0.7f, top + 0.6f, 1.2f)
-            && (!plank || r.Bar("woodenBar", edge - 1.6f, top + 2f, 90f))
+            && (!plank || r.Bar("woodenBar", edge - 1.5f, top + 2f, 90f))
             && r.Keep(edge + 0.5f, Floor + 1.3f, edge + 1.4f, top)
             && r.Thing("bombBox", edge + 0.8f, Floor + 0.6f, 1.2f)
             && Bunker(r, edge + 1.8f, edge + 4.4f, who);
@@ -146,13 +146,13 @@ public static partial class Pieces
             && Figure(r, who, Right - 1.4f, top);
     }
 
-    /// <summary>A plank standing on a shelf behind a ball at its edge: tipped, it shoves the ball off onto the figure below.</summary>
+    /// <summary>A plank standing on a shelf against a ball at its edge: tipped, it shoves the ball off onto the figure below.</summary>
     static bool BarBall(Room r, string who)
     {
         float edge = r.Range(1f, 12f), top = r.Range(-2.5f, 0.5f), w = r.Range(3.2f, 3.8f);
         return r.Pillar(edge - w / 2, top - 0.5f, 0.8f) && r.Ledge(edge - w, edge, top)
             && r.Thing("metalBall", edge - 0.7f, top + 0.6f, 1.2f)
-            && r.Bar("woodenBar", edge - 1.6f, top + 2f, 90f)
+            && r.Bar("woodenBar", edge - 1.5f, top + 2f, 90f)
             && r.Keep(edge + 0.5f, Floor + 2.8f, edge + 1.9f, top + 1.5f)
             && Figure(r, who, edge + r.Range(0.6f, 1.1f), Floor);
     }
@@ -167,6 +167,8 @@ public static partial class Pieces
             || !r.Block("ground", mid, BunkerRoof - 0.25f, width + 0.4f, 0.5f)) return false;
         if (!r.Thing("bombBox", mid + r.Range(-0.8f, 0.8f), BunkerRoof + 0.6f, Crate)) return false;
         if (!r.Stand("enemyWalking", mid, Floor)) return false;
+        // The shed is his alone: nothing else is put in his way.
+        if (!r.Keep(x0 + 0.2f, Floor, mid - 0.7f, Floor + h) || !r.Keep(mid + 0.7f, Floor, x1 - 0.2f, Floor + h)) return false;
         r.Marker(mid - d, Floor + 1.25f, 0.5f, 2.5f);
         r.Marker(mid + d, Floor + 1.25f, 0.5f, 2.5f);
         return true;
@@ -184,15 +186,16 @@ public static partial class Pieces
     /// <summary>A ball at a shelf's edge over a bomb box, and a wall to the ceiling beyond: the box's chain carries the blast behind the wall.</summary>
     static bool BallChain(Room r, string who)
     {
-        float edge = r.Range(-2f, 6.5f), top = r.Range(-2.5f, 1f), w = r.Range(2.2f, 3f), step = r.Range(2f, 2.3f);
+        float edge = r.Range(-2f, 8.5f), top = r.Range(-2.5f, 1f), w = r.Range(2.2f, 3f), step = r.Range(2f, 2.3f);
         if (!r.Pillar(edge - w / 2, top - 0.5f, 0.8f) || !r.Ledge(edge - w, edge, top)
             || !r.Thing("metalBall", edge - 0.7f, top + 0.6f, 1.2f)
             || !r.Keep(edge + 0.5f, Floor + 1.3f, edge + 1.4f, top)
             || !r.Thing("bombBox", edge + 0.8f, Floor + 0.6f, Crate)
             || !r.Block("wall", edge + 1.8f, (Floor + Room.Ceiling) / 2, 0.5f, Room.Ceiling - Floor)) return false;
-        for (int i = 1; i < 3; i++)
+        int links = r.Random.Next(2, 4);
+        for (int i = 1; i < links; i++)
             if (!r.Thing("bombBox", edge + 0.8f + step * i + 0.4f, Floor + 0.6f, Crate)) return false;
-        return Figure(r, who, edge + 0.8f + step * 2 + 2f, Floor);
+        return Figure(r, who, edge + 0.8f + step * (links - 1) + 2f, Floor);
     }
 
     /// <summary>A ball at a shelf's edge over a cannon, and the target shut in a bunker: the falling ball fires the cannon.</summary>

@@ -127,9 +127,8 @@ public static class Schedule
     /// </summary>
     public static List<string> StandIns(Blueprint bp)
     {
-        // A level that uses one of its stage's ideas gives it up only for another idea already taught.
-        if (bp.Stage > 0 && Ideas[bp.Stage - 1].Contains(bp.Feature))
-            return Ideas[bp.Stage - 1].Where((idea, i) => Array.IndexOf(Opening, "!" + i) + 1 < bp.InStage).ToList();
+        // A level that uses one of its stage's ideas keeps it: given up, the lesson would go unused.
+        if (IsIdea(bp.Feature)) return new List<string> { bp.Feature };
         var known = Known(bp.Level);
         if (!bp.Showpiece) return known;
         var big = known.Where(k => Showpieces.Contains(k) && k != bp.Feature).ToList();
