@@ -1,3 +1,5 @@
+using Ricochet.Game.Progress;
+
 namespace Ricochet.Tools.LevelForge;
 
 /// <summary>What one level is built around: its featured piece, the figure in it, the pieces that join it.</summary>
@@ -60,6 +62,9 @@ public static class Schedule
     /// ("n"), with practice ("+") between. The rest of the stage combines freely.
     /// </summary>
     static readonly string[] Opening = { "w", "w", "w", "!0", "0", "!1", "0", "1", "!2", "2", "1", "!3", "3", "2", "3", "+", "0", "2", "3" };
+
+    /// <summary>Whether <paramref name="level"/> is in the opening of stage 2, 3 or 4, whose order teaches.</summary>
+    public static bool InOpening(int level) => level > Stages.LevelsPerStage && Stages.NumberInStage(level) <= Opening.Length;
 
     /// <summary>Whether <paramref name="feature"/> is one of the ideas of stages 2 to 4.</summary>
     public static bool IsIdea(string feature) => Ideas.Any(stage => stage.Contains(feature));
