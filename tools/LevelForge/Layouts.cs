@@ -5,6 +5,8 @@ public sealed record Layout(Room Room, Blueprint Blueprint, string[] Row, int Ma
 {
     /// <summary>Waits the first throw is tried at: a cannon, a spinning bar or a patrol is met at its moment.</summary>
     public bool Timed { get; init; }
+    /// <summary>Its moment is narrow: the waits are tried more finely.</summary>
+    public bool FineTiming { get; init; }
 }
 
 /// <summary>Lays out a level from its blueprint: the featured piece whole, then its companions, a hostage, the weapon row.</summary>
@@ -50,7 +52,7 @@ public static class Layouts
 
         var (row, maxThrows) = Row(r, bp, names);
         bool timed = names.Any(n => n is "cannon" or "spinbar" or "walker" or "flyer" or "vertical" || Pieces.TimedCombos.Contains(n));
-        return new Layout(r, bp, row, maxThrows, string.Join('+', names)) { Timed = timed };
+        return new Layout(r, bp, row, maxThrows, string.Join('+', names)) { Timed = timed, FineTiming = names.Any(Pieces.FineTimedCombos.Contains) };
     }
 
     static string Who(Room r, Blueprint bp)

@@ -48,6 +48,9 @@ public static partial class Pieces
     /// <summary>Ideas whose throw must meet a patrol or a barrel at its moment.</summary>
     public static readonly IReadOnlySet<string> TimedCombos = new HashSet<string> { "walkerblast", "ballcannon" };
 
+    /// <summary>Ideas whose moment is narrow: a falling ball must meet the barrel pointing at the target.</summary>
+    public static readonly IReadOnlySet<string> FineTimedCombos = new HashSet<string> { "ballcannon" };
+
     const float BunkerRoof = Floor + 3.4f;
 
     /// <summary>A shut hut: walls from x0 to x1 (at least 2.6 apart) and a roof, the figure inside.</summary>
