@@ -33,7 +33,7 @@ public static class Layouts
         }
         var r = new Room(random);
         int stage = bp.Stage;
-        r.Mirrored = r.Chance(stage == 0 ? 0.25 : 0.4);
+        r.Mirrored = r.Chance(stage == 0 ? 0.25 : 0.4) || Pieces.MirroredCombos.Contains(bp.Feature);
         PlaceNinja(r, stage);
 
         bool placed = false;

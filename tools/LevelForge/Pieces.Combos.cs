@@ -48,6 +48,12 @@ public static partial class Pieces
     /// <summary>Ideas whose throw must meet a patrol or a barrel at its moment.</summary>
     public static readonly IReadOnlySet<string> TimedCombos = new HashSet<string> { "walkerblast", "ballcannon" };
 
+    /// <summary>
+    /// Ideas built facing left: a cannon's barrel comes round to point at the world's left at the
+    /// end of its first sweep, a moment a falling ball can meet; the right it points at only near the start and after seven seconds.
+    /// </summary>
+    public static readonly IReadOnlySet<string> MirroredCombos = new HashSet<string> { "ballcannon" };
+
     /// <summary>Ideas whose moment is narrow: a falling ball must meet the barrel pointing at the target.</summary>
     public static readonly IReadOnlySet<string> FineTimedCombos = new HashSet<string> { "ballcannon" };
 
@@ -189,7 +195,7 @@ public static partial class Pieces
     /// <summary>A ball at a shelf's edge over a bomb box, and a wall to the ceiling beyond: the box's chain carries the blast behind the wall.</summary>
     static bool BallChain(Room r, string who)
     {
-        float edge = r.Range(-2f, 8.5f), top = r.Range(-2.5f, 1f), w = r.Range(2.2f, 3f), step = r.Range(2f, 2.3f);
+        float edge = r.Range(3f, 9.5f), top = r.Range(-2.5f, 1f), w = r.Range(2.2f, 3f), step = r.Range(2f, 2.3f);
         if (!r.Pillar(edge - w / 2, top - 0.5f, 0.8f) || !r.Ledge(edge - w, edge, top)
             || !r.Thing("metalBall", edge - 0.7f, top + 0.6f, 1.2f)
             || !r.Keep(edge + 0.5f, Floor + 1.3f, edge + 1.4f, top)
@@ -198,7 +204,9 @@ public static partial class Pieces
         int links = r.Random.Next(2, 4);
         for (int i = 1; i < links; i++)
             if (!r.Thing("bombBox", edge + 0.8f + step * i + 0.4f, Floor + 0.6f, Crate)) return false;
-        return Figure(r, who, edge + 0.8f + step * (links - 1) + 2f, Floor);
+        float end = edge + 0.8f + step * (links - 1) + 2f;
+        // Behind the wall only the blast reaches: nothing else may stand there.
+        return Figure(r, who, end, Floor) && r.Keep(edge + 2.05f, Floor + 2.8f, Right, Room.Ceiling) && r.Keep(end + 0.7f, Floor, Right, Floor + 2.8f);
     }
 
     /// <summary>A ball at a shelf's edge over a cannon, and the target shut in a bunker: the falling ball fires the cannon.</summary>
@@ -210,6 +218,7 @@ public static partial class Pieces
             || !r.Keep(edge + 0.5f, Floor + 1.8f, edge + 1.4f, top)
             || !r.Keep(edge, Floor, edge + 1.6f, Floor + 1.8f)) return false;
         r.Place("canon", edge + 0.8f, Floor + 0.56f);
-        return Bunker(r, v, v + 2.8f, who);
+        // The ball's way from the cannon to the bunker stays open.
+        return Bunker(r, v, v + 2.8f, who) && r.Keep(edge + 1.6f, Floor, v - 0.2f, Floor + 4f);
     }
 }
