@@ -1,13 +1,13 @@
 namespace Ricochet.Tools.LevelForge;
 
 /// <summary>
-/// Pieces that join two mechanics a player already knows into one new idea: a ball shoved onto a
-/// bomb box beside a sealed bunker, a plank toppled off a wall, a ball dropped down a flyer's
-/// well, a wheel dropped into a walker's pit, a ball rolled along a bridge, a plank that shoves
-/// a ball off its shelf, a bomb on a shed roof over a walker, a plank toppled onto a bomb on a
-/// bunker's roof, a plank that shoves a ball onto a bomb box, a plank toppled off a wall onto a bomb box, a falling
-/// ball that fires a cannon, a ball that starts a bomb chain behind a wall. In each the
-/// figure is out of a straight throw's reach: only the chain gets to it.
+/// Pieces that join mechanics a player already knows into one new idea: a ball shoved onto a bomb
+/// box beside a shut bunker, a plank toppled off a wall, a ball tipped down a flyer's well, a wheel
+/// dropped into a walker's pit, a ball rolled along a bridge, a plank that shoves a ball off its
+/// shelf, a bomb on a walker's shed roof, a plank toppled onto a bomb on a bunker's roof, a plank
+/// that shoves a ball onto a bomb box, a plank toppled off a wall onto a bomb box, a ball that
+/// starts a bomb chain behind a wall, a falling ball that fires a cannon. In each the figure is
+/// out of a straight throw's reach: only the chain gets to it.
 /// </summary>
 public static partial class Pieces
 {
