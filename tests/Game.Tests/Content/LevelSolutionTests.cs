@@ -13,14 +13,14 @@ public abstract class LevelSolutionTests
 {
     static readonly Dictionary<int, GoldenEntry> Golden = GoldenRecord.Shipped();
 
-    public static TheoryData<int, string> Solutions => StageSolutions(0);
+    public static TheoryData<int, string> Solutions => LevelRange(1, int.MaxValue);
 
-    /// <summary>The recorded plans of one stage; 0 for all.</summary>
-    public static TheoryData<int, string> StageSolutions(int stage)
+    /// <summary>The recorded plans of levels <paramref name="from"/> to <paramref name="to"/>.</summary>
+    public static TheoryData<int, string> LevelRange(int from, int to)
     {
         var data = new TheoryData<int, string>();
         foreach (var (level, plan) in LevelSolutions.All)
-            if (stage == 0 || Ricochet.Game.Progress.Stages.StageOf(level) == stage) data.Add(level, plan);
+            if (level >= from && level <= to) data.Add(level, plan);
         return data;
     }
 
@@ -48,31 +48,59 @@ public abstract class LevelSolutionTests
     }
 }
 
-// a class a stage, so the four stages replay side by side
+// a class for each half stage, so the eight replay side by side
 [Trait(TestGroups.Category, TestGroups.Replay)]
-public sealed class Stage1SolutionTests : LevelSolutionTests
+public sealed class Levels1To30SolutionTests : LevelSolutionTests
 {
-    [Theory, MemberData(nameof(StageSolutions), 1)]
+    [Theory, MemberData(nameof(LevelRange), 1, 30)]
     public void Recorded_throws_win_as_the_golden_record_says(int level, string plan) => Recorded_throws_win_the_level_with_three_stars_as_the_golden_record_says_and_so_does_each_throw_half_a_degree_off(level, plan);
 }
 
 [Trait(TestGroups.Category, TestGroups.Replay)]
-public sealed class Stage2SolutionTests : LevelSolutionTests
+public sealed class Levels31To60SolutionTests : LevelSolutionTests
 {
-    [Theory, MemberData(nameof(StageSolutions), 2)]
+    [Theory, MemberData(nameof(LevelRange), 31, 60)]
     public void Recorded_throws_win_as_the_golden_record_says(int level, string plan) => Recorded_throws_win_the_level_with_three_stars_as_the_golden_record_says_and_so_does_each_throw_half_a_degree_off(level, plan);
 }
 
 [Trait(TestGroups.Category, TestGroups.Replay)]
-public sealed class Stage3SolutionTests : LevelSolutionTests
+public sealed class Levels61To90SolutionTests : LevelSolutionTests
 {
-    [Theory, MemberData(nameof(StageSolutions), 3)]
+    [Theory, MemberData(nameof(LevelRange), 61, 90)]
     public void Recorded_throws_win_as_the_golden_record_says(int level, string plan) => Recorded_throws_win_the_level_with_three_stars_as_the_golden_record_says_and_so_does_each_throw_half_a_degree_off(level, plan);
 }
 
 [Trait(TestGroups.Category, TestGroups.Replay)]
-public sealed class Stage4SolutionTests : LevelSolutionTests
+public sealed class Levels91To120SolutionTests : LevelSolutionTests
 {
-    [Theory, MemberData(nameof(StageSolutions), 4)]
+    [Theory, MemberData(nameof(LevelRange), 91, 120)]
+    public void Recorded_throws_win_as_the_golden_record_says(int level, string plan) => Recorded_throws_win_the_level_with_three_stars_as_the_golden_record_says_and_so_does_each_throw_half_a_degree_off(level, plan);
+}
+
+[Trait(TestGroups.Category, TestGroups.Replay)]
+public sealed class Levels121To150SolutionTests : LevelSolutionTests
+{
+    [Theory, MemberData(nameof(LevelRange), 121, 150)]
+    public void Recorded_throws_win_as_the_golden_record_says(int level, string plan) => Recorded_throws_win_the_level_with_three_stars_as_the_golden_record_says_and_so_does_each_throw_half_a_degree_off(level, plan);
+}
+
+[Trait(TestGroups.Category, TestGroups.Replay)]
+public sealed class Levels151To180SolutionTests : LevelSolutionTests
+{
+    [Theory, MemberData(nameof(LevelRange), 151, 180)]
+    public void Recorded_throws_win_as_the_golden_record_says(int level, string plan) => Recorded_throws_win_the_level_with_three_stars_as_the_golden_record_says_and_so_does_each_throw_half_a_degree_off(level, plan);
+}
+
+[Trait(TestGroups.Category, TestGroups.Replay)]
+public sealed class Levels181To210SolutionTests : LevelSolutionTests
+{
+    [Theory, MemberData(nameof(LevelRange), 181, 210)]
+    public void Recorded_throws_win_as_the_golden_record_says(int level, string plan) => Recorded_throws_win_the_level_with_three_stars_as_the_golden_record_says_and_so_does_each_throw_half_a_degree_off(level, plan);
+}
+
+[Trait(TestGroups.Category, TestGroups.Replay)]
+public sealed class Levels211To240SolutionTests : LevelSolutionTests
+{
+    [Theory, MemberData(nameof(LevelRange), 211, 240)]
     public void Recorded_throws_win_as_the_golden_record_says(int level, string plan) => Recorded_throws_win_the_level_with_three_stars_as_the_golden_record_says_and_so_does_each_throw_half_a_degree_off(level, plan);
 }

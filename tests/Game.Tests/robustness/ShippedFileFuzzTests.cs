@@ -125,14 +125,16 @@ public sealed class DamagedSaveTests : ShippedFileFuzzTests
     [Fact]
     public void Damaged_saves_open_keep_what_reads_well_and_commit_cleanly()
     {
-        string folder = Directory.CreateTempSubdirectory("rr-fuzz-save-").FullName;
+        string root = Directory.CreateTempSubdirectory("rr-fuzz-save-").FullName;
         try
         {
-            byte[] save = RealisticSave(folder);
-            string path = Path.Combine(folder, "save.json");
+            byte[] save = RealisticSave(root);
+            // the cases run side by side, each thread in a folder of its own
+            using var folders = new ThreadLocal<string>(() => Directory.CreateDirectory(Path.Combine(root, "thread" + Environment.CurrentManagedThreadId)).FullName);
 
             FileMutation.Of(1).Sample(c => Within(() =>
             {
+                string folder = folders.Value, path = Path.Combine(folder, "save.json");
                 foreach (var f in Directory.GetFiles(folder)) File.Delete(f);
                 byte[] damaged = FileMutation.Apply(save, c.Mutations);
                 File.WriteAllBytes(path, damaged);
@@ -149,9 +151,9 @@ public sealed class DamagedSaveTests : ShippedFileFuzzTests
                 for (int lv = 1; lv <= 40; lv++)
                     Assert.Equal(store.GetInt("levelStatus" + lv, -1), again.GetInt("levelStatus" + lv, -1));
                 Assert.Equal(store.GetString("lastTime", "?"), again.GetString("lastTime", "?"));
-            }), iter: Cases, threads: 1, print: Describe);
+            }), iter: Cases, print: Describe);
         }
-        finally { Directory.Delete(folder, recursive: true); }
+        finally { Directory.Delete(root, recursive: true); }
     }
 }
 
