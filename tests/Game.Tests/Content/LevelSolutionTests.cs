@@ -26,25 +26,31 @@ public abstract class LevelSolutionTests
 
     protected static void Recorded_throws_win_the_level_with_three_stars_as_the_golden_record_says_and_so_does_each_throw_half_a_degree_off(int level, string plan)
     {
-        Log.ToConsole = false;
-        var first = GoldenRecord.Play(level, plan);
+        Assert.True(ThrowPlan.TryParse(plan, out var throws, out _));
+        // the plan twice by the golden record's play, then each throw turned either way; all at once, each a game of its own
+        var plays = new List<(int Throw, float Off)> { (-1, 0f), (-1, 0f) };
+        for (int index = 0; index < throws.Throws.Count; index++) plays.AddRange([(index, -0.5f), (index, 0.5f)]);
+        var results = SideBySide.Each(plays, () => Log.ToConsole = false, p =>
+        {
+            if (p.Throw < 0) return (Golden: GoldenRecord.Play(level, plan), Turned: (PlayResult)null);
+            Prefs.Store = new KeyValueStore();
+            var turned = new ThrowPlan(throws.Throws.Select((t, i) => i == p.Throw ? (t.Angle + p.Off, t.Wait) : t).ToList());
+            return (Golden: (GoldenEntry)null, Turned: LevelPlayer.Play(level, turned, 60 * 60));
+        });
+
+        var first = results[0].Golden;
         Assert.True(first.Result == PlayResult.Win && first.Stars == 3, $"level {level}: {first}");
-        Assert.Equal(first, GoldenRecord.Play(level, plan));
+        Assert.Equal(first, results[1].Golden);
         Assert.True(Golden.TryGetValue(level, out var golden) && golden == first,
             $"level {level} played differently from the golden record ({GoldenRecord.FileName}):\n" +
             $"  recorded {golden}\n  now      {first}\n" +
             $"After a change meant to move things, re-record it: {GoldenRecord.RecordCommand}\n" +
             $"(PlayRunner --level {level} --plan \"{plan}\" --state prints every body it hashes, to diff against a build from before)");
-
-        Prefs.Store = new KeyValueStore();
-        Assert.True(ThrowPlan.TryParse(plan, out var throws, out _));
-        for (int index = 0; index < throws.Throws.Count; index++)
-            foreach (float off in new[] { -0.5f, 0.5f })
-            {
-                var turned = new ThrowPlan(throws.Throws.Select((t, i) => i == index ? (t.Angle + off, t.Wait) : t).ToList());
-                var r = LevelPlayer.Play(level, turned, 60 * 60);
-                Assert.True(r.result == PlayResult.Win && r.stars == 3, $"level {level} with throw {index + 1} {off:+0.0;-0.0} deg off: {r}");
-            }
+        for (int k = 2; k < plays.Count; k++)
+        {
+            var r = results[k].Turned;
+            Assert.True(r.result == PlayResult.Win && r.stars == 3, $"level {level} with throw {plays[k].Throw + 1} {plays[k].Off:+0.0;-0.0} deg off: {r}");
+        }
     }
 }
 
