@@ -1,5 +1,6 @@
 using System.Diagnostics;
-using Ricochet.Content.Hosting;
+using Ricochet.Content.Plans;
+using Ricochet.Content.ScriptedPlay;
 using Ricochet.Game.Progress;
 using Ricochet.Tools.LevelForge;
 

@@ -1,8 +1,9 @@
-using Ricochet.Content.Hosting;
+using Ricochet.Content.Plans;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Diagnostics;
 using Ricochet.Engine.Storage;
 using Ricochet.Engine.Resources;
+using Ricochet.Game.Progress;
 
 namespace Ricochet.Tools.LevelForge;
 
@@ -33,7 +34,7 @@ public static class Worker
         Log.ToConsole = false;
         Prefs.Store = new KeyValueStore();
         ContentFiles.Root = content;
-        float need = level <= 60 ? 3f : 1.5f;
+        float need = Stages.StageOf(level) == 1 ? 3f : 1.5f;
         switch (kind)
         {
             case "make" when level < FirstGenerated:

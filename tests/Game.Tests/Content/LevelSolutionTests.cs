@@ -1,4 +1,5 @@
-using Ricochet.Content.Hosting;
+using Ricochet.Content.Plans;
+using Ricochet.Content.ScriptedPlay;
 using Ricochet.Engine.Diagnostics;
 using Ricochet.Engine.Storage;
 
@@ -35,7 +36,7 @@ public abstract class LevelSolutionTests
             if (p.Throw < 0) return (Golden: GoldenRecord.Play(level, plan), Turned: (PlayResult)null);
             Prefs.Store = new KeyValueStore();
             var turned = new ThrowPlan(throws.Throws.Select((t, i) => i == p.Throw ? (t.Angle + p.Off, t.Wait) : t).ToList());
-            return (Golden: (GoldenEntry)null, Turned: LevelPlayer.Play(level, turned, 60 * 60));
+            return (Golden: (GoldenEntry)null, Turned: LevelPlayer.Play(level, turned, LevelPlayer.MaxFrames));
         });
 
         var first = results[0].Golden;
