@@ -33,8 +33,13 @@ public static class GamePlayScene
 
         EngineObject.Instantiate(AudioManagerTemplate.Template);
         SplashScene.PlaceSdkObjects();
-        new GameObject("Backdrop").AddComponent<BackdropRenderer>().sortingOrder = -100;
-        new GameObject("GroundSurround").AddComponent<GroundSurround>().sortingOrder = -90;
+        // the backdrop, the ground around the room and the level's blocks are drawn once into a layer
+        var backdrop = new GameObject("Backdrop").AddComponent<BackdropRenderer>();
+        backdrop.sortingOrder = -100;
+        backdrop.IsStatic = true;
+        var surround = new GameObject("GroundSurround").AddComponent<GroundSurround>();
+        surround.sortingOrder = -90;
+        surround.IsStatic = true;
         new GameObject(GameController.MAP_OBJECTS);
 
         var hide = new GameObject("objectHidePos");
