@@ -115,6 +115,11 @@ public static class GameHost
         GameContent.Load();
         ShowcaseScene.Register();
         EditorLaunch.OpenEditor(options, input.EditorKeys, saveFile);
+        // the first level's first frame would pay for play's first run: a level played aside while the player chooses pays it
+        SceneManager.sceneLoaded += name =>
+        {
+            if (name is MenuScenes.StageSelect or MenuScenes.LevelSelect) PlayWarmUp.Start(StageSelectController.selectedWorld);
+        };
         if (options.LevelFile != null) EditorLaunch.UseLevelFile(options.LevelFile);
 
         int exit;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ricochet.Content.Art;
 using Ricochet.Content.Art.Stages;
+using Ricochet.Content.Hosting;
 using Ricochet.Content.Templates;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Rendering;
@@ -22,6 +23,7 @@ public static class GamePlayScene
 
     static void Build()
     {
+        PlayWarmUp.Finish();
         LevelRandom.Seed(LevelSelectController.selectedLevel);
         StageLook.Current = StageLook.ForLevel(LevelSelectController.selectedLevel);
         var cam = new GameObject("Main Camera") { tag = Tags.MainCamera };
