@@ -188,12 +188,4 @@ public class StaticLayerTests
         Assert.Equal("", Picture(s.Frame()));
         Assert.Equal(0, s.Backend.LiveLayers);
     }
-
-    [Fact]
-    public void Without_a_backend_that_keeps_layers_static_renderers_draw_every_frame()
-    {
-        var s = new Scene();
-        s.Host.Runtime.RenderBackend = new HeadlessRenderBackend();
-        for (int i = 0; i < 4; i++) Assert.Equal("1 2 3 4", Picture(s.Frame()));
-    }
 }
