@@ -27,17 +27,20 @@ public class KeptLayerTests
         var backend = (HeadlessRenderBackend)session.Host.Runtime.RenderBackend;
         backend.KeepsLayers = true;
         session.Host.DrawEachFrame = true;
-        int bakes = 0, shown = 0;
+        var world = session.Host.Runtime.GetSystem<WorldRenderSystem>();
+        int bakes = 0, frames = 0, fromOneLayer = 0;
         session.Stepped += () =>
         {
             if (session.Finished) return; // the result dialog's figure then parts the layer in two
             bakes = backend.LayerBakes;
-            shown += session.Host.LastFrame.Commands.Count(c => c.Kind == DrawKind.Layer);
+            frames++;
+            // one run of static renderers, shown from its layer: none left to draw directly
+            if (world.LayerCount == 1 && session.Host.LastFrame.Commands.Count(c => c.Kind == DrawKind.Layer) == 1) fromOneLayer++;
         };
         var result = LevelPlayer.Play(session, LevelSolutions.For(level), 60 * 60);
 
         Assert.Equal(PlayResult.Win, result.result);
         Assert.Equal(1, bakes);
-        Assert.InRange(shown, result.frames - 10, result.frames);
+        Assert.InRange(fromOneLayer, frames - 3, frames); // all but the frames before the first bake
     }
 }
