@@ -1,7 +1,7 @@
 using System.Numerics;
 using Ricochet.Content.Art;
 using Ricochet.Content.Art.Stages;
-using Ricochet.Content.Hosting;
+using Ricochet.Content.ScriptedPlay;
 using Ricochet.Content.Templates;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Rendering;
