@@ -50,6 +50,13 @@ pair wide --level "$busiest" --window 1680x720
 
 shots=$(seq -s, 186 4 234) last=235
 pair shake --level "$busiest" --plan "$busiest_plan"
+# the blocks in the top-left corner move in some shot against the first: the camera did shake
+shook=0
+for frame in ${shots//,/ }; do
+    moved=$(compare -metric AE "$out/layers-shake-kept-$frame.png[300x120+0+40]" "$out/layers-shake-kept-186.png[300x120+0+40]" null: 2>&1)
+    [ "${moved%%.*}" -gt 2000 ] 2> /dev/null && shook=$((shook + 1))
+done
+check "the camera shook in $shook of the shake's shots" '[ "$shook" -ge 3 ]'
 
 # resized by the window system after the first frame; the shots come well after it settled
 resized() {
