@@ -19,8 +19,9 @@ namespace Ricochet.Desktop.Hosting;
 /// sweeps it across the aim, and measures each frame in the real window: the game frame, the
 /// draw list, playing the list through raylib, and presenting. Then it plays the level again by
 /// its recorded plan and measures those frames too: flights, hits, breaks, blasts and their
-/// effects. Frames run back to back with no cap and vsync off, so the times are costs, not
-/// waits. Nothing reaches the save file.
+/// effects. Last, it aims on the busiest level and on a plain one with the backdrop and the
+/// terrain drawn every frame and from their kept layer, in turn. Frames run back to back with
+/// no cap and vsync off, so the times are costs, not waits. Nothing reaches the save file.
 /// </summary>
 public sealed class FrameBench
 {
@@ -77,10 +78,7 @@ public sealed class FrameBench
         gc.startGame();
         Frame(null, null, 0);
 
-        // Back and forth over the upper half-turn, worked out before the loop so it allocates nothing.
-        var sweep = new PointerFrame[SweepFrames];
-        for (int i = 0; i < sweep.Length; i++)
-            sweep[i] = new PointerFrame { Held = true, Position = AimFinger.ScreenPoint(gc, 90f + 80f * MathF.Sin(i * 2f * MathF.PI / SweepFrames)) };
+        var sweep = Sweep(gc);
         finger.Press(sweep[0].Position);
 
         var times = new double[Phases.Length][];
@@ -109,6 +107,15 @@ public sealed class FrameBench
         return played && aimed;
     }
 
+    /// <summary>Back and forth over the upper half-turn, worked out before the loop so it allocates nothing.</summary>
+    static PointerFrame[] Sweep(GameController gc)
+    {
+        var sweep = new PointerFrame[SweepFrames];
+        for (int i = 0; i < sweep.Length; i++)
+            sweep[i] = new PointerFrame { Held = true, Position = AimFinger.ScreenPoint(gc, 90f + 80f * MathF.Sin(i * 2f * MathF.PI / SweepFrames)) };
+        return sweep;
+    }
+
     const int PlainLevel = 1;
     const int LayerBlock = 30, LayerBlockSkip = 3;
 
@@ -133,9 +140,7 @@ public sealed class FrameBench
             if (gc == null || gc.levelLoadError != null) continue;
             gc.startGame();
             Frame(null, null, 0);
-            var sweep = new PointerFrame[SweepFrames];
-            for (int i = 0; i < sweep.Length; i++)
-                sweep[i] = new PointerFrame { Held = true, Position = AimFinger.ScreenPoint(gc, 90f + 80f * MathF.Sin(i * 2f * MathF.PI / SweepFrames)) };
+            var sweep = Sweep(gc);
             finger.Press(sweep[0].Position);
             var times = new double[2][][];
             for (int m = 0; m < 2; m++)
