@@ -21,7 +21,7 @@ internal sealed class StaticLayer
     Vector4 view;
     float halfHeight, margin;
     Vector2 cameraAt;
-    bool stillOnce, refused;
+    bool stillOnce, refused, current;
     int layer;
     Vector2 origin, size;
 
@@ -47,15 +47,15 @@ internal sealed class StaticLayer
         if (!Same(renderers, from, to, cam, at))
         {
             Record(renderers, from, to, cam, at);
-            Free(backend);
-            stillOnce = refused = false;
+            current = stillOnce = refused = false; // the texture stays, to be drawn over when due
             return false;
         }
-        if (layer == 0)
+        if (!current)
         {
             if (refused) return false; // until what it shows changes
             if (!stillOnce) { stillOnce = true; return false; }
-            refused = !Bake(canvas, renderers, from, to, backend, bake, at);
+            current = Bake(canvas, renderers, from, to, backend, bake, at);
+            refused = !current;
             canvas.Begin(list, cam);
             if (refused) return false;
         }
@@ -69,6 +69,7 @@ internal sealed class StaticLayer
     {
         if (layer != 0) backend.FreeLayer(layer);
         layer = 0;
+        current = false;
     }
 
     static Vector2 CameraAt(Camera cam)

@@ -120,7 +120,7 @@ public class StaticLayerTests
     public void A_layer_is_drawn_again_once_what_it_shows_has_changed_and_settled(string change, bool bothRuns)
     {
         var s = new Scene();
-        s.Settle();
+        int id = s.Settle().Commands.First(c => c.Kind == DrawKind.Layer).TextureId;
         int bakes = s.Backend.Bakes.Count;
         switch (change)
         {
@@ -148,9 +148,12 @@ public class StaticLayerTests
             Assert.Equal(!bothRuns, picture.EndsWith("3 L"));
         }
         Assert.Equal(bakes, s.Backend.Bakes.Count);
-        Assert.Equal("L 3 L", Picture(s.Frame()));
+        var list = s.Frame();
+        Assert.Equal("L 3 L", Picture(list));
         Assert.Equal(bakes + (bothRuns ? 2 : 1), s.Backend.Bakes.Count);
         Assert.Equal(2, s.Backend.LiveLayers);
+        // drawn over in the texture it had, unless its size changed (a zoom changes its margin)
+        Assert.Equal(change is not ("the window is resized" or "the camera zooms"), list.Commands.First(c => c.Kind == DrawKind.Layer).TextureId == id);
     }
 
     [Fact]
