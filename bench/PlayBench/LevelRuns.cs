@@ -1,17 +1,19 @@
 using Ricochet.Content.Plans;
 using Ricochet.Content.ScriptedPlay;
 using Ricochet.Engine.Hosting;
+using Ricochet.Engine.Rendering;
 
 namespace Ricochet.Bench.Play;
 
 /// <summary>
 /// Levels played by their recorded throws, start to result: once with the update only (as the
-/// tests and tools run) and once with the draw list built after each frame. Only the frames are
-/// timed: opening the level is the reload figure's business.
+/// tests and tools run), once with the draw list built after each frame, and once more with the
+/// draw list taking the static renderers from a kept layer, as the window does. Only the frames
+/// are timed: opening the level is the reload figure's business.
 /// </summary>
 internal static class LevelRuns
 {
-    public readonly record struct Row(int Level, string Result, int Frames, double UpdateSeconds, double DrawSeconds, double DrawListSeconds, double BytesPerFrame)
+    public readonly record struct Row(int Level, string Result, int Frames, double UpdateSeconds, double DrawSeconds, double DrawListSeconds, double LayeredListSeconds, double BytesPerFrame)
     {
         public double Simulated => Frames / 60.0;
         public double UpdateSpeed => Simulated / UpdateSeconds;
@@ -28,27 +30,31 @@ internal static class LevelRuns
         var update = levels.Select(_ => new List<double>()).ToArray();
         var withDraw = levels.Select(_ => new List<double>()).ToArray();
         var listOnly = levels.Select(_ => new List<double>()).ToArray();
+        var layered = levels.Select(_ => new List<double>()).ToArray();
         var results = new PlayResult[levels.Count];
         var bytes = new double[levels.Count];
         for (int r = 0; r < warmupRounds + rounds; r++)
         {
             for (int i = 0; i < levels.Count; i++)
             {
-                var u = Play(levels[i], plans[i], draw: false, out results[i], out bytes[i]);
-                var d = Play(levels[i], plans[i], draw: true, out _, out _);
+                var u = Play(levels[i], plans[i], draw: false, layers: false, out results[i], out bytes[i]);
+                var d = Play(levels[i], plans[i], draw: true, layers: false, out _, out _);
+                var k = Play(levels[i], plans[i], draw: true, layers: true, out _, out _);
                 if (r < warmupRounds) continue;
                 update[i].Add(u.UpdateSeconds);
                 withDraw[i].Add(d.UpdateSeconds + d.DrawSeconds);
                 listOnly[i].Add(d.DrawSeconds);
+                layered[i].Add(k.DrawSeconds);
             }
         }
-        return levels.Select((l, i) => new Row(l, results[i].result, results[i].frames, Stats.Median(update[i]), Stats.Median(withDraw[i]), Stats.Median(listOnly[i]), bytes[i])).ToList();
+        return levels.Select((l, i) => new Row(l, results[i].result, results[i].frames, Stats.Median(update[i]), Stats.Median(withDraw[i]), Stats.Median(listOnly[i]), Stats.Median(layered[i]), bytes[i])).ToList();
     }
 
-    static FrameTimes Play(int level, ThrowPlan plan, bool draw, out PlayResult result, out double bytesPerFrame)
+    static FrameTimes Play(int level, ThrowPlan plan, bool draw, bool layers, out PlayResult result, out double bytesPerFrame)
     {
         var session = LevelPlayer.Open(level);
         session.Host.DrawEachFrame = draw;
+        ((HeadlessRenderBackend)session.Host.Runtime.RenderBackend).KeepsLayers = layers;
         var times = new FrameTimes();
         GC.Collect();
         GC.WaitForPendingFinalizers();

@@ -17,11 +17,19 @@ Prefs.Store = new KeyValueStore(); // nothing a run wins reaches a save file
 int busiest = LevelSolutions.Busiest();
 
 const double UpdateTarget = 1000, DrawTarget = 500;
-var head = LevelRuns.Measure(new[] { busiest }, rounds, warmupRounds: 10)[0];
+const int PlainLevel = 1;
+var heads = LevelRuns.Measure(new[] { busiest, PlainLevel }, rounds, warmupRounds: 10);
+var head = heads[0];
 Console.WriteLine($"PlayBench: the busiest level ({busiest}) by its recorded throws, {head.Result} in {head.Frames} frames, median of {rounds} rounds after 10 warm-up rounds (headless, 1280x720)");
 Console.WriteLine($"  update only:        {head.UpdateSpeed,6:F0} x real time  (target >= {UpdateTarget}) -> {(head.UpdateSpeed >= UpdateTarget ? "met" : "MISSED")}");
 Console.WriteLine($"  update + draw list: {head.DrawSpeed,6:F0} x real time  (target >= {DrawTarget}) -> {(head.DrawSpeed >= DrawTarget ? "met" : "MISSED")}");
 Console.WriteLine($"  per frame: update {head.UpdateSeconds / head.Frames * 1e6:F1} us; in the plays with drawing, update and draw list {head.DrawSeconds / head.Frames * 1e6:F1} us, of it the draw list {head.DrawListSeconds / head.Frames * 1e6:F1} us");
+Console.WriteLine("  the draw list with the static renderers drawn every frame and taken from their kept layer, in the same rounds:");
+foreach (var h in heads)
+{
+    double each = h.DrawListSeconds / h.Frames * 1e6, kept = h.LayeredListSeconds / h.Frames * 1e6;
+    Console.WriteLine($"    level {h.Level,3}: {each,6:F1} us a frame drawn every frame, {kept,6:F1} us from the layer ({kept / each:F2}x)");
+}
 Console.WriteLine();
 if (args.Contains("--busiest-only")) return 0;
 

@@ -42,7 +42,10 @@ public static class EditorStatues
     static void Freeze(GameObject go)
     {
         foreach (var b in go.GetComponentsInChildren<Behaviour>(true))
-            if (b is not Renderer) b.enabled = false;
+        {
+            if (b is not Renderer r) b.enabled = false;
+            else r.IsStatic = false; // the editor moves and changes them at any time
+        }
         foreach (var body in go.GetComponentsInChildren<Rigidbody2D>(true)) body.simulated = false;
     }
 

@@ -21,6 +21,7 @@ public sealed class GroundSurround : Renderer
         // the level is built after this object wakes; look for its ground for a second, then keep what was found
         if ((leftTop != null && rightTop != null) || searches > 60) return;
         searches++;
+        var (left, right) = (leftTop, rightTop);
         foreach (var terrain in FindObjectsOfType<TerrainRenderer>())
         {
             if (terrain.style != TerrainRenderer.Style.Ground) continue;
@@ -32,6 +33,7 @@ public sealed class GroundSurround : Renderer
             if (p.X - halfW <= -HalfW + 0.5f) leftTop = MathF.Max(leftTop ?? float.MinValue, top);
             if (p.X + halfW >= HalfW - 0.5f) rightTop = MathF.Max(rightTop ?? float.MinValue, top);
         }
+        if (left != leftTop || right != rightTop) Repaint();
     }
 
     public override void Render(WorldCanvas canvas)

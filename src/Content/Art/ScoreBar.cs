@@ -1,6 +1,7 @@
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Rendering;
 using Ricochet.Engine.UI;
+using Ricochet.Game.Play;
 
 namespace Ricochet.Content.Art;
 
@@ -13,7 +14,11 @@ public sealed class ScoreBar : Component
     /// <summary>The bar's height on the 1920 × 1080 canvas.</summary>
     public const float CanvasHeight = 90f;
 
-    /// <summary>The world height of the bar's lower edge as the camera stands (shakes included).</summary>
+    /// <summary>
+    /// The world height of the bar's lower edge as the camera rests: a shake moves the walls with
+    /// the rest of the field (and their kept picture with it).
+    /// </summary>
     public float BottomIn(Camera camera)
-        => camera.transform.position.Y + camera.orthographicSize * (1f - 2f * CanvasHeight / UICanvas.Height);
+        => (camera.GetComponent<CameraScript>()?.originalPos.Y ?? camera.transform.position.Y)
+           + camera.orthographicSize * (1f - 2f * CanvasHeight / UICanvas.Height);
 }

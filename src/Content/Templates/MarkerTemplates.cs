@@ -28,7 +28,9 @@ public static class MarkerTemplates
         var ground = new GameObject(GameController.SPAWN_GROUND);
         ground.transform.SetParent(go.transform, false);
         ground.transform.localPosition = new Vector3(0f, -ThrowHeight, 0f);
-        ground.AddComponent<PedestalRenderer>().sortingOrder = 11;
+        var pedestal = ground.AddComponent<PedestalRenderer>();
+        pedestal.sortingOrder = 11;
+        pedestal.IsStatic = true;
         return go;
     }
 }

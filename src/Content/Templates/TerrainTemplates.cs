@@ -24,6 +24,7 @@ public static class TerrainTemplates
         var r = go.AddComponent<TerrainRenderer>();
         r.style = style;
         r.sortingOrder = 10;
+        r.IsStatic = true; // blocks never move in play
         return go;
     }
 }

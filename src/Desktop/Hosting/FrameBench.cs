@@ -19,8 +19,9 @@ namespace Ricochet.Desktop.Hosting;
 /// sweeps it across the aim, and measures each frame in the real window: the game frame, the
 /// draw list, playing the list through raylib, and presenting. Then it plays the level again by
 /// its recorded plan and measures those frames too: flights, hits, breaks, blasts and their
-/// effects. Frames run back to back with no cap and vsync off, so the times are costs, not
-/// waits. Nothing reaches the save file.
+/// effects. Last, it aims on the busiest level and on a plain one with the backdrop and the
+/// terrain drawn every frame and from their kept layer, in turn. Frames run back to back with
+/// no cap and vsync off, so the times are costs, not waits. Nothing reaches the save file.
 /// </summary>
 public sealed class FrameBench
 {
@@ -77,10 +78,7 @@ public sealed class FrameBench
         gc.startGame();
         Frame(null, null, 0);
 
-        // Back and forth over the upper half-turn, worked out before the loop so it allocates nothing.
-        var sweep = new PointerFrame[SweepFrames];
-        for (int i = 0; i < sweep.Length; i++)
-            sweep[i] = new PointerFrame { Held = true, Position = AimFinger.ScreenPoint(gc, 90f + 80f * MathF.Sin(i * 2f * MathF.PI / SweepFrames)) };
+        var sweep = Sweep(gc);
         finger.Press(sweep[0].Position);
 
         var times = new double[Phases.Length][];
@@ -104,7 +102,75 @@ public sealed class FrameBench
         Console.WriteLine($"GL: {Rlgl.GetVersion()}");
         Print($"aiming: {measured} frames after {Warmup} warm-up; aim held at the end: {(aimed ? "yes" : "NO")}", measured, times, bytes);
         if (!aimed) Log.Error("The scripted finger was not aiming at the end of the frame benchmark; the figures do not show aiming.");
-        return PlayPlan(level, frames, times, bytes) && aimed;
+        bool played = PlayPlan(level, frames, times, bytes);
+        CompareLayers(new[] { level, PlainLevel }, frames);
+        return played && aimed;
+    }
+
+    /// <summary>Back and forth over the upper half-turn, worked out before the loop so it allocates nothing.</summary>
+    static PointerFrame[] Sweep(GameController gc)
+    {
+        var sweep = new PointerFrame[SweepFrames];
+        for (int i = 0; i < sweep.Length; i++)
+            sweep[i] = new PointerFrame { Held = true, Position = AimFinger.ScreenPoint(gc, 90f + 80f * MathF.Sin(i * 2f * MathF.PI / SweepFrames)) };
+        return sweep;
+    }
+
+    const int PlainLevel = 1;
+    const int LayerBlock = 30, LayerBlockSkip = 3;
+
+    /// <summary>
+    /// The static renderers drawn every frame against taken from their kept layer, aiming, in
+    /// alternating blocks of frames on each level; the first frames of a block (the layer being
+    /// drawn again) are not counted.
+    /// </summary>
+    void CompareLayers(int[] levels, int frames)
+    {
+        var world = runtime.GetSystem<WorldRenderSystem>();
+        bool caching = world.CachesStaticLayers;
+        Console.WriteLine($"static layer: the backdrop and the terrain drawn every frame (off) and from their kept layer (on), aiming, {frames} frames each in alternating blocks of {LayerBlock - LayerBlockSkip}");
+        Console.WriteLine("  level  layer   draw list ms   raylib draw ms   present ms   whole frame ms  (median, p99)");
+        foreach (int level in levels)
+        {
+            GameHost.ChooseLevel(level);
+            finger.Release(default);
+            SceneManager.LoadSceneNow(GamePlayScene.Name);
+            for (int i = 0; i < FramesBeforeStart; i++) Frame(null, null, 0);
+            var gc = GameController.Find();
+            if (gc == null || gc.levelLoadError != null) continue;
+            gc.startGame();
+            Frame(null, null, 0);
+            var sweep = Sweep(gc);
+            finger.Press(sweep[0].Position);
+            var times = new double[2][][];
+            for (int m = 0; m < 2; m++)
+            {
+                times[m] = new double[Phases.Length][];
+                for (int p = 0; p < Phases.Length; p++) times[m][p] = new double[frames];
+            }
+            var counted = new int[2];
+            var bytes = new long[Phases.Length];
+            for (int i = 0; counted[0] < frames || counted[1] < frames; i++)
+            {
+                if (Raylib.WindowShouldClose()) break;
+                int mode = i / LayerBlock % 2;
+                world.CachesStaticLayers = mode == 1;
+                finger.Enqueue(sweep[i % SweepFrames]);
+                if (i < Warmup || i % LayerBlock < LayerBlockSkip || counted[mode] >= frames) Frame(null, null, 0);
+                else Frame(times[mode], bytes, counted[mode]++);
+            }
+            for (int m = 0; m < 2; m++)
+            {
+                var line = $"  {level,5}  {(m == 1 ? "on " : "off")}  ";
+                foreach (int p in new[] { 1, 2, 3, 5 })
+                {
+                    Array.Sort(times[m][p], 0, counted[m]);
+                    line += $"  {times[m][p][counted[m] / 2],6:F3} {times[m][p][Math.Clamp((int)Math.Ceiling(counted[m] * 0.99) - 1, 0, counted[m] - 1)],6:F3}";
+                }
+                Console.WriteLine(line);
+            }
+        }
+        world.CachesStaticLayers = caching;
     }
 
     /// <summary>The level again, by its recorded plan as a player throws it, measured from the start to the result or <paramref name="frames"/> frames.</summary>

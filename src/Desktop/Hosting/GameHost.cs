@@ -13,6 +13,7 @@ using Ricochet.Engine.Audio;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Diagnostics;
 using Ricochet.Engine.Platform;
+using Ricochet.Engine.Rendering;
 using Ricochet.Engine.Resources;
 using Ricochet.Engine.Storage;
 using Ricochet.Game.Platform;
@@ -90,7 +91,8 @@ public static class GameHost
 
         int exit;
         using (var fonts = FontSet.Load(fontFiles.Result))
-        using (var backend = new RaylibRenderBackend(fonts))
+        // layers of a multisampled window are drawn twice as large and scaled down, or their edges would stair-step beside the rest
+        using (var backend = new RaylibRenderBackend(fonts) { SmoothLayers = windowSamples > 1 })
         {
             if (options.IconPath != null) exit = WindowIcon.Write(backend, options.IconPath) ? ExitOk : ExitIconFailed;
             else exit = Play(options, backend, saveFile);
@@ -105,6 +107,7 @@ public static class GameHost
         WindowPlacement.Restore(options);
         var input = new RaylibInputSource();
         var runtime = new Runtime(input, backend) { ScreenWidth = Raylib.GetScreenWidth(), ScreenHeight = Raylib.GetScreenHeight() };
+        runtime.GetSystem<WorldRenderSystem>().CachesStaticLayers = !options.NoLayerCache;
         var audio = RaylibAudioOutput.Open();
         runtime.GetSystem<AudioSystem>().Output = audio;
         HostActivity.currentActivity = new DesktopHostActivity { SimulateAds = options.SimulatedAds };
@@ -112,6 +115,11 @@ public static class GameHost
         EditorContent.Load();
         ShowcaseScene.Register();
         EditorLaunch.OpenEditor(options, input.EditorKeys, saveFile);
+        // the first level's first frame would pay for play's first run: a level played aside while the player chooses pays it
+        SceneManager.sceneLoaded += name =>
+        {
+            if (name is MenuScenes.StageSelect or MenuScenes.LevelSelect) PlayWarmUp.Start(StageSelectController.selectedWorld);
+        };
         if (options.LevelFile != null) EditorLaunch.UseLevelFile(options.LevelFile);
 
         int exit;
@@ -156,9 +164,12 @@ public static class GameHost
     /// raylib opens the display itself: touching it through Xlib first made the window fail now
     /// and then on a busy machine (the X server resets when such a first client leaves).
     /// </summary>
+    static int windowSamples;
+
     static bool OpenWindow(LaunchOptions options)
     {
         int samples = Multisampling.Choose(options.Msaa, Environment.GetEnvironmentVariable, Multisampling.HasGpuNode());
+        windowSamples = samples;
         Log.Debug(samples == 0 ? "Multisampling off." : $"Multisampling {samples}×.");
         // hidden until it has its kept size and place (painting the icon needs only the GL context)
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow;

@@ -33,6 +33,8 @@ public sealed class LaunchOptions
     public bool SimulatedAds { get; private set; }
     /// <summary>Start with the frame-time overlay on (F3 switches it in any case).</summary>
     public bool FrameTime { get; private set; }
+    /// <summary>Draw the backdrop and the terrain anew every frame instead of from the layer kept of them (to compare the two).</summary>
+    public bool NoLayerCache { get; private set; }
     /// <summary>Also print the debug and info lines; without it only warnings and errors reach the console.</summary>
     public bool Verbose { get; private set; }
     /// <summary>Frame benchmark: aim in the busiest solved level for this many frames, print the costs, exit. 0 = off.</summary>
@@ -65,7 +67,7 @@ public sealed class LaunchOptions
 
     public const string Usage =
         "Usage: RicochetRescue [--level N] [--save PATH] [--scene NAME] [--frames N]\n" +
-        "                      [--smoke SECONDS --screenshot PATH] [--bench-frames N] [--bench-entry N] [--simulated-ads] [--msaa N] [--verbose]\n" +
+        "                      [--smoke SECONDS --screenshot PATH] [--bench-frames N] [--bench-entry N] [--simulated-ads] [--msaa N] [--no-layer-cache] [--verbose]\n" +
         "                      [--window WxH] [--frame-time] [--write-icon PATH] [--version] [--help]\n" +
         "                      [--editor N|PATH [--content PATH]] [--level-file PATH]\n" +
         "  --level N          level to open first, 1 to 240 (default 1)\n" +
@@ -87,6 +89,7 @@ public sealed class LaunchOptions
         "  --version          print the game's version and exit\n" +
         "  --verbose          also print what the game does (debug lines), not only warnings and errors\n" +
         "  --msaa N           multisampling: 0 (off) or 4 samples (default: off on a software GL driver, else 4)\n" +
+        "  --no-layer-cache   draw the backdrop and the terrain anew every frame, not from the picture kept of them\n" +
         "  --editor N|PATH    open level N, or a level file (made when missing), in the level editor\n" +
         "  --content PATH     with --editor N: save into this content folder instead of the player's levels\n" +
         "  --level-file PATH  play a level file from anywhere";
@@ -121,6 +124,9 @@ public sealed class LaunchOptions
                     continue;
                 case "--verbose":
                     o.Verbose = true;
+                    continue;
+                case "--no-layer-cache":
+                    o.NoLayerCache = true;
                     continue;
                 case "--level" or "--save" or "--smoke" or "--screenshot" or "--scene" or "--frames" or "--plan" or "--shots" or "--bench-frames" or "--bench-entry" or "--write-icon" or "--window" or "--msaa" or "--editor" or "--level-file" or "--content":
                     break;

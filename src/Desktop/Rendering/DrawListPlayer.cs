@@ -21,16 +21,19 @@ public sealed class DrawListPlayer
 
     readonly FontSet fonts;
     readonly Func<int, Texture2D?> textures;
+    readonly Func<int, bool> rowsUp;
     readonly Stack<Vector4> clips = new();
     readonly Utf8Text utf8 = new();
     float clipScale = 1f;
     float clipShiftY;
     Vector2[] scratch = new Vector2[256];
 
-    public DrawListPlayer(FontSet fonts, Func<int, Texture2D?> textures)
+    /// <param name="rowsUp">Whether a layer holds its rows bottom up, as a render texture does.</param>
+    public DrawListPlayer(FontSet fonts, Func<int, Texture2D?> textures, Func<int, bool> rowsUp = null)
     {
         this.fonts = fonts;
         this.textures = textures;
+        this.rowsUp = rowsUp ?? (_ => false);
     }
 
     /// <summary>
@@ -69,6 +72,7 @@ public sealed class DrawListPlayer
                 case DrawKind.RoundedRect: RoundedRect(c); break;
                 case DrawKind.Text: Text(list.Texts[c.First], c); break;
                 case DrawKind.Texture: Texture(c); break;
+                case DrawKind.Layer: Layer(c); break;
                 case DrawKind.PushClip: PushClip(c.Rect); break;
                 case DrawKind.PopClip: PopClip(); break;
             }
@@ -173,6 +177,15 @@ public sealed class DrawListPlayer
         var source = new Rectangle(c.Rect.X, c.Rect.Y, c.Rect.Z, c.Rect.W);
         var dest = new Rectangle(c.Position.X, c.Position.Y, c.Size.X, c.Size.Y);
         Raylib.DrawTexturePro(tex, source, dest, c.Size / 2f, c.Rotation, Ray(c.Color));
+    }
+
+    void Layer(in DrawCommand c)
+    {
+        if (textures(c.TextureId) is not Texture2D tex) return;
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        float h = rowsUp(c.TextureId) ? -c.Size.Y : c.Size.Y;
+        Raylib.DrawTextureRec(tex, new Rectangle(0f, 0f, c.Size.X, h), c.Position, RayColor.White);
+        Raylib.EndBlendMode();
     }
 
     bool Misses(Vector4 clip, float targetHeight)

@@ -17,13 +17,15 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
 
     readonly FontSet fonts;
     readonly Dictionary<int, Texture2D> textures = new();
+    readonly Dictionary<int, RenderTexture2D> layerTargets = new();
+    readonly HashSet<int> smoothLayers = new();
     readonly Utf8Text utf8 = new();
     int nextId = 1;
 
     public RaylibRenderBackend(FontSet fonts)
     {
         this.fonts = fonts;
-        Player = new DrawListPlayer(fonts, Texture);
+        Player = new DrawListPlayer(fonts, Texture, layerTargets.ContainsKey);
     }
 
     /// <summary>Draws lists with this backend's fonts and textures.</summary>
@@ -110,6 +112,59 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         return page.Texture;
     }
 
+    public bool KeepsLayers => true;
+
+    /// <summary>Layers are drawn at twice the size and scaled down (for a multisampled window) instead of pixel for pixel.</summary>
+    public bool SmoothLayers { get; init; }
+
+    public int BakeLayer(int width, int height, DrawList content, int previous)
+    {
+        if (width < 1 || height < 1 || width > MaxTextureSize || height > MaxTextureSize)
+        {
+            FreeLayer(previous);
+            return 0;
+        }
+        if (SmoothLayers)
+        {
+            FreeLayer(previous);
+            int smooth = Add(BakePage(width, height, content));
+            Raylib.SetTextureFilter(textures[smooth], TextureFilter.Point);
+            smoothLayers.Add(smooth);
+            return smooth;
+        }
+        if (!layerTargets.TryGetValue(previous, out var target) || target.Texture.Width != width || target.Texture.Height != height)
+        {
+            FreeLayer(previous);
+            target = ColourTarget.Load(width, height);
+            previous = nextId++;
+            layerTargets[previous] = target;
+            textures[previous] = target.Texture;
+        }
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+        // colours premultiplied by alpha over the clear layer, as the layer is drawn premultiplied
+        Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        // drawn as the window draws, rows bottom up: turned over, edges that fall on pixel centres would round the other way
+        Player.Play(content);
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+        return previous;
+    }
+
+    public void FreeLayer(int layerId)
+    {
+        if (layerTargets.Remove(layerId, out var target))
+        {
+            Raylib.UnloadRenderTexture(target);
+            textures.Remove(layerId);
+        }
+        else if (smoothLayers.Remove(layerId) && textures.Remove(layerId, out var texture))
+        {
+            Raylib.UnloadTexture(texture);
+        }
+    }
+
     public int LoadTexture(string fullPath)
     {
         if (string.IsNullOrEmpty(fullPath) || !File.Exists(fullPath)) return 0;
@@ -134,6 +189,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
 
     public void Dispose()
     {
+        foreach (var id in layerTargets.Keys.ToList()) FreeLayer(id);
         foreach (var t in textures.Values) Raylib.UnloadTexture(t);
         textures.Clear();
     }

@@ -15,6 +15,11 @@ public sealed class Camera : Behaviour
     public Color backgroundColor = new(30, 30, 40);
     /// <summary>Cameras draw in ascending depth.</summary>
     public float depth;
+    /// <summary>
+    /// World units around the view that the static layer is drawn with, so a camera that moves
+    /// that little (a shake) shows the layer shifted instead of drawing it again.
+    /// </summary>
+    public float StaticLayerMargin = 0.5f;
 
     /// <summary>The active camera tagged "MainCamera".</summary>
     public static Camera main => GameObject.FindWithTag(Tags.MainCamera)?.GetComponent<Camera>();

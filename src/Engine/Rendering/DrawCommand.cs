@@ -14,6 +14,8 @@ public enum DrawKind
     Text,
     /// <summary>A texture region drawn into a rotated rectangle.</summary>
     Texture,
+    /// <summary>A baked layer (TextureId) drawn pixel for pixel with its top-left corner at Position, Size its size; its colours are premultiplied.</summary>
+    Layer,
     /// <summary>Start clipping to Rect (nests by intersection).</summary>
     PushClip,
     PopClip,

@@ -89,6 +89,9 @@ public sealed class DrawList
     public void Texture(int textureId, Vector4 source, Vector2 centre, Vector2 size, float rotationDegrees, Color tint)
         => commands.Add(new DrawCommand { Kind = DrawKind.Texture, TextureId = textureId, Rect = source, Position = centre, Size = size, Rotation = rotationDegrees, Color = tint });
 
+    public void Layer(int layerId, Vector2 topLeft, Vector2 size)
+        => commands.Add(new DrawCommand { Kind = DrawKind.Layer, TextureId = layerId, Position = topLeft, Size = size, Color = Color.White });
+
     public void PushClip(float x, float y, float w, float h)
         => commands.Add(new DrawCommand { Kind = DrawKind.PushClip, Rect = new Vector4(x, y, w, h) });
 

@@ -24,6 +24,20 @@ public interface IRenderBackend
 
     /// <summary>Width and height in pixels of a baked or loaded texture; zero for an unknown id.</summary>
     Vector2 TextureSize(int textureId) => Vector2.Zero;
+
+    /// <summary>Whether <see cref="BakeLayer"/> keeps pictures; without it, static renderers draw every frame.</summary>
+    bool KeepsLayers => false;
+
+    /// <summary>
+    /// Draws <paramref name="content"/> pixel for pixel into a layer texture of the given size, as
+    /// the window would draw it, reusing <paramref name="previous"/> (a layer baked before, or 0)
+    /// where it can; returns the layer's id (&gt; 0), or 0 when no layer could be made. A layer
+    /// holds colours premultiplied by their alpha, over a clear background.
+    /// </summary>
+    int BakeLayer(int width, int height, DrawList content, int previous) => 0;
+
+    /// <summary>Frees a layer made by <see cref="BakeLayer"/>.</summary>
+    void FreeLayer(int layerId) { }
 }
 
 /// <summary>A renderer with no window: text measures by a fixed advance, textures are just numbered.</summary>
@@ -33,6 +47,12 @@ public sealed class HeadlessRenderBackend : IRenderBackend
     int nextTexture = 1;
 
     public int BakedTextures { get; private set; }
+
+    /// <summary>Off by default, so what tests and tools draw stays in the list; on, layers are numbered like textures.</summary>
+    public bool KeepsLayers { get; set; }
+    public int LayerBakes { get; private set; }
+    public int LiveLayers => layers.Count;
+    readonly HashSet<int> layers = new();
 
     public Vector2 MeasureText(string text, float size, int fontId = 0)
     {
@@ -46,6 +66,22 @@ public sealed class HeadlessRenderBackend : IRenderBackend
     {
         BakedTextures++;
         return Remember(new Vector2(width, height));
+    }
+
+    public int BakeLayer(int width, int height, DrawList content, int previous)
+    {
+        if (!KeepsLayers) return 0;
+        LayerBakes++;
+        if (previous > 0 && layers.Contains(previous) && sizes[previous] == new Vector2(width, height)) return previous;
+        if (previous > 0) FreeLayer(previous);
+        int id = Remember(new Vector2(width, height));
+        layers.Add(id);
+        return id;
+    }
+
+    public void FreeLayer(int layerId)
+    {
+        if (layers.Remove(layerId)) sizes.Remove(layerId);
     }
 
     /// <summary>Any existing file loads; PNG files report their size from the header.</summary>

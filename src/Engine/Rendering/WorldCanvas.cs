@@ -31,6 +31,14 @@ public sealed class WorldCanvas
         worldToScreen = WorldToScreen();
     }
 
+    /// <summary>Draws as the camera sees, into a picture whose top-left corner is the window point <paramref name="origin"/>.</summary>
+    internal void Begin(DrawList target, Camera cam, Vector2 origin)
+    {
+        Begin(target, cam);
+        centreScreen -= origin;
+        worldToScreen = WorldToScreen();
+    }
+
     /// <summary>Starts drawing into another list with an explicit mapping (used when baking textures).</summary>
     public void Begin(DrawList target, Vector2 worldCentre, Vector2 screenCentre, float pixelsPerUnit)
     {

@@ -54,6 +54,14 @@ public sealed class CameraScript : Behaviour
 
     public void shakeCam() => shakeDuration = 0.2f;
 
+    // by whole pixels, the shake moves the kept picture of the backdrop and the blocks exactly as it moves the rest
+    Vector3 WholePixels(Vector3 offset)
+    {
+        float ppu = camera != null ? camera.PixelsPerUnit : 0f;
+        if (!(ppu > 0f)) return offset;
+        return new Vector3(MathF.Round(offset.X * ppu) / ppu, MathF.Round(offset.Y * ppu) / ppu, 0f);
+    }
+
     protected override void Update()
     {
         // A desktop window can change shape at any time; a phone's screen could not.
@@ -62,7 +70,7 @@ public sealed class CameraScript : Behaviour
         {
             // drawn with shake off too, so the setting changes no other random draw
             var offset = Device.Random.InsideUnitSphere() * shakeAmount;
-            transform.position = originalPos + (GameSettings.ScreenShake ? offset : Vector3.Zero);
+            transform.position = originalPos + (GameSettings.ScreenShake ? WholePixels(offset) : Vector3.Zero);
             shakeDuration -= Time.unscaledDeltaTime;
         }
         if (shakeDuration < 0f)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ricochet.Content.Art;
 using Ricochet.Content.Art.Stages;
+using Ricochet.Content.ScriptedPlay;
 using Ricochet.Content.Templates;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Rendering;
@@ -22,6 +23,7 @@ public static class GamePlayScene
 
     static void Build()
     {
+        PlayWarmUp.Finish();
         LevelRandom.Seed(LevelSelectController.selectedLevel);
         StageLook.Current = StageLook.ForLevel(LevelSelectController.selectedLevel);
         var cam = new GameObject("Main Camera") { tag = Tags.MainCamera };
@@ -33,8 +35,13 @@ public static class GamePlayScene
 
         EngineObject.Instantiate(AudioManagerTemplate.Template);
         SplashScene.PlaceSdkObjects();
-        new GameObject("Backdrop").AddComponent<BackdropRenderer>().sortingOrder = -100;
-        new GameObject("GroundSurround").AddComponent<GroundSurround>().sortingOrder = -90;
+        // the backdrop, the ground around the room and the level's blocks are drawn once into a layer
+        var backdrop = new GameObject("Backdrop").AddComponent<BackdropRenderer>();
+        backdrop.sortingOrder = -100;
+        backdrop.IsStatic = true;
+        var surround = new GameObject("GroundSurround").AddComponent<GroundSurround>();
+        surround.sortingOrder = -90;
+        surround.IsStatic = true;
         new GameObject(GameController.MAP_OBJECTS);
 
         var hide = new GameObject("objectHidePos");
