@@ -34,7 +34,7 @@ public static class Forge
             File.WriteAllText(path, room.ToJson());
             if (Showpiece(level) && LevelFacts.Read(level, room.ToJson()).Layout.Count <= UpperQuartile(level)) { log($"{level}/{attempt} {layout.Archetype}: too plain for a showpiece"); continue; }
             if (OpeningMotion.Movers(level) is { Count: > 0 } movers) { log($"{level}/{attempt} {layout.Archetype}: adrift {movers[0].Name}"); continue; }
-            var plan = PlanSearch.Find(level, room.Mirrored, layout.MaxThrows, layout.Timed);
+            var plan = PlanSearch.Find(level, room.Mirrored, layout.MaxThrows, layout.Timed, layout.FineTiming);
             if (plan == null) { log($"{level}/{attempt} {layout.Archetype}: no plan"); continue; }
 
             room.Weapons(Layouts.RowFor(layout, plan.Throws.Count));

@@ -116,7 +116,7 @@ public static class Judge
         "steelbar" => new[] { "woodenBarWithSteel" },
         "wheel" => new[] { "spikeWheel" },
         "cannon" => new[] { "canon" },
-        _ => Array.Empty<string>(),
+        _ => Pieces.ComboTags.GetValueOrDefault(feature, Array.Empty<string>()),
     };
 
     /// <summary>Whether the plan moved, broke or set off the featured piece (or fired its cannon), by its <see cref="PieceUse"/>.</summary>
