@@ -112,4 +112,34 @@ public sealed class MeasureTests : IDisposable
         Write(shut, "LE_SingleShuriken", "LE_SingleShuriken");
         Assert.Equal((0f, 0f), Judge.FineWindow(Level, Plan("0,10@1"), 1));
     }
+
+    [Fact]
+    public void Centring_moves_a_throw_whose_window_middle_is_an_eighth_of_a_degree_off()
+    {
+        var room = Open();
+        room.Thing("flyEnemyHover", 8f, 0f, 1f);
+        var facts = Write(room, "LE_SingleShuriken");
+        float at = MathF.Round(At(facts, 8f, 0f) * 100f) / 100f;
+        float Middle(ThrowPlan p) { var (lo, hi) = Judge.FineWindow(Level, p, 0); return (lo + hi) / 2; }
+
+        // A window an odd number of steps wide has its middle a quarter step off the grid: turned
+        // by whole steps, the plan sits 0.125 from it, which rounds to a shift of only 0.1.
+        ThrowPlan off = null;
+        for (int i = 0; i < 5 && off == null; i++)
+        {
+            var p = Plan(Text(at + 0.01f * i));
+            var (lo, hi) = Judge.FineWindow(Level, p, 0);
+            if ((int)MathF.Round((hi - lo) / Judge.Fine) % 2 == 1) off = Plan(Text(p.Throws[0].Angle + (lo + hi) / 2 - 0.125f));
+        }
+        Assert.NotNull(off);
+        var w0 = Judge.FineWindow(Level, off, 0);
+        Assert.True(w0.Lo > -4f && w0.Hi < 4f, $"{w0.Lo}..{w0.Hi}");
+        Assert.Equal(0.125f, Middle(off), 3);
+
+        var centred = Forge.Centre(Level, off, 0f);
+        Assert.NotNull(centred);
+        Assert.True(MathF.Abs(Middle(centred.Value.Plan)) <= 2 * Judge.Fine + 1e-3f, $"still {Middle(centred.Value.Plan)} off");
+    }
+
+    static string Text(float angle) => angle.ToString("0.##", System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -74,8 +74,11 @@ public static class Forge
                 var (lo, hi) = Judge.FineWindow(level, plan, i);
                 narrowest = MathF.Min(narrowest, hi - lo);
                 if (hi - lo < need) return null;
-                float shift = MathF.Round((lo + hi) / 2 / Judge.Fine) * Judge.Fine;
-                if (MathF.Abs(shift) <= 2 * Judge.Fine + 1e-4f) continue;
+                // Judged by the middle itself, as the report judges it: a middle 0.125 off rounds to a
+                // 0.1 shift, which is still worth making.
+                float middle = (lo + hi) / 2;
+                if (MathF.Abs(middle) <= 2 * Judge.Fine + 1e-3f) continue;
+                float shift = MathF.Round(middle / Judge.Fine) * Judge.Fine;
                 // Written to two decimals: the recorded plan is the plan that was checked.
                 ThrowPlan.TryParse(Text(Judge.Turned(plan, shift, i)), out plan, out _);
                 moved = true;

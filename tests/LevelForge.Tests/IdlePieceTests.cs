@@ -1,0 +1,39 @@
+using Ricochet.Content.Plans;
+using Ricochet.Engine.Diagnostics;
+using Ricochet.Engine.Resources;
+using Ricochet.Engine.Storage;
+using Ricochet.Tools.LevelForge;
+
+namespace Ricochet.LevelForge.Tests;
+
+/// <summary>
+/// Every dynamic piece of a shipped room takes part in its recorded plan: moved, broken or fired
+/// by it (spinning bars turn on their own and are not judged). A piece the plan never touches is clutter.
+/// </summary>
+[Collection(ContentRoot.Name)]
+[Trait("Category", "Replay")]
+public sealed class IdlePieceTests : IDisposable
+{
+    readonly string previous = ContentFiles.Root;
+
+    public IdlePieceTests()
+    {
+        ContentFiles.Root = Path.Combine(ContentRoot.Repo(), "src", "Content", "content");
+        Log.ToConsole = false;
+        Prefs.Store = new KeyValueStore();
+    }
+
+    public void Dispose() => ContentFiles.Root = previous;
+
+    [Fact]
+    public void No_shipped_level_has_a_dynamic_piece_its_plan_leaves_idle()
+    {
+        var idle = new List<string>();
+        foreach (var (level, text) in LevelSolutions.All)
+        {
+            Assert.True(ThrowPlan.TryParse(text, out var plan, out _), $"level {level}: plan \"{text}\" does not read");
+            idle.AddRange(Judge.PieceUse(level, plan).Where(u => !u.Used).Select(u => FormattableString.Invariant($"{level}:{u.Tag}@{u.X:0.#},{u.Y:0.#}")));
+        }
+        Assert.True(idle.Count == 0, "idle pieces: " + string.Join(' ', idle));
+    }
+}
