@@ -32,6 +32,7 @@ public static class Forge
             room.Weapons(layout.Row);
             File.WriteAllText(path, room.ToJson());
             if (Showpiece(level) && LevelFacts.Read(level, room.ToJson()).Layout.Count <= UpperQuartile(level)) { log($"{level}/{attempt} {layout.Archetype}: too plain for a showpiece"); continue; }
+            if (TooEmpty(layout, attempt)) { log($"{level}/{attempt} {layout.Archetype}: too empty"); continue; }
             if (OpeningMotion.Movers(level) is { Count: > 0 } movers) { log($"{level}/{attempt} {layout.Archetype}: adrift {movers[0].Name}"); continue; }
             var plan = PlanSearch.Find(level, room.Mirrored, layout.MaxThrows, layout.Timed);
             if (plan == null) { log($"{level}/{attempt} {layout.Archetype}: no plan"); continue; }
@@ -93,6 +94,14 @@ public static class Forge
     }
 
     static bool Showpiece(int level) => Stages.NumberInStage(level) % 20 == 0;
+
+    /// <summary>After the first stage a room is built across at least half its width and a tenth of its area, but for the last tries.</summary>
+    static bool TooEmpty(Layout layout, int attempt)
+    {
+        if (layout.Blueprint.Stage == 0 || attempt >= Attempts * 3 / 4) return false;
+        var (columns, cells) = Density.Of(LevelFacts.Read(layout.Blueprint.Level, layout.Room.ToJson()));
+        return columns < 0.5 || cells < 0.1;
+    }
 
     /// <summary>As many things as three levels in four of the stage place: a showpiece places more.</summary>
     static int UpperQuartile(int level)

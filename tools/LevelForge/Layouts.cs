@@ -13,6 +13,8 @@ public static class Layouts
     public const string Single = "LE_SingleShuriken", Triple = "LE_TripleShuriken", Super = "LE_SuperShuriken", Dynamite = "LE_Dynamite";
     static readonly string[] Kinds = { Dynamite, Super, Triple, Single };
     static readonly string[] HostagePlaces = { "open", "ledge", "tower", "bank" };
+    /// <summary>Buildings in later stages: a hostage on a tower's floor, in a bunker, on a bridge, behind a wall of blocks.</summary>
+    static readonly string[] HostageBuildings = { "storeys", "bunker", "bridge", "blockwall" };
     public const int SwapFrom = 20;
 
     /// <summary>Level <paramref name="level"/> on attempt <paramref name="attempt"/>, or null when its featured piece found no room.</summary>
@@ -31,19 +33,28 @@ public static class Layouts
         r.Mirrored = r.Chance(stage == 0 ? 0.25 : 0.4);
         PlaceNinja(r, stage);
 
+        // After the first stage a plain piece is often a building instead.
+        string Built(string piece) => stage > 0 && r.Chance(0.6) ? Pieces.HostFor(piece, r) : piece;
         bool placed = false;
-        for (int tries = 0; tries < 12 && !placed; tries++) placed = r.Whole(() => Pieces.All[bp.Feature](r, bp.Who));
+        string feature = bp.Feature;
+        for (int tries = 0; tries < 12 && !placed; tries++) placed = r.Whole(() => Pieces.Named(feature = Built(bp.Feature))(r, bp.Who));
         if (!placed) return null;
-        var names = new List<string> { bp.Feature };
+        var names = new List<string> { feature };
         // Later attempts drop companions: a crowded room that no plan wins gives way to a simpler
         // one. A showpiece holds on to its size longer and tries harder to fit each piece.
         int companions = Math.Max(bp.Showpiece && attempt < 24 ? Math.Min(2, bp.Companions.Length) : 0, bp.Companions.Length - attempt / (bp.Showpiece ? 12 : 8));
         foreach (var c in bp.Companions.Take(companions))
             for (int tries = 0; tries < (bp.Showpiece ? 20 : 8); tries++)
-                if (r.Whole(() => Pieces.All[c](r, Who(r, bp)))) { names.Add(c); break; }
+            {
+                string piece = Built(c);
+                if (r.Whole(() => Pieces.Named(piece)(r, Who(r, bp)))) { names.Add(piece); break; }
+            }
+        var places = stage > 0 ? HostagePlaces.Concat(HostageBuildings).ToArray() : HostagePlaces;
         for (int tries = 0; tries < 30 && r.Hostages == 0; tries++)
-            r.Whole(() => Pieces.All[HostagePlaces[tries < 20 ? r.Random.Next(HostagePlaces.Length) : 0]](r, "hostage"));
+            r.Whole(() => Pieces.Named(places[tries < 20 ? r.Random.Next(places.Length) : 0])(r, "hostage"));
         if (r.Hostages == 0) return null;
+        // Later stages fill the rest of the room with buildings; a room that no plan wins gets fewer.
+        if (stage > 0) Pieces.Fill(r, attempt < 12 ? 8 : attempt < 24 ? 6 : 4);
 
         var (row, maxThrows) = Row(r, bp, names);
         bool timed = names.Any(n => n is "cannon" or "spinbar" or "walker" or "flyer" or "vertical");
