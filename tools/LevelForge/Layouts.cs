@@ -53,8 +53,9 @@ public static class Layouts
         for (int tries = 0; tries < 30 && r.Hostages == 0; tries++)
             r.Whole(() => Pieces.Named(places[tries < 20 ? r.Random.Next(places.Length) : 0])(r, "hostage"));
         if (r.Hostages == 0) return null;
-        // Later stages fill the rest of the room with buildings; a room that no plan wins gets fewer.
-        if (stage > 0) Pieces.Fill(r, attempt < 12 ? 8 : attempt < 24 ? 6 : 4);
+        // Later stages fill the rest of the room with buildings; a room that no plan wins gets
+        // fewer, before its feature gives way to another, and a cannon's ball needs its air.
+        if (stage > 0) Pieces.Fill(r, (attempt < 8 ? 8 : attempt < 16 ? 5 : 3) / (names.Contains("cannon") ? 2 : 1));
 
         var (row, maxThrows) = Row(r, bp, names);
         bool timed = names.Any(n => n is "cannon" or "spinbar" or "walker" or "flyer" or "vertical");
