@@ -1,4 +1,4 @@
-using Ricochet.Content.Hosting;
+using Ricochet.Content.Plans;
 using Ricochet.Tools.LevelForge;
 
 namespace Ricochet.LevelForge.Tests;

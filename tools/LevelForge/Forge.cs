@@ -1,5 +1,6 @@
 using System.Globalization;
-using Ricochet.Content.Hosting;
+using Ricochet.Content.Plans;
+using Ricochet.Content.ScriptedPlay;
 using Ricochet.Game.Play;
 using Ricochet.Game.Progress;
 using Ricochet.Engine.Resources;
@@ -86,8 +87,8 @@ public static class Forge
         for (int i = 0; i < plan.Throws.Count; i++)
             foreach (float d in new[] { -0.5f, 0.5f })
                 if (!Judge.ThreeStars(level, Judge.Turned(plan, d, i), level)) return null;
-        var first = LevelPlayer.Play(level, plan, 60 * 60);
-        if (first != LevelPlayer.Play(level, plan, 60 * 60)) return null;
+        var first = LevelPlayer.Play(level, plan, LevelPlayer.MaxFrames);
+        if (first != LevelPlayer.Play(level, plan, LevelPlayer.MaxFrames)) return null;
         foreach (int seed in new[] { level + 1000, level + 2000, level + 3000 })
             if (!Judge.ThreeStars(level, plan, seed)) return null;
         return (plan, narrowest);

@@ -1,3 +1,5 @@
+using Ricochet.Game.Play;
+
 namespace Ricochet.Tools.LevelForge;
 
 /// <summary>What a laid-out level asks of the plan search.</summary>
@@ -10,7 +12,8 @@ public sealed record Layout(Room Room, Blueprint Blueprint, string[] Row, int Ma
 /// <summary>Lays out a level from its blueprint: the featured piece whole, then its companions, a hostage, the weapon row.</summary>
 public static class Layouts
 {
-    public const string Single = "LE_SingleShuriken", Triple = "LE_TripleShuriken", Super = "LE_SuperShuriken", Dynamite = "LE_Dynamite";
+    public static readonly string Single = WeaponKinds.Shuriken.LevelTemplate, Triple = WeaponKinds.TripleShuriken.LevelTemplate,
+        Super = WeaponKinds.SuperShuriken.LevelTemplate, Dynamite = WeaponKinds.Dynamite.LevelTemplate;
     static readonly string[] Kinds = { Dynamite, Super, Triple, Single };
     static readonly string[] HostagePlaces = { "open", "ledge", "tower", "bank" };
     /// <summary>Buildings in later stages: a hostage on a tower's floor, in a bunker, on a bridge, behind a wall of blocks.</summary>

@@ -1,4 +1,4 @@
-using Ricochet.Content.Hosting;
+using Ricochet.Content.Plans;
 using Ricochet.Game.Progress;
 
 namespace Ricochet.Tools.LevelForge;

@@ -1,4 +1,5 @@
-using Ricochet.Content.Hosting;
+using Ricochet.Content.Plans;
+using Ricochet.Content.ScriptedPlay;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Hosting;
 using Ricochet.Game.Enemies;
@@ -13,7 +14,7 @@ namespace Ricochet.Tools.LevelForge;
 public static class PlanSearch
 {
     public const float Wait = 2.5f, Step = 0.25f;
-    const int Settle = 150, MaxFrames = 60 * 60;
+    const int Settle = 150, MaxFrames = LevelPlayer.MaxFrames;
     const float Coarse = 3f;
     static readonly float[] TimedWaits = { 0f, 0.7f, 1.4f, 2.1f, 2.8f };
 

@@ -1,3 +1,5 @@
+using Ricochet.Game.Progress;
+
 namespace Ricochet.Tools.LevelForge;
 
 /// <summary>What one level is built around: its featured piece, the figure in it, the pieces that join it.</summary>
@@ -51,7 +53,7 @@ public static class Schedule
     public static Blueprint For(int level, Random random)
     {
         if (level < 8) throw new ArgumentOutOfRangeException(nameof(level), "levels 1 to 7 are made by hand");
-        int stage = (level - 1) / 60, inStage = (level - 1) % 60 + 1;
+        int stage = Stages.StageOf(level) - 1, inStage = Stages.NumberInStage(level);
         var known = Known(level);
         var figures = Figures(level);
         string Figure() => random.NextDouble() < 0.4 ? "hostage" : figures[random.Next(figures.Length)];
