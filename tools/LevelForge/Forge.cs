@@ -32,7 +32,8 @@ public static class Forge
             var room = layout.Room;
             room.Weapons(layout.Row);
             File.WriteAllText(path, room.ToJson());
-            if (Showpiece(level) && LevelFacts.Read(level, room.ToJson()).Layout.Count <= UpperQuartile(level)) { log($"{level}/{attempt} {layout.Archetype}: too plain for a showpiece"); continue; }
+            if (Showpiece(level) && Plain(level, LevelFacts.Read(level, room.ToJson()))) { log($"{level}/{attempt} {layout.Archetype}: too plain for a showpiece"); continue; }
+            if (TooEmpty(layout, attempt)) { log($"{level}/{attempt} {layout.Archetype}: too empty"); continue; }
             if (OpeningMotion.Movers(level) is { Count: > 0 } movers) { log($"{level}/{attempt} {layout.Archetype}: adrift {movers[0].Name}"); continue; }
             var plan = PlanSearch.Find(level, room.Mirrored, layout.MaxThrows, layout.Timed, layout.FineTiming);
             if (plan == null) { log($"{level}/{attempt} {layout.Archetype}: no plan"); continue; }
@@ -98,14 +99,29 @@ public static class Forge
 
     static bool Showpiece(int level) => Stages.NumberInStage(level) % 20 == 0;
 
-    /// <summary>As many things as three levels in four of the stage place: a showpiece places more.</summary>
-    static int UpperQuartile(int level)
+    /// <summary>After the first stage a room is built across at least half its width and a tenth of its area, but for the last tries.</summary>
+    static bool TooEmpty(Layout layout, int attempt)
+    {
+        if (layout.Blueprint.Stage == 0 || attempt >= Attempts * 3 / 4) return false;
+        var (columns, cells) = Density.Of(LevelFacts.Read(layout.Blueprint.Level, layout.Room.ToJson()));
+        return columns < 0.5 || cells < 0.1;
+    }
+
+    /// <summary>
+    /// No more things than three levels in four of the stage place, counting all it builds or only
+    /// what it puts in play (not walls and ground: rooms full of scenery): a showpiece places more.
+    /// </summary>
+    static bool Plain(int level, LevelFacts facts) => Placed(facts, false) <= UpperQuartile(level, false) && Placed(facts, true) <= UpperQuartile(level, true);
+
+    static int Placed(LevelFacts facts, bool inPlay) => facts.Layout.Count(l => !inPlay || l.Prefab is not ("wall" or "ground"));
+
+    static int UpperQuartile(int level, bool inPlay)
     {
         var sizes = new List<int>();
         for (int l = Stages.FirstLevel(Stages.StageOf(level)); l < Stages.FirstLevel(Stages.StageOf(level)) + Stages.LevelsPerStage; l++)
         {
             string file = Path.Combine(ContentFiles.Root, LevelDataFile.ResourcePath(l) + ".json");
-            if (File.Exists(file)) sizes.Add(LevelFacts.Read(l, File.ReadAllText(file)).Layout.Count);
+            if (File.Exists(file)) sizes.Add(Placed(LevelFacts.Read(l, File.ReadAllText(file)), inPlay));
         }
         return sizes.Count < 4 ? 0 : sizes.Order().ElementAt(sizes.Count * 3 / 4 - 1);
     }

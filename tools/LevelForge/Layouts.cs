@@ -18,6 +18,8 @@ public static class Layouts
         Super = WeaponKinds.SuperShuriken.LevelTemplate, Dynamite = WeaponKinds.Dynamite.LevelTemplate;
     static readonly string[] Kinds = { Dynamite, Super, Triple, Single };
     static readonly string[] HostagePlaces = { "open", "ledge", "tower", "bank" };
+    /// <summary>Buildings in later stages: a hostage on a tower's floor, in a bunker, on a bridge, behind a wall of blocks.</summary>
+    static readonly string[] HostageBuildings = { "storeys", "bunker", "bridge", "blockwall" };
     public const int SwapFrom = 20;
 
     /// <summary>Level <paramref name="level"/> on attempt <paramref name="attempt"/>, or null when its featured piece found no room.</summary>
@@ -36,10 +38,13 @@ public static class Layouts
         r.Mirrored = r.Chance(stage == 0 ? 0.25 : 0.4) || Pieces.MirroredCombos.Contains(bp.Feature);
         PlaceNinja(r, stage);
 
+        // After the first stage a plain piece is often a building instead.
+        string Built(string piece) => stage > 0 && r.Chance(0.6) ? Pieces.HostFor(piece, r) : piece;
         bool placed = false;
-        for (int tries = 0; tries < 12 && !placed; tries++) placed = r.Whole(() => Pieces.All[bp.Feature](r, bp.Who));
+        string feature = bp.Feature;
+        for (int tries = 0; tries < 12 && !placed; tries++) placed = r.Whole(() => Pieces.Named(feature = Built(bp.Feature))(r, bp.Who));
         if (!placed) return null;
-        var names = new List<string> { bp.Feature };
+        var names = new List<string> { feature };
         // Later attempts drop companions: a crowded room that no plan wins gives way to a simpler
         // one. A showpiece holds on to its size longer and tries harder to fit each piece.
         // A level that uses an idea keeps one piece beside it, or it would only repeat the idea's lesson.
@@ -47,11 +52,18 @@ public static class Layouts
         int companions = Math.Max(least, bp.Companions.Length - attempt / (bp.Showpiece ? 12 : 8));
         foreach (var c in bp.Companions.Take(companions))
             for (int tries = 0; tries < (bp.Showpiece ? 20 : 8); tries++)
-                if (r.Whole(() => Pieces.All[c](r, Who(r, bp)))) { names.Add(c); break; }
+            {
+                string piece = Built(c);
+                if (r.Whole(() => Pieces.Named(piece)(r, Who(r, bp)))) { names.Add(piece); break; }
+            }
         if (least > 0 && names.Count == 1 && !bp.Showpiece) return null;
+        var places = stage > 0 ? HostagePlaces.Concat(HostageBuildings).ToArray() : HostagePlaces;
         for (int tries = 0; tries < 30 && r.Hostages == 0; tries++)
-            r.Whole(() => Pieces.All[HostagePlaces[tries < 20 ? r.Random.Next(HostagePlaces.Length) : 0]](r, "hostage"));
+            r.Whole(() => Pieces.Named(places[tries < 20 ? r.Random.Next(places.Length) : 0])(r, "hostage"));
         if (r.Hostages == 0) return null;
+        // Later stages fill the rest of the room with buildings; a room that no plan wins gets
+        // fewer, before its feature gives way to another, and a cannon's ball needs its air.
+        if (stage > 0) Pieces.Fill(r, (attempt < 8 ? 8 : attempt < 16 ? 5 : 3) / (names.Contains("cannon") ? 2 : 1));
 
         var (row, maxThrows) = Row(r, bp, names);
         bool timed = names.Any(n => n is "cannon" or "spinbar" or "walker" or "flyer" or "vertical" || Pieces.TimedCombos.Contains(n));

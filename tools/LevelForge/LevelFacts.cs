@@ -97,25 +97,34 @@ public sealed class LevelFacts
     /// <summary>
     /// The same room to a player's eye: pieces of the same broad kind (<see cref="BroadKind"/>) in
     /// the same places within <paramref name="within"/> units, once the rooms are laid over each other
-    /// by their throwing points or by their middles, with at most one piece on either side left over
-    /// in a room of six pieces or more.
+    /// by their throwing points, by their middles or by any two figures of a kind, with one piece in
+    /// six on either side left over (one kind swapped, one wall more). The ledge the ninja stands on
+    /// is the thrower's, not the room's, and is left out. With <paramref name="byOneLetter"/> false
+    /// the older, looser measure: laid over by throwing points or middles only, the ninja's ledge
+    /// counted, and one piece over in all (on either side) in a room of six or more.
     /// </summary>
-    public bool LooksLike(LevelFacts other, float within = 2.5f)
+    public bool LooksLike(LevelFacts other, float within = 2.5f, bool byOneLetter = true)
     {
-        int spare = Math.Max(Layout.Count, other.Layout.Count) >= 6 ? 1 : 0;
-        if (Math.Abs(Layout.Count - other.Layout.Count) > spare || Layout.Count == 0) return false;
-        var shifts = new[]
+        var mine = Shape(byOneLetter);
+        var theirs = other.Shape(byOneLetter);
+        if (mine.Count == 0 || theirs.Count == 0) return false;
+        int most = Math.Max(mine.Count, theirs.Count), spare = byOneLetter ? most / 6 : most >= 6 ? 1 : 0;
+        if (Math.Abs(mine.Count - theirs.Count) > spare) return false;
+        var shifts = new List<(float, float)>
         {
             (other.LayoutSpawnX - LayoutSpawnX, other.SpawnY - SpawnY),
-            (other.Layout.Average(l => l.X) - Layout.Average(l => l.X), other.Layout.Average(l => l.Y) - Layout.Average(l => l.Y)),
+            (theirs.Average(l => l.X) - mine.Average(l => l.X), theirs.Average(l => l.Y) - mine.Average(l => l.Y)),
         };
+        if (byOneLetter)
+            foreach (var a in mine.Where(l => l.Kind is "enemy" or "hostage"))
+                foreach (var b in theirs.Where(l => l.Kind == a.Kind))
+                    shifts.Add((b.X - a.X, b.Y - a.Y));
         foreach (var (dx, dy) in shifts)
         {
-            var left = other.Layout.Select(l => (Kind: BroadKind(l.Prefab), l.X, l.Y)).ToList();
+            var left = theirs.ToList();
             int unmatched = 0;
-            foreach (var (p, x, y) in Layout)
+            foreach (var (kind, x, y) in mine)
             {
-                string kind = BroadKind(p);
                 int best = -1;
                 float bestD = within;
                 for (int i = 0; i < left.Count; i++)
@@ -129,10 +138,18 @@ public sealed class LevelFacts
                 if (unmatched > spare) break;
             }
             // left over on either side: mine without a match, and theirs nothing matched
-            if (unmatched + left.Count <= spare) return true;
+            if ((byOneLetter ? Math.Max(unmatched, left.Count) : unmatched + left.Count) <= spare) return true;
         }
         return false;
     }
+
+    /// <summary>The layout by broad kind, without the ledge the ninja stands on when <paramref name="dropLedge"/>.</summary>
+    List<(string Kind, float X, float Y)> Shape(bool dropLedge)
+        => Layout.Where(l => !(dropLedge && l.Prefab == "ground" && MathF.Abs(l.X - NinjaLedgeX) < 0.05f && MathF.Abs(l.Y - (SpawnY - 1.75f)) < 0.05f))
+            .Select(l => (BroadKind(l.Prefab), l.X, l.Y)).ToList();
+
+    /// <summary>Where the middle of a raised ninja's ledge out of the near wall lies.</summary>
+    const float NinjaLedgeX = (Room.Left - 10.5f) / 2;
 
     /// <summary>The throwing point's x as the layout sees it (a mirrored room flipped back).</summary>
     public float LayoutSpawnX => FacesLeft ? -SpawnX : SpawnX;

@@ -69,6 +69,9 @@ public static class Report
             o.AppendLine($"stage {s + 1} (levels {stage.Min(l => l.Level)}-{stage.Max(l => l.Level)}):");
             if (facts.Count > 0) WritePlay(o, s, stage, facts, played);
             o.AppendLine($"  mixed weapon rows: {stage.Count(l => l.Weapons.Distinct().Count() > 1)} of {stage.Count}");
+            var built = stage.Select(Density.Of).ToList();
+            string Spread(IEnumerable<double> v) { var d = v.Order().ToList(); return $"least {d[0] * 100:0}%, median {d[d.Count / 2] * 100:0}%"; }
+            o.AppendLine($"  built (solid pieces, not figures): one-unit columns {Spread(built.Select(b => b.Columns))}; half-unit cells {Spread(built.Select(b => b.Cells))}");
             var pairs = new List<string>();
             foreach (var a in stage)
                 foreach (var b in levels.Where(b => b.Level > a.Level))
