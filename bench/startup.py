@@ -23,10 +23,11 @@ GAME_FRAMES = 120
 TIME_TARGET, MEMORY_TARGET = 1.5, 1.5
 
 
-def run(command):
+def run(command, env=None):
     """Seconds to the first frame and peak resident memory in MB of one start."""
+    env = dict(os.environ, **env) if env else None
     started = time.perf_counter()
-    process = subprocess.Popen(command, stdout=subprocess.DEVNULL, stderr=subprocess.PIPE)
+    process = subprocess.Popen(command, stdout=subprocess.DEVNULL, stderr=subprocess.PIPE, env=env)
     shown = None
     for line in process.stderr:
         if shown is None and MARKER in line:
@@ -64,9 +65,11 @@ def main():
     def start(name):
         if name == "bare":
             return run([BARE])
-        # a player's save: made by the first start, read by every later one
+        # a player's save: made by the first start, read by every later one; so is the runtime's
+        # start-up profile, in a cache folder of each program's own (builds clear each other's)
         save = os.path.join(saves, f"{name}.json")
-        return run([programs[name], "--verbose", "--frames", str(GAME_FRAMES), "--save", save])
+        cache = os.path.join(saves, f"{name}-cache")
+        return run([programs[name], "--verbose", "--frames", str(GAME_FRAMES), "--save", save], {"XDG_CACHE_HOME": cache})
 
     names = list(programs)
     for name in names:
