@@ -65,12 +65,14 @@ public static class GameHost
 
     static int RunWindow(LaunchOptions options, string saveFile, string refused)
     {
-        JitProfile.Start(options.Editor != null ? "editor" : options.BenchFrames > 0 ? "bench" : options.BenchEntries > 0 ? "entry" : "game");
+        // reading the profile and clearing old ones is file work the window need not wait for
+        string kind = options.Editor != null ? "editor" : options.BenchFrames > 0 ? "bench" : options.BenchEntries > 0 ? "entry" : "game";
+        Task.Run(() => JitProfile.Start(kind));
         RaylibLog.Install(options.Verbose);
         AudioDevice.Verbose = options.Verbose;
         // The fonts are found, read and rasterised while the window opens.
         var fontFiles = Task.Run(() => FontFiles.Find(ContentFiles.Root));
-        Native.Glfw.ReadAhead(); // for the input and close hooks, which need the open window
+        Native.Glfw.ReadAhead();
         // So is the save: the window opens hidden and takes its kept size and place once both are done.
         var save = Task.Run(() =>
         {
