@@ -8,7 +8,6 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        Native.NativeHeap.Tune();
         // one game for this thread and the tasks it starts (the save opens on one while the window opens)
         Ricochet.Engine.Core.Runtime.ClearCurrent();
         string malformedLocale = Ricochet.Engine.Platform.RuntimeCulture.GuardAgainstMalformedLocale();
