@@ -31,7 +31,7 @@ key ctrl+z
 key ctrl+s
 key F5
 sleep 2
-xdotool mousemove 640 500 click 1 # the level's start card
+xdotool mousemove 773 500 click 1 # the level's start card (Start stands right of Back)
 sleep 1
 xdotool mousemove 1000 630 click 1 # a throw towards the hostage
 sleep 1.5

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
-using Ricochet.Content.Hosting;
+using Ricochet.Content.ScriptedPlay;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Diagnostics;
 using Ricochet.Engine.Storage;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Ricochet.Content.Hosting;
+using Ricochet.Content.ScriptedPlay;
 using Ricochet.Engine.Inputs;
 using Ricochet.Engine.Rendering;
 

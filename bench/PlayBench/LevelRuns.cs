@@ -1,4 +1,5 @@
-using Ricochet.Content.Hosting;
+using Ricochet.Content.Plans;
+using Ricochet.Content.ScriptedPlay;
 using Ricochet.Engine.Hosting;
 
 namespace Ricochet.Bench.Play;
@@ -53,7 +54,7 @@ internal static class LevelRuns
         GC.WaitForPendingFinalizers();
         long before = GC.GetAllocatedBytesForCurrentThread();
         session.Host.Times = times;
-        result = LevelPlayer.Play(session, plan, 60 * 60);
+        result = LevelPlayer.Play(session, plan, LevelPlayer.MaxFrames);
         session.Host.Times = null;
         bytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)Math.Max(1, result.frames);
         return times;

@@ -1,5 +1,5 @@
 using Ricochet.Bench.Play;
-using Ricochet.Content.Hosting;
+using Ricochet.Content.Plans;
 using Ricochet.Engine.Diagnostics;
 using Ricochet.Engine.Storage;
 using Ricochet.Game.Platform;

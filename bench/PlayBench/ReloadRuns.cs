@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Ricochet.Content.Hosting;
+using Ricochet.Content.ScriptedPlay;
 using Ricochet.Engine.Core;
 using Ricochet.Game.Platform;
 

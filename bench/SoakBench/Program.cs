@@ -1,5 +1,6 @@
 using System.Diagnostics;
-using Ricochet.Content.Hosting;
+using Ricochet.Content.Plans;
+using Ricochet.Content.ScriptedPlay;
 using Ricochet.Engine.Diagnostics;
 using Ricochet.Engine.Storage;
 
@@ -25,7 +26,7 @@ var clock = Stopwatch.StartNew();
 int wins = 0;
 foreach (var (level, _) in levels)
 {
-    var result = LevelPlayer.Play(level, LevelSolutions.For(level), 60 * 60);
+    var result = LevelPlayer.Play(level, LevelSolutions.For(level), LevelPlayer.MaxFrames);
     if (result.result == PlayResult.Win) wins++;
     held[level] = HeldBytes();
     if (level % every == 0 || level == From || level == levels[^1].Level || result.result != PlayResult.Win)
@@ -34,7 +35,7 @@ foreach (var (level, _) in levels)
 
 for (int lap = 2; lap <= laps; lap++)
 {
-    foreach (var (level, _) in levels) LevelPlayer.Play(level, LevelSolutions.For(level), 60 * 60);
+    foreach (var (level, _) in levels) LevelPlayer.Play(level, LevelSolutions.For(level), LevelPlayer.MaxFrames);
     Console.WriteLine($"after lap {lap}: held {HeldBytes() / 1048576.0:F2} MB");
 }
 

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Ricochet.Content;
-using Ricochet.Content.Editor;
+using Ricochet.Editor;
 using Ricochet.Engine.Diagnostics;
 using Ricochet.Engine.Resources;
 
@@ -15,7 +15,7 @@ var levels = args.Select((a, i) => (a, i)).Where(p => p.a == "--level" && p.i + 
 if (levels.Count == 0) levels = [12, 234];
 const double Target = 6;
 Log.ToConsole = false;
-GameContent.Load();
+EditorContent.Load();
 
 Console.WriteLine($"SolverBench: every first throw {SweepJob.Step} degree apart, one thread against {threads} threads ({Environment.ProcessorCount} cores)");
 Console.WriteLine("level | 1 thread s | N threads s | speed-up | same verdict");

@@ -41,7 +41,5 @@ public static class GameContent
         SplashScene.Register();
         StageSelectScene.Register();
         LevelSelectScene.Register();
-        Editor.LevelEditorScene.Register();
-        Editor.MyLevelsScene.Register();
     }
 }

@@ -1,3 +1,4 @@
+using Ricochet.Editor;
 using Ricochet.Content;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Diagnostics;
@@ -18,7 +19,7 @@ public abstract class SceneFixture : FreshSave
     protected SceneFixture(int screenWidth = 1280, int screenHeight = 720, bool window = true)
     {
         Log.ToConsole = false;
-        GameContent.Load();
+        EditorContent.Load();
         ResetChoices();
         if (window) Host = new HeadlessHost(screenWidth, screenHeight);
     }

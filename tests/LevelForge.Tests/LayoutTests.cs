@@ -38,6 +38,29 @@ public class LayoutTests
     }
 
     [Fact]
+    public void Stages_two_to_four_warm_up_then_teach_four_ideas_alone_and_use_each_in_later_levels()
+    {
+        var taughtAnywhere = new HashSet<string>();
+        foreach (int first in new[] { 61, 121, 181 })
+        {
+            var opening = Enumerable.Range(first, 19).Select(l => Schedule.For(l, new Random(l))).ToList();
+            Assert.All(opening.Take(3), bp => Assert.False(bp.Teaches || Schedule.IsIdea(bp.Feature), $"level {bp.Level} is no warm-up"));
+            var taught = opening.Where(bp => bp.Teaches).ToList();
+            Assert.Equal(4, taught.Count);
+            foreach (var t in taught)
+            {
+                Assert.True(Schedule.IsIdea(t.Feature) && t.Companions.Length == 0, $"level {t.Level} teaches {t.Feature} with {t.Companions.Length} pieces beside it");
+                Assert.True(taughtAnywhere.Add(t.Feature), $"{t.Feature} is taught twice");
+                var uses = opening.Where(bp => bp.Level > t.Level && bp.Feature == t.Feature).ToList();
+                Assert.True(uses.Count >= 2 && uses.All(u => !u.Teaches && u.Companions.Length > 0), $"{t.Feature} is used in {uses.Count} later levels");
+                // After failed layouts a level that uses the idea still keeps it.
+                foreach (var u in uses) Assert.Equal(new[] { t.Feature }, Schedule.StandIns(u));
+                Assert.DoesNotContain(opening, bp => bp.Level < t.Level && bp.Feature == t.Feature);
+            }
+        }
+    }
+
+    [Fact]
     public void A_showpiece_that_gives_up_its_feature_is_built_around_another_construction()
     {
         string[] big = { "chain", "cannon", "crate", "ball", "spinbar", "wheel" };

@@ -1,11 +1,11 @@
-using Ricochet.Content.Hosting;
+using Ricochet.Content.Plans;
 using Ricochet.Tools.LevelForge;
 
 namespace Ricochet.LevelForge.Tests;
 
 /// <summary>
-/// A stage is dealt by thirds into its three runs, each rising, with files and plans moving
-/// together; a level whose plan fails elsewhere keeps its number, and a stage that cannot be placed stays as it was.
+/// A stage after its opening is dealt by halves into its two last runs, each rising, with files and plans moving
+/// together, and its opening keeps the schedule's order; a level whose plan fails elsewhere keeps its number, and a stage that cannot be placed stays as it was.
 /// </summary>
 public sealed class OrderingTests : IDisposable
 {
@@ -43,11 +43,11 @@ public sealed class OrderingTests : IDisposable
         Ordering.Apply(Hardest, Maps, SolutionsPath, VerifyAllBut());
         var rooms = Rooms();
         var plans = Plans();
-        var runs = new[] { 61, 81, 101 }.Select(first => Enumerable.Range(first, 19).Select(l => Hardest[rooms[l]]).ToArray()).ToArray();
+        var runs = new[] { 81, 101 }.Select(first => Enumerable.Range(first, 19).Select(l => Hardest[rooms[l]]).ToArray()).ToArray();
         foreach (var run in runs) Assert.Equal(run.Order(), run);
-        Assert.True(runs[0].Max() < runs[1].Min() && runs[1].Max() < runs[2].Min());
-        Assert.Equal(119, rooms[61]);
-        foreach (int l in new[] { 55, 60, 80, 100, 120, 121, 124 }) Assert.Equal(l, rooms[l]);
+        Assert.True(runs[0].Max() < runs[1].Min());
+        Assert.Equal(119, rooms[81]);
+        foreach (int l in new[] { 55, 60, 61, 70, 79, 80, 100, 120, 121, 124 }) Assert.Equal(l, rooms[l]);
         foreach (int l in Enumerable.Range(61, 59).Where(l => l % 20 != 0))
             Assert.Equal(rooms[l] == l ? $"{l}.5" : $"{rooms[l]}.5,0", plans[l]);
     }
@@ -55,16 +55,16 @@ public sealed class OrderingTests : IDisposable
     [Fact]
     public void A_room_whose_plan_fails_elsewhere_keeps_its_number_and_the_rest_are_ordered()
     {
-        Ordering.Apply(Hardest, Maps, SolutionsPath, VerifyAllBut(70));
+        Ordering.Apply(Hardest, Maps, SolutionsPath, VerifyAllBut(90));
         var rooms = Rooms();
-        Assert.Equal(70, rooms[70]);
-        Assert.Equal("70.5", Plans()[70]);
-        foreach (int first in new[] { 61, 81, 101 })
+        Assert.Equal(90, rooms[90]);
+        Assert.Equal("90.5", Plans()[90]);
+        foreach (int first in new[] { 81, 101 })
         {
-            var run = Enumerable.Range(first, 19).Where(l => l != 70).Select(l => Hardest[rooms[l]]).ToArray();
+            var run = Enumerable.Range(first, 19).Where(l => l != 90).Select(l => Hardest[rooms[l]]).ToArray();
             Assert.Equal(run.Order(), run);
         }
-        Assert.Equal(119, rooms[61]);
+        Assert.Equal(119, rooms[81]);
         Assert.Equal(Enumerable.Range(61, 59).Where(l => l % 20 != 0), rooms.Where(kv => kv.Key is > 60 and < 120 && kv.Key % 20 != 0).Select(kv => kv.Value).Order());
     }
 

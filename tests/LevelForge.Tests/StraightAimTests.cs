@@ -1,4 +1,4 @@
-using Ricochet.Content.Hosting;
+using Ricochet.Content.Plans;
 using Ricochet.Engine.Diagnostics;
 using Ricochet.Engine.Resources;
 using Ricochet.Engine.Storage;

@@ -1,5 +1,6 @@
 using System.Text;
 using Ricochet.Game.Enemies;
+using Ricochet.Game.Play;
 using Ricochet.Game.Progress;
 
 namespace Ricochet.Tools.LevelForge;
@@ -21,7 +22,7 @@ public static class EconomyReport
         ("ghost", Economy.PriceGhostNinja), ("golden", Economy.PriceGoldenNinja),
     };
 
-    static readonly int[] Weapons = { Economy.PriceShuriken, Economy.PriceTripleShuriken, Economy.PriceSuperShuriken, Economy.PriceDynamite };
+    static readonly int[] Weapons = WeaponKinds.All.Select(k => k.Price).ToArray();
 
     public static string Write(IReadOnlyList<LevelFacts> levels, IReadOnlyDictionary<int, PlayFacts> played)
     {

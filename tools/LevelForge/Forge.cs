@@ -1,5 +1,6 @@
 using System.Globalization;
-using Ricochet.Content.Hosting;
+using Ricochet.Content.Plans;
+using Ricochet.Content.ScriptedPlay;
 using Ricochet.Game.Play;
 using Ricochet.Game.Progress;
 using Ricochet.Engine.Resources;
@@ -33,7 +34,7 @@ public static class Forge
             File.WriteAllText(path, room.ToJson());
             if (Showpiece(level) && LevelFacts.Read(level, room.ToJson()).Layout.Count <= UpperQuartile(level)) { log($"{level}/{attempt} {layout.Archetype}: too plain for a showpiece"); continue; }
             if (OpeningMotion.Movers(level) is { Count: > 0 } movers) { log($"{level}/{attempt} {layout.Archetype}: adrift {movers[0].Name}"); continue; }
-            var plan = PlanSearch.Find(level, room.Mirrored, layout.MaxThrows, layout.Timed);
+            var plan = PlanSearch.Find(level, room.Mirrored, layout.MaxThrows, layout.Timed, layout.FineTiming);
             if (plan == null) { log($"{level}/{attempt} {layout.Archetype}: no plan"); continue; }
 
             room.Weapons(Layouts.RowFor(layout, plan.Throws.Count));
@@ -85,8 +86,8 @@ public static class Forge
         for (int i = 0; i < plan.Throws.Count; i++)
             foreach (float d in new[] { -0.5f, 0.5f })
                 if (!Judge.ThreeStars(level, Judge.Turned(plan, d, i), level)) return null;
-        var first = LevelPlayer.Play(level, plan, 60 * 60);
-        if (first != LevelPlayer.Play(level, plan, 60 * 60)) return null;
+        var first = LevelPlayer.Play(level, plan, LevelPlayer.MaxFrames);
+        if (first != LevelPlayer.Play(level, plan, LevelPlayer.MaxFrames)) return null;
         foreach (int seed in new[] { level + 1000, level + 2000, level + 3000 })
             if (!Judge.ThreeStars(level, plan, seed)) return null;
         return (plan, narrowest);

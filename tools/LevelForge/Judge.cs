@@ -1,5 +1,6 @@
 using System.Numerics;
-using Ricochet.Content.Hosting;
+using Ricochet.Content.Plans;
+using Ricochet.Content.ScriptedPlay;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Hosting;
 using Ricochet.Game.Enemies;
@@ -11,7 +12,7 @@ namespace Ricochet.Tools.LevelForge;
 /// <summary>The measures a made level must pass: every throw's window fair, no straight shot, its piece used, nothing idle.</summary>
 public static class Judge
 {
-    const int MaxFrames = 60 * 60;
+    const int MaxFrames = LevelPlayer.MaxFrames;
 
     /// <summary>The step at which a window is swept: a losing angle between two winning ones is a hole.</summary>
     public const float Fine = 0.05f;
@@ -65,10 +66,10 @@ public static class Judge
         var gc = session.Controller;
         if (gc.levelLoadError != null) return 0;
         session.PressStart();
-        for (int i = 0; i < facts.Weapons.Count && !session.Finished && !gc.isJudged; i++)
+        for (int i = 0; i < facts.Weapons.Count && !session.Finished && !gc.IsJudged; i++)
         {
             session.Run(HeadlessHost.Frames(i < plan.Throws.Count ? plan.Throws[i].Wait : PlanSearch.Wait));
-            if (session.Finished || gc.isJudged) break;
+            if (session.Finished || gc.IsJudged) break;
             var target = LiveTargets().Where(t => facts.InSight(t.X, t.Y))
                 .OrderBy(t => (t.X - facts.SpawnX) * (t.X - facts.SpawnX) + (t.Y - facts.SpawnY) * (t.Y - facts.SpawnY)).FirstOrDefault();
             if (target == default) break;
@@ -83,7 +84,7 @@ public static class Judge
     {
         foreach (var go in GameObject.FindGameObjectsWithTag(EnemyBody.TAG))
         {
-            if (go.GetComponent<Enemy>() is not { isDead: false } enemy) continue;
+            if (go.GetComponent<Enemy>() is not { IsDead: false } enemy) continue;
             var p = go.transform.position;
             yield return (p.X, p.Y + (enemy is StandEnemy ? LevelFacts.FigureMiddle : 0f));
         }
@@ -115,7 +116,7 @@ public static class Judge
         "steelbar" => new[] { "woodenBarWithSteel" },
         "wheel" => new[] { "spikeWheel" },
         "cannon" => new[] { "canon" },
-        _ => Array.Empty<string>(),
+        _ => Pieces.ComboTags.GetValueOrDefault(feature, Array.Empty<string>()),
     };
 
     /// <summary>Whether the plan moved, broke or set off the featured piece (or fired its cannon), by its <see cref="PieceUse"/>.</summary>

@@ -1,3 +1,5 @@
+using Ricochet.Game.Play;
+
 namespace Ricochet.Tools.LevelForge;
 
 /// <summary>What a laid-out level asks of the plan search.</summary>
@@ -5,12 +7,15 @@ public sealed record Layout(Room Room, Blueprint Blueprint, string[] Row, int Ma
 {
     /// <summary>Waits the first throw is tried at: a cannon, a spinning bar or a patrol is met at its moment.</summary>
     public bool Timed { get; init; }
+    /// <summary>Its moment is narrow: the waits are tried more finely.</summary>
+    public bool FineTiming { get; init; }
 }
 
 /// <summary>Lays out a level from its blueprint: the featured piece whole, then its companions, a hostage, the weapon row.</summary>
 public static class Layouts
 {
-    public const string Single = "LE_SingleShuriken", Triple = "LE_TripleShuriken", Super = "LE_SuperShuriken", Dynamite = "LE_Dynamite";
+    public static readonly string Single = WeaponKinds.Shuriken.LevelTemplate, Triple = WeaponKinds.TripleShuriken.LevelTemplate,
+        Super = WeaponKinds.SuperShuriken.LevelTemplate, Dynamite = WeaponKinds.Dynamite.LevelTemplate;
     static readonly string[] Kinds = { Dynamite, Super, Triple, Single };
     static readonly string[] HostagePlaces = { "open", "ledge", "tower", "bank" };
     public const int SwapFrom = 20;
@@ -28,7 +33,7 @@ public static class Layouts
         }
         var r = new Room(random);
         int stage = bp.Stage;
-        r.Mirrored = r.Chance(stage == 0 ? 0.25 : 0.4);
+        r.Mirrored = r.Chance(stage == 0 ? 0.25 : 0.4) || Pieces.MirroredCombos.Contains(bp.Feature);
         PlaceNinja(r, stage);
 
         bool placed = false;
@@ -37,17 +42,20 @@ public static class Layouts
         var names = new List<string> { bp.Feature };
         // Later attempts drop companions: a crowded room that no plan wins gives way to a simpler
         // one. A showpiece holds on to its size longer and tries harder to fit each piece.
-        int companions = Math.Max(bp.Showpiece && attempt < 24 ? Math.Min(2, bp.Companions.Length) : 0, bp.Companions.Length - attempt / (bp.Showpiece ? 12 : 8));
+        // A level that uses an idea keeps one piece beside it, or it would only repeat the idea's lesson.
+        int least = bp.Showpiece && attempt < 24 ? Math.Min(2, bp.Companions.Length) : Schedule.IsIdea(bp.Feature) ? Math.Min(1, bp.Companions.Length) : 0;
+        int companions = Math.Max(least, bp.Companions.Length - attempt / (bp.Showpiece ? 12 : 8));
         foreach (var c in bp.Companions.Take(companions))
             for (int tries = 0; tries < (bp.Showpiece ? 20 : 8); tries++)
                 if (r.Whole(() => Pieces.All[c](r, Who(r, bp)))) { names.Add(c); break; }
+        if (least > 0 && names.Count == 1 && !bp.Showpiece) return null;
         for (int tries = 0; tries < 30 && r.Hostages == 0; tries++)
             r.Whole(() => Pieces.All[HostagePlaces[tries < 20 ? r.Random.Next(HostagePlaces.Length) : 0]](r, "hostage"));
         if (r.Hostages == 0) return null;
 
         var (row, maxThrows) = Row(r, bp, names);
-        bool timed = names.Any(n => n is "cannon" or "spinbar" or "walker" or "flyer" or "vertical");
-        return new Layout(r, bp, row, maxThrows, string.Join('+', names)) { Timed = timed };
+        bool timed = names.Any(n => n is "cannon" or "spinbar" or "walker" or "flyer" or "vertical" || Pieces.TimedCombos.Contains(n));
+        return new Layout(r, bp, row, maxThrows, string.Join('+', names)) { Timed = timed, FineTiming = names.Any(Pieces.FineTimedCombos.Contains) };
     }
 
     static string Who(Room r, Blueprint bp)

@@ -1,4 +1,6 @@
 using System.Text.Json.Nodes;
+using Ricochet.Content.Templates;
+using Ricochet.Game.Play;
 
 namespace Ricochet.Tools.LevelForge;
 
@@ -24,14 +26,6 @@ public sealed class LevelFacts
     public List<(float X, float Y)> Targets { get; } = new();
     /// <summary>What stops a throw, as turned boxes (centre, size, degrees), in the level's own coordinates.</summary>
     public List<(float X, float Y, float W, float H, float Rz)> Solids { get; } = new();
-
-    /// <summary>Sizes of the level objects that are not scaled by the level.</summary>
-    static readonly Dictionary<string, (float W, float H)> Sizes = new()
-    {
-        ["bombBox"] = (1.2f, 1.2f), ["woodenBox"] = (1.2f, 1.2f), ["iceCube"] = (1.2f, 1.2f), ["metalBox"] = (1.2f, 1.2f),
-        ["metalBall"] = (1.1f, 1.1f), ["spikeWheel"] = (1.4f, 1.4f), ["canon"] = (1.4f, 1.4f),
-        ["woodenBar"] = (4f, 0.35f), ["woodenBarWithSteel"] = (4f, 0.35f), ["spinWoodenBar"] = (4f, 0.35f),
-    };
 
     /// <summary>Targets a throw from the throwing point reaches in a straight line, nothing solid in the way.</summary>
     public IEnumerable<(float X, float Y)> VisibleTargets => Targets.Where(t => InSight(t.X, t.Y));
@@ -76,13 +70,14 @@ public sealed class LevelFacts
             float x = (float)r["position"]![0]!, y = (float)r["position"]![1]!;
             // The first four records are the room's floor, side walls and ceiling.
             if (index++ < 4 || Frame.Contains(prefab)) continue;
-            if (prefab.StartsWith("LE_", StringComparison.Ordinal)) { facts.Weapons.Add(prefab); continue; }
+            if (WeaponKinds.ByLevelTemplate(prefab) != null) { facts.Weapons.Add(prefab); continue; }
             facts.Layout.Add((prefab, left ? -x : x, y));
             if (prefab == "hostage" || prefab.StartsWith("enemy", StringComparison.Ordinal)) facts.Targets.Add((x, y + FigureMiddle));
             else if (prefab.StartsWith("fly", StringComparison.Ordinal)) facts.Targets.Add((x, y));
             else
             {
-                var size = r["scale"] is JsonArray sc ? ((float)sc[0]!, (float)sc[1]!) : Sizes.GetValueOrDefault(prefab, (1f, 1f));
+                var own = LevelObjectSizes.Of(prefab);
+                var size = r["scale"] is JsonArray sc ? ((float)sc[0]!, (float)sc[1]!) : (own.X, own.Y);
                 float rz = r["rotation"] is JsonArray rot ? (float)rot[2]! : 0f;
                 facts.Solids.Add((x, y, size.Item1, size.Item2, rz));
             }

@@ -1,12 +1,13 @@
-using Ricochet.Content.Hosting;
+using Ricochet.Content.Plans;
 using Ricochet.Game.Progress;
 
 namespace Ricochet.Tools.LevelForge;
 
 /// <summary>
-/// Puts the levels of stages 2 to 4 in order of measured difficulty: the 57 levels of a stage
-/// that are not showpieces are sorted and dealt by thirds into the runs before levels 20, 40
-/// and 60, each run rising, so the stage climbs in three waves that each end higher, with a few
+/// Puts the levels of stages 2 to 4 in order of measured difficulty: the levels of a stage after
+/// its opening (the warm-up and the levels that teach and use its ideas, in the order of the
+/// schedule) that are not showpieces are sorted and dealt by halves into the runs before levels
+/// 40 and 60, each run rising, so the stage climbs in waves that each end higher, with a few
 /// easier levels after each peak. Stage 1 keeps the order of its schedule. Only numbers change:
 /// a level file and its plan move together, and a moved plan must still hold under its new
 /// number (play seeds its random draws by the level). One that does not keeps its own number and
@@ -28,11 +29,11 @@ public static class Ordering
         var stages = new List<int[]>();
         for (int first = Stages.LevelsPerStage + 1; first <= Stages.LevelsPerStage * 4; first += Stages.LevelsPerStage)
         {
-            var stage = Enumerable.Range(first, Stages.LevelsPerStage).Where(l => !Showpiece(l)).ToArray();
+            var stage = Enumerable.Range(first, Stages.LevelsPerStage).Where(l => !Showpiece(l) && !Schedule.InOpening(l)).ToArray();
             if (stage.All(l => difficulty.ContainsKey(l) && plans.ContainsKey(l))) stages.Add(stage);
         }
         var files = stages.SelectMany(s => s).ToDictionary(l => l, l => (File: File.ReadAllText(Path(maps, l)), Plan: plans[l]));
-        // The slots run in number order, so the easiest third fills the first run, and so on.
+        // The slots run in number order, so the easiest half fills the first run after the opening.
         var pinned = new HashSet<int>();
         int[] Order(int[] stage)
         {

@@ -1,9 +1,11 @@
+using Ricochet.Content.Templates;
+
 namespace Ricochet.Tools.LevelForge;
 
 /// <summary>The pieces built around a level object: bomb boxes, crates, ice, heavy things, bars, the cannon.</summary>
 public static partial class Pieces
 {
-    const float Crate = 1.2f;
+    static readonly float Crate = LevelObjectSizes.Crate.X;
 
     /// <summary>A bomb box between two figures: one hit takes out the group.</summary>
     static bool BombGroup(Room r, string who)
@@ -78,7 +80,7 @@ public static partial class Pieces
     static bool ShelfDrop(Room r, string who, string heavy)
     {
         float edge = r.Range(0f, 11f), top = r.Range(-2.5f, 1.5f), w = r.Range(2.2f, 3f);
-        float size = heavy == "spikeWheel" ? 1.4f : Crate;
+        float size = LevelObjectSizes.Of(heavy).X;
         if (!r.Pillar(edge - w / 2, top - 0.5f, 0.8f) || !r.Ledge(edge - w, edge, top)) return false;
         if (!r.Thing(heavy, edge - size / 2 - 0.1f, top + size / 2, size)) return false;
         // The drop stays clear: nothing between the platform's edge and the figure below.

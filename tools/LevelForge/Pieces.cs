@@ -35,7 +35,7 @@ public static partial class Pieces
         ["steelbar"] = (r, who) => Plank(r, who, "woodenBarWithSteel"),
         ["spinbar"] = SpinGate,
         ["cannon"] = Cannon,
-    };
+    }.Concat(Combos).ToDictionary();
 
     const float Floor = Room.Floor, Right = Room.Right;
 

@@ -1,4 +1,5 @@
-using Ricochet.Content.Hosting;
+using Ricochet.Content.Plans;
+using Ricochet.Content.ScriptedPlay;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Hosting;
 using Ricochet.Game.Enemies;
@@ -13,18 +14,21 @@ namespace Ricochet.Tools.LevelForge;
 public static class PlanSearch
 {
     public const float Wait = 2.5f, Step = 0.25f;
-    const int Settle = 150, MaxFrames = 60 * 60;
+    const int Settle = 150, MaxFrames = LevelPlayer.MaxFrames;
     const float Coarse = 3f;
     static readonly float[] TimedWaits = { 0f, 0.7f, 1.4f, 2.1f, 2.8f };
 
     /// <summary>A three-star plan, or null.</summary>
-    public static ThrowPlan Find(int level, bool faceLeft, int maxThrows, bool timed)
+    public static ThrowPlan Find(int level, bool faceLeft, int maxThrows, bool timed, bool fine = false)
     {
+        // A throw that must meet a sweeping barrel through a falling ball is tried at finer waits.
+        var firstWaits = fine ? Enumerable.Range(0, 11).Select(i => i * 0.35f).ToArray() : TimedWaits;
+        var laterWaits = fine ? Enumerable.Range(0, 6).Select(i => Wait + i * 0.4f).ToArray() : new[] { Wait, Wait + 0.8f, Wait + 1.6f };
         var throws = new List<(float, float)>();
         double current = double.MaxValue;
         for (int step = 0; step < maxThrows; step++)
         {
-            var waits = step == 0 ? timed ? TimedWaits : new[] { 0f } : timed ? new[] { Wait, Wait + 0.8f, Wait + 1.6f } : new[] { Wait };
+            var waits = step == 0 ? timed ? firstWaits : new[] { 0f } : timed ? laterWaits : new[] { Wait };
             (float Angle, float Wait, double Value, float Width) best = (0, 0, double.MaxValue, 0);
             foreach (float wait in waits)
             {

@@ -2,7 +2,8 @@ using Ricochet.Game.Progress;
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
-using Ricochet.Content.Hosting;
+using Ricochet.Content.Plans;
+using Ricochet.Content.ScriptedPlay;
 using Ricochet.Game.Enemies;
 
 namespace Ricochet.Tools.LevelForge;
@@ -39,7 +40,7 @@ public static class Report
         if (!ThrowPlan.TryParse(plan, out var p, out _) || p.Throws.Count == 0)
             return new PlayFacts(level, false, [], [], false, 0, 0, 0, []);
         var windows = Enumerable.Range(0, p.Throws.Count).Select(i => Judge.FineWindow(level, p, i)).ToArray();
-        var won = LevelPlayer.Play(level, p, 60 * 60);
+        var won = LevelPlayer.Play(level, p, LevelPlayer.MaxFrames);
         var idle = Judge.PieceUse(level, p).Where(u => !u.Used)
             .Select(u => string.Create(CultureInfo.InvariantCulture, $"{u.Tag}@{u.X:0.#},{u.Y:0.#}")).ToArray();
         return new PlayFacts(level, won.result == PlayResult.Win && won.stars >= 3, windows.Select(w => w.Lo).ToArray(), windows.Select(w => w.Hi).ToArray(),

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Ricochet.Content.Templates;
 
 namespace Ricochet.Tools.LevelForge;
 
@@ -87,7 +88,7 @@ public sealed class Room
         => Turned(prefab, x, y, w, h, rz, force) && Scaled(w, h);
 
     /// <summary>A piece of its template's own size (w by h) centred at (x, y), turned by <paramref name="rz"/> degrees: bars.</summary>
-    public bool Bar(string prefab, float x, float y, float rz) => Turned(prefab, x, y, 4f, 0.35f, rz, false);
+    public bool Bar(string prefab, float x, float y, float rz) => Turned(prefab, x, y, LevelObjectSizes.Of(prefab).X, LevelObjectSizes.Of(prefab).Y, rz, false);
 
     bool Turned(string prefab, float x, float y, float w, float h, float rz, bool force)
     {

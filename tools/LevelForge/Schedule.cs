@@ -1,3 +1,5 @@
+using Ricochet.Game.Progress;
+
 namespace Ricochet.Tools.LevelForge;
 
 /// <summary>What one level is built around: its featured piece, the figure in it, the pieces that join it.</summary>
@@ -43,6 +45,30 @@ public static class Schedule
         "bomb", "chain", "crate", "ice", "ball", "metalbox", "bar", "steelbar", "spinbar", "wheel", "cannon",
     };
 
+    /// <summary>
+    /// The ideas stages 2 to 4 bring: pieces a player knows joined into a new chain (see
+    /// <see cref="Pieces.Combos"/>), four a stage.
+    /// </summary>
+    static readonly string[][] Ideas =
+    {
+        new[] { "ballbomb", "plankwall", "flyerwell", "wheelpit" },
+        new[] { "bridgeball", "barball", "walkerblast", "plankbomb" },
+        new[] { "barballbomb", "plankwallbomb", "ballchain", "ballcannon" },
+    };
+
+    /// <summary>
+    /// The first levels of stages 2 to 4: a warm-up of three ("w") with a piece or two the player
+    /// knows; then each idea is taught alone ("!n") and used among other pieces in later levels
+    /// ("n"), with practice ("+") between. The rest of the stage combines freely.
+    /// </summary>
+    static readonly string[] Opening = { "w", "w", "w", "!0", "0", "!1", "0", "1", "!2", "2", "1", "!3", "3", "2", "3", "+", "0", "2", "3" };
+
+    /// <summary>Whether <paramref name="level"/> is in the opening of stage 2, 3 or 4, whose order teaches.</summary>
+    public static bool InOpening(int level) => level > Stages.LevelsPerStage && Stages.NumberInStage(level) <= Opening.Length;
+
+    /// <summary>Whether <paramref name="feature"/> is one of the ideas of stages 2 to 4.</summary>
+    public static bool IsIdea(string feature) => Ideas.Any(stage => stage.Contains(feature));
+
     static readonly string[] Showpieces = { "chain", "cannon", "crate", "ball", "spinbar", "wheel" };
 
     /// <summary>What a showpiece is built up with: constructions, not figures in the open.</summary>
@@ -51,7 +77,7 @@ public static class Schedule
     public static Blueprint For(int level, Random random)
     {
         if (level < 8) throw new ArgumentOutOfRangeException(nameof(level), "levels 1 to 7 are made by hand");
-        int stage = (level - 1) / 60, inStage = (level - 1) % 60 + 1;
+        int stage = Stages.StageOf(level) - 1, inStage = Stages.NumberInStage(level);
         var known = Known(level);
         var figures = Figures(level);
         string Figure() => random.NextDouble() < 0.4 ? "hostage" : figures[random.Next(figures.Length)];
@@ -79,6 +105,19 @@ public static class Schedule
             return new Blueprint(level, feature, Figure(), Enumerable.Range(0, extra).Select(_ => Any(with)).ToArray(), false, show);
         }
 
+        if (inStage <= Opening.Length && Opening[inStage - 1] is var slot2 and not "+")
+        {
+            if (slot2[0] == '!')
+            {
+                // The idea alone, so its level is about nothing else.
+                string idea = Ideas[stage - 1][slot2[1] - '0'];
+                return new Blueprint(level, idea, random.NextDouble() < 0.7 ? "hostage" : figures[random.Next(figures.Length)], Array.Empty<string>(), true, false);
+            }
+            int count = stage == 1 ? 1 : stage == 2 ? 1 + random.Next(2) : 2;
+            string lead = char.IsDigit(slot2[0]) ? Ideas[stage - 1][slot2[0] - '0'] : Mechanics[(level * 7 + stage) % Mechanics.Length];
+            return new Blueprint(level, lead, Figure(), Enumerable.Range(0, count).Select(_ => Any(Mechanics)).ToArray(), false, false);
+        }
+
         bool showpiece = inStage % 20 == 0;
         // Each mechanic comes round as the feature in turn; companions grow with the stage and within it.
         string featured = showpiece ? Showpieces[(stage * 3 + inStage / 20) % Showpieces.Length] : Mechanics[(level * 7 + stage) % Mechanics.Length];
@@ -93,6 +132,8 @@ public static class Schedule
     /// </summary>
     public static List<string> StandIns(Blueprint bp)
     {
+        // A level that uses one of its stage's ideas keeps it: given up, the lesson would go unused.
+        if (IsIdea(bp.Feature)) return new List<string> { bp.Feature };
         var known = Known(bp.Level);
         if (!bp.Showpiece) return known;
         var big = known.Where(k => Showpieces.Contains(k) && k != bp.Feature).ToList();

@@ -1,4 +1,4 @@
-using Ricochet.Content.Hosting;
+using Ricochet.Content.Plans;
 
 namespace Ricochet.Tools.LevelForge;
 

@@ -1,8 +1,9 @@
 using System.Text.Json;
-using Ricochet.Content.Hosting;
+using Ricochet.Content.Plans;
 using Ricochet.Engine.Diagnostics;
 using Ricochet.Engine.Storage;
 using Ricochet.Engine.Resources;
+using Ricochet.Game.Progress;
 
 namespace Ricochet.Tools.LevelForge;
 
@@ -22,7 +23,7 @@ public static class Worker
         ContentFiles.Root = content;
         foreach (int level in levels)
         {
-            float need = level <= 60 ? 3f : 1.5f;
+            float need = Stages.StageOf(level) == 1 ? 3f : 1.5f;
             switch (kind)
             {
                 case "make" when level < FirstGenerated:

@@ -1,10 +1,11 @@
 using System.Text.Json;
 using Ricochet.Engine.Diagnostics;
 using Ricochet.Engine.Storage;
-using Ricochet.Content.Hosting;
+using Ricochet.Content.Plans;
+using Ricochet.Content.ScriptedPlay;
 
 // Plays one level headless by a throw plan and prints one JSON line with the result.
-int level = 1, maxFrames = 60 * 60;
+int level = 1, maxFrames = LevelPlayer.MaxFrames;
 string planText = "";
 string sweep = null, content = null;
 bool recordGolden = false, state = false;

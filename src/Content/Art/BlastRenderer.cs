@@ -12,7 +12,7 @@ public sealed class BlastRenderer : Renderer
     float age;
 
     // A blast caught by a dialog that stops the game still plays out.
-    protected override void Update() => age += UnscaledTimeParticle.effectDeltaTime;
+    protected override void Update() => age += UnscaledTimeParticle.EffectDeltaTime;
 
     public override void Render(WorldCanvas canvas)
     {

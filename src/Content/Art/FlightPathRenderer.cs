@@ -19,7 +19,7 @@ public sealed class FlightPathRenderer : Renderer
     public float drift = 1.2f;
     float phase;
 
-    protected override void Update() => phase = (phase + drift * UnscaledTimeParticle.effectDeltaTime) % dotSpacing;
+    protected override void Update() => phase = (phase + drift * UnscaledTimeParticle.EffectDeltaTime) % dotSpacing;
 
     public override void Render(WorldCanvas canvas)
     {

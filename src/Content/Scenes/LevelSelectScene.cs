@@ -3,6 +3,7 @@ using Ricochet.Content.Art;
 using Ricochet.Content.Art.Stages;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.UI;
+using Ricochet.Game.Platform;
 using Ricochet.Game.Progress;
 using Ricochet.Game.Play;
 
@@ -18,9 +19,10 @@ public static class LevelSelectScene
     /// <summary>One level button: slot, two-digit number, and the lock, star and last-played marks, all hidden.</summary>
     public static readonly Template LevelButton = new("LevelButton", BuildLevelButton);
 
-    public static void Register() => SceneManager.Register(MenuScenes.LevelSelect, Build);
+    public static void Register() => SceneManager.Register(MenuScenes.LevelSelect, () => Build(null));
 
-    static void Build()
+    /// <summary>Builds the screen; <paramref name="extend"/> adds to it, given its root and the controller's object (the editor adds its own levels' button and the edit key).</summary>
+    public static void Build(Action<Transform, GameObject> extend)
     {
         MenuScenes.Backdrop(StageSelectController.selectedWorld);
         var root = UiKit.Root("LevelSelect").transform;
@@ -35,13 +37,7 @@ public static class LevelSelectScene
         for (int i = 0; i < Pages; i++) c.gridPages[i] = Page(root, i + 1);
         (c.btPrevious, c.btNext) = SelectButtons.PageArrows(root, PagesY, c.previousPage, c.nextPage);
         c.levelObjectPrefab = LevelButton;
-        c.gameObject.AddComponent<Editor.LevelTileEditKey>();
-        // the player's own levels, made in the editor, a page of their own
-        if (Editor.MyLevels.Folder != null)
-        {
-            var mine = UiKit.Button(root, "myLevels", GameSprites.ButtonBlue, new Vector2(760f, 440f), new Vector2(300f, 100f), () => SceneManager.LoadScene(Editor.MyLevelsScene.Name));
-            UiKit.LocalizedLabel(mine.transform, "caption", "MyLevels", new Vector2(0f, 4f), 44f, Palette.Cream, 30);
-        }
+        extend?.Invoke(root, c.gameObject);
     }
 
     static GameObject Page(Transform root, int number)

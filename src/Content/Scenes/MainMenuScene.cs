@@ -1,6 +1,5 @@
 using System.Numerics;
 using Ricochet.Content.Art;
-using Ricochet.Content.Hosting;
 using Ricochet.Content.Scenes.GamePlay;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.UI;
@@ -84,10 +83,10 @@ public static class MainMenuScene
     {
         var offer = UiKit.Node(root, "freeGold", new Vector2(720f, 350f)).AddComponent<WacthVideo>();
         UIAnchor.Add(offer.gameObject, 1f, 1f);
-        var button = TextButton(offer.transform, "btWatchVideo", GameSprites.ButtonOrange, Vector2.Zero, new Vector2(300f, 100f), WacthVideo.CAPTION, 38f, offer.watchVideo);
+        var button = TextButton(offer.transform, "btWatchVideo", GameSprites.ButtonOrange, Vector2.Zero, new Vector2(300f, 100f), WacthVideo.CAPTION, 38f, offer.WatchVideo);
         offer.button = button.gameObject;
         offer.caption = button.transform.Find("caption").gameObject.GetComponent<Localize>();
-        offer.onRewarded.Add(() => c.showGoldGain(GameConstant.getGold() - WacthVideo.GOLD));
+        offer.onRewarded.Add(() => c.ShowGoldGain(GameConstant.getGold() - WacthVideo.GOLD));
     }
 
     static void Gift(Transform root, Transform dialogs, MainMenuController c)

@@ -16,7 +16,7 @@ public static class MenuScenes
     public const string StageSelect = SceneNames.StageSelect;
 
     /// <summary>The camera, sky, sprites, audio and SDK objects every menu screen stands on, in the look of <paramref name="stage"/>.</summary>
-    internal static void Backdrop(int stage = 1)
+    public static void Backdrop(int stage = 1)
     {
         StageLook.Current = StageLook.For(stage);
         GameSprites.Register(SpriteLibrary.Current);

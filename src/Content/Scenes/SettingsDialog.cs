@@ -27,12 +27,12 @@ public static class SettingsDialog
         var t = d.transform;
         UiKit.LocalizedLabel(t, "title", "Settings", new Vector2(0f, 370f), 68f, Palette.Gold);
 
-        c.lblMusicVolume = Stepper(t, 0, "MusicVolume", c.musicDown, c.musicUp);
-        c.lblEffectsVolume = Stepper(t, 1, "EffectsVolume", c.effectsDown, c.effectsUp);
-        c.lblLanguage = Switch(t, 2, "SettingsLanguage", c.nextLanguage);
-        c.lblDisplay = Switch(t, 3, "SettingsDisplay", c.toggleFullscreen);
-        c.lblScreenShake = Switch(t, 4, "ScreenShake", c.toggleScreenShake);
-        c.lblFrameTime = Switch(t, 5, "FrameTime", c.toggleFrameTime);
+        c.lblMusicVolume = Stepper(t, 0, "MusicVolume", c.MusicDown, c.MusicUp);
+        c.lblEffectsVolume = Stepper(t, 1, "EffectsVolume", c.EffectsDown, c.EffectsUp);
+        c.lblLanguage = Switch(t, 2, "SettingsLanguage", c.NextLanguage);
+        c.lblDisplay = Switch(t, 3, "SettingsDisplay", c.ToggleFullscreen);
+        c.lblScreenShake = Switch(t, 4, "ScreenShake", c.ToggleScreenShake);
+        c.lblFrameTime = Switch(t, 5, "FrameTime", c.ToggleFrameTime);
 
         var close = UiKit.Button(t, "btClose", GameSprites.ButtonOrange, new Vector2(0f, -360f), new Vector2(320f, 100f), c.close, depth: 60);
         close.cancel = true; // the back key closes the settings

@@ -24,8 +24,8 @@ public static class HazardTemplates
     public const string CanonShootSkeleton = "Skeletons/canonShoot";
     public const string CanonExplosionSkeleton = "Skeletons/canonExplosion";
 
-    static readonly Vector2 Crate = new(1.2f, 1.2f);
-    static readonly Vector2 Bar = new(4f, 0.35f);
+    static Vector2 Crate => LevelObjectSizes.Crate;
+    static Vector2 Bar => LevelObjectSizes.Bar;
     const int Order = 15;
 
     public static void Register()
@@ -175,7 +175,7 @@ public static class HazardTemplates
         var go = Item("metalBall", MetalBall.TAG);
         Body(go, 6f);
         var c = go.AddComponent<CircleCollider2D>();
-        c.radius = 0.6f;
+        c.radius = LevelObjectSizes.MetalBallRadius;
         c.sharedMaterial = new PhysicsMaterial2D { friction = 0.4f, bounciness = 0.15f };
         go.AddComponent<MetalBall>().FORCE_TO_TRIGGER_CANNON = 3f;
         Drawn<MetalBallRenderer>(go).radius = c.radius;
@@ -222,7 +222,7 @@ public static class HazardTemplates
         var go = Item("spikeWheel", SpikeWheel.TAG);
         Body(go, 4f);
         var c = go.AddComponent<CircleCollider2D>();
-        c.radius = 0.7f;
+        c.radius = LevelObjectSizes.SpikeWheelRadius;
         c.sharedMaterial = new PhysicsMaterial2D { friction = 0.7f, bounciness = 0.1f };
         // The spikes reach past the rim: ice and bombs meet them first.
         var spikes = go.AddComponent<CircleCollider2D>();
@@ -243,7 +243,7 @@ public static class HazardTemplates
         canon.canonBall = ball;
 
         var body = Child(go, "body", Vector2.Zero, Canon.TAG);
-        Box(body, new Vector2(1.4f, 1.4f), 0.5f, 0.2f).offset = new Vector2(0f, 0.15f);
+        Box(body, LevelObjectSizes.CanonBody, 0.5f, 0.2f).offset = new Vector2(0f, 0.15f);
         body.AddComponent<CanonBodyTrigger>();
         Drawn<CannonRenderer>(body, Order + 1).part = CannonRenderer.Part.Carriage;
         canon.canonBody = body;

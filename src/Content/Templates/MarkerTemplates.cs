@@ -7,7 +7,7 @@ namespace Ricochet.Content.Templates;
 
 /// <summary>
 /// Objects that only mark a place: the throwing point (with the ground the ninja stands on)
-/// and the weapons a level grants, found by the fragments in their names.
+/// and the weapons a level grants, one marker per weapon kind.
 /// </summary>
 public static class MarkerTemplates
 {
@@ -18,8 +18,8 @@ public static class MarkerTemplates
     {
         LevelTemplates.Register(GameController.SPAWN_TAG, () => Spawn(GameController.SPAWN_TAG));
         LevelTemplates.Register(GameController.SPAWN_FACE_LEFT, () => Spawn(GameController.SPAWN_FACE_LEFT));
-        foreach (var name in new[] { "LE_SingleShuriken", "LE_TripleShuriken", "LE_SuperShuriken", "LE_Dynamite" })
-            LevelTemplates.Register(name, () => new GameObject(name));
+        foreach (var kind in WeaponKinds.All)
+            LevelTemplates.Register(kind.LevelTemplate, () => new GameObject(kind.LevelTemplate));
     }
 
     static GameObject Spawn(string name)

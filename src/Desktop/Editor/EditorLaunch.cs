@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
-using Ricochet.Content.Editor;
-using Ricochet.Content.Hosting;
+using Ricochet.Editor;
+using Ricochet.Content.Plans;
 using Ricochet.Desktop.Hosting;
 using Ricochet.Engine.Diagnostics;
 using Ricochet.Engine.Platform;
@@ -47,7 +47,7 @@ public static class EditorLaunch
     public static void UseLevelFile(string path)
     {
         var (plan, planError) = LevelSolutions.Beside(path);
-        LevelSource.Use(LevelDataFile.LoadFile(path), plan, path: path);
+        LevelSource.Use(PlayPolicy.LevelFile(LevelDataFile.LoadFile(path), path, plan));
         if (planError != null) Log.Warning(planError);
     }
 }

@@ -1,5 +1,5 @@
 using Raylib_cs;
-using Ricochet.Content.Editor;
+using Ricochet.Editor;
 
 namespace Ricochet.Desktop.Editor;
 

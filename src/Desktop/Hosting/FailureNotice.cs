@@ -1,4 +1,4 @@
-using Ricochet.Content.Hosting;
+using Ricochet.Content;
 using Ricochet.Engine.Diagnostics;
 
 namespace Ricochet.Desktop.Hosting;

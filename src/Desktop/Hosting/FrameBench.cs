@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Raylib_cs;
-using Ricochet.Content.Hosting;
+using Ricochet.Content.Plans;
+using Ricochet.Content.ScriptedPlay;
 using Ricochet.Content.Scenes.GamePlay;
 using Ricochet.Desktop.Rendering;
 using Ricochet.Engine.Core;

@@ -1,7 +1,7 @@
 using Raylib_cs;
 using Ricochet.Content;
-using Ricochet.Content.Editor;
-using Ricochet.Content.Hosting;
+using Ricochet.Editor;
+using Ricochet.Content.ScriptedPlay;
 using Ricochet.Content.Scenes;
 using Ricochet.Engine.Inputs;
 using Ricochet.Desktop.Audio;
@@ -109,7 +109,7 @@ public static class GameHost
         runtime.GetSystem<AudioSystem>().Output = audio;
         HostActivity.currentActivity = new DesktopHostActivity { SimulateAds = options.SimulatedAds };
         ChooseLevel(options.Level);
-        GameContent.Load();
+        EditorContent.Load();
         ShowcaseScene.Register();
         EditorLaunch.OpenEditor(options, input.EditorKeys, saveFile);
         if (options.LevelFile != null) EditorLaunch.UseLevelFile(options.LevelFile);
@@ -135,7 +135,7 @@ public static class GameHost
             }
             // the splash places the watcher too; this one covers runs that start elsewhere
             SplashScene.PlaceBackKeyWatcher();
-            FPSDisplay.Place(options.FrameTime || GameSettings.frameTime);
+            FPSDisplay.Place(options.FrameTime || GameSettings.FrameTime);
             var loop = new WindowLoop(runtime, input, backend, options);
             // what the first frame does not need waits for it: each asks the display server and waits for its answer
             loop.FirstFrameShown += () =>
@@ -201,7 +201,7 @@ public static class GameHost
     /// <summary>The asked scene; else play when a level was asked for; else the splash.</summary>
     public static string StartScene(LaunchOptions options)
     {
-        string fallback = options.Editor != null ? Ricochet.Content.Editor.LevelEditorScene.Name
+        string fallback = options.Editor != null ? Ricochet.Editor.LevelEditorScene.Name
             : options.LevelGiven || options.LevelFile != null ? LevelScene : DefaultScene;
         string asked = options.Scene;
         if (asked == null) return fallback;

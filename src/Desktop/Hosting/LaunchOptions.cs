@@ -1,5 +1,5 @@
 using System.Globalization;
-using Ricochet.Content.Hosting;
+using Ricochet.Content.Plans;
 using Ricochet.Game.Progress;
 
 namespace Ricochet.Desktop.Hosting;

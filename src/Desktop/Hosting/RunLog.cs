@@ -1,5 +1,5 @@
 using System.Globalization;
-using Ricochet.Content.Hosting;
+using Ricochet.Content;
 using Ricochet.Engine.Diagnostics;
 
 namespace Ricochet.Desktop.Hosting;

@@ -36,7 +36,7 @@ public static class WindowPlacement
             Raylib.SetWindowPosition(at.x, at.y);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Follow();
-        if (GameSettings.fullscreen) SetFullscreen(true);
+        if (GameSettings.Fullscreen) SetFullscreen(true);
     }
 
     static bool IsFullscreen() => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
@@ -50,7 +50,7 @@ public static class WindowPlacement
     public static void ToggleFullscreen()
     {
         SetFullscreen(!IsFullscreen());
-        GameSettings.fullscreen = IsFullscreen();
+        GameSettings.Fullscreen = IsFullscreen();
     }
 
     /// <summary>Notes the windowed size and place; called every loop, cheap.</summary>
@@ -64,7 +64,7 @@ public static class WindowPlacement
     /// <summary>Keeps the last windowed size and place for the next run.</summary>
     public static void Keep()
     {
-        if (lastWindowed is { } l) GameSettings.keepWindow(l.w, l.h, l.x, l.y);
+        if (lastWindowed is { } l) GameSettings.KeepWindow(l.w, l.h, l.x, l.y);
     }
 
     // a size kept on a bigger screen than this one is cut to this one

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
-using Ricochet.Content.Editor;
+using Ricochet.Editor;
 using Ricochet.Desktop.Editor;
 using Ricochet.Engine.Diagnostics;
 using Ricochet.Engine.Inputs;

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
-using Ricochet.Content.Editor;
+using Ricochet.Editor;
 using Ricochet.Engine.Inputs;
 
 namespace Ricochet.Desktop.Inputs;

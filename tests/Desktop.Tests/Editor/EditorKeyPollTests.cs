@@ -1,5 +1,5 @@
 using Raylib_cs;
-using Ricochet.Content.Editor;
+using Ricochet.Editor;
 using Ricochet.Desktop.Editor;
 
 namespace Ricochet.Desktop.Tests.Editor;

@@ -1,3 +1,4 @@
+using Ricochet.Editor;
 using Ricochet.Game.Platform;
 using Ricochet.Content;
 using Ricochet.Desktop.Editor;
@@ -19,7 +20,7 @@ public sealed class LevelFileLaunchTests : IDisposable
     {
         Prefs.Store = new KeyValueStore();
         RemoteSettings.FilePath = Path.Combine(Path.GetTempPath(), $"rr-none-{Guid.NewGuid():N}.json");
-        GameContent.Load();
+        EditorContent.Load();
     }
 
     [Fact]

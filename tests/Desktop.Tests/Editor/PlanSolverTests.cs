@@ -1,7 +1,8 @@
 using System.Diagnostics;
 using Ricochet.Content;
-using Ricochet.Content.Editor;
-using Ricochet.Content.Hosting;
+using Ricochet.Editor;
+using Ricochet.Content.Plans;
+using Ricochet.Content.ScriptedPlay;
 using Ricochet.Engine.Diagnostics;
 using Ricochet.Game.Play;
 
@@ -28,9 +29,9 @@ public class PlanSolverTests
 
             // the plan as written wins when played, as the hint and the tests would play it
             Assert.True(ThrowPlan.TryParse(PlanSolver.Text(solver.Plan), out var plan, out _));
-            GameContent.Load();
-            LevelSource.Use(LevelDataFile.Parse(level, "two.json"));
-            var played = LevelPlayer.Play(1, plan, ThrowSweep.MaxFrames);
+            EditorContent.Load();
+            LevelSource.Use(PlayPolicy.LevelFile(LevelDataFile.Parse(level, "two.json")));
+            var played = LevelPlayer.Play(1, plan, LevelPlayer.MaxFrames);
             Assert.Equal((PlayResult.Win, 2), (played.result, played.stars));
         }
         finally

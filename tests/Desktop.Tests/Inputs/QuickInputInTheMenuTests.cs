@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ricochet.Editor;
 using Ricochet.Content;
 using Ricochet.Content.Scenes;
 using Ricochet.Desktop.Inputs;
@@ -31,7 +32,7 @@ public sealed class QuickInputInTheMenuTests : IDisposable
         MainMenuController.dateTimeLast = null;
         MainMenuController.totalSeconds = 0;
         host.Runtime.InputSource = window;
-        GameContent.Load();
+        EditorContent.Load();
         SplashScene.PlaceBackKeyWatcher();
         SceneManager.LoadSceneNow(SceneNames.MainMenu);
         menu = GameObject.Find("MainMenuController").GetComponent<MainMenuController>();

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Ricochet.Content.Editor;
+using Ricochet.Editor;
 using Ricochet.Desktop.Inputs;
 using Ricochet.Engine.Inputs;
 

@@ -1,4 +1,5 @@
-using Ricochet.Content.Hosting;
+using Ricochet.Content.Plans;
+using Ricochet.Content.ScriptedPlay;
 using Ricochet.Engine.Diagnostics;
 using Ricochet.Engine.Storage;
 
@@ -42,7 +43,7 @@ public abstract class LevelSolutionTests
             foreach (float off in new[] { -0.5f, 0.5f })
             {
                 var turned = new ThrowPlan(throws.Throws.Select((t, i) => i == index ? (t.Angle + off, t.Wait) : t).ToList());
-                var r = LevelPlayer.Play(level, turned, 60 * 60);
+                var r = LevelPlayer.Play(level, turned, LevelPlayer.MaxFrames);
                 Assert.True(r.result == PlayResult.Win && r.stars == 3, $"level {level} with throw {index + 1} {off:+0.0;-0.0} deg off: {r}");
             }
     }

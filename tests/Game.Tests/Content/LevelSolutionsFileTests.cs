@@ -1,4 +1,5 @@
-using Ricochet.Content.Hosting;
+using Ricochet.Content.Plans;
+using Ricochet.Content.ScriptedPlay;
 
 namespace Ricochet.Game.Tests.Content;
 

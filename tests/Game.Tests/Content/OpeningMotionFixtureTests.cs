@@ -1,4 +1,4 @@
-using Ricochet.Content.Hosting;
+using Ricochet.Content.ScriptedPlay;
 using Ricochet.Game.Enemies;
 using Ricochet.Game.Tests.Play;
 

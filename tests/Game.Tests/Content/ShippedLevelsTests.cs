@@ -1,5 +1,5 @@
 using Ricochet.Content;
-using Ricochet.Content.Hosting;
+using Ricochet.Content.Plans;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Hosting;
 using Ricochet.Engine.Resources;

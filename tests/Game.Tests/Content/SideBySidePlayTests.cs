@@ -1,4 +1,4 @@
-using Ricochet.Content.Hosting;
+using Ricochet.Content.ScriptedPlay;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Diagnostics;
 

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Ricochet.Content;
-using Ricochet.Content.Editor;
-using Ricochet.Content.Hosting;
+using Ricochet.Editor;
+using Ricochet.Content.Plans;
+using Ricochet.Content.ScriptedPlay;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Diagnostics;
 using Ricochet.Engine.Rendering;
@@ -57,11 +58,11 @@ public class WeaponRowClearanceTests
     {
         Log.ToConsole = false;
         Prefs.Store = new KeyValueStore();
-        GameContent.Load();
+        EditorContent.Load();
         var level = EditorLevel.EmptyRoom();
         level.Place("enemy", new Vector2(5f, -7f));
         for (int i = 0; i < weapons; i++) level.Place("LE_SingleShuriken", Vector2.Zero);
-        LevelSource.Use(LevelDataFile.Parse(LevelFiles.Check(level, "long.json").Json, "long.json"));
+        LevelSource.Use(PlayPolicy.LevelFile(LevelDataFile.Parse(LevelFiles.Check(level, "long.json").Json, "long.json")));
         try
         {
             var session = new PlaySession(1);

@@ -1,4 +1,5 @@
 using System.Collections;
+using Ricochet.Editor;
 using Ricochet.Content;
 using Ricochet.Engine.Core;
 using Ricochet.Game.Platform;
@@ -16,7 +17,7 @@ public class WiringTests : SceneFixture
     {
         get
         {
-            GameContent.Load();
+            EditorContent.Load();
             var data = new TheoryData<string>();
             foreach (var name in SceneManager.Names.Order(StringComparer.Ordinal)) data.Add(name);
             return data;

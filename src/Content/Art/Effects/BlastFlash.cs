@@ -12,7 +12,7 @@ public sealed class BlastFlash : Renderer
     public float ringSeconds = 0.4f;
     float age;
 
-    protected override void Update() => age += UnscaledTimeParticle.effectDeltaTime;
+    protected override void Update() => age += UnscaledTimeParticle.EffectDeltaTime;
 
     public override void Render(WorldCanvas canvas)
     {

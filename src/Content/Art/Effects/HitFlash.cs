@@ -36,7 +36,7 @@ public sealed class HitFlash : Behaviour
         }
         lastHealth = attribute.health;
         if (flickerLeft <= 0f || figure == null) return;
-        flickerLeft -= UnscaledTimeParticle.effectDeltaTime;
+        flickerLeft -= UnscaledTimeParticle.EffectDeltaTime;
         figure.alpha = flickerLeft <= 0f ? restAlpha : ((int)(flickerLeft / 0.06f) % 2 == 0 ? restAlpha * 0.3f : restAlpha);
     }
 }

@@ -11,7 +11,7 @@ public sealed class ImpactStar : Renderer
     public float seconds = 0.2f;
     float age;
 
-    protected override void Update() => age += UnscaledTimeParticle.effectDeltaTime;
+    protected override void Update() => age += UnscaledTimeParticle.EffectDeltaTime;
 
     public override void Render(WorldCanvas canvas)
     {

@@ -25,7 +25,7 @@ public sealed class PopupMotion : Behaviour
 
     protected override void Update()
     {
-        age += UnscaledTimeParticle.effectDeltaTime;
+        age += UnscaledTimeParticle.EffectDeltaTime;
         Apply();
     }
 

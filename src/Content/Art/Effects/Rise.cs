@@ -9,5 +9,5 @@ public sealed class Rise : Behaviour
 {
     public float speed = 0.6f;
 
-    protected override void Update() => transform.position += new Vector3(0f, speed * UnscaledTimeParticle.effectDeltaTime, 0f);
+    protected override void Update() => transform.position += new Vector3(0f, speed * UnscaledTimeParticle.EffectDeltaTime, 0f);
 }

@@ -69,7 +69,9 @@ public static class GamePlayDialogs
         var goals = UiKit.FittedLabel(t, "goals", "", new Vector2(0f, -85f), 1000f, 34f, Palette.Cream.Fade(0.9f));
         goals.spacingY = 8f;
         gc.dialogLevelInfoGoals = goals;
-        TextButton(t, "btStart", GameSprites.ButtonGreen, new Vector2(0f, -235f), "Start", gc.startGame, 340f).defaultFocus = true;
+        // a player who opened the wrong level goes back from here, by the button or the back key
+        TextButton(t, "btBack", GameSprites.ButtonOrange, new Vector2(-200f, -235f), "Back", gc.toLevelSelect, 340f).cancel = true;
+        TextButton(t, "btStart", GameSprites.ButtonGreen, new Vector2(200f, -235f), "Start", gc.startGame, 340f).defaultFocus = true;
         return d;
     }
 

@@ -59,7 +59,7 @@ public static class GamePlayUi
         var hint = gc.gameObject.AddComponent<FreeHint>();
         hint.firstThrowAngle = HintGhost.FirstThrowAngle;
         hint.showGhost = HintGhost.Show;
-        var button = UiKit.Button(hud, "btHint", GameSprites.ButtonGreen, new Vector2(590f, 490f), new Vector2(190f, 90f), hint.showHint);
+        var button = UiKit.Button(hud, "btHint", GameSprites.ButtonGreen, new Vector2(590f, 490f), new Vector2(190f, 90f), hint.ShowHint);
         UiKit.LocalizedLabel(button.transform, "caption", "Hint", new Vector2(0f, 3f), 40f, Palette.Cream, 30);
         UIAnchor.Add(button.gameObject, 1f, 1f);
         button.gameObject.SetActive(false);

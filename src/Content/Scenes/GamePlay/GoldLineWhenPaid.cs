@@ -49,14 +49,14 @@ public sealed class GoldLineWhenPaid : Behaviour
 
     protected override void LateUpdate()
     {
-        bool paid = gc != null && gc.isWin && GameController.PaidGold > 0;
+        bool paid = gc != null && gc.isWin && gc.PaidGold > 0;
         if (!paid)
         {
             if (goldLine != null && goldLine.activeSelf) goldLine.SetActive(false);
             if (video != null && video.activeSelf) video.SetActive(false);
         }
         // a win that paid only its star bonus has nothing for the video to double
-        else if (GameController.VideoGold == 0 && video != null && video.activeSelf) video.SetActive(false);
+        else if (gc.VideoGold == 0 && video != null && video.activeSelf) video.SetActive(false);
         float cut = paid ? 0f : band;
         if (panel != null) panel.size = panelSize - new Vector2(0f, cut);
         for (int i = 0; i < parts.Length; i++)

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Ricochet.Content.Art;
-using Ricochet.Content.Hosting;
+using Ricochet.Content.Plans;
 using Ricochet.Engine.Animation;
 using Ricochet.Engine.Core;
 using Ricochet.Engine.Diagnostics;
@@ -25,14 +25,15 @@ public sealed class HintGhost : Behaviour
     float age, nextThrow = ThrowEvery;
 
     /// <summary>The first throw's angle of the level's recorded plan, or null when the level has none.</summary>
-    public static float? FirstThrowAngle(int level)
+    public static float? FirstThrowAngle(PlayPolicy policy)
     {
-        if (LevelSource.IsCustom)
+        if (policy.From != PlayPolicy.Source.Shipped)
         {
             // a level from outside has only the plan kept with it, never a shipped level's
-            if (LevelSource.CustomPlan == null) return null;
-            return ThrowPlan.TryParse(LevelSource.CustomPlan, out var kept, out _) && kept.Throws.Count > 0 ? kept.Throws[0].Angle : null;
+            if (policy.Plan == null) return null;
+            return ThrowPlan.TryParse(policy.Plan, out var kept, out _) && kept.Throws.Count > 0 ? kept.Throws[0].Angle : null;
         }
+        int level = policy.Number;
         try
         {
             var plan = LevelSolutions.For(level);

@@ -8,7 +8,6 @@ using Ricochet.Game.Menus;
 using Ricochet.Game.Play;
 using NINJA = Ricochet.Game.Menus.NinjaItem.NINJA_TYPE;
 using Ricochet.Game.Progress;
-using WEAPON = Ricochet.Game.Menus.ItemGold.GOLD_ITEM_TYPE;
 
 namespace Ricochet.Content.Scenes.GamePlay;
 
@@ -20,14 +19,6 @@ public static class ShopDialog
 {
     /// <summary>The shop's close button; the main menu adds its own handler to it.</summary>
     public const string CloseButton = "btClose";
-
-    static readonly (WEAPON type, string icon, string nameKey, int price)[] Weapons =
-    {
-        (WEAPON.DART, GameSprites.IconShuriken, "Shuriken", Economy.PriceShuriken),
-        (WEAPON.TRIPPE_DART, GameSprites.IconTriple, "TripleShuriken", Economy.PriceTripleShuriken),
-        (WEAPON.SUPER_DART, GameSprites.IconSuper, "SuperShuriken", Economy.PriceSuperShuriken),
-        (WEAPON.BOMB, GameSprites.IconDynamite, "Dynamite", Economy.PriceDynamite),
-    };
 
     // Shown left to right; the four special ones are also the shop's ninja list in this order.
     static readonly (NINJA type, string skin, string key, int price)[] Ninjas =
@@ -58,7 +49,7 @@ public static class ShopDialog
         shop.btPlayer = TabButton(d.transform, "btPlayer", new Vector2(-300f, 385f), "Ninjas", shop.clickPlayerTab);
 
         shop.tabItem = UiKit.Node(d.transform, "tabItem", new Vector2(0f, -10f)).gameObject;
-        for (int i = 0; i < Weapons.Length; i++) WeaponEntry(shop.tabItem.transform, shop, i);
+        for (int i = 0; i < WeaponKinds.All.Count; i++) WeaponEntry(shop.tabItem.transform, shop, i);
         shop.tabPlayer = UiKit.Node(d.transform, "tabPlayer", new Vector2(0f, -10f)).gameObject;
         for (int i = 0; i < Ninjas.Length; i++)
         {
@@ -91,11 +82,18 @@ public static class ShopDialog
         return b.gameObject;
     }
 
+    const float CardStep = 340f;
+
     static void WeaponEntry(Transform tab, ShopController shop, int index)
     {
-        var (type, icon, nameKey, price) = Weapons[index];
-        var card = UiKit.Node(tab, "item" + type, new Vector2(-510f + index * 340f, 0f)).gameObject;
+        var kind = WeaponKinds.All[index];
+        var (type, icon, nameKey, price) = (kind.ShopItem, kind.Icon, kind.CaptionKey, kind.Price);
+        // four cards fill the tab side by side; more share its width, each made smaller
+        int count = WeaponKinds.All.Count;
+        float fit = Math.Min(1f, 4f / count);
+        var card = UiKit.Node(tab, "item" + type, new Vector2((index - (count - 1) / 2f) * CardStep * fit, 0f)).gameObject;
         var t = card.transform;
+        t.localScale = new Vector3(fit, fit, 1f);
         UiKit.Sprite(t, "card", GameSprites.Panel, Vector2.Zero, new Vector2(310f, 560f), 2, Palette.Cream.Fade(0.9f));
         UiKit.Sprite(t, "icon", icon, new Vector2(0f, 130f), new Vector2(170f, 170f), 5);
         UiKit.LocalizedLabel(t, "name", nameKey, new Vector2(0f, 0f), 38f, Palette.Cream);

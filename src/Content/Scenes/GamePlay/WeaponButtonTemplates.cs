@@ -12,13 +12,11 @@ public static class WeaponButtonTemplates
     // the row sits on the ground slab under the play field: its top stays below the floor line
     public const float Size = 104f;
 
+    /// <summary>Registers a button for every weapon kind (the controller finds them by the kind's name) and gives it the add-more button.</summary>
     public static void Assign(GameController gc)
     {
-        gc.aw_SingleShuriken = Get("aw_SingleShuriken", Weapon.WEAPON_TYPE.SHURIKEN, GameSprites.IconShuriken);
-        gc.aw_TripleShuriken = Get("aw_TripleShuriken", Weapon.WEAPON_TYPE.TRIPLE_SHURIKEN, GameSprites.IconTriple);
-        gc.aw_SuperShuriken = Get("aw_SuperShuriken", Weapon.WEAPON_TYPE.SUPER_SHURIKEN, GameSprites.IconSuper);
-        gc.aw_Dynamite = Get("aw_Dynamite", Weapon.WEAPON_TYPE.DYNAMITE, GameSprites.IconDynamite);
-        gc.aw_AddMore = Get("aw_AddMore", Weapon.WEAPON_TYPE.ADD_MORE, GameSprites.IconAdd);
+        foreach (var kind in WeaponKinds.All) Get(kind.ButtonTemplate, kind.Type, kind.Icon);
+        gc.aw_AddMore = Get(WeaponKind.ButtonPrefix + "AddMore", Weapon.WEAPON_TYPE.ADD_MORE, GameSprites.IconAdd);
     }
 
     static Template Get(string name, Weapon.WEAPON_TYPE type, string icon)
