@@ -8,6 +8,9 @@ Build first (dotnet build RicochetRescue.slnx -c Release), then run under a disp
 --release adds a published release (the folder release.sh writes, or its executable), measured
 against the bare window and against the development build in the same rounds.
 
+Each game keeps its save and the runtime's start-up profile in folders of its own, as an installed
+game does; each program starts three times before the rounds.
+
 Each process is timed from its start until it reports its first frame shown (a line on stderr).
 The game then runs on through the splash until the main menu has been up for a second, and its
 peak memory (maximum resident set size) covers all of that; the bare window's covers its frame.
