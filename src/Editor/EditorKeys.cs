@@ -3,7 +3,7 @@ using Ricochet.Engine.Core;
 namespace Ricochet.Editor;
 
 /// <summary>The editor's commands that come from keys and the wheel; the window maps its keys to these.</summary>
-public enum EditorKey { Undo, Redo, Save, Delete, RotateLeft, RotateRight, Mirror, Grid, Wider, Narrower, Taller, Shorter, TestPlay, Solve, KeepPlan, Edit, Copy, Paste, Duplicate, NudgeLeft, NudgeRight, NudgeUp, NudgeDown, GridSize, ObjectList, Type, NextField, PreviousField }
+public enum EditorKey { Undo, Redo, Save, Delete, RotateLeft, RotateRight, Mirror, Grid, Wider, Narrower, Taller, Shorter, TestPlay, Solve, KeepPlan, Edit, Copy, Paste, Duplicate, NudgeLeft, NudgeRight, NudgeUp, NudgeDown, GridSize, ObjectList, Type, NextField, PreviousField, NextObject, PreviousObject, AddWeapon, RemoveWeapon, NextWeaponKind }
 
 /// <summary>Where the editor reads its keys from: each press once, and the wheel's turn since the last read.</summary>
 public interface IEditorKeySource

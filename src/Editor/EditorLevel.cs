@@ -118,6 +118,14 @@ public sealed class EditorLevel
         foreach (var (i, o) in changed) objects[i] = o;
     }
 
+    /// <summary>Puts another weapon in a slot of the row, as one change.</summary>
+    public void ReplaceWeapon(int slot, string template)
+    {
+        if (slot < 0 || slot >= weapons.Count || weapons[slot] == template || !PaletteEntry.IsWeapon(template)) return;
+        Change();
+        weapons[slot] = template;
+    }
+
     public void RemoveWeapon(int slot)
     {
         if (slot < 0 || slot >= weapons.Count) return;

@@ -122,7 +122,7 @@ public sealed class EditorOverlay : Renderer
         Panel(canvas, metrics, level, editor);
         string message = PanelHelp(level) ?? EditorSession.Message ?? "";
         Status(canvas, metrics, message, messageRow, Fitted(canvas, metrics, message, 0.38f, messageRoom));
-        const string help = "drag from the palette (Shift onto the selection: replace) | Shift-click, box: select | wheel zoom, Space pans | Q/E turn | M mirror | Del | L list | arrows size | G grid, Shift+G its size | Ctrl+C/V/D | Enter or Tab: values | Ctrl+Z/Y | Ctrl+S | F5 play | F6 solve | P keep plan";
+        const string help = "drag from the palette (Shift onto the selection: replace) | Shift-click, box, PgUp/PgDn: select | wheel zoom, Space pans | Q/E turn | M mirror | Del | Insert weapons (Shift, Ctrl) | L list | arrows size | G grid, Shift+G its size | Ctrl+C/V/D | Enter or Tab: values | Ctrl+Z/Y | Ctrl+S | F5 play | F6 solve, 1-9 each throw's fan | P keep plan";
         Status(canvas, metrics, help, new Vector2(-half.X + 1.5f, EditorLayout.WeaponRowY - 0.65f),
             Fitted(canvas, metrics, help, 0.36f, LevelEditorScene.Field.X + 3f), 0f);
     }
@@ -156,7 +156,7 @@ public sealed class EditorOverlay : Renderer
         int i = EditorSession.Selected;
         if (i < 0 || i >= level.Objects.Count)
         {
-            Status(canvas, metrics, "Nothing selected: click an object to see its template, place, turn and size here", new Vector2(PropertyPanel.Left, PropertyPanel.Row), 0.36f);
+            Status(canvas, metrics, "Nothing selected: click an object (or PgDn) to see its template, place, turn and size here", new Vector2(PropertyPanel.Left, PropertyPanel.Row), 0.36f);
             return;
         }
         var o = level.Objects[i];
@@ -241,14 +241,16 @@ public sealed class EditorOverlay : Renderer
     }
 
     /// <summary>
-    /// The winning first throws as rays from the throwing point, gold for 3 stars, silver for 2,
-    /// bronze for 1, the better drawn over the worse so a thin 3-star window shows in a wide 2-star
-    /// one; the widest window of each star count as a number; the offered plan's throws long and red.
+    /// The winning throws of the sweep chosen (the first unless a digit picked another) as rays
+    /// from the throwing point, gold for 3 stars, silver for 2, bronze for 1, the better drawn over
+    /// the worse so a thin 3-star window shows in a wide 2-star one; the widest window of each star
+    /// count as a number; the offered plan's throws long and red, the one of the chosen sweep bold.
     /// </summary>
     static void Fan(WorldCanvas canvas, IRenderBackend metrics, EditorLevel level)
     {
-        var verdict = EditorSession.Verdict;
-        if (verdict == null || EditorSession.VerdictVersion != level.Version) return;
+        var sweep = ThrowFan.Shown(level);
+        if (sweep == null) return;
+        var verdict = sweep.Verdict;
         var point = level.Objects.FirstOrDefault(o => PaletteEntry.IsThrowingPoint(o.Template));
         if (point == null) return;
         for (int stars = 1; stars <= 3; stars++)
@@ -264,8 +266,17 @@ public sealed class EditorOverlay : Renderer
                     if (verdict.How.GetValueOrDefault(angle) == 'o') canvas.Circle(tip, 0.09f, default, 0.03f, color);
                 }
         }
+        // the throws that end nothing yet leave the least standing: the solve went on from their widest run
+        var onFrom = EditorSession.ShownThrow + 1 < EditorSession.Sweeps.Count ? EditorSession.Sweeps[EditorSession.ShownThrow + 1].Before[^1] : null;
+        var least = onFrom == null ? null : verdict.LeastLeft;
+        if (least is { } l)
+            foreach (float angle in RunAround(verdict, onFrom.Angle, a => verdict.Left.TryGetValue(a, out var left) && left == l && verdict.Stars.GetValueOrDefault(a) == 0))
+                canvas.Line(point.Position, point.Position + Direction(angle) * InField(point.Position, Direction(angle), FanLength * 0.8f), Palette.Cream.Fade(0.6f), 0.05f);
+        var offer = EditorSession.Offer;
+        string offered = offer != null && offer.Version == level.Version ? offer.Plan : null;
         // each star count's widest window, where a count only widens what the better one won
         var lines = new List<(string Text, Color Color)>();
+        if (ThrowFan.Heading(sweep, EditorSession.Sweeps.Count, offered) is { } heading) lines.Add((heading, Palette.Cream));
         for (int stars = 3; stars >= 1; stars--)
         {
             float w = verdict.WidestWindow(stars);
@@ -275,6 +286,9 @@ public sealed class EditorOverlay : Renderer
                 lines.Add(($"{stars} star{(stars == 1 ? "" : "s")}: {w:0.#}°{(how != null ? ", " + how : "")}", stars >= 3 ? Palette.Gold : stars == 2 ? Silver : Bronze));
             }
         }
+        if (verdict.Best == 0 && lines.Count > 0) lines.Add(("no throw here wins", Palette.Cream.Fade(0.8f)));
+        if (least is { } most)
+            lines.Add((string.Create(System.Globalization.CultureInfo.InvariantCulture, $"went on from {onFrom.Angle:0.##} ({onFrom.Window:0.#}° leave {most.Hostages + most.Enemies} standing)"), Palette.Cream.Fade(0.8f)));
         if (lines.Count > 0)
         {
             var corner = new Vector2(-LevelEditorScene.Field.X / 2f + 0.3f, LevelEditorScene.Field.Y / 2f - 0.3f);
@@ -284,22 +298,47 @@ public sealed class EditorOverlay : Renderer
             for (int i = 0; i < lines.Count; i++)
                 canvas.TextCentred(lines[i].Text, corner + new Vector2(Width / 2f, -0.38f - 0.55f * i), Fitted(canvas, metrics, lines[i].Text, 0.42f, Width - 0.3f), lines[i].Color, metrics);
         }
-        // the plan kept already, while a P asks whether to replace it
-        if (ThrowPlan.TryParse(EditorPlans.ComparedPlan, out var kept, out _) && kept.Throws.Count > 0)
+        // the plan kept already, while a P asks whether to replace it: its throw of the number shown
+        if (ThrowPlan.TryParse(EditorPlans.ComparedPlan, out var kept, out _) && kept.Throws.Count > sweep.Before.Count)
         {
-            var dir = Direction(kept.Throws[0].Angle);
+            var dir = Direction(kept.Throws[sweep.Before.Count].Angle);
             canvas.Line(point.Position, point.Position + dir * InField(point.Position, dir, FanLength * 1.6f), KeptBlue, 0.12f);
         }
-        var offer = EditorSession.Offer;
-        if (offer == null || offer.Version != level.Version || !ThrowPlan.TryParse(offer.Plan, out var plan, out _)) return;
+        bool onPlan = ThrowFan.OnPlan(sweep, offered);
+        // swept past the plan's way: the throws played before this one stand in its place
+        if (!onPlan)
+            for (int i = 0; i < sweep.Before.Count; i++)
+                PlannedRay(canvas, metrics, point.Position, sweep.Before[i].Angle, i, true, Palette.Cream.Fade(0.8f), 0.08f);
+        if (!ThrowPlan.TryParse(offered, out var plan, out _)) return;
+        int bold = onPlan ? sweep.Before.Count : -1;
         for (int i = plan.Throws.Count - 1; i >= 0; i--)
-        {
-            var d = Direction(plan.Throws[i].Angle);
-            var end = point.Position + d * InField(point.Position, d, FanLength * (1.6f - 0.15f * i));
-            canvas.Line(point.Position, end, Palette.Red, 0.12f);
-            canvas.Circle(end, 0.26f, Palette.Red, 0.04f, Palette.Ink);
-            if (plan.Throws.Count > 1) canvas.TextCentred((i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), end, 0.34f, Palette.Cream, metrics);
-        }
+            if (i != bold) PlannedRay(canvas, metrics, point.Position, plan.Throws[i].Angle, i, plan.Throws.Count > 1, Palette.Red.Fade(bold >= 0 ? 0.45f : 1f), bold >= 0 ? 0.07f : 0.12f);
+        if (bold >= 0) PlannedRay(canvas, metrics, point.Position, plan.Throws[bold].Angle, bold, plan.Throws.Count > 1, Palette.Red, 0.14f);
+    }
+
+    /// <summary>The swept angles next to each other round <paramref name="middle"/> that all hold <paramref name="holds"/>, round the circle's seam.</summary>
+    static IEnumerable<float> RunAround(SolverVerdict verdict, float middle, Func<float, bool> holds)
+    {
+        if (!holds(middle)) yield break;
+        yield return middle;
+        int steps = (int)MathF.Round(360f / verdict.Step);
+        for (int side = -1; side <= 1; side += 2)
+            for (int k = 1; k < steps; k++)
+            {
+                float a = MathF.Round(((middle + side * k * verdict.Step) % 360f + 360f) % 360f / verdict.Step) * verdict.Step;
+                if (!holds(a)) break;
+                yield return a;
+            }
+    }
+
+    /// <summary>A throw of a plan as a long ray ending in a disc with its number; later throws a little shorter, so numbers do not cover each other.</summary>
+    static void PlannedRay(WorldCanvas canvas, IRenderBackend metrics, Vector2 from, float angle, int index, bool numbered, Color color, float width)
+    {
+        var d = Direction(angle);
+        var end = from + d * InField(from, d, FanLength * (1.6f - 0.15f * index));
+        canvas.Line(from, end, color, width);
+        canvas.Circle(end, 0.26f, color, 0.04f, Palette.Ink);
+        if (numbered) canvas.TextCentred((index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), end, 0.34f, Palette.Cream, metrics);
     }
 
     /// <summary>How far a ray may run from <paramref name="from"/> and stay in the room, up to <paramref name="length"/>.</summary>

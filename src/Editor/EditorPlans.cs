@@ -24,7 +24,7 @@ public static class EditorPlans
             EditorSession.SayAboutLayout(check.Error);
             return;
         }
-        EditorSession.Verdict = null;
+        EditorSession.Sweeps = null;
         EditorSession.Offer = null;
         ComparedPlan = null;
         EditorSession.VerdictVersion = level.Version;
@@ -54,7 +54,7 @@ public static class EditorPlans
         job.Poll();
         if (!job.Done) return;
         EditorSession.Solving = null;
-        EditorSession.Verdict = job.Sweeps.Count > 0 ? job.Sweeps[0] : null;
+        EditorSession.Sweeps = job.Sweeps.ToArray();
         string plan = PlanSolver.Text(job.Plan);
         if (job.Error == null && job.Stars > 0)
             EditorSession.Offer = new EditorSession.OfferedPlan(plan, job.Stars, level.Version);

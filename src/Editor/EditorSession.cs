@@ -93,9 +93,22 @@ public static class EditorSession
     }
     static readonly RuntimeLocal<PlanSolver> SolvingSlot = new();
     public static PlanSolver Solving { get => SolvingSlot.Value; set => SolvingSlot.Value = value; }
-    static readonly RuntimeLocal<SolverVerdict> VerdictSlot = new();
-    /// <summary>The sweep of the first throw, drawn as the fan.</summary>
-    public static SolverVerdict Verdict { get => VerdictSlot.Value; set => VerdictSlot.Value = value; }
+    static readonly RuntimeLocal<IReadOnlyList<PlanSolver.SweptThrow>> SweepsSlot = new(() => Array.Empty<PlanSolver.SweptThrow>());
+    /// <summary>The last solve's sweep of each throw; setting them shows the first throw's fan.</summary>
+    public static IReadOnlyList<PlanSolver.SweptThrow> Sweeps
+    {
+        get => SweepsSlot.Value;
+        set
+        {
+            SweepsSlot.Value = value ?? Array.Empty<PlanSolver.SweptThrow>();
+            ShownThrow = 0;
+        }
+    }
+    static readonly RuntimeLocal<int> ShownThrowSlot = new();
+    /// <summary>Which throw's sweep the fan draws, from 0.</summary>
+    public static int ShownThrow { get => ShownThrowSlot.Value; set => ShownThrowSlot.Value = value; }
+    /// <summary>The sweep the fan draws, or null before a solve.</summary>
+    public static SolverVerdict Verdict => ShownThrow < Sweeps.Count ? Sweeps[ShownThrow].Verdict : null;
 
     /// <summary>A plan P may keep: the solver's, or the throws of a won test play; for the layout of <paramref name="Version"/>.</summary>
     public sealed record OfferedPlan(string Plan, int Stars, int Version);
@@ -124,7 +137,7 @@ public static class EditorSession
         replaceAsked = false;
         known = ReadLevelFile();
         Selected = -1;
-        Verdict = null;
+        Sweeps = null;
         Offer = null;
         Solving?.Cancel();
         Solving = null;
@@ -183,7 +196,7 @@ public static class EditorSession
         Level = part ?? EditorLevel.EmptyRoom();
         Folder = folder;
         Selected = -1;
-        Verdict = null;
+        Sweeps = null;
         Offer = null;
         Solving?.Cancel();
         Solving = null;

@@ -63,7 +63,7 @@ public sealed partial class LevelEditorController
     {
         if (Selected < 0 || Selected >= level.Objects.Count)
         {
-            EditorSession.Message = "Nothing selected: click an object to see its values";
+            EditorSession.Message = "Nothing selected: click an object, or PgDn picks one, to see its values";
             return;
         }
         var fields = PanelFields(level.Objects[Selected]);

@@ -91,7 +91,10 @@ public sealed partial class LevelEditorController : Behaviour
         foreach (var key in EditorKeys.Source.ReadPressed())
             if (PropertyPanel.Open) OnPanelKey(level, key);
             else OnKey(key);
-        PropertyPanel.Type(typed);
+        if (PropertyPanel.Open) PropertyPanel.Type(typed);
+        // with no box open, a number picks which throw of the solve the fan draws
+        else foreach (char c in typed.Where(char.IsAsciiDigit))
+            if (ThrowFan.Choose(c, level) is { } refused) EditorSession.Message = refused;
         // the wheel zooms the room about the pointer, and steps a value of the panel under it; Q and E turn
         float wheel = EditorKeys.Source.ReadWheel();
         if (wheel != 0f && EditorLayout.InField(Pointer))
@@ -301,6 +304,8 @@ public sealed partial class LevelEditorController : Behaviour
             case EditorKey.NudgeUp: Nudge(level, Vector2.UnitY); break;
             case EditorKey.NudgeDown: Nudge(level, -Vector2.UnitY); break;
             case EditorKey.Type or EditorKey.NextField or EditorKey.PreviousField: OpenPanel(level, key); break;
+            case EditorKey.AddWeapon or EditorKey.RemoveWeapon or EditorKey.NextWeaponKind: WeaponKey(level, key); break;
+            case EditorKey.NextObject or EditorKey.PreviousObject: PickNext(level, key == EditorKey.NextObject ? 1 : -1); break;
             case EditorKey.ObjectList:
                 EditorSession.ShowList = !EditorSession.ShowList;
                 palette.SetActive(!EditorSession.ShowList);
@@ -319,6 +324,36 @@ public sealed partial class LevelEditorController : Behaviour
             case EditorKey.Solve: EditorPlans.Solve(level); break;
             case EditorKey.KeepPlan: EditorPlans.KeepPlan(level); break;
         }
+    }
+
+    /// <summary>
+    /// The weapon row by keys: Insert adds a weapon like the last (a single shuriken in an empty
+    /// row), Shift+Insert takes the last out, Ctrl+Insert turns the last into the next kind.
+    /// </summary>
+    static void WeaponKey(EditorLevel level, EditorKey key)
+    {
+        var kinds = Game.Play.WeaponKinds.All;
+        string last = level.Weapons.Count > 0 ? level.Weapons[^1] : null;
+        switch (key)
+        {
+            case EditorKey.AddWeapon: level.Place(last ?? kinds[0].LevelTemplate, Vector2.Zero); break;
+            case EditorKey.RemoveWeapon: level.RemoveWeapon(level.Weapons.Count - 1); break;
+            case EditorKey.NextWeaponKind when last != null:
+                int at = Game.Play.WeaponKinds.IndexOf(Game.Play.WeaponKinds.ByLevelTemplate(last));
+                level.ReplaceWeapon(level.Weapons.Count - 1, kinds[(at + 1) % kinds.Count].LevelTemplate);
+                break;
+        }
+        EditorSession.Message = level.Weapons.Count == 0 ? "No weapons: Insert adds one"
+            : $"Weapons: {string.Join(" ", level.Weapons.Select(w => PaletteEntry.DisplayName(w)))} (Insert adds, Shift+Insert takes the last out, Ctrl+Insert changes its kind)";
+    }
+
+    /// <summary>Picks the object after (or before) the one picked last, in the list's order, round the end: the keys alone reach every object.</summary>
+    static void PickNext(EditorLevel level, int by)
+    {
+        int n = level.Objects.Count;
+        if (n == 0) return;
+        int from = Selected >= 0 ? Selected : by > 0 ? -1 : 0;
+        Selected = ((from + by) % n + n) % n;
     }
 
     static Vector2 ClipboardMiddle()

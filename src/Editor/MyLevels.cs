@@ -79,6 +79,94 @@ public static class MyLevels
         return null;
     }
 
+    /// <summary>The longest name a level may have: its file, its exports and copies aside must stay within a file name's limits.</summary>
+    public const int MaxNameLength = 80;
+
+    static readonly string[] ReservedNames = ["CON", "PRN", "AUX", "NUL", "CLOCK$", .. Enumerable.Range(1, 9).SelectMany(i => new[] { $"COM{i}", $"LPT{i}" })];
+
+    /// <summary>
+    /// Why <paramref name="name"/> cannot name a level file on every system the game runs on, or
+    /// null when it can: empty, too long, a path separator or another character a system refuses,
+    /// "..", a control character, a leading or trailing dot or space, or a name a system keeps for itself.
+    /// </summary>
+    public static string NameProblem(string name)
+    {
+        if (string.IsNullOrWhiteSpace(name)) return "A level needs a name";
+        if (name.Length > MaxNameLength) return $"A name is at most {MaxNameLength} characters";
+        if (name.Any(char.IsControl)) return "A name cannot hold control characters";
+        if (name.IndexOfAny(['/', '\\']) >= 0) return "A name cannot hold / or \\";
+        if (name.Contains("..", StringComparison.Ordinal)) return "A name cannot hold \"..\"";
+        if (name.IndexOfAny(['<', '>', ':', '"', '|', '?', '*']) >= 0 || name.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0)
+            return "A name cannot hold < > : \" | ? or *";
+        if (name != name.Trim() || name.StartsWith('.') || name.EndsWith('.')) return "A name cannot begin or end with a space or a dot";
+        string stem = name.Split('.')[0].TrimEnd();
+        if (ReservedNames.Contains(stem, StringComparer.OrdinalIgnoreCase)) return $"\"{stem}\" is a name the system keeps for itself";
+        if (string.Equals(name, Path.GetFileNameWithoutExtension(LevelFolder.PlansFile), StringComparison.OrdinalIgnoreCase)) return $"\"{name}\" is the name of the file of kept plans";
+        return null;
+    }
+
+    /// <summary>Where exported levels go.</summary>
+    public static string ExportFolder => Path.Combine(Folder, "exports");
+
+    /// <summary>Where a level's export goes.</summary>
+    public static string ExportOf(string name) => Path.Combine(ExportFolder, name + ExportExtension);
+
+    /// <summary>
+    /// Gives a level a new name: its file, its kept plan, its best stars and its export follow it.
+    /// A name that is taken or not a safe file name is refused and nothing changes. Returns
+    /// whether it was renamed, and what to say.
+    /// </summary>
+    public static (bool Done, string Said) Rename(string name, string to)
+    {
+        if (NameProblem(to) is { } problem) return (false, problem);
+        if (to == name) return (false, $"{name} is named so already");
+        if (!File.Exists(PathOf(name))) return (false, $"{name}.json is not there any more");
+        // a change of case alone is the same level on a system that ignores case
+        if (Names().Any(n => n != name && string.Equals(n, to, StringComparison.OrdinalIgnoreCase))) return (false, $"A level is named {to} already");
+        bool exported = File.Exists(ExportOf(name));
+        if (exported && !string.Equals(name, to, StringComparison.OrdinalIgnoreCase) && File.Exists(ExportOf(to)))
+            return (false, $"exports/{to}{ExportExtension} is there already (an earlier level's export): move it away first");
+        var plansPath = FolderOf(name).PlansPath;
+        var (plans, plansError) = File.Exists(plansPath) ? LevelSolutions.ReadFile(plansPath) : (null, null);
+        if (plansError != null) return (false, plansError);
+        try
+        {
+            File.Move(PathOf(name), PathOf(to));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return (false, $"{name}.json: cannot be renamed ({e.Message})");
+        }
+        try
+        {
+            if (plans != null && plans.Remove(name, out var plan))
+            {
+                plans[to] = plan;
+                SafeFile.Replace(plansPath, Encoding.UTF8.GetBytes(LevelSolutions.Format(plans)));
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // the plan stays with the level: the file goes back to its name
+            try { File.Move(PathOf(to), PathOf(name)); } catch (Exception back) when (back is IOException or UnauthorizedAccessException) { }
+            return (false, $"{LevelFolder.PlansFile}: cannot be written ({e.Message}); {name} keeps its name");
+        }
+        string exportNote = "";
+        try
+        {
+            if (exported) File.Move(ExportOf(name), ExportOf(to));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            exportNote = $" (its export keeps the old name: {e.Message})";
+        }
+        int stars = Stars(name);
+        Prefs.SetInt(StarsKey + name, 0);
+        if (stars > 0) Prefs.SetInt(StarsKey + to, stars);
+        Prefs.Save();
+        return (true, $"Renamed {name} to {to}{exportNote}");
+    }
+
     /// <summary>Writes the level with its kept plan as one file at <paramref name="target"/>; null when done, else why not.</summary>
     public static string Export(string name, string target)
     {

@@ -44,11 +44,16 @@ public static class MyLevelsScene
         var r = new MyLevelsController.Row
         {
             root = row,
-            name = UiKit.FittedLabel(t, "name", "", new Vector2(-480f, 0f), 560f, 48f, Palette.Cream),
-            stars = new[] { 1, 2, 3 }.Select(n => UiKit.Sprite(t, "star" + n, n + "star", new Vector2(-80f, -4f), new Vector2(180f, 60f), 12)).ToArray(),
+            nameBox = UiKit.Sprite(t, "nameBox", GameSprites.Panel, new Vector2(-515f, 0f), new Vector2(510f, 84f), 8),
+            name = UiKit.FittedLabel(t, "name", "", new Vector2(-515f, 0f), 480f, 48f, Palette.Cream),
+            stars = new[] { 1, 2, 3 }.Select(n => UiKit.Sprite(t, "star" + n, n + "star", new Vector2(-165f, -4f), new Vector2(180f, 60f), 12)).ToArray(),
         };
-        r.play = Caption(UiKit.Button(t, "play", GameSprites.ButtonGreen, new Vector2(170f, 0f), new Vector2(170f, 84f), () => c.Play(index)), "MyLevelsPlay");
-        r.edit = Caption(UiKit.Button(t, "edit", GameSprites.ButtonBlue, new Vector2(360f, 0f), new Vector2(170f, 84f), () => c.Edit(index)), "MyLevelsEdit");
+        r.nameBox.gameObject.SetActive(false);
+        r.rename = Caption(UiKit.Button(t, "rename", GameSprites.ButtonBlue, new Vector2(-6f, 0f), new Vector2(166f, 84f), () => c.Rename(index)), "MyLevelsRename");
+        r.playButton = UiKit.Button(t, "play", GameSprites.ButtonGreen, new Vector2(170f, 0f), new Vector2(170f, 84f), () => c.Play(index));
+        r.play = Caption(r.playButton, "MyLevelsPlay");
+        r.editButton = UiKit.Button(t, "edit", GameSprites.ButtonBlue, new Vector2(360f, 0f), new Vector2(170f, 84f), () => c.Edit(index));
+        r.edit = Caption(r.editButton, "MyLevelsEdit");
         r.export = Caption(UiKit.Button(t, "export", GameSprites.ButtonBlue, new Vector2(550f, 0f), new Vector2(170f, 84f), () => c.Export(index)), "MyLevelsExport");
         r.delete = Caption(UiKit.Button(t, "delete", GameSprites.ButtonOrange, new Vector2(710f, 0f), new Vector2(130f, 84f), () => c.Delete(index)), "MyLevelsDelete");
         return r;

@@ -14,10 +14,13 @@ public sealed class PlanSolver
     /// <summary>One throw of a plan: its angle, the seconds it waits after the throw before, and the degrees its window spans.</summary>
     public sealed record PlannedThrow(float Angle, float Wait, float Window, string How = null);
 
+    /// <summary>One throw's sweep and the throws played before it (the plan's so far, or the way it went on from when the plan stopped improving).</summary>
+    public sealed record SweptThrow(IReadOnlyList<PlannedThrow> Before, SolverVerdict Verdict);
+
     readonly string json;
     readonly int number, workers, weapons;
     readonly List<PlannedThrow> chosen = new();
-    readonly List<SolverVerdict> sweeps = new();
+    readonly List<SweptThrow> sweeps = new();
     (int Hostages, int Enemies) standing;
     SweepJob job;
     bool finished, cancelled;
@@ -39,8 +42,8 @@ public sealed class PlanSolver
         return solver;
     }
 
-    /// <summary>The sweep of each throw so far: the first is the fan drawn round the throwing point.</summary>
-    public IReadOnlyList<SolverVerdict> Sweeps => sweeps;
+    /// <summary>The sweep of each throw so far, each a fan round the throwing point.</summary>
+    public IReadOnlyList<SweptThrow> Sweeps => sweeps;
     /// <summary>The best whole plan found, or empty; and the stars it wins.</summary>
     public IReadOnlyList<PlannedThrow> Plan { get; private set; } = Array.Empty<PlannedThrow>();
     public int Stars { get; private set; }
@@ -69,7 +72,7 @@ public sealed class PlanSolver
             return;
         }
         var verdict = job.Verdict;
-        sweeps.Add(verdict);
+        sweeps.Add(new SweptThrow(chosen.ToArray(), verdict));
         float wait = chosen.Count == 0 ? 0f : SweepWorker.NextThrowWait;
         if (verdict.Best > Stars)
         {

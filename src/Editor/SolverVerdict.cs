@@ -45,14 +45,22 @@ public sealed class SolverVerdict
     /// </summary>
     public (float Angle, float Width, (int Hostages, int Enemies) Left)? Progress((int Hostages, int Enemies) before)
     {
-        static (int, int) Rank((int Hostages, int Enemies) l) => (l.Hostages + l.Enemies, l.Hostages);
-        var open = Left.Where(p => Stars.GetValueOrDefault(p.Key) == 0).ToList();
-        if (open.Count == 0) return null;
-        var least = open.Select(p => p.Value).MinBy(Rank);
-        if (Rank(least).CompareTo(Rank(before)) >= 0) return null;
+        if (LeastLeft is not { } least || Rank(least).CompareTo(Rank(before)) >= 0) return null;
         var rank = Left.ToDictionary(p => p.Key, p => p.Value == least && Stars.GetValueOrDefault(p.Key) == 0 ? 1 : 0);
         var (angle, width) = Widest(rank, Step, 1);
         return (angle, width, least);
+    }
+
+    static (int, int) Rank((int Hostages, int Enemies) l) => (l.Hostages + l.Enemies, l.Hostages);
+
+    /// <summary>The least that a throw ending nothing yet leaves standing (the fewest hostages among the fewest in all); null when none says.</summary>
+    public (int Hostages, int Enemies)? LeastLeft
+    {
+        get
+        {
+            var open = Left.Where(p => Stars.GetValueOrDefault(p.Key) == 0).Select(p => p.Value).ToList();
+            return open.Count == 0 ? null : open.MinBy(Rank);
+        }
     }
 
     public float Step { get; }

@@ -1,5 +1,4 @@
-using System.Diagnostics;
-using System.Globalization;
+using System.Collections.Concurrent;
 using Ricochet.Content;
 using Ricochet.Content.Plans;
 using Ricochet.Content.ScriptedPlay;
@@ -10,15 +9,18 @@ namespace Ricochet.Editor;
 
 /// <summary>
 /// One throw swept in the background round the whole circle (after the throws of a plan so far), the angles
-/// dealt out over one thread per core, each playing in a runtime of its own. The editor polls
+/// taken one at a time by one thread per core, each playing in a runtime of its own. The editor polls
 /// <see cref="Progress"/> and takes the <see cref="Verdict"/> once <see cref="Done"/>.
 /// </summary>
 public sealed class SweepJob
 {
     public const float Step = 0.5f;
 
-    /// <summary>A thread's share of a sweep: the level's file text, played as level <see cref="Number"/> after <see cref="Before"/>.</summary>
-    public sealed record Share(string LevelJson, int Number, ThrowPlan Before, IReadOnlyList<float> Angles, CancellationToken Cancel);
+    /// <summary>
+    /// A thread's share of a sweep: the level's file text, played as level <see cref="Number"/> after
+    /// <see cref="Before"/>, at the angles it takes one at a time from those no thread has taken yet.
+    /// </summary>
+    public sealed record Share(string LevelJson, int Number, ThrowPlan Before, IEnumerable<float> Angles, CancellationToken Cancel);
 
     static readonly RuntimeLocal<Func<Share, IEnumerable<SweepWorker.Swept>>> PlayerSlot = new(() => Play);
     /// <summary>What plays a share, on its own thread: the game's own plays unless a test stands in.</summary>
@@ -52,12 +54,14 @@ public sealed class SweepJob
         if (!ThrowPlan.TryParse(before, out var plan, out string planError)) { job.error = planError; return job; }
         var player = Player;
         workerCount = Math.Clamp(workerCount, 1, angles.Length);
+        // A thread that finishes early takes more, so none waits on a slow one; the order spreads
+        // round the circle, so every part of it fills in at the same pace.
+        var left = new ConcurrentQueue<float>(Spread(angles));
         lock (job.stars)
         {
             for (int w = 0; w < workerCount; w++)
             {
-                // dealt round-robin, so every part of the circle fills in at the same pace
-                var share = new Share(levelJson, number, plan, angles.Where((_, i) => i % workerCount == w).ToArray(), job.cancel.Token);
+                var share = new Share(levelJson, number, plan, Take(left, job.cancel.Token), job.cancel.Token);
                 var thread = new Thread(() => job.Sweep(player, share)) { IsBackground = true, Name = "solver " + w };
                 job.workers.Add(thread);
                 thread.Start();
@@ -99,6 +103,19 @@ public sealed class SweepJob
         {
             lock (stars) finished++;
         }
+    }
+
+    static IEnumerable<float> Take(ConcurrentQueue<float> left, CancellationToken cancel)
+    {
+        while (!cancel.IsCancellationRequested && left.TryDequeue(out float angle)) yield return angle;
+    }
+
+    /// <summary>The angles in the order of a stride near the golden cut of their count, which visits each once.</summary>
+    static IEnumerable<float> Spread(float[] angles)
+    {
+        int n = angles.Length, stride = Math.Max(1, (int)(n * 0.618f));
+        while (System.Numerics.BigInteger.GreatestCommonDivisor(stride, n) != 1) stride++;
+        for (int i = 0; i < n; i++) yield return angles[(int)((long)i * stride % n)];
     }
 
     static IEnumerable<SweepWorker.Swept> Play(Share share)

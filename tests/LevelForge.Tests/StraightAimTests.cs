@@ -28,13 +28,20 @@ public sealed class StraightAimTests : IDisposable
     [Fact]
     public void After_level_ten_no_shipped_level_gives_a_straight_aiming_player_three_stars()
     {
-        var won = new List<int>();
-        foreach (var (level, text) in LevelSolutions.All.Where(s => s.Level > 10))
+        string root = ContentFiles.Root;
+        var levels = LevelSolutions.All.Where(s => s.Level > 10).ToList();
+        var stars = SideBySide.Each(levels, () =>
         {
-            Assert.True(ThrowPlan.TryParse(text, out var plan, out _));
-            var facts = LevelFacts.Read(level, File.ReadAllText(Path.Combine(ContentFiles.Root, "Maps", level + ".json")));
-            if (Judge.StraightAimStars(level, plan, facts) >= 3) won.Add(level);
-        }
-        Assert.True(won.Count == 0, "three stars aiming straight: " + string.Join(',', won));
+            ContentFiles.Root = root;
+            Log.ToConsole = false;
+            Prefs.Store = new KeyValueStore();
+        }, s =>
+        {
+            Assert.True(ThrowPlan.TryParse(s.Plan, out var plan, out _));
+            var facts = LevelFacts.Read(s.Level, File.ReadAllText(Path.Combine(ContentFiles.Root, "Maps", s.Level + ".json")));
+            return Judge.StraightAimStars(s.Level, plan, facts);
+        });
+        var won = levels.Where((_, i) => stars[i] >= 3).Select(s => s.Level);
+        Assert.True(!won.Any(), "three stars aiming straight: " + string.Join(',', won));
     }
 }

@@ -1,6 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
-using System.Text.Json;
 using Ricochet.Content.Plans;
 using Ricochet.Content.ScriptedPlay;
 using Ricochet.Game.Progress;
@@ -9,10 +7,10 @@ using Ricochet.Tools.LevelForge;
 // Generates levels from..to into the content folder, each with a plan that wins it with three
 // stars, orders each stage's levels by measured difficulty and records the plans in Solutions.json;
 // with --reorder, orders the shipped set the same way without making anything; or, with --report,
-// measures the shipped set. Levels are split over worker processes (the
-// engine runs one game per process).
+// measures the shipped set. Levels are played side by side on threads of this process, each
+// level in a game of its own.
 int from = 8, to = 240, seed = 1, workers = Math.Max(1, Environment.ProcessorCount - 1);
-string content = null, worker = null, list = null;
+string content = null;
 int[] only = null;
 bool report = false, reorder = false, recentre = false, replan = false;
 for (int i = 0; i < args.Length; i++)
@@ -30,7 +28,6 @@ for (int i = 0; i < args.Length; i++)
         case "--recentre": recentre = true; break;
         case "--replan": replan = true; break;
         case "--only" when value != null: only = value.Split(',').Select(int.Parse).ToArray(); i++; break;
-        case "--worker" when value != null && i + 2 < args.Length: worker = value; list = args[i + 2]; i += 2; break;
         default:
             Console.Error.WriteLine($"unknown or bad option \"{args[i]}\"; usage: [--from 8] [--to 240] [--seed 1] [--workers N] [--only N,N,...] [--content src/Content/content] [--report | --reorder | --recentre | --replan]");
             return 2;
@@ -47,8 +44,6 @@ Dictionary<int, string> Recorded() => File.Exists(solutionsPath)
     ? LevelSolutions.Parse(File.ReadAllText(solutionsPath)).ToDictionary(s => s.Level, s => s.Plan) : new();
 LevelFacts Facts(int level) => LevelFacts.Read(level, File.ReadAllText(Path.Combine(maps, level + ".json")));
 
-if (worker != null) return Worker.Run(worker, Levels(list), seed, content, Recorded(), Facts);
-
 var clock = Stopwatch.StartNew();
 var made = new Dictionary<int, Made>();
 if (report || reorder)
@@ -57,7 +52,7 @@ if (report || reorder)
         .Where(n => n > 0).Order().ToArray();
     var played = new Dictionary<int, PlayFacts>();
     Fan("measure", shipped.Where(l => report || l > Stages.LevelsPerStage).ToArray(),
-        line => { if (line.StartsWith("facts ")) { var f = Report.Parse(line); played[f.Level] = f; } });
+        o => { if (o.Facts != null) played[o.Level] = o.Facts; });
     if (report) Console.Write(Report.Write(shipped.Select(Facts).ToList(), played));
     // A level its plan no longer wins measures no window; it stays where it is.
     else Ordering.Apply(played.Where(kv => kv.Value.Won).ToDictionary(kv => kv.Key, kv => Report.Difficulty(kv.Value, Facts(kv.Key))),
@@ -81,12 +76,11 @@ if (recentre || replan)
 
 if (to < from) { Console.Error.WriteLine("--to is below --from"); return 2; }
 var failed = new List<int>();
-Fan("make", only ?? Enumerable.Range(from, to - from + 1).ToArray(), line =>
+Fan("make", only ?? Enumerable.Range(from, to - from + 1).ToArray(), o =>
 {
-    var bits = line.Split(' ', 3);
-    if (bits[0] == "made") made[int.Parse(bits[1])] = JsonSerializer.Deserialize<Made>(bits[2]);
+    if (o.Made != null) made[o.Level] = o.Made;
     // Making a few levels again, one that fails keeps the level it had.
-    else if (bits[0] == "failed" && only == null) failed.Add(int.Parse(bits[1]));
+    else if (o.Failed && only == null) failed.Add(o.Level);
 });
 if (only != null) (from, to) = (only.Min(), only.Max());
 
@@ -101,11 +95,7 @@ for (int round = 1; round <= 3; round++)
         .Select(b => b.Level).ToArray();
     if (again.Length == 0) break;
     Console.WriteLine($"near copies of earlier levels, made again: {string.Join(',', again)}");
-    Fan("make", again, line =>
-    {
-        var bits = line.Split(' ', 3);
-        if (bits[0] == "made") made[int.Parse(bits[1])] = JsonSerializer.Deserialize<Made>(bits[2]);
-    }, seed + 1000 * round);
+    Fan("make", again, o => { if (o.Made != null) made[o.Level] = o.Made; }, seed + 1000 * round);
 }
 
 // Levels must run 1..N without gaps: a level that could not be made ends the list there.
@@ -123,57 +113,39 @@ return failed.Count > 0 ? 1 : 0;
 Dictionary<int, string> Verify(int[] moved, string kind = "verify")
 {
     var ok = new Dictionary<int, string>();
-    Fan(kind, moved, l => { var b = l.Split(' '); if (b[0] == "verified") ok[int.Parse(b[1])] = b[2]; });
+    Fan(kind, moved, o => { if (o.Plan != null) ok[o.Level] = o.Plan; });
     return ok;
 }
 
-// Runs a worker kind over the levels on worker processes, handing each worker its next level as
-// it finishes one (the last levels are the slowest, so they go first), and hands each output line on.
-void Fan(string kind, int[] levels, Action<string> take, int? withSeed = null)
+// Runs a kind of work over the levels on threads, each taking the next level as it finishes one
+// (the last levels are the slowest, so they go first), and hands each outcome on as it comes.
+void Fan(string kind, int[] levels, Action<Outcome> take, int? withSeed = null)
 {
     var queue = new Queue<int>(levels.OrderByDescending(l => l));
-    var procs = Enumerable.Range(0, Math.Min(workers, levels.Length)).Select(w =>
+    var recorded = Recorded();
+    var gate = new object();
+    void Say(string line) { lock (gate) Console.WriteLine($"[{clock.Elapsed:mm\\:ss}] {line}"); }
+    var threads = Enumerable.Range(0, Math.Min(workers, levels.Length)).Select(w => new Thread(() =>
     {
-        var info = new ProcessStartInfo(Environment.ProcessPath) { RedirectStandardOutput = true, RedirectStandardInput = true, UseShellExecute = false };
-        foreach (var a in new[] { "--worker", kind, "-", "--seed", (withSeed ?? seed).ToString(CultureInfo.InvariantCulture), "--content", content })
-            info.ArgumentList.Add(a);
-        var p = Process.Start(info);
-        void Next()
+        while (true)
         {
+            int level;
             lock (queue)
             {
-                if (queue.Count > 0) p.StandardInput.WriteLine(queue.Dequeue());
-                else p.StandardInput.Close();
+                if (queue.Count == 0) return;
+                level = queue.Dequeue();
+            }
+            Outcome outcome;
+            // a level that throws fails alone; the others go on
+            try { outcome = Worker.Run(kind, level, withSeed ?? seed, content, recorded, Facts, note => Say("note " + note)); }
+            catch (Exception e) { outcome = new Outcome(level, Failed: true, Note: e.Message); }
+            lock (gate)
+            {
+                take(outcome);
+                if (outcome.Facts == null) Say(outcome.ToString());
             }
         }
-        Next();
-        return Task.Run(() =>
-        {
-            string line;
-            while ((line = p.StandardOutput.ReadLine()) != null)
-            {
-                lock (made)
-                {
-                    take(line);
-                    if (!line.StartsWith("facts ")) Console.WriteLine($"[{clock.Elapsed:mm\\:ss}] {line}");
-                }
-                if (!line.StartsWith("note ")) Next();
-            }
-            p.WaitForExit();
-        });
-    }).ToArray();
-    Task.WaitAll(procs);
-}
-
-// A worker's levels: a list, or "-" for levels read from its input one a line as it asks for them.
-static IEnumerable<int> Levels(string list)
-{
-    if (list != "-")
-    {
-        foreach (var l in list.Split(',')) yield return int.Parse(l, CultureInfo.InvariantCulture);
-        yield break;
-    }
-    string line;
-    while ((line = Console.In.ReadLine()) != null)
-        if (int.TryParse(line, out int level)) yield return level;
+    }) { Name = "levels " + w }).ToArray();
+    foreach (var t in threads) t.Start();
+    foreach (var t in threads) t.Join();
 }

@@ -1,7 +1,6 @@
 using Ricochet.Game.Progress;
 using System.Globalization;
 using System.Text;
-using System.Text.Json;
 using Ricochet.Content.Plans;
 using Ricochet.Content.ScriptedPlay;
 using Ricochet.Game.Enemies;
@@ -34,7 +33,7 @@ public static class Report
 {
     const int NearTries = 5;
 
-    /// <summary>Plays what the report needs of one level (run in a worker).</summary>
+    /// <summary>Plays what the report needs of one level.</summary>
     public static PlayFacts Measure(int level, string plan, LevelFacts facts)
     {
         if (!ThrowPlan.TryParse(plan, out var p, out _) || p.Throws.Count == 0)
@@ -47,10 +46,6 @@ public static class Report
             Judge.StraightShotWins(level, p, facts), Judge.StraightAimStars(level, p, facts),
             Judge.StarsNear(level, p, NearTries), won.gold, idle);
     }
-
-    public static string Line(PlayFacts f) => "facts " + JsonSerializer.Serialize(f);
-
-    public static PlayFacts Parse(string line) => JsonSerializer.Deserialize<PlayFacts>(line["facts ".Length..]);
 
     /// <summary>The least window a throw must have: 3 degrees in stage 1, 1.5 after it.</summary>
     public static float Floor(int level) => Stages.StageOf(level) == 1 ? 3f : 1.5f;

@@ -14,30 +14,31 @@ public static class BodyState
     public static List<string> Lines(Runtime runtime)
     {
         var lines = new List<string>();
+        var inv = CultureInfo.InvariantCulture;
+        // written straight into each line (this runs every few frames of every replay)
         foreach (var go in runtime.AllObjects)
         {
-            string what = $"{PathOf(go)} [{go.tag}]{(go.activeInHierarchy ? "" : " off")}";
             if (go.GetComponent<Rigidbody2D>() is { } rb)
-                lines.Add($"{what} at {N(rb.position.X, 3)},{N(rb.position.Y, 3)} {N(rb.rotation, 1)}deg v {N(rb.velocity.X, 2)},{N(rb.velocity.Y, 2)} w {N(rb.angularVelocity, 1)}");
+                lines.Add(string.Create(inv, $"{Path(go)} [{go.tag}]{(go.activeInHierarchy ? "" : " off")} at {R(rb.position.X, 3):F3},{R(rb.position.Y, 3):F3} {R(rb.rotation, 1):F1}deg v {R(rb.velocity.X, 2):F2},{R(rb.velocity.Y, 2):F2} w {R(rb.angularVelocity, 1):F1}"));
             else if (go.GetComponent<Collider2D>() != null)
-                lines.Add($"{what} at {N(go.transform.position.X, 3)},{N(go.transform.position.Y, 3)} {N(go.transform.Angle2D, 1)}deg");
+                lines.Add(string.Create(inv, $"{Path(go)} [{go.tag}]{(go.activeInHierarchy ? "" : " off")} at {R(go.transform.position.X, 3):F3},{R(go.transform.position.Y, 3):F3} {R(go.transform.Angle2D, 1):F1}deg"));
         }
         lines.Sort(StringComparer.Ordinal);
         return lines;
     }
 
-    static string PathOf(GameObject go)
+    static string Path(GameObject go)
     {
+        if (go.transform.parent == null) return go.name;
         string path = go.name;
         for (var t = go.transform.parent; t != null; t = t.parent) path = t.name + "/" + path;
         return path;
     }
 
     // never "-0": a body at rest reads the same from either side of zero
-    static string N(float value, int digits)
+    static double R(float value, int digits)
     {
         double r = Math.Round(value, digits);
-        if (r == 0) r = 0;
-        return r.ToString("F" + digits, CultureInfo.InvariantCulture);
+        return r == 0 ? 0 : r;
     }
 }

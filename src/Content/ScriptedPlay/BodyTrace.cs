@@ -15,6 +15,8 @@ public sealed class BodyTrace
 
     readonly IncrementalHash hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
     readonly Action<string> lines;
+    static ReadOnlySpan<byte> NewLine => "\n"u8;
+    byte[] buffer = new byte[256];
 
     /// <param name="lines">when set, gets every line hashed, its frame in front (to diff two plays)</param>
     public BodyTrace(Action<string> lines = null) => this.lines = lines;
@@ -34,11 +36,18 @@ public sealed class BodyTrace
 
     void Take(Runtime runtime, string when)
     {
+        // the hash of the pieces one after another is the hash of the whole line "WHEN LINE\n"
+        Span<byte> head = stackalloc byte[16];
+        int headLength = Encoding.UTF8.GetBytes(when, head);
+        head[headLength++] = (byte)' ';
         foreach (var line in BodyState.Lines(runtime))
         {
-            string text = when + " " + line + "\n";
-            hash.AppendData(Encoding.UTF8.GetBytes(text));
-            lines?.Invoke(text.TrimEnd('\n'));
+            hash.AppendData(head[..headLength]);
+            int count = Encoding.UTF8.GetMaxByteCount(line.Length);
+            if (buffer.Length < count) buffer = new byte[Math.Max(count, buffer.Length * 2)];
+            hash.AppendData(buffer, 0, Encoding.UTF8.GetBytes(line, buffer));
+            hash.AppendData(NewLine);
+            lines?.Invoke(when + " " + line);
         }
     }
 }

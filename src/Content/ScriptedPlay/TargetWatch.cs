@@ -21,7 +21,10 @@ public sealed class TargetWatch
     readonly PlaySession session;
     readonly HashSet<GameObject> standing = new();
     /// <summary>The thrown shurikens as the frame before left them: where, and how many bounces spent. The frame of a hit ends the shuriken or spends a bounce on it.</summary>
-    List<(Vector2 At, int Spent)> shurikens = new();
+    readonly List<(Vector2 At, int Spent)> shurikens = new();
+    // kept from frame to frame, as the watch runs on every frame of every play of a sweep
+    readonly List<GameObject> hostages = new(), enemies = new(), gone = new();
+    readonly HashSet<GameObject> now = new();
 
     public TargetWatch(PlaySession session)
     {
@@ -35,45 +38,48 @@ public sealed class TargetWatch
     /// <summary>The hostages still held and the enemies still standing, as the stars count them.</summary>
     public (int Hostages, int Enemies) Left()
     {
-        var (hostages, enemies) = Targets();
+        FindTargets();
         return (hostages.Count, enemies.Count);
     }
 
-    (List<GameObject> Hostages, List<GameObject> Enemies) Targets()
+    void FindTargets()
     {
-        var hostages = GameObject.FindGameObjectsWithTag(Hostage.TAG).ToList();
-        var enemies = new List<GameObject>();
+        GameObject.FindGameObjectsWithTag(Hostage.TAG, hostages);
+        enemies.Clear();
         var room = session.Controller?.parentGameObject?.transform;
         // the room's own enemies, a dead one's lingering body aside
         for (int i = 0; room != null && i < room.childCount; i++)
             if (room.GetChild(i).gameObject is { tag: EnemyBody.TAG } e && e.GetComponent<Enemy>() is not { IsDead: true }) enemies.Add(e);
-        return (hostages, enemies);
     }
 
     void Step()
     {
-        var (hostages, enemies) = Targets();
-        var now = hostages.Concat(enemies).ToHashSet();
-        foreach (var gone in standing.Where(t => !now.Contains(t)).ToList())
+        FindTargets();
+        now.Clear();
+        foreach (var t in hostages) now.Add(t);
+        foreach (var t in enemies) now.Add(t);
+        gone.Clear();
+        foreach (var t in standing) if (!now.Contains(t)) gone.Add(t);
+        foreach (var t in gone)
         {
-            Last = Cause(gone);
-            standing.Remove(gone);
+            Last = Cause(t);
+            standing.Remove(t);
         }
         foreach (var t in now) standing.Add(t);
-        shurikens = Shurikens();
+        FindShurikens();
     }
 
-    List<(Vector2 At, int Spent)> Shurikens()
+    void FindShurikens()
     {
-        var found = new List<(Vector2, int)>();
-        foreach (var thrown in session.Controller?.weaponThrowed ?? new List<GameObject>())
+        shurikens.Clear();
+        if (session.Controller?.weaponThrowed is not { } thrownAll) return;
+        foreach (var thrown in thrownAll)
         {
             if (!thrown.IsAlive()) continue;
             var at = new Vector2(thrown.transform.position.X, thrown.transform.position.Y);
-            if (thrown.GetComponent<PlayerShuriken>() is { } s) found.Add((at, s.MAX_SHURIKEN_BOUNCE - s.currentBounceCount));
-            else if (thrown.GetComponent<PlayerSuperShuriken>() is { } u) found.Add((at, u.MAX_SHURIKEN_BOUNCE - u.currentBounceCount));
+            if (thrown.GetComponent<PlayerShuriken>() is { } s) shurikens.Add((at, s.MAX_SHURIKEN_BOUNCE - s.currentBounceCount));
+            else if (thrown.GetComponent<PlayerSuperShuriken>() is { } u) shurikens.Add((at, u.MAX_SHURIKEN_BOUNCE - u.currentBounceCount));
         }
-        return found;
     }
 
     How Cause(GameObject target)

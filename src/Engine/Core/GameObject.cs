@@ -173,6 +173,9 @@ public sealed class GameObject : EngineObject
     /// <summary>Every active object with this tag, in creation order.</summary>
     public static GameObject[] FindGameObjectsWithTag(string tag) => Runtime.Current.Objects.FindAllByTag(tag);
 
+    /// <summary>As <see cref="FindGameObjectsWithTag(string)"/>, into a list the caller keeps (cleared first), for a watcher of every frame.</summary>
+    public static void FindGameObjectsWithTag(string tag, List<GameObject> into) => Runtime.Current.Objects.FindAllByTag(tag, into);
+
     internal override void DestroyNow()
     {
         if (IsDestroyed) return;

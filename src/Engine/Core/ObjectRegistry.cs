@@ -42,8 +42,15 @@ internal sealed class ObjectRegistry
     public GameObject[] FindAllByTag(string tag)
     {
         var list = new List<GameObject>();
-        foreach (var go in all) if (go.activeInHierarchy && !go.IsDestroyed && go.tag == tag) list.Add(go);
+        FindAllByTag(tag, list);
         return list.ToArray();
+    }
+
+    /// <summary>As <see cref="FindAllByTag(string)"/>, into a list the caller keeps (cleared first).</summary>
+    public void FindAllByTag(string tag, List<GameObject> into)
+    {
+        into.Clear();
+        foreach (var go in all) if (go.activeInHierarchy && !go.IsDestroyed && go.tag == tag) into.Add(go);
     }
 
     /// <summary>Number of active live objects with the tag, without allocating.</summary>

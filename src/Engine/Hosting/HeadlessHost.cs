@@ -20,7 +20,9 @@ public sealed class HeadlessHost
 
     public Runtime Runtime { get; }
     public ScriptedInput Input { get; }
-    public DrawList LastFrame { get; } = new();
+    DrawList lastFrame;
+    /// <summary>The picture of the last frame drawn; made at the first draw, as most plays draw nothing.</summary>
+    public DrawList LastFrame => lastFrame ??= new DrawList();
     public bool DrawEachFrame { get; set; }
 
     /// <summary>When set, each frame's update and draw are timed into it (benchmarks).</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ricochet.Engine.Core;
+using Ricochet.Engine.Inputs;
 using Ricochet.Engine.Rendering;
 
 namespace Ricochet.Engine.UI;
@@ -125,12 +126,34 @@ public sealed class UISystem : EngineSystem
         return best < 0 ? null : nodes[best].Object;
     }
 
+    /// <summary>
+    /// A text box open for typing: while it shows, it holds the keys. The focus leaves Enter, Space,
+    /// Tab and the arrows to it, and the back key is taken before any page or the exit watcher sees
+    /// it (<see cref="TextEscaped"/> tells the box).
+    /// </summary>
+    public GameObject KeyHolder { get; set; }
+
+    /// <summary>Whether the back key came this frame while a text box held the keys: the box drops what was typed.</summary>
+    public bool TextEscaped { get; private set; }
+
+    static readonly KeyCode[] TypingKeys = [KeyCode.Enter, KeyCode.Space, KeyCode.Tab, KeyCode.Left, KeyCode.Right, KeyCode.Up, KeyCode.Down];
+
+    void HoldKeys()
+    {
+        var input = Runtime.Input;
+        TextEscaped = input.BackPressed;
+        input.UseKey(KeyCode.Escape);
+        foreach (var key in TypingKeys) input.UseKey(key);
+    }
+
     public override void Step(FramePhase phase)
     {
         if (phase == FramePhase.EarlyUpdate)
         {
             pointer.Step(Canvas);
-            focus.Step(Canvas);
+            TextEscaped = false;
+            if (KeyHolder.IsAlive() && KeyHolder.activeInHierarchy) HoldKeys();
+            else focus.Step(Canvas);
         }
         // bake new sprites while the frame is stepped, not while the host is drawing it
         else if (Runtime.FindSystem<SpriteLibrary>() is { HasUnbaked: true } sprites) sprites.Bake(SpritesOnScreen());

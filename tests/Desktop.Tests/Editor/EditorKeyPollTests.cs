@@ -36,6 +36,8 @@ public class EditorKeyPollTests
         Assert.Equal([EditorKey.Copy, EditorKey.Paste, EditorKey.Duplicate], Polls(([KeyboardKey.C, KeyboardKey.V, KeyboardKey.D], true, false)));
         Assert.Equal([EditorKey.Type, EditorKey.GridSize, EditorKey.ObjectList], Polls(([KeyboardKey.Enter], false, false), ([KeyboardKey.G], false, true), ([KeyboardKey.L], false, false)));
         Assert.Equal([EditorKey.NextField, EditorKey.PreviousField], Polls(([KeyboardKey.Tab], false, false), ([KeyboardKey.Tab], false, true)));
+        Assert.Equal([EditorKey.AddWeapon, EditorKey.RemoveWeapon, EditorKey.NextWeaponKind, EditorKey.NextObject, EditorKey.PreviousObject],
+            Polls(([KeyboardKey.Insert], false, false), ([KeyboardKey.Insert], false, true), ([KeyboardKey.Insert], true, false), ([KeyboardKey.PageDown, KeyboardKey.PageUp], false, false)));
         // without Ctrl the letters are no commands
         Assert.Empty(Polls(([KeyboardKey.C, KeyboardKey.V, KeyboardKey.D], false, false)));
     }

@@ -22,7 +22,7 @@ public class PlanSolverTests
             Assert.True(SpinWait.SpinUntil(() => { solver.Poll(); return solver.Done; }, 240_000), "the solve did not end");
             Assert.Null(solver.Error);
             Assert.Equal(2, solver.Sweeps.Count);
-            Assert.Equal(0, solver.Sweeps[0].Best);
+            Assert.Equal(0, solver.Sweeps[0].Verdict.Best);
             Assert.Equal(2, solver.Stars);
             Assert.Equal(2, solver.Plan.Count);
             Assert.All(solver.Plan, t => Assert.True(t.Window >= 1f, $"throw at {t.Angle} has a window of {t.Window}"));

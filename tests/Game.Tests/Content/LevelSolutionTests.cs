@@ -14,66 +14,100 @@ public abstract class LevelSolutionTests
 {
     static readonly Dictionary<int, GoldenEntry> Golden = GoldenRecord.Shipped();
 
-    public static TheoryData<int, string> Solutions => StageSolutions(0);
+    public static TheoryData<int, string> Solutions => LevelRange(1, int.MaxValue);
 
-    /// <summary>The recorded plans of one stage; 0 for all.</summary>
-    public static TheoryData<int, string> StageSolutions(int stage)
+    /// <summary>The recorded plans of levels <paramref name="from"/> to <paramref name="to"/>.</summary>
+    public static TheoryData<int, string> LevelRange(int from, int to)
     {
         var data = new TheoryData<int, string>();
         foreach (var (level, plan) in LevelSolutions.All)
-            if (stage == 0 || Ricochet.Game.Progress.Stages.StageOf(level) == stage) data.Add(level, plan);
+            if (level >= from && level <= to) data.Add(level, plan);
         return data;
     }
 
     protected static void Recorded_throws_win_the_level_with_three_stars_as_the_golden_record_says_and_so_does_each_throw_half_a_degree_off(int level, string plan)
     {
-        Log.ToConsole = false;
-        var first = GoldenRecord.Play(level, plan);
+        Assert.True(ThrowPlan.TryParse(plan, out var throws, out _));
+        // the plan twice by the golden record's play, then each throw turned either way; all at once, each a game of its own
+        var plays = new List<(int Throw, float Off)> { (-1, 0f), (-1, 0f) };
+        for (int index = 0; index < throws.Throws.Count; index++) plays.AddRange([(index, -0.5f), (index, 0.5f)]);
+        var results = SideBySide.Each(plays, () => Log.ToConsole = false, p =>
+        {
+            if (p.Throw < 0) return (Golden: GoldenRecord.Play(level, plan), Turned: (PlayResult)null);
+            Prefs.Store = new KeyValueStore();
+            var turned = new ThrowPlan(throws.Throws.Select((t, i) => i == p.Throw ? (t.Angle + p.Off, t.Wait) : t).ToList());
+            return (Golden: (GoldenEntry)null, Turned: LevelPlayer.Play(level, turned, LevelPlayer.MaxFrames));
+        });
+
+        var first = results[0].Golden;
         Assert.True(first.Result == PlayResult.Win && first.Stars == 3, $"level {level}: {first}");
-        Assert.Equal(first, GoldenRecord.Play(level, plan));
+        Assert.Equal(first, results[1].Golden);
         Assert.True(Golden.TryGetValue(level, out var golden) && golden == first,
             $"level {level} played differently from the golden record ({GoldenRecord.FileName}):\n" +
             $"  recorded {golden}\n  now      {first}\n" +
             $"After a change meant to move things, re-record it: {GoldenRecord.RecordCommand}\n" +
             $"(PlayRunner --level {level} --plan \"{plan}\" --state prints every body it hashes, to diff against a build from before)");
-
-        Prefs.Store = new KeyValueStore();
-        Assert.True(ThrowPlan.TryParse(plan, out var throws, out _));
-        for (int index = 0; index < throws.Throws.Count; index++)
-            foreach (float off in new[] { -0.5f, 0.5f })
-            {
-                var turned = new ThrowPlan(throws.Throws.Select((t, i) => i == index ? (t.Angle + off, t.Wait) : t).ToList());
-                var r = LevelPlayer.Play(level, turned, LevelPlayer.MaxFrames);
-                Assert.True(r.result == PlayResult.Win && r.stars == 3, $"level {level} with throw {index + 1} {off:+0.0;-0.0} deg off: {r}");
-            }
+        for (int k = 2; k < plays.Count; k++)
+        {
+            var r = results[k].Turned;
+            Assert.True(r.result == PlayResult.Win && r.stars == 3, $"level {level} with throw {plays[k].Throw + 1} {plays[k].Off:+0.0;-0.0} deg off: {r}");
+        }
     }
 }
 
-// a class a stage, so the four stages replay side by side
+// a class for each half stage, so the eight replay side by side
 [Trait(TestGroups.Category, TestGroups.Replay)]
-public sealed class Stage1SolutionTests : LevelSolutionTests
+public sealed class Levels1To30SolutionTests : LevelSolutionTests
 {
-    [Theory, MemberData(nameof(StageSolutions), 1)]
+    [Theory, MemberData(nameof(LevelRange), 1, 30)]
     public void Recorded_throws_win_as_the_golden_record_says(int level, string plan) => Recorded_throws_win_the_level_with_three_stars_as_the_golden_record_says_and_so_does_each_throw_half_a_degree_off(level, plan);
 }
 
 [Trait(TestGroups.Category, TestGroups.Replay)]
-public sealed class Stage2SolutionTests : LevelSolutionTests
+public sealed class Levels31To60SolutionTests : LevelSolutionTests
 {
-    [Theory, MemberData(nameof(StageSolutions), 2)]
+    [Theory, MemberData(nameof(LevelRange), 31, 60)]
     public void Recorded_throws_win_as_the_golden_record_says(int level, string plan) => Recorded_throws_win_the_level_with_three_stars_as_the_golden_record_says_and_so_does_each_throw_half_a_degree_off(level, plan);
 }
 
 [Trait(TestGroups.Category, TestGroups.Replay)]
-public sealed class Stage3SolutionTests : LevelSolutionTests
+public sealed class Levels61To90SolutionTests : LevelSolutionTests
 {
-    [Theory, MemberData(nameof(StageSolutions), 3)]
+    [Theory, MemberData(nameof(LevelRange), 61, 90)]
     public void Recorded_throws_win_as_the_golden_record_says(int level, string plan) => Recorded_throws_win_the_level_with_three_stars_as_the_golden_record_says_and_so_does_each_throw_half_a_degree_off(level, plan);
 }
 
 [Trait(TestGroups.Category, TestGroups.Replay)]
-public sealed class Stage4SolutionTests : LevelSolutionTests
+public sealed class Levels91To120SolutionTests : LevelSolutionTests
 {
-    [Theory, MemberData(nameof(StageSolutions), 4)]
+    [Theory, MemberData(nameof(LevelRange), 91, 120)]
+    public void Recorded_throws_win_as_the_golden_record_says(int level, string plan) => Recorded_throws_win_the_level_with_three_stars_as_the_golden_record_says_and_so_does_each_throw_half_a_degree_off(level, plan);
+}
+
+[Trait(TestGroups.Category, TestGroups.Replay)]
+public sealed class Levels121To150SolutionTests : LevelSolutionTests
+{
+    [Theory, MemberData(nameof(LevelRange), 121, 150)]
+    public void Recorded_throws_win_as_the_golden_record_says(int level, string plan) => Recorded_throws_win_the_level_with_three_stars_as_the_golden_record_says_and_so_does_each_throw_half_a_degree_off(level, plan);
+}
+
+[Trait(TestGroups.Category, TestGroups.Replay)]
+public sealed class Levels151To180SolutionTests : LevelSolutionTests
+{
+    [Theory, MemberData(nameof(LevelRange), 151, 180)]
+    public void Recorded_throws_win_as_the_golden_record_says(int level, string plan) => Recorded_throws_win_the_level_with_three_stars_as_the_golden_record_says_and_so_does_each_throw_half_a_degree_off(level, plan);
+}
+
+[Trait(TestGroups.Category, TestGroups.Replay)]
+public sealed class Levels181To210SolutionTests : LevelSolutionTests
+{
+    [Theory, MemberData(nameof(LevelRange), 181, 210)]
+    public void Recorded_throws_win_as_the_golden_record_says(int level, string plan) => Recorded_throws_win_the_level_with_three_stars_as_the_golden_record_says_and_so_does_each_throw_half_a_degree_off(level, plan);
+}
+
+[Trait(TestGroups.Category, TestGroups.Replay)]
+public sealed class Levels211To240SolutionTests : LevelSolutionTests
+{
+    [Theory, MemberData(nameof(LevelRange), 211, 240)]
     public void Recorded_throws_win_as_the_golden_record_says(int level, string plan) => Recorded_throws_win_the_level_with_three_stars_as_the_golden_record_says_and_so_does_each_throw_half_a_degree_off(level, plan);
 }

@@ -597,4 +597,33 @@ public class EditorScriptTests : EditorScriptFixture
             Assert.True(size.X >= 0.6f || size.Y >= 0.6f, $"{template} is drawn only {size} big");
         }
     }
+
+    [Fact]
+    public void The_weapon_row_is_made_by_keys_alone_and_each_key_is_one_undo_step()
+    {
+        OpenEditor("weapons.json");
+        var level = EditorSession.Level;
+        Assert.Empty(level.Weapons);
+        Keys(EditorKey.AddWeapon);
+        Keys(EditorKey.NextWeaponKind);
+        Keys(EditorKey.AddWeapon);
+        Assert.Equal(new[] { "LE_TripleShuriken", "LE_TripleShuriken" }, level.Weapons);
+        // round the kinds back to the first
+        var kinds = Ricochet.Game.Play.WeaponKinds.All;
+        for (int i = 0; i < kinds.Count - 1; i++) Keys(EditorKey.NextWeaponKind);
+        Assert.Equal(new[] { "LE_TripleShuriken", kinds[0].LevelTemplate }, level.Weapons);
+        Keys(EditorKey.RemoveWeapon);
+        Assert.Equal(new[] { "LE_TripleShuriken" }, level.Weapons);
+        Assert.Contains("Triple shuriken", EditorSession.Message);
+        Keys(EditorKey.Undo);
+        Assert.Equal(new[] { "LE_TripleShuriken", kinds[0].LevelTemplate }, level.Weapons);
+        Keys(EditorKey.Undo);
+        Assert.Equal(new[] { "LE_TripleShuriken", kinds[^1].LevelTemplate }, level.Weapons);
+        // an empty row has nothing to take out or change
+        Keys(EditorKey.RemoveWeapon);
+        Keys(EditorKey.RemoveWeapon);
+        Keys(EditorKey.RemoveWeapon);
+        Keys(EditorKey.NextWeaponKind);
+        Assert.Empty(level.Weapons);
+    }
 }

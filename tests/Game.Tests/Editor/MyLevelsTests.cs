@@ -177,4 +177,37 @@ public class MyLevelsTests : EditorScriptFixture
         page = GameObject.Find("MyLevelsController").GetComponent<MyLevelsController>();
         Assert.Equal("Level 1", page.rows[0].name.text);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Back_on_the_page_the_keys_focus_starts_on_the_level_just_edited_or_played(bool played)
+    {
+        MakeLevel("A");
+        MakeLevel("B");
+        MakeLevel("C");
+        var page = OpenPage();
+        if (played) page.Play(1);
+        else page.Edit(1);
+        host.Run(2);
+        Assert.NotEqual(MyLevelsScene.Name, SceneManager.ActiveSceneName);
+        if (played) SceneManager.LoadSceneNow(MyLevelsScene.Name);
+        else
+        {
+            host.Input.Back();
+            host.Run(3);
+        }
+        Assert.Equal(MyLevelsScene.Name, SceneManager.ActiveSceneName);
+        page = GameObject.Find("MyLevelsController").GetComponent<MyLevelsController>();
+        host.Run(2);
+        var ui = host.Runtime.GetSystem<Ricochet.Engine.UI.UISystem>();
+        // back by the back key the focus shows at once; else the first Tab shows where it is
+        if (!ui.FocusVisible)
+        {
+            host.Input.Key(Ricochet.Engine.Inputs.KeyCode.Tab);
+            host.Run(2);
+        }
+        var focused = ui.FocusedObject;
+        Assert.Same(played ? page.rows[1].playButton.gameObject : page.rows[1].editButton.gameObject, focused);
+    }
 }

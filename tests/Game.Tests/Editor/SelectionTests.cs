@@ -32,6 +32,31 @@ public class SelectionTests : EditorScriptFixture
     }
 
     [Fact]
+    public void Page_down_and_up_pick_every_object_in_turn_round_the_end_without_the_mouse()
+    {
+        var level = ThreeCrates();
+        int n = level.Objects.Count;
+        // with nothing picked, PgUp starts at the end
+        EditorSession.Selected = -1;
+        Keys(EditorKey.PreviousObject);
+        Assert.Equal(new[] { n - 1 }, EditorSession.Selection);
+        var seen = new List<int>();
+        for (int i = 0; i < n; i++)
+        {
+            Keys(EditorKey.NextObject);
+            seen.Add(EditorSession.Selected);
+        }
+        Assert.Equal(Enumerable.Range(0, n - 1).Append(n - 1), seen);
+        // a selection of several gives way to the one picked next
+        EditorSession.Select(Crates(level));
+        Keys(EditorKey.NextObject);
+        Assert.Single(EditorSession.Selection);
+        // and a picked object's values open for typing, as after a click
+        Keys(EditorKey.Type);
+        Assert.Equal(PanelField.X, PropertyPanel.Focus);
+    }
+
+    [Fact]
     public void Shift_click_and_a_box_select_and_a_drag_moves_the_selection_as_one_change()
     {
         var level = ThreeCrates();

@@ -34,10 +34,11 @@ public sealed class SolverQuitTests : IDisposable
 
     static IEnumerable<SweepWorker.Swept> Until(SweepJob.Share share)
     {
+        float angle = share.Angles.First();
         while (!share.Cancel.IsCancellationRequested)
         {
             Thread.Sleep(5);
-            yield return new SweepWorker.Swept(share.Angles[0], 0, 1, 0, '-');
+            yield return new SweepWorker.Swept(angle, 0, 1, 0, '-');
         }
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text;
 using CsCheck;
 using Ricochet.Content;
@@ -14,12 +13,14 @@ namespace Ricochet.Game.Tests.Robustness;
 
 /// <summary>
 /// The shipped files damaged at random: whatever the bytes, the loaders answer with data or a
-/// message, never an exception, and never take long about it.
+/// message, never an exception, and never run away with the work: each case stays within a
+/// budget of memory allocated, which a given file costs the same on any machine at any load.
 /// </summary>
 public abstract class ShippedFileFuzzTests : IDisposable
 {
     protected const int Cases = 3000;
-    static readonly TimeSpan CaseLimit = TimeSpan.FromSeconds(1);
+    // about ten times what the costliest case needs (a level of many objects built and played)
+    const long CaseBudget = 64L << 20;
 
     readonly bool toConsole = Log.ToConsole;
 
@@ -37,9 +38,10 @@ public abstract class ShippedFileFuzzTests : IDisposable
 
     protected static void Within(Action run)
     {
-        var clock = Stopwatch.StartNew();
+        long before = GC.GetAllocatedBytesForCurrentThread();
         run();
-        Assert.True(clock.Elapsed < CaseLimit, $"a case took {clock.Elapsed.TotalMilliseconds:F0} ms");
+        long used = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(used < CaseBudget, $"a case allocated {used >> 20} MB");
     }
 
     protected static string Describe((int File, FileMutation[] Mutations) c) => $"file {c.File}: {string.Join(" ", c.Mutations)}";
@@ -123,14 +125,16 @@ public sealed class DamagedSaveTests : ShippedFileFuzzTests
     [Fact]
     public void Damaged_saves_open_keep_what_reads_well_and_commit_cleanly()
     {
-        string folder = Directory.CreateTempSubdirectory("rr-fuzz-save-").FullName;
+        string root = Directory.CreateTempSubdirectory("rr-fuzz-save-").FullName;
         try
         {
-            byte[] save = RealisticSave(folder);
-            string path = Path.Combine(folder, "save.json");
+            byte[] save = RealisticSave(root);
+            // the cases run side by side, each thread in a folder of its own
+            using var folders = new ThreadLocal<string>(() => Directory.CreateDirectory(Path.Combine(root, "thread" + Environment.CurrentManagedThreadId)).FullName);
 
             FileMutation.Of(1).Sample(c => Within(() =>
             {
+                string folder = folders.Value, path = Path.Combine(folder, "save.json");
                 foreach (var f in Directory.GetFiles(folder)) File.Delete(f);
                 byte[] damaged = FileMutation.Apply(save, c.Mutations);
                 File.WriteAllBytes(path, damaged);
@@ -147,9 +151,9 @@ public sealed class DamagedSaveTests : ShippedFileFuzzTests
                 for (int lv = 1; lv <= 40; lv++)
                     Assert.Equal(store.GetInt("levelStatus" + lv, -1), again.GetInt("levelStatus" + lv, -1));
                 Assert.Equal(store.GetString("lastTime", "?"), again.GetString("lastTime", "?"));
-            }), iter: Cases, threads: 1, print: Describe);
+            }), iter: Cases, print: Describe);
         }
-        finally { Directory.Delete(folder, recursive: true); }
+        finally { Directory.Delete(root, recursive: true); }
     }
 }
 

@@ -1,0 +1,1 @@
+[assembly: TestCollectionOrderer("Ricochet.Tests.Shared.SlowGroupsFirst", "Ricochet.Game.Tests")]
