@@ -8,6 +8,9 @@ Build first (dotnet build RicochetRescue.slnx -c Release), then run under a disp
 --release adds a published release (the folder release.sh writes, or its executable), measured
 against the bare window and against the development build in the same rounds.
 
+Each game keeps its save and the runtime's start-up profile in folders of its own, as an installed
+game does; each program starts three times before the rounds.
+
 Each process is timed from its start until it reports its first frame shown (a line on stderr).
 The game then runs on through the splash until the main menu has been up for a second, and its
 peak memory (maximum resident set size) covers all of that; the bare window's covers its frame.
@@ -18,15 +21,22 @@ ROOT = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
 GAME = os.path.join(ROOT, "src/Desktop/bin/Release/net10.0/RicochetRescue")
 BARE = os.path.join(ROOT, "bench/BareWindow/bin/Release/net10.0/BareWindow")
 MARKER = b"First frame shown."
+# the GL driver's (Mesa's) shader cache, where a program started as it is keeps it
+_user_cache = os.environ.get("XDG_CACHE_HOME", "")
+MESA_CACHE = os.environ.get("MESA_SHADER_CACHE_DIR") or os.path.join(
+    _user_cache if os.path.isabs(_user_cache) else os.path.expanduser("~/.cache"), "mesa_shader_cache")
 # the splash's second, then a second of the main menu
 GAME_FRAMES = 120
 TIME_TARGET, MEMORY_TARGET = 1.5, 1.5
+# starts before the measured rounds: the start-up profile a start leaves settles after two or three
+WARM_STARTS = 3
 
 
-def run(command):
+def run(command, env=None):
     """Seconds to the first frame and peak resident memory in MB of one start."""
+    env = dict(os.environ, **env) if env else None
     started = time.perf_counter()
-    process = subprocess.Popen(command, stdout=subprocess.DEVNULL, stderr=subprocess.PIPE)
+    process = subprocess.Popen(command, stdout=subprocess.DEVNULL, stderr=subprocess.PIPE, env=env)
     shown = None
     for line in process.stderr:
         if shown is None and MARKER in line:
@@ -64,13 +74,18 @@ def main():
     def start(name):
         if name == "bare":
             return run([BARE])
-        # a player's save: made by the first start, read by every later one
+        # a player's save: made by the first start, read by every later one; so is the runtime's
+        # start-up profile, in a cache folder of each program's own (builds clear each other's),
+        # while the GL driver keeps its shader cache where the bare window's is
         save = os.path.join(saves, f"{name}.json")
-        return run([programs[name], "--verbose", "--frames", str(GAME_FRAMES), "--save", save])
+        cache = os.path.join(saves, f"{name}-cache")
+        return run([programs[name], "--verbose", "--frames", str(GAME_FRAMES), "--save", save],
+                   {"XDG_CACHE_HOME": cache, "MESA_SHADER_CACHE_DIR": MESA_CACHE})
 
     names = list(programs)
-    for name in names:
-        start(name)  # the first start of each warms the disk cache and makes the save
+    for _ in range(WARM_STARTS):
+        for name in names:
+            start(name)  # warms the disk cache, makes the save and settles the start-up profile
     results = {name: [] for name in names}
     for r in range(args.rounds):
         order = names[r % len(names):] + names[:r % len(names)]

@@ -10,15 +10,15 @@ namespace Ricochet.Desktop.Hosting;
 /// </summary>
 public static class FailureNotice
 {
-    /// <summary>The run's log file, or null when there is none.</summary>
-    public static string LogPath { get; set; }
+    /// <summary>The run's log, or null when there is none.</summary>
+    public static RunLog RunLog { get; set; }
     public static bool Dialogs { get; set; }
 
     /// <summary>Logs the problem (and its details, such as a stack trace) and shows the dialog.</summary>
     public static void Tell(string problem, string details = null)
     {
         Log.Error(details == null ? problem : problem + Environment.NewLine + details);
-        if (Dialogs) ErrorDialog.Show(GameVersion.Title, Text(problem, LogPath));
+        if (Dialogs) ErrorDialog.Show(GameVersion.Title, Text(problem, RunLog is { Opened: true } log ? log.Path : null));
     }
 
     /// <summary>What the dialog says.</summary>

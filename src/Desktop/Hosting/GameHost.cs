@@ -42,10 +42,11 @@ public static class GameHost
     {
         string saveFile = SaveLocation.Resolve(options.SavePath, out string refused);
         // painting the release's icon is no player's run; a refused save path has no folder to log in
+        // its file opens on a worker while the window opens
         using var runLog = options.IconPath == null && saveFile != null
-            ? RunLog.Open(Path.GetDirectoryName(saveFile), options.Verbose, Environment.GetCommandLineArgs().Skip(1))
+            ? RunLog.OpenSoon(Path.GetDirectoryName(saveFile), options.Verbose, Environment.GetCommandLineArgs().Skip(1))
             : null;
-        FailureNotice.LogPath = runLog?.Path;
+        FailureNotice.RunLog = runLog;
         FailureNotice.Dialogs = !options.Scripted;
         AppDomain.CurrentDomain.UnhandledException += (_, e) => FailureNotice.Tell(Unexpected, e.ExceptionObject.ToString());
         try
@@ -65,12 +66,14 @@ public static class GameHost
 
     static int RunWindow(LaunchOptions options, string saveFile, string refused)
     {
-        JitProfile.Start(options.Editor != null ? "editor" : options.BenchFrames > 0 ? "bench" : options.BenchEntries > 0 ? "entry" : "game");
+        // reading the profile and clearing old ones is file work the window need not wait for
+        string kind = options.Editor != null ? "editor" : options.BenchFrames > 0 ? "bench" : options.BenchEntries > 0 ? "entry" : "game";
+        Task.Run(() => JitProfile.Start(kind));
         RaylibLog.Install(options.Verbose);
         AudioDevice.Verbose = options.Verbose;
         // The fonts are found, read and rasterised while the window opens.
         var fontFiles = Task.Run(() => FontFiles.Find(ContentFiles.Root));
-        Native.Glfw.ReadAhead(); // for the input and close hooks, which need the open window
+        Native.Glfw.ReadAhead();
         // So is the save: the window opens hidden and takes its kept size and place once both are done.
         var save = Task.Run(() =>
         {
@@ -83,9 +86,6 @@ public static class GameHost
         // the sound device opens while the game sets up (not before the window: a sound server may talk to the display)
         if (options.IconPath == null) AudioDevice.StartOpening();
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
-        Raylib.SetWindowMinSize(320, 180);
-        // a cap for drivers that ignore vsync, so the loop does not spin a core
-        Raylib.SetTargetFPS(Math.Max(240, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())));
         // shapes arrive in either winding; with culling on, half of them would vanish
         Rlgl.DisableBackfaceCulling();
 
@@ -125,11 +125,13 @@ public static class GameHost
         int exit;
         if (options.BenchFrames > 0)
         {
+            LimitWindow();
             WindowIcon.Apply(backend);
             exit = FrameBench.Run(runtime, backend, options.BenchFrames) ? ExitOk : ExitGameFaulted;
         }
         else if (options.BenchEntries > 0)
         {
+            LimitWindow();
             exit = LevelEntryBench.Run(runtime, backend, options.BenchEntries) ? ExitOk : ExitGameFaulted;
         }
         else
@@ -143,8 +145,12 @@ public static class GameHost
             SplashScene.PlaceBackKeyWatcher();
             FPSDisplay.Place(options.FrameTime || GameSettings.FrameTime);
             var loop = new WindowLoop(runtime, input, backend, options);
-            // the icon waits for the first frame: a window shows sooner than an icon is needed
-            loop.FirstFrameShown += () => WindowIcon.Apply(backend);
+            // what the first frame does not need waits for it: each asks the display server and waits for its answer
+            loop.FirstFrameShown += () =>
+            {
+                LimitWindow();
+                WindowIcon.Apply(backend);
+            };
             bool screenshotOk;
             using (QuitSignals.Listen()) screenshotOk = loop.Run(StartScene(options));
             exit = !screenshotOk ? ExitScreenshotFailed
@@ -158,6 +164,13 @@ public static class GameHost
         runtime.DestroyAll();
         (audio as IDisposable)?.Dispose();
         return exit;
+    }
+
+    /// <summary>The window's smallest size, and a frame rate cap for drivers that ignore vsync, so the loop does not spin a core.</summary>
+    static void LimitWindow()
+    {
+        Raylib.SetWindowMinSize(320, 180);
+        Raylib.SetTargetFPS(Math.Max(240, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())));
     }
 
     /// <summary>

@@ -43,10 +43,11 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     }
 
     /// <summary>
-    /// Rows of the twice-size drawing rendered at a time: bounds the memory a large page needs (a
-    /// software driver keeps the band in main memory, and the freed band's memory stays with the process).
+    /// Pixels of the twice-size drawing rendered at a time (256 rows of the widest page): bounds
+    /// the memory a large page needs (a software driver keeps the band in main memory), while a
+    /// small page is drawn in one band, each band being two passes the driver must finish.
     /// </summary>
-    const int BandHeight = 256;
+    const int BandPixels = MaxTextureSize * 256;
 
     /// <summary>
     /// Draws the list at twice the size and lets the GPU scale it down (bilinear filtering halfway
@@ -74,7 +75,8 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
             height = Math.Clamp(height, 1, MaxTextureSize);
         }
         int scale = Math.Max(width, height) * 2 <= MaxTextureSize ? 2 : 1;
-        int bandRows = Math.Min(height, BandHeight / scale); // rows of the result per band
+        // rows of the result per band
+        int bandRows = Math.Clamp(BandPixels / (width * scale * scale), 1, Math.Min(height, MaxTextureSize / scale));
 
         var page = ColourTarget.Load(width, height);
         var band = ColourTarget.Load(width * scale, bandRows * scale);

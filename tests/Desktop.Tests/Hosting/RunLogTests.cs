@@ -50,6 +50,21 @@ public class RunLogTests
         using var folder = new TempFolder();
         string file = folder.Write("taken", "a file where the folder would go");
         Assert.Null(RunLog.Open(Path.Combine(file, "RicochetRescue"), false, []));
-        Assert.Contains(capture.Warnings, w => w.Contains("No log of this run"));
+        using (var soon = RunLog.OpenSoon(Path.Combine(file, "RicochetRescue"), false, []))
+            Assert.False(soon.Opened);
+        Assert.Equal(2, capture.Warnings.Count(w => w.Contains("No log of this run")));
+    }
+
+    [Fact]
+    public void LinesSaidWhileTheFileOpensOnAWorkerComeFirstInTheirOrder()
+    {
+        using var capture = new LogCapture();
+        using var folder = new TempFolder();
+        using (RunLog.OpenSoon(folder.Path, false, ["--frames", "2"]))
+            for (int i = 0; i < 50; i++) Log.Info("line " + i);
+        Log.Info("after the run");
+        string[] lines = File.ReadAllLines(folder.File(RunLog.FileName));
+        Assert.Equal("Options: --frames 2", lines[1]);
+        Assert.Equal(Enumerable.Range(0, 50).Select(i => "line " + i), lines.Skip(2).Select(l => l[(l.IndexOf(": ") + 2)..]));
     }
 }
