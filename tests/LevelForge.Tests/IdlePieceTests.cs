@@ -28,12 +28,18 @@ public sealed class IdlePieceTests : IDisposable
     [Fact]
     public void No_shipped_level_has_a_dynamic_piece_its_plan_leaves_idle()
     {
-        var idle = new List<string>();
-        foreach (var (level, text) in LevelSolutions.All)
+        string root = ContentFiles.Root;
+        var idle = SideBySide.Each(LevelSolutions.All, () =>
         {
+            ContentFiles.Root = root;
+            Log.ToConsole = false;
+            Prefs.Store = new KeyValueStore();
+        }, s =>
+        {
+            var (level, text) = s;
             Assert.True(ThrowPlan.TryParse(text, out var plan, out _), $"level {level}: plan \"{text}\" does not read");
-            idle.AddRange(Judge.PieceUse(level, plan).Where(u => !u.Used).Select(u => FormattableString.Invariant($"{level}:{u.Tag}@{u.X:0.#},{u.Y:0.#}")));
-        }
+            return Judge.PieceUse(level, plan).Where(u => !u.Used).Select(u => FormattableString.Invariant($"{level}:{u.Tag}@{u.X:0.#},{u.Y:0.#}")).ToList();
+        }).SelectMany(l => l).ToList();
         Assert.True(idle.Count == 0, "idle pieces: " + string.Join(' ', idle));
     }
 }

@@ -14,7 +14,7 @@ public static class SideBySide
         var results = new TResult[cases.Count];
         var left = new ConcurrentQueue<int>(Enumerable.Range(0, cases.Count));
         var faults = new ConcurrentQueue<Exception>();
-        var threads = Enumerable.Range(0, Math.Clamp(Environment.ProcessorCount / 2, 1, cases.Count)).Select(_ => new Thread(() =>
+        var threads = Enumerable.Range(0, Math.Clamp(Environment.ProcessorCount, 1, cases.Count)).Select(_ => new Thread(() =>
         {
             Runtime.ClearCurrent();
             try

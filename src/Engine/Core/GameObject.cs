@@ -25,7 +25,15 @@ public sealed class GameObject : EngineObject
     internal override Runtime Owner => Runtime;
     public Transform transform { get; }
     public GameObject gameObject => this;
-    public override string name { get => objectName; set => objectName = value ?? ""; }
+    public override string name
+    {
+        get => objectName;
+        set
+        {
+            objectName = value ?? "";
+            Runtime.Objects.Named(objectName);
+        }
+    }
     public string tag { get; set; } = Tags.Untagged;
     internal bool SurvivesSceneLoad { get; set; }
     internal IReadOnlyList<Component> Components => components;

@@ -5,11 +5,15 @@ internal sealed class ObjectRegistry
 {
     readonly List<GameObject> all = new();
     readonly List<GameObject> roots = new();
+    // every name an object here was ever given: a name never given is found without a scan
+    readonly HashSet<string> names = new(StringComparer.Ordinal);
 
     public IReadOnlyList<GameObject> All => all;
     public IReadOnlyList<GameObject> Roots => roots;
 
-    public void Add(GameObject go) { all.Add(go); roots.Add(go); }
+    public void Add(GameObject go) { all.Add(go); roots.Add(go); names.Add(go.name); }
+
+    public void Named(string name) => names.Add(name);
 
     public void Remove(GameObject go)
     {
@@ -29,6 +33,7 @@ internal sealed class ObjectRegistry
 
     public GameObject FindByName(string name)
     {
+        if (name == null || !names.Contains(name)) return null;
         foreach (var go in all) if (go.activeInHierarchy && !go.IsDestroyed && go.name == name) return go;
         return null;
     }

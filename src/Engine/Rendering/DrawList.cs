@@ -9,9 +9,20 @@ namespace Ricochet.Engine.Rendering;
 /// </summary>
 public sealed class DrawList
 {
-    readonly List<DrawCommand> commands = new(1024);
-    readonly List<Vector2> points = new(4096);
-    readonly List<string> texts = new(256);
+    readonly List<DrawCommand> commands;
+    readonly List<Vector2> points;
+    readonly List<string> texts;
+
+    /// <summary>Room for a whole frame from the start.</summary>
+    public DrawList() : this(1024) { }
+
+    /// <summary>Room for about <paramref name="commands"/> commands; a list drawn once (a baked texture) needs far less than a frame.</summary>
+    public DrawList(int commands)
+    {
+        this.commands = new(commands);
+        points = new(commands * 4);
+        texts = new(commands / 4);
+    }
 
     public IReadOnlyList<DrawCommand> Commands => commands;
     public IReadOnlyList<Vector2> Points => points;

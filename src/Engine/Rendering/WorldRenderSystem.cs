@@ -13,7 +13,7 @@ public sealed class WorldRenderSystem : EngineSystem
     readonly List<Camera> cameras = new();
     readonly WorldCanvas canvas = new();
     readonly List<StaticLayer> layers = new();
-    readonly DrawList bake = new();
+    DrawList bake; // made at the first layer drawn: most headless runtimes never draw
     long sequence;
     bool unsorted;
 
@@ -60,7 +60,7 @@ public sealed class WorldRenderSystem : EngineSystem
                 {
                     var layer = LayerFor(cam, runs++);
                     layer.Used = true;
-                    if (!layer.Draw(list, canvas, renderers, i, end, backend, bake)) DrawRange(i, end);
+                    if (!layer.Draw(list, canvas, renderers, i, end, backend, bake ??= new())) DrawRange(i, end);
                     i = end;
                     continue;
                 }

@@ -52,7 +52,6 @@ internal sealed class UITree
     {
         var go = t.gameObject;
         if (!go.activeSelf || go.IsDestroyed) return;
-        var toCanvas = ShapeMath.To2D(t.localToWorldMatrix) * fromWorld;
 
         UIWidget widget = null;
         UIBoxCollider collider = null;
@@ -68,6 +67,8 @@ internal sealed class UITree
             }
         }
         if (widget != null) alpha *= widget.alpha;
+        // an object with none of the three only passes its alpha and clip down: no placement needed
+        var toCanvas = widget != null || collider != null || scroll != null ? ShapeMath.To2D(t.localToWorldMatrix) * fromWorld : default;
 
         int index = -1;
         if (widget != null || collider != null)

@@ -55,59 +55,115 @@ public abstract class LevelSolutionTests
     }
 }
 
-// a class for each half stage, so the eight replay side by side
+// a class for each quarter stage, so the sixteen replay side by side (the cases of one class run one after another)
 [Trait(TestGroups.Category, TestGroups.Replay)]
-public sealed class Levels1To30SolutionTests : LevelSolutionTests
+public sealed class Levels1To15SolutionTests : LevelSolutionTests
 {
-    [Theory, MemberData(nameof(LevelRange), 1, 30)]
+    [Theory, MemberData(nameof(LevelRange), 1, 15)]
     public void Recorded_throws_win_as_the_golden_record_says(int level, string plan) => Recorded_throws_win_the_level_with_three_stars_as_the_golden_record_says_and_so_does_each_throw_half_a_degree_off(level, plan);
 }
 
 [Trait(TestGroups.Category, TestGroups.Replay)]
-public sealed class Levels31To60SolutionTests : LevelSolutionTests
+public sealed class Levels16To30SolutionTests : LevelSolutionTests
 {
-    [Theory, MemberData(nameof(LevelRange), 31, 60)]
+    [Theory, MemberData(nameof(LevelRange), 16, 30)]
     public void Recorded_throws_win_as_the_golden_record_says(int level, string plan) => Recorded_throws_win_the_level_with_three_stars_as_the_golden_record_says_and_so_does_each_throw_half_a_degree_off(level, plan);
 }
 
 [Trait(TestGroups.Category, TestGroups.Replay)]
-public sealed class Levels61To90SolutionTests : LevelSolutionTests
+public sealed class Levels31To45SolutionTests : LevelSolutionTests
 {
-    [Theory, MemberData(nameof(LevelRange), 61, 90)]
+    [Theory, MemberData(nameof(LevelRange), 31, 45)]
     public void Recorded_throws_win_as_the_golden_record_says(int level, string plan) => Recorded_throws_win_the_level_with_three_stars_as_the_golden_record_says_and_so_does_each_throw_half_a_degree_off(level, plan);
 }
 
 [Trait(TestGroups.Category, TestGroups.Replay)]
-public sealed class Levels91To120SolutionTests : LevelSolutionTests
+public sealed class Levels46To60SolutionTests : LevelSolutionTests
 {
-    [Theory, MemberData(nameof(LevelRange), 91, 120)]
+    [Theory, MemberData(nameof(LevelRange), 46, 60)]
     public void Recorded_throws_win_as_the_golden_record_says(int level, string plan) => Recorded_throws_win_the_level_with_three_stars_as_the_golden_record_says_and_so_does_each_throw_half_a_degree_off(level, plan);
 }
 
 [Trait(TestGroups.Category, TestGroups.Replay)]
-public sealed class Levels121To150SolutionTests : LevelSolutionTests
+public sealed class Levels61To75SolutionTests : LevelSolutionTests
 {
-    [Theory, MemberData(nameof(LevelRange), 121, 150)]
+    [Theory, MemberData(nameof(LevelRange), 61, 75)]
     public void Recorded_throws_win_as_the_golden_record_says(int level, string plan) => Recorded_throws_win_the_level_with_three_stars_as_the_golden_record_says_and_so_does_each_throw_half_a_degree_off(level, plan);
 }
 
 [Trait(TestGroups.Category, TestGroups.Replay)]
-public sealed class Levels151To180SolutionTests : LevelSolutionTests
+public sealed class Levels76To90SolutionTests : LevelSolutionTests
 {
-    [Theory, MemberData(nameof(LevelRange), 151, 180)]
+    [Theory, MemberData(nameof(LevelRange), 76, 90)]
     public void Recorded_throws_win_as_the_golden_record_says(int level, string plan) => Recorded_throws_win_the_level_with_three_stars_as_the_golden_record_says_and_so_does_each_throw_half_a_degree_off(level, plan);
 }
 
 [Trait(TestGroups.Category, TestGroups.Replay)]
-public sealed class Levels181To210SolutionTests : LevelSolutionTests
+public sealed class Levels91To105SolutionTests : LevelSolutionTests
 {
-    [Theory, MemberData(nameof(LevelRange), 181, 210)]
+    [Theory, MemberData(nameof(LevelRange), 91, 105)]
     public void Recorded_throws_win_as_the_golden_record_says(int level, string plan) => Recorded_throws_win_the_level_with_three_stars_as_the_golden_record_says_and_so_does_each_throw_half_a_degree_off(level, plan);
 }
 
 [Trait(TestGroups.Category, TestGroups.Replay)]
-public sealed class Levels211To240SolutionTests : LevelSolutionTests
+public sealed class Levels106To120SolutionTests : LevelSolutionTests
 {
-    [Theory, MemberData(nameof(LevelRange), 211, 240)]
+    [Theory, MemberData(nameof(LevelRange), 106, 120)]
+    public void Recorded_throws_win_as_the_golden_record_says(int level, string plan) => Recorded_throws_win_the_level_with_three_stars_as_the_golden_record_says_and_so_does_each_throw_half_a_degree_off(level, plan);
+}
+
+[Trait(TestGroups.Category, TestGroups.Replay)]
+public sealed class Levels121To135SolutionTests : LevelSolutionTests
+{
+    [Theory, MemberData(nameof(LevelRange), 121, 135)]
+    public void Recorded_throws_win_as_the_golden_record_says(int level, string plan) => Recorded_throws_win_the_level_with_three_stars_as_the_golden_record_says_and_so_does_each_throw_half_a_degree_off(level, plan);
+}
+
+[Trait(TestGroups.Category, TestGroups.Replay)]
+public sealed class Levels136To150SolutionTests : LevelSolutionTests
+{
+    [Theory, MemberData(nameof(LevelRange), 136, 150)]
+    public void Recorded_throws_win_as_the_golden_record_says(int level, string plan) => Recorded_throws_win_the_level_with_three_stars_as_the_golden_record_says_and_so_does_each_throw_half_a_degree_off(level, plan);
+}
+
+[Trait(TestGroups.Category, TestGroups.Replay)]
+public sealed class Levels151To165SolutionTests : LevelSolutionTests
+{
+    [Theory, MemberData(nameof(LevelRange), 151, 165)]
+    public void Recorded_throws_win_as_the_golden_record_says(int level, string plan) => Recorded_throws_win_the_level_with_three_stars_as_the_golden_record_says_and_so_does_each_throw_half_a_degree_off(level, plan);
+}
+
+[Trait(TestGroups.Category, TestGroups.Replay)]
+public sealed class Levels166To180SolutionTests : LevelSolutionTests
+{
+    [Theory, MemberData(nameof(LevelRange), 166, 180)]
+    public void Recorded_throws_win_as_the_golden_record_says(int level, string plan) => Recorded_throws_win_the_level_with_three_stars_as_the_golden_record_says_and_so_does_each_throw_half_a_degree_off(level, plan);
+}
+
+[Trait(TestGroups.Category, TestGroups.Replay)]
+public sealed class Levels181To195SolutionTests : LevelSolutionTests
+{
+    [Theory, MemberData(nameof(LevelRange), 181, 195)]
+    public void Recorded_throws_win_as_the_golden_record_says(int level, string plan) => Recorded_throws_win_the_level_with_three_stars_as_the_golden_record_says_and_so_does_each_throw_half_a_degree_off(level, plan);
+}
+
+[Trait(TestGroups.Category, TestGroups.Replay)]
+public sealed class Levels196To210SolutionTests : LevelSolutionTests
+{
+    [Theory, MemberData(nameof(LevelRange), 196, 210)]
+    public void Recorded_throws_win_as_the_golden_record_says(int level, string plan) => Recorded_throws_win_the_level_with_three_stars_as_the_golden_record_says_and_so_does_each_throw_half_a_degree_off(level, plan);
+}
+
+[Trait(TestGroups.Category, TestGroups.Replay)]
+public sealed class Levels211To225SolutionTests : LevelSolutionTests
+{
+    [Theory, MemberData(nameof(LevelRange), 211, 225)]
+    public void Recorded_throws_win_as_the_golden_record_says(int level, string plan) => Recorded_throws_win_the_level_with_three_stars_as_the_golden_record_says_and_so_does_each_throw_half_a_degree_off(level, plan);
+}
+
+[Trait(TestGroups.Category, TestGroups.Replay)]
+public sealed class Levels226To240SolutionTests : LevelSolutionTests
+{
+    [Theory, MemberData(nameof(LevelRange), 226, 240)]
     public void Recorded_throws_win_as_the_golden_record_says(int level, string plan) => Recorded_throws_win_the_level_with_three_stars_as_the_golden_record_says_and_so_does_each_throw_half_a_degree_off(level, plan);
 }

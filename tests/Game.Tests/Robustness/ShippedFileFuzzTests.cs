@@ -2,6 +2,7 @@ using System.Text;
 using CsCheck;
 using Ricochet.Content;
 using Ricochet.Content.ScriptedPlay;
+using Ricochet.Engine.Core;
 using Ricochet.Engine.Diagnostics;
 using Ricochet.Engine.Resources;
 using Ricochet.Engine.Storage;
@@ -42,6 +43,39 @@ public abstract class ShippedFileFuzzTests : IDisposable
         run();
         long used = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.True(used < CaseBudget, $"a case allocated {used >> 20} MB");
+    }
+
+    /// <summary>
+    /// Runs the cases side by side, each in a game of its own as a new process would have it, each
+    /// thread with its own copy of the content, so the level a case writes is the one it plays.
+    /// </summary>
+    protected static void SideBySide<T>(Gen<T> cases, Action<ContentSandbox, T> run, Func<T, string> print)
+    {
+        string root = ContentFiles.Root;
+        using var sandboxes = new ThreadLocal<ContentSandbox>(() =>
+        {
+            ContentFiles.Root = root;
+            return new ContentSandbox();
+        }, trackAllValues: true);
+        try
+        {
+            cases.Sample(c =>
+            {
+                Runtime.ClearCurrent();
+                try
+                {
+                    Log.ToConsole = false;
+                    var sandbox = sandboxes.Value;
+                    ContentFiles.Root = sandbox.Folder;
+                    Within(() => run(sandbox, c));
+                }
+                finally { Runtime.ClearCurrent(); }
+            }, iter: Cases, print: print);
+        }
+        finally
+        {
+            foreach (var sandbox in sandboxes.Values) sandbox.Dispose();
+        }
     }
 
     protected static string Describe((int File, FileMutation[] Mutations) c) => $"file {c.File}: {string.Join(" ", c.Mutations)}";
@@ -99,10 +133,8 @@ public sealed class DamagedLevelFileTests : ShippedFileFuzzTests
     public void Damaged_level_files_are_refused_or_played_never_thrown()
     {
         var levels = ShippedLevels();
-        using var sandbox = new ContentSandbox();
-        FileMutation.Of(levels.Length).Sample(c => Within(() =>
-            LoadAndPlay(sandbox, Encoding.UTF8.GetString(FileMutation.Apply(Encoding.UTF8.GetBytes(levels[c.File]), c.Mutations)))),
-            iter: Cases, threads: 1, print: Describe);
+        SideBySide(FileMutation.Of(levels.Length), (sandbox, c) =>
+            LoadAndPlay(sandbox, Encoding.UTF8.GetString(FileMutation.Apply(Encoding.UTF8.GetBytes(levels[c.File]), c.Mutations))), Describe);
     }
 }
 
@@ -113,9 +145,8 @@ public sealed class OddLevelValueTests : ShippedFileFuzzTests
     public void Level_files_with_odd_values_are_refused_or_played_never_thrown()
     {
         var levels = ShippedLevels();
-        using var sandbox = new ContentSandbox();
-        JsonMutation.Of(levels.Length).Sample(c => Within(() => LoadAndPlay(sandbox, JsonMutation.Apply(levels[c.File], c.Mutations))),
-            iter: Cases, threads: 1, print: c => $"file {c.File}: {string.Join(" ", c.Mutations)}");
+        SideBySide(JsonMutation.Of(levels.Length), (sandbox, c) => LoadAndPlay(sandbox, JsonMutation.Apply(levels[c.File], c.Mutations)),
+            c => $"file {c.File}: {string.Join(" ", c.Mutations)}");
     }
 }
 

@@ -119,7 +119,7 @@ public sealed class SpriteLibrary : EngineSystem
         if (owned.Count == 0) return;
         var sizes = owned.Select(Scaled).ToList();
         var (places, pages) = AtlasPacker.Pack(sizes);
-        var lists = pages.Select(_ => new DrawList()).ToArray();
+        var lists = pages.Select(_ => new DrawList(commands: 64)).ToArray();
         for (int i = 0; i < owned.Count; i++)
         {
             var p = places[i];
