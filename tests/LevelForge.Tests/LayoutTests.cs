@@ -35,6 +35,9 @@ public class LayoutTests
             "bomb", "chain", "crate", "ice", "ball", "metalbox", "bar", "steelbar", "spinbar", "wheel", "cannon" };
         var at = order.Select(o => firsts.First(f => f.Key == o || f.Key.StartsWith(o + "/")).Value).ToArray();
         Assert.Equal(at.Order(), at);
+        // The stage's first showpiece is a chain reaction, so the bomb box and its chain come before it.
+        Assert.True(Schedule.For(20, new Random(20)).Showpiece);
+        Assert.True(firsts.First(f => f.Key.StartsWith("chain/")).Value < 20);
     }
 
     [Fact]

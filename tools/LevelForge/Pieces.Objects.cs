@@ -50,11 +50,15 @@ public static partial class Pieces
     static bool CrateHut(Room r, string who)
     {
         const int high = 3;
-        float x = r.Range(2f, 12.5f), roof = Floor + Crate * high + 0.5f;
-        for (int i = 0; i < high; i++)
-            if (!r.Thing("woodenBox", x, Floor + Crate / 2 + Crate * i, Crate)) return false;
-        if (!Figure(r, who, x + 1.5f, Floor)) return false;
-        float end = Math.Min(Right, x + r.Range(3.2f, 4.2f));
+        // Half the huts have a wall two crates thick, so not every hut is the first one the player met.
+        int thick = r.Chance(0.5) ? 2 : 1;
+        float x = r.Range(2f, 13.7f - Crate * thick), roof = Floor + Crate * high + 0.5f;
+        for (int c = 0; c < thick; c++)
+            for (int i = 0; i < high; i++)
+                if (!r.Thing("woodenBox", x + Crate * c, Floor + Crate / 2 + Crate * i, Crate)) return false;
+        float inner = x + Crate * (thick - 1);
+        if (!Figure(r, who, inner + 1.5f, Floor)) return false;
+        float end = Math.Min(Right, inner + r.Range(3.2f, 4.2f));
         if (!r.Ledge(x - 0.7f, end, roof)) return false;
         return end >= Right - 0.01f || r.Block("wall", end - 0.2f, (Floor + roof - 0.5f) / 2, 0.4f, roof - 0.5f - Floor);
     }

@@ -12,7 +12,7 @@ using Ricochet.Tools.LevelForge;
 int from = 8, to = 240, seed = 1, workers = Math.Max(1, Environment.ProcessorCount - 1);
 string content = null;
 int[] only = null;
-bool report = false, reorder = false, recentre = false, replan = false;
+bool report = false, reorder = false, recentre = false, replan = false, furnish = false;
 for (int i = 0; i < args.Length; i++)
 {
     string value = i + 1 < args.Length ? args[i + 1] : null;
@@ -27,9 +27,10 @@ for (int i = 0; i < args.Length; i++)
         case "--reorder": reorder = true; break;
         case "--recentre": recentre = true; break;
         case "--replan": replan = true; break;
+        case "--furnish": furnish = true; break;
         case "--only" when value != null: only = value.Split(',').Select(int.Parse).ToArray(); i++; break;
         default:
-            Console.Error.WriteLine($"unknown or bad option \"{args[i]}\"; usage: [--from 8] [--to 240] [--seed 1] [--workers N] [--only N,N,...] [--content src/Content/content] [--report | --reorder | --recentre | --replan]");
+            Console.Error.WriteLine($"unknown or bad option \"{args[i]}\"; usage: [--from 8] [--to 240] [--seed 1] [--workers N] [--only N,N,...] [--content src/Content/content] [--report | --reorder | --recentre | --replan | --furnish]");
             return 2;
     }
 }
@@ -72,6 +73,21 @@ if (recentre || replan)
     var narrow = levels.Where(l => !centred.ContainsKey(l)).ToArray();
     Console.WriteLine($"{(replan ? "planned again" : "re-centred")} {centred.Count} of {levels.Length} plans in {clock.Elapsed:mm\\:ss}" + (narrow.Length > 0 ? $"; a window stays too narrow in: {string.Join(',', narrow)}" : ""));
     return narrow.Length > 0 ? 1 : 0;
+}
+
+if (furnish)
+{
+    // Scenery added to the rooms of --only, their plans kept; every level is read once first, so
+    // the near-copy measure sees each room as it was and not half written by another thread.
+    if (only == null) { Console.Error.WriteLine("--furnish needs --only"); return 2; }
+    var before = Directory.GetFiles(maps, "*.json").Select(f => int.TryParse(Path.GetFileNameWithoutExtension(f), out int n) ? n : -1)
+        .Where(n => n > 0).ToDictionary(n => n, Facts);
+    var furnished = new Dictionary<int, string>();
+    Fan("furnish", only, o => { if (o.Made != null) furnished[o.Level] = o.Made.Plan; }, facts: l => before.GetValueOrDefault(l));
+    SolutionsFile.Write(solutionsPath, furnished, int.MaxValue);
+    var bare = only.Where(l => !furnished.ContainsKey(l)).ToArray();
+    Console.WriteLine($"furnished {furnished.Count} of {only.Length} levels in {clock.Elapsed:mm\\:ss}" + (bare.Length > 0 ? $"; kept as they were: {string.Join(',', bare)}" : ""));
+    return 0;
 }
 
 if (to < from) { Console.Error.WriteLine("--to is below --from"); return 2; }
@@ -119,7 +135,7 @@ Dictionary<int, string> Verify(int[] moved, string kind = "verify")
 
 // Runs a kind of work over the levels on threads, each taking the next level as it finishes one
 // (the last levels are the slowest, so they go first), and hands each outcome on as it comes.
-void Fan(string kind, int[] levels, Action<Outcome> take, int? withSeed = null)
+void Fan(string kind, int[] levels, Action<Outcome> take, int? withSeed = null, Func<int, LevelFacts> facts = null)
 {
     var queue = new Queue<int>(levels.OrderByDescending(l => l));
     var recorded = Recorded();
@@ -137,7 +153,7 @@ void Fan(string kind, int[] levels, Action<Outcome> take, int? withSeed = null)
             }
             Outcome outcome;
             // a level that throws fails alone; the others go on
-            try { outcome = Worker.Run(kind, level, withSeed ?? seed, content, recorded, Facts, note => Say("note " + note)); }
+            try { outcome = Worker.Run(kind, level, withSeed ?? seed, content, recorded, facts ?? Facts, note => Say("note " + note)); }
             catch (Exception e) { outcome = new Outcome(level, Failed: true, Note: e.Message); }
             lock (gate)
             {

@@ -66,6 +66,9 @@ public sealed class Room
     /// <summary>Reserves an empty box (air a piece needs: a line of fire, room to fall) without placing anything.</summary>
     public bool Keep(float x0, float y0, float x1, float y1) => Claim(x0, y0, x1, y1, false);
 
+    /// <summary>Holds a box whatever is there already: what a level places, when scenery is added around it.</summary>
+    public void Hold(float x0, float y0, float x1, float y1) => Claim(x0, y0, x1, y1, true);
+
     bool Claim(float x0, float y0, float x1, float y1, bool force)
     {
         if (!force && (!Free(x0, y0, x1, y1) || UnderWeaponRow(x1, y0))) return false;

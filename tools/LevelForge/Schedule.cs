@@ -25,7 +25,7 @@ public static class Schedule
     static readonly string[] Stage1 =
     {
         "enemy", "cover", "+", "shield", "protected", "+", "walker", "flyer", "hover", "vertical",
-        "+", "+", "*", "bomb", "chain", "+", "crate", "ice", "+", "ball", "metalbox", "+",
+        "bomb", "chain", "*", "+", "+", "+", "crate", "ice", "+", "ball", "metalbox", "+",
         "bar", "steelbar", "+", "spinbar", "wheel", "+", "cannon", "+", "+", "+", "*",
     };
 

@@ -56,6 +56,10 @@ public static class Worker
                 var room = facts(level);
                 var replanned = PlanSearch.Find(level, room.FacesLeft, room.Weapons.Count, true) is { } again ? Forge.Centre(level, again, need) : null;
                 return replanned == null ? new Outcome(level, Failed: true) : new Outcome(level, Plan: Forge.Text(replanned.Value.Plan));
+            case "furnish":
+                ThrowPlan.TryParse(recorded.GetValueOrDefault(level, ""), out var kept, out _);
+                var furnished = kept == null ? null : Furnish.Run(level, seed, kept, facts, note);
+                return furnished == null ? new Outcome(level, Note: "no furnished room holds") : new Outcome(level, Made: furnished);
             case "measure":
                 return new Outcome(level, Facts: Report.Measure(level, recorded.GetValueOrDefault(level, ""), facts(level)));
             default:
