@@ -25,8 +25,9 @@ public static class GameSprites
     {
         if (library.Contains(Panel)) return;
         var atlas = new SpriteAtlas("game");
-        // Painted at dialog size: a small sprite stretched over a dialog smears its corners.
-        atlas.Add(Panel, 1000, 720, (l, r) => Box(l, r, 48f, Palette.Panel, Palette.Cream, 8f));
+        // Sized as a dialog, so its corners stretch with it as they always have; only its
+        // corners and edges are baked (the radius, the edge and the inset fit in the border).
+        atlas.AddSliced(Panel, 1000, 720, 60, (l, r) => Box(l, r, 48f, Palette.Panel, Palette.Cream, 8f));
         atlas.Add(ButtonGreen, 96, 64, (l, r) => Button(l, r, Palette.Grass));
         atlas.Add(ButtonOrange, 96, 64, (l, r) => Button(l, r, Palette.Bumper));
         atlas.Add(ButtonBlue, 96, 64, (l, r) => Button(l, r, Palette.Leaf));

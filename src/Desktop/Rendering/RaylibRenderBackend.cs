@@ -43,11 +43,11 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     }
 
     /// <summary>
-    /// Pixels of the twice-size drawing rendered at a time (256 rows of the widest page): bounds
+    /// Pixels of the twice-size drawing rendered at a time (128 rows of the widest page): bounds
     /// the memory a large page needs (a software driver keeps the band in main memory), while a
     /// small page is drawn in one band, each band being two passes the driver must finish.
     /// </summary>
-    const int BandPixels = MaxTextureSize * 256;
+    const int BandPixels = MaxTextureSize * 128;
 
     /// <summary>
     /// Draws the list at twice the size and lets the GPU scale it down (bilinear filtering halfway

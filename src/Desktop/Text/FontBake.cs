@@ -37,13 +37,31 @@ public sealed unsafe class FontBake
         if (glyphs == null) return null;
         Rectangle* recs = null;
         var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, Padding, 0);
-        // each glyph's own image cut from the atlas, so the font is what raylib's loader makes
+        // Drawing and measuring text read only the atlas, the rectangles and the advances: the
+        // glyphs' own images (raylib keeps copies cut from the atlas) would only take memory.
         for (int i = 0; i < codepoints.Length; i++)
         {
             Raylib.UnloadImage(glyphs[i].Image);
-            glyphs[i].Image = Raylib.ImageFromImage(atlas, recs[i]);
+            glyphs[i].Image = default;
         }
-        return new FontBake(size, codepoints.Length, glyphs, recs, WithMipmaps(atlas));
+        return new FontBake(size, codepoints.Length, glyphs, recs, WithMipmaps(Cropped(atlas, recs, codepoints.Length)));
+    }
+
+    /// <summary>
+    /// The atlas cut to the rows its glyphs use, rounded up to a power of two so each mipmap holds
+    /// the same pixels as before: raylib makes it square, and a short text set fills half of it.
+    /// Frees the image it cuts.
+    /// </summary>
+    static Image Cropped(Image atlas, Rectangle* recs, int count)
+    {
+        float used = 0f;
+        for (int i = 0; i < count; i++) used = MathF.Max(used, recs[i].Y + recs[i].Height + Padding);
+        int height = atlas.Height;
+        while (height / 2 >= used && height > 1) height /= 2;
+        if (height == atlas.Height) return atlas;
+        var cut = Raylib.ImageFromImage(atlas, new Rectangle(0, 0, atlas.Width, height));
+        Raylib.UnloadImage(atlas);
+        return cut;
     }
 
     /// <summary>

@@ -70,6 +70,47 @@ public class DrawTests
     }
 
     [Fact]
+    public void A_sliced_sprite_bakes_its_frame_only_and_stretches_in_nine_pieces_as_the_whole_picture_would()
+    {
+        var ui = new UiFixture();
+        SpriteLibrary.Current.Add(new SpriteAtlas("dialogs").AddSliced("frame", 1000, 720, 60, (l, r) => l.RoundedRect(r.X, r.Y, r.Z, r.W, 40f, Color.White)));
+        var sprite = ui.Sprite("dialog", 0f, 0f, 500f, 1440f); // half as wide, twice as tall
+        sprite.spriteName = "frame";
+
+        var pieces = Draw(ui).Commands.Where(c => c.Kind == DrawKind.Texture).ToList();
+        Assert.True(SpriteLibrary.Current.TryGetSize("frame", out var natural));
+        Assert.Equal(new Vector2(1000f, 720f), natural);
+        Assert.True(SpriteLibrary.Current.TryGet("frame", out var frame));
+        Assert.Equal((124f, 124f), (frame.Region.Z, frame.Region.W)); // corners and a middle of 4
+        Assert.Equal(9, pieces.Count);
+        Assert.All(pieces, p => Assert.Equal(frame.TextureId, p.TextureId));
+        // top row left to right, then down; corners keep the whole picture's stretch (0.5, 2)
+        var topLeft = pieces[0];
+        Assert.Equal(new Vector4(frame.Region.X, frame.Region.Y, 60f, 60f), topLeft.Rect);
+        Assert.Equal(new Vector2(30f, 120f), topLeft.Size);
+        Assert.Equal(new Vector2(960f - 250f + 15f, 540f - 720f + 60f), topLeft.Position);
+        var bottomRight = pieces[8];
+        Assert.Equal(new Vector4(frame.Region.X + 64f, frame.Region.Y + 64f, 60f, 60f), bottomRight.Rect);
+        Assert.Equal(new Vector2(960f + 250f - 15f, 540f + 720f - 60f), bottomRight.Position);
+        // the pieces tile the widget exactly
+        Assert.Equal(500f, pieces.Take(3).Sum(p => p.Size.X), 3);
+        Assert.Equal(1440f, new[] { 0, 3, 6 }.Sum(i => pieces[i].Size.Y), 3);
+        Assert.Equal(4f, pieces[4].Rect.Z);
+
+        sprite.transform.localEulerAngles = new Vector3(0f, 180f, 0f);
+        var mirrored = Draw(ui).Commands.First(c => c.Kind == DrawKind.Texture);
+        Assert.Equal(960f + 250f - 15f, mirrored.Position.X, 3); // the left corner lands on the right, flipped
+        Assert.Equal(-60f, mirrored.Rect.Z);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(360)]
+    [InlineData(400)]
+    public void A_sliced_sprite_needs_a_border_under_half_its_smaller_side(int border)
+        => Assert.Throws<ArgumentOutOfRangeException>(() => new SpriteAtlas("bad").AddSliced("frame", 1000, 720, border, (l, r) => { }));
+
+    [Fact]
     public void Hidden_faded_and_disabled_widgets_draw_nothing_but_their_children_do()
     {
         var ui = new UiFixture();

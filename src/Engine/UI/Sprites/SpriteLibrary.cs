@@ -133,10 +133,12 @@ public sealed class SpriteLibrary : EngineSystem
         for (int i = 0; i < owned.Count; i++)
         {
             var p = places[i];
-            baked[owned[i].Name] = new SpriteFrame(textures[p.Page], new Vector4(p.X, p.Y, sizes[i].w, sizes[i].h), new Vector2(owned[i].Width, owned[i].Height));
+            var e = owned[i];
+            baked[e.Name] = new SpriteFrame(textures[p.Page], new Vector4(p.X, p.Y, sizes[i].w, sizes[i].h), new Vector2(e.Width, e.Height),
+                e.Border, e.Border * BakeScale);
         }
     }
 
     (int w, int h) Scaled(SpriteAtlas.Entry e)
-        => (Math.Max(1, (int)MathF.Ceiling(e.Width * BakeScale)), Math.Max(1, (int)MathF.Ceiling(e.Height * BakeScale)));
+        => (Math.Max(1, (int)MathF.Ceiling(e.BakedWidth * BakeScale)), Math.Max(1, (int)MathF.Ceiling(e.BakedHeight * BakeScale)));
 }
