@@ -140,7 +140,7 @@ public static class Judge
         for (int i = 0; i < container.childCount; i++)
         {
             var go = container.GetChild(i).gameObject;
-            if (Array.IndexOf(Dynamic, go.tag) >= 0) watched.Add(new Watched(go, go.transform.position, go.transform.eulerAngles.Z, go.layer));
+            if (Array.IndexOf(Dynamic, TagOf(go)) >= 0) watched.Add(new Watched(go, go.transform.position, go.transform.eulerAngles.Z, go.layer));
         }
         session.PressStart();
         var balls = new HashSet<GameObject>();
@@ -169,9 +169,12 @@ public static class Judge
 
     static readonly string[] Dynamic = { "bombBox", "woodenBox", "iceCube", "metalBall", "metalBox", "woodenBar", "woodenBarWithSteel", "spikeWheel", Canon.TAG };
 
+    // a cannon's tag is on its body, not on the object the level places
+    static string TagOf(GameObject go) => go.GetComponent<Canon>() != null ? Canon.TAG : go.tag;
+
     sealed class Watched(GameObject go, Vector3 at, float turn, int layer)
     {
-        public string Tag { get; } = go.tag;
+        public string Tag { get; } = TagOf(go);
         public Vector3 At => at;
         public bool Used { get; private set; }
 
