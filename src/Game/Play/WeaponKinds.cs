@@ -16,7 +16,7 @@ public static class WeaponKinds
     public static readonly WeaponKind SuperShuriken = new(TYPE.SUPER_SHURIKEN, "SuperShuriken", GOLD.SUPER_DART, SELECTED.SUPERDART,
         GameConstant.SUPER_DART_COUNT, 690, "SuperShuriken", "BuySuperDart", "icon_super", "S", gc => gc.throwSuperShuriken());
     public static readonly WeaponKind Dynamite = new(TYPE.DYNAMITE, "Dynamite", GOLD.BOMB, SELECTED.BOMB,
-        GameConstant.BOMB_COUNT, 790, "Dynamite", "BuyBomb", "icon_dynamite", "D", gc => gc.throwDynamite());
+        GameConstant.BOMB_COUNT, 730, "Dynamite", "BuyBomb", "icon_dynamite", "D", gc => gc.throwDynamite());
 
     static readonly WeaponKind[] all = { Shuriken, TripleShuriken, SuperShuriken, Dynamite };
     public static IReadOnlyList<WeaponKind> All => all;
