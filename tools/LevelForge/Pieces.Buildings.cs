@@ -155,12 +155,12 @@ public static partial class Pieces
         r.Keep(x + 0.8f, y - 1.45f, x + 4.5f, y + 3.5f);
         r.Keep(x - 0.8f, y + 1.1f, x + 0.8f, y + 3.5f);
         int placed = 0, total = Scenery.Sum(s => s.Weight);
-        bool beam = false;
+        // A beam under the ceiling is a roof in one room in five; in most rooms it became a motif.
+        bool beam = !r.Chance(0.2);
         for (int tries = 0; tries < count * 8 && placed < count; tries++)
         {
             int pick = r.Random.Next(total);
             var build = Scenery.First(s => (pick -= s.Weight) < 0).Build;
-            // One beam under the ceiling is a roof; more are clutter.
             if (build == Lintel && beam) continue;
             if (r.Whole(() => build(r))) { placed++; beam |= build == Lintel; }
         }
