@@ -24,7 +24,7 @@ public abstract class Collider2D : Behaviour
 
     internal PhysicsWorld World { get; private set; }
     internal Fixture Fixture { get; private set; }
-    internal Rigidbody2D Owner { get; private set; }
+    internal Rigidbody2D OwnerBody { get; private set; }
     internal bool QueuedForSync { get; set; }
 
     /// <summary>A trigger reports overlaps (OnTriggerEnter2D/Exit2D) and stops nothing.</summary>
@@ -49,7 +49,7 @@ public abstract class Collider2D : Behaviour
     }
 
     /// <summary>The rigid body that carries this collider, or null for a static one.</summary>
-    public Rigidbody2D attachedRigidbody => Fixture != null && !QueuedForSync ? Owner : FindOwner();
+    public Rigidbody2D attachedRigidbody => Fixture != null && !QueuedForSync ? OwnerBody : FindOwner();
 
     /// <summary>World-space box around the shape (empty when the collider is not in the world).</summary>
     public Bounds2D bounds
@@ -134,7 +134,7 @@ public abstract class Collider2D : Behaviour
         if (Fixture == null || transform.Version == syncedVersion) return;
         Vector2 framePosition;
         float frameAngle;
-        if (Owner != null) BodyPose.Read(Owner.transform, out framePosition, out frameAngle);
+        if (OwnerBody != null) BodyPose.Read(OwnerBody.transform, out framePosition, out frameAngle);
         else
         {
             BodyPose.Read(transform, out framePosition, out frameAngle);
@@ -142,7 +142,7 @@ public abstract class Collider2D : Behaviour
         }
         var relative = BodyPose.Relative(transform, framePosition, frameAngle);
         if (BodyPose.NearlyEqual(relative, builtRelative)) syncedVersion = transform.Version;
-        else Build(Owner);
+        else Build(OwnerBody);
     }
 
     /// <summary>Marks the current placement as what the fixture was built for (after physics moved the body).</summary>
@@ -179,7 +179,7 @@ public abstract class Collider2D : Behaviour
         // Aether re-filters through the body, so the filter goes on after the fixture does.
         ApplyFilter(fixture);
         Fixture = fixture;
-        Owner = owner;
+        OwnerBody = owner;
         World.AddCollider(this);
         owner?.AddCollider(this);
     }
@@ -197,10 +197,10 @@ public abstract class Collider2D : Behaviour
     /// <summary>Drops the fixture reference (its body has already left the world).</summary>
     internal void Forget()
     {
-        Owner?.RemoveCollider(this);
+        OwnerBody?.RemoveCollider(this);
         World.RemoveCollider(this);
         Fixture = null;
-        Owner = null;
+        OwnerBody = null;
     }
 
     void RemoveOwnBody()
