@@ -1,7 +1,4 @@
 using Ricochet.Content.Plans;
-using Ricochet.Engine.Diagnostics;
-using Ricochet.Engine.Resources;
-using Ricochet.Engine.Storage;
 using Ricochet.Tools.LevelForge;
 
 namespace Ricochet.LevelForge.Tests;
@@ -12,29 +9,12 @@ namespace Ricochet.LevelForge.Tests;
 /// </summary>
 [Collection(ContentRoot.Name)]
 [Trait("Category", "Replay")]
-public sealed class IdlePieceTests : IDisposable
+public sealed class IdlePieceTests : ShippedContentTest
 {
-    readonly string previous = ContentFiles.Root;
-
-    public IdlePieceTests()
-    {
-        ContentFiles.Root = Path.Combine(ContentRoot.Repo(), "src", "Content", "content");
-        Log.ToConsole = false;
-        Prefs.Store = new KeyValueStore();
-    }
-
-    public void Dispose() => ContentFiles.Root = previous;
-
     [Fact]
     public void No_shipped_level_has_a_dynamic_piece_its_plan_leaves_idle()
     {
-        string root = ContentFiles.Root;
-        var idle = SideBySide.Each(LevelSolutions.All, () =>
-        {
-            ContentFiles.Root = root;
-            Log.ToConsole = false;
-            Prefs.Store = new KeyValueStore();
-        }, s =>
+        var idle = SideBySide.Each(LevelSolutions.All, PrepareThread, s =>
         {
             var (level, text) = s;
             Assert.True(ThrowPlan.TryParse(text, out var plan, out _), $"level {level}: plan \"{text}\" does not read");

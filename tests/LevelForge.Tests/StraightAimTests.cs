@@ -1,7 +1,5 @@
 using Ricochet.Content.Plans;
-using Ricochet.Engine.Diagnostics;
 using Ricochet.Engine.Resources;
-using Ricochet.Engine.Storage;
 using Ricochet.Tools.LevelForge;
 
 namespace Ricochet.LevelForge.Tests;
@@ -12,30 +10,13 @@ namespace Ricochet.LevelForge.Tests;
 /// </summary>
 [Collection(ContentRoot.Name)]
 [Trait("Category", "Replay")]
-public sealed class StraightAimTests : IDisposable
+public sealed class StraightAimTests : ShippedContentTest
 {
-    readonly string previous = ContentFiles.Root;
-
-    public StraightAimTests()
-    {
-        ContentFiles.Root = Path.Combine(ContentRoot.Repo(), "src", "Content", "content");
-        Log.ToConsole = false;
-        Prefs.Store = new KeyValueStore();
-    }
-
-    public void Dispose() => ContentFiles.Root = previous;
-
     [Fact]
     public void After_level_ten_no_shipped_level_gives_a_straight_aiming_player_three_stars()
     {
-        string root = ContentFiles.Root;
         var levels = LevelSolutions.All.Where(s => s.Level > 10).ToList();
-        var stars = SideBySide.Each(levels, () =>
-        {
-            ContentFiles.Root = root;
-            Log.ToConsole = false;
-            Prefs.Store = new KeyValueStore();
-        }, s =>
+        var stars = SideBySide.Each(levels, PrepareThread, s =>
         {
             Assert.True(ThrowPlan.TryParse(s.Plan, out var plan, out _));
             var facts = LevelFacts.Read(s.Level, File.ReadAllText(Path.Combine(ContentFiles.Root, "Maps", s.Level + ".json")));
