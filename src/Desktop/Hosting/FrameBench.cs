@@ -36,27 +36,14 @@ public sealed class FrameBench
     readonly ScriptedInput finger = new();
     readonly DrawList drawList = new();
 
-    FrameBench(Runtime runtime, RaylibRenderBackend backend)
+    public FrameBench(Runtime runtime, RaylibRenderBackend backend)
     {
         this.runtime = runtime;
         this.backend = backend;
     }
 
     /// <summary>Runs the benchmark and prints its table; false when the game failed or the finger did not aim.</summary>
-    public static bool Run(Runtime runtime, RaylibRenderBackend backend, int frames)
-    {
-        try
-        {
-            return new FrameBench(runtime, backend).Measure(frames);
-        }
-        catch (Exception e)
-        {
-            Log.Error($"The frame benchmark failed: {e}");
-            return false;
-        }
-    }
-
-    bool Measure(int frames)
+    public bool Measure(int frames)
     {
         Raylib.SetTargetFPS(0);
         Raylib.ClearWindowState(ConfigFlags.VSyncHint);

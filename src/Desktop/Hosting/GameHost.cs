@@ -127,12 +127,12 @@ public static class GameHost
         {
             LimitWindow();
             WindowIcon.Apply(backend);
-            exit = FrameBench.Run(runtime, backend, options.BenchFrames) ? ExitOk : ExitGameFaulted;
+            exit = Bench("frame", () => new FrameBench(runtime, backend).Measure(options.BenchFrames));
         }
         else if (options.BenchEntries > 0)
         {
             LimitWindow();
-            exit = LevelEntryBench.Run(runtime, backend, options.BenchEntries) ? ExitOk : ExitGameFaulted;
+            exit = Bench("level entry", () => new LevelEntryBench(runtime, backend).Measure(options.BenchEntries));
         }
         else
         {
@@ -164,6 +164,20 @@ public static class GameHost
         runtime.DestroyAll();
         (audio as IDisposable)?.Dispose();
         return exit;
+    }
+
+    /// <summary>Runs a window benchmark: the exit code of its verdict, and a fault is logged as the benchmark's.</summary>
+    static int Bench(string name, Func<bool> measure)
+    {
+        try
+        {
+            return measure() ? ExitOk : ExitGameFaulted;
+        }
+        catch (Exception e)
+        {
+            Log.Error($"The {name} benchmark failed: {e}");
+            return ExitGameFaulted;
+        }
     }
 
     /// <summary>The window's smallest size, and a frame rate cap for drivers that ignore vsync, so the loop does not spin a core.</summary>

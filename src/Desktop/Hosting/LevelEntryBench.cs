@@ -36,29 +36,16 @@ public sealed class LevelEntryBench
     readonly ScriptedInput finger = new();
     readonly DrawList drawList = new();
 
-    LevelEntryBench(Runtime runtime, RaylibRenderBackend backend)
+    public LevelEntryBench(Runtime runtime, RaylibRenderBackend backend)
     {
         this.runtime = runtime;
         this.backend = backend;
     }
 
-    /// <summary>Runs the benchmark and prints its table; false when the game failed or a level did not open.</summary>
-    public static bool Run(Runtime runtime, RaylibRenderBackend backend, int entries)
-    {
-        try
-        {
-            return new LevelEntryBench(runtime, backend).Measure(entries);
-        }
-        catch (Exception e)
-        {
-            Log.Error($"The level entry benchmark failed: {e}");
-            return false;
-        }
-    }
-
     readonly record struct Entry(int Level, double Ms, int Frames, double Longest, double LongestAfter);
 
-    bool Measure(int count)
+    /// <summary>Runs the benchmark and prints its table; false when the game failed or a level did not open.</summary>
+    public bool Measure(int count)
     {
         Raylib.SetTargetFPS(0);
         Raylib.ClearWindowState(ConfigFlags.VSyncHint);

@@ -31,7 +31,7 @@ public class PlayPolicyTests : PlayFixture
     int backs;
     readonly List<int> wins = new();
 
-    GameController Start(string source, bool winning)
+    GameController OpenBy(string source, bool winning)
     {
         // a win leaves a weapon over for 3 stars; a loss throws the only one up
         var level = LevelFile.StraightShot(winning ? "SS" : "S");
@@ -60,7 +60,7 @@ public class PlayPolicyTests : PlayFixture
     public void A_win_records_pays_and_goes_on_only_where_the_policy_says(string source, bool records, bool pays, bool next, string back)
     {
         int goldBefore = GameConstant.getGold();
-        var gc = Start(source, winning: true);
+        var gc = OpenBy(source, winning: true);
 
         Assert.Equal(records ? 3 : -1, GameConstant.getLevelStatus(Number));
         Assert.Equal(records ? 0 : -1, GameConstant.getLevelStatus(Number + 1));
@@ -81,7 +81,7 @@ public class PlayPolicyTests : PlayFixture
     {
         string file = LossStreak.FilePrefix + Path.Combine(Path.GetTempPath(), "policy", "mine.json");
         string key = source == "shipped" ? Number.ToString() : file, other = source == "shipped" ? file : Number.ToString();
-        var gc = Start(source, winning: false);
+        var gc = OpenBy(source, winning: false);
         Run(2);
         Assert.Equal(key, gc.Policy.StreakKey);
         Assert.Equal(1, LossStreak.LossesOf(key));
@@ -91,7 +91,7 @@ public class PlayPolicyTests : PlayFixture
     [Fact]
     public void A_handed_over_level_is_played_until_play_is_left_and_then_the_shipped_level_is_back()
     {
-        Start("level file", winning: true);
+        OpenBy("level file", winning: true);
         Gc.replay();
         Run(2);
         Assert.Equal(PlayPolicy.Source.LevelFile, GameController.Find().Policy.From);
